@@ -1,0 +1,16 @@
+namespace Slidelock.Engine.Audio;
+
+/// <summary>The sound card, or nothing. Voices are handles the device gives out; an invalid handle is ignored.</summary>
+public interface IAudioDevice
+{
+    bool IsReady { get; }
+
+    /// <summary>Starts a voice of the clip; returns a handle, or −1 when nothing plays.</summary>
+    int Play(SoundClip clip, float volume, float pitch);
+
+    void Stop(int voice);
+
+    void SetVolume(int voice, float volume);
+
+    void SetPitch(int voice, float pitch);
+}

@@ -1,0 +1,24 @@
+namespace Slidelock.Engine.Audio;
+
+/// <summary>Keeps every play of every sound source since it was last read.</summary>
+public sealed class SoundRecorder
+{
+    private readonly List<SoundPlay> plays = [];
+
+    public IReadOnlyList<SoundPlay> Plays => plays;
+
+    public void Add(SoundPlay play)
+    {
+        if (plays.Count < 100_000)
+        {
+            plays.Add(play);
+        }
+    }
+
+    public List<SoundPlay> Take()
+    {
+        var copy = new List<SoundPlay>(plays);
+        plays.Clear();
+        return copy;
+    }
+}

@@ -1,0 +1,190 @@
+using System.Collections;
+
+namespace Slidelock.Engine.Core;
+
+/// <summary>Resumes timed routines in start order, once per frame, and at the end of the frame for those that asked.</summary>
+public sealed class RoutineScheduler
+{
+    private readonly World world;
+    private readonly List<TimedRoutine> running = [];
+    private readonly List<TimedRoutine> scratch = [];
+    private long nextOrder;
+
+    internal RoutineScheduler(World world) => this.world = world;
+
+    public int Count => running.Count;
+
+    internal TimedRoutine Start(Component owner, IEnumerator steps)
+    {
+        var routine = new TimedRoutine(owner, steps, nextOrder++);
+        if (!owner.SceneObject.ActiveInHierarchy || owner.IsDestroyed)
+        {
+            world.Log.Write($"routine not started: {owner.SceneObject.Path} is inactive");
+            routine.IsDone = true;
+            return routine;
+        }
+
+        Step(routine);
+        if (!routine.IsDone)
+        {
+            running.Add(routine);
+        }
+
+        return routine;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var r in running)
+        {
+            if (r.Owner == owner)
+            {
+                r.IsDone = true;
+            }
+        }
+    }
+
+    /// <summary>The per-frame resume pass; routines started during it wait for the next frame.</summary>
+    internal void ResumeFrame(double nowSeconds)
+    {
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var r = running[i];
+            if (r.IsDone || !Alive(r))
+            {
+                r.IsDone = true;
+                continue;
+            }
+
+            var due = r.WaitKind switch
+            {
+                RoutineWaitKind.NextFrame => true,
+                RoutineWaitKind.Seconds => nowSeconds + 1e-9 >= r.ResumeAtSeconds,
+                RoutineWaitKind.Routine => r.WaitingFor is null || r.WaitingFor.IsDone,
+                _ => false,
+            };
+            if (due)
+            {
+                Step(r);
+            }
+        }
+
+        Compact();
+    }
+
+    internal void ResumeEndOfFrame()
+    {
+        scratch.Clear();
+        foreach (var r in running)
+        {
+            if (!r.IsDone && r.WaitKind == RoutineWaitKind.EndOfFrame)
+            {
+                scratch.Add(r);
+            }
+        }
+
+        foreach (var r in scratch)
+        {
+            if (Alive(r))
+            {
+                Step(r);
+            }
+            else
+            {
+                r.IsDone = true;
+            }
+        }
+
+        scratch.Clear();
+        Compact();
+    }
+
+    /// <summary>Ends routines whose objects went inactive or were destroyed.</summary>
+    internal void EndRoutinesOf(SceneObject obj)
+    {
+        foreach (var r in running)
+        {
+            if (r.Owner.SceneObject == obj)
+            {
+                r.IsDone = true;
+            }
+        }
+    }
+
+    internal void Clear()
+    {
+        foreach (var r in running)
+        {
+            r.IsDone = true;
+        }
+
+        running.Clear();
+    }
+
+    private static bool Alive(TimedRoutine r) => !r.Owner.IsDestroyed && r.Owner.SceneObject.ActiveInHierarchy;
+
+    private void Step(TimedRoutine r)
+    {
+        bool more;
+        try
+        {
+            more = r.Steps.MoveNext();
+        }
+        catch (Exception e)
+        {
+            world.ReportException(e, r.Owner, "routine");
+            r.IsDone = true;
+            return;
+        }
+
+        if (!more || r.IsDone)
+        {
+            r.IsDone = true;
+            return;
+        }
+
+        switch (r.Steps.Current)
+        {
+            case null:
+                r.WaitKind = RoutineWaitKind.NextFrame;
+                break;
+            case Wait.SecondsWait s:
+                r.WaitKind = RoutineWaitKind.Seconds;
+                r.ResumeAtSeconds = world.Time.NowSeconds + s.DelaySeconds;
+                break;
+            case Wait.EndOfFrameWait:
+                r.WaitKind = RoutineWaitKind.EndOfFrame;
+                break;
+            case TimedRoutine other:
+                r.WaitKind = RoutineWaitKind.Routine;
+                r.WaitingFor = other;
+                break;
+            case IEnumerator nested:
+                r.WaitKind = RoutineWaitKind.Routine;
+                r.WaitingFor = Start(r.Owner, nested);
+                break;
+            default:
+                world.ReportException(
+                    new InvalidOperationException($"a routine yielded {r.Steps.Current.GetType().Name}, which the scheduler does not understand"),
+                    r.Owner,
+                    "routine");
+                r.IsDone = true;
+                break;
+        }
+    }
+
+    private void Compact()
+    {
+        var write = 0;
+        for (var read = 0; read < running.Count; read++)
+        {
+            if (!running[read].IsDone)
+            {
+                running[write++] = running[read];
+            }
+        }
+
+        running.RemoveRange(write, running.Count - write);
+    }
+}

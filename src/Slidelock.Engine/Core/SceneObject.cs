@@ -1,0 +1,197 @@
+namespace Slidelock.Engine.Core;
+
+/// <summary>
+/// A named node of a scene: a transform, a tag, an own active flag and the components attached to it.
+/// Created and found through the running <see cref="World"/>.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> components = [];
+    private bool activeSelf = true;
+    private bool activeInHierarchy;
+
+    internal SceneObject(World world, string name, int serial)
+    {
+        World = world;
+        Name = name;
+        Serial = serial;
+        Transform = new Transform(this);
+    }
+
+    public World World { get; }
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public Transform Transform { get; }
+    public IReadOnlyList<Component> Components => components;
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Kept across scene loads.</summary>
+    public bool Persistent { get; internal set; }
+
+    internal int Serial { get; }
+    internal bool HasBeenActive { get; set; }
+
+    public bool ActiveSelf => activeSelf;
+    public bool ActiveInHierarchy => activeInHierarchy;
+
+    public string Path => Transform.Path;
+
+    public SceneObject? Parent => Transform.Parent?.SceneObject;
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value || IsDestroyed)
+        {
+            return;
+        }
+
+        activeSelf = value;
+        RefreshActive();
+    }
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (component.SceneObject is not null)
+        {
+            throw new InvalidOperationException("a component belongs to one scene object");
+        }
+
+        component.Attach(this);
+        components.Add(component);
+        World.Register(component);
+        if (activeInHierarchy)
+        {
+            World.Wake(component);
+        }
+
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t && !c.IsDestroyed)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    public T GetRequiredComponent<T>() where T : class =>
+        GetComponent<T>() ?? throw new MissingReferenceException($"{Path} has no {typeof(T).Name}");
+
+    /// <summary>This object first, then its descendants depth first; inactive ones included when asked.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy)
+        {
+            return null;
+        }
+
+        var own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+
+        foreach (var child in Transform.Children)
+        {
+            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = true) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy)
+        {
+            return;
+        }
+
+        foreach (var c in components)
+        {
+            if (c is T t && !c.IsDestroyed)
+            {
+                into.Add(t);
+            }
+        }
+
+        foreach (var child in Transform.Children)
+        {
+            child.SceneObject.GetComponentsInChildren(into, includeInactive);
+        }
+    }
+
+    /// <summary>Finds a descendant by a path relative to this object ("status/Text").</summary>
+    public SceneObject? Find(string relativePath) => Transform.Find(relativePath)?.SceneObject;
+
+    public SceneObject CreateChild(string name)
+    {
+        var child = World.CreateObject(name);
+        child.Transform.SetParent(Transform);
+        return child;
+    }
+
+    /// <summary>Calls every public or private instance method of that name, with no argument or the one given.</summary>
+    public void SendMessage(string method, object? argument = null) => World.SendMessage(this, method, argument);
+
+    internal void RemoveComponent(Component component) => components.Remove(component);
+
+    internal void ParentChanged()
+    {
+        if (Parent is not null && Persistent != Parent.Persistent)
+        {
+            SetPersistent(Parent.Persistent);
+        }
+
+        RefreshActive();
+    }
+
+    internal void SetPersistent(bool value)
+    {
+        Persistent = value;
+        foreach (var child in Transform.Children)
+        {
+            child.SceneObject.SetPersistent(value);
+        }
+    }
+
+    internal void RefreshActive()
+    {
+        var parentActive = Parent?.activeInHierarchy ?? true;
+        var now = activeSelf && parentActive && !IsDestroyed;
+        if (now == activeInHierarchy)
+        {
+            return;
+        }
+
+        activeInHierarchy = now;
+        if (now)
+        {
+            World.ObjectActivated(this);
+        }
+        else
+        {
+            World.ObjectDeactivated(this);
+        }
+
+        foreach (var child in Transform.Children)
+        {
+            child.SceneObject.RefreshActive();
+        }
+    }
+
+    internal void DetachRoot() => activeInHierarchy = false;
+
+    public override string ToString() => Path;
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+
+namespace Slidelock.Engine.Input;
+
+/// <summary>
+/// What the player does this frame. A host feeds the raw pointer and keys; <see cref="BeginFrame"/> turns them into
+/// touches with phases. The mouse is finger 0.
+/// </summary>
+public sealed class InputState
+{
+    private const int KeyCount = (int)Key.D9 + 1;
+    private readonly bool[] held = new bool[KeyCount];
+    private readonly bool[] heldLastFrame = new bool[KeyCount];
+    private readonly bool[] pressedSinceLastFrame = new bool[KeyCount];
+    private readonly bool[] releasedSinceLastFrame = new bool[KeyCount];
+    private readonly bool[] down = new bool[KeyCount];
+    private readonly bool[] up = new bool[KeyCount];
+    private readonly List<Touch> touches = [];
+    private bool pointerDown;
+    private bool pointerDownLastFrame;
+    private bool pointerPressedSinceLastFrame;
+    private bool pointerReleasedSinceLastFrame;
+    private Vector2 pointer;
+    private Vector2 pointerLastFrame;
+    private Vector3 accelerationFeed;
+
+    /// <summary>Multi-touch switch; with the mouse as the one finger it only records the scene's wish.</summary>
+    public bool MultiTouchEnabled { get; set; } = true;
+
+    public IReadOnlyList<Touch> Touches => touches;
+    public int TouchCount => touches.Count;
+
+    /// <summary>Device acceleration: zero at rest, a burst while shaken.</summary>
+    public Vector3 Acceleration { get; private set; }
+
+    public Vector2 PointerPosition => pointer;
+
+    public Touch GetTouch(int index) => touches[index];
+
+    public bool GetKey(Key key) => held[(int)key];
+
+    public bool GetKeyDown(Key key) => down[(int)key];
+
+    public bool GetKeyUp(Key key) => up[(int)key];
+
+    // Feeding, by a host or a test.
+    public void FeedPointer(Vector2 position, bool isDown)
+    {
+        pointer = position;
+        if (isDown && !pointerDown)
+        {
+            pointerPressedSinceLastFrame = true;
+        }
+        else if (!isDown && pointerDown)
+        {
+            pointerReleasedSinceLastFrame = true;
+        }
+
+        pointerDown = isDown;
+    }
+
+    public void FeedKey(Key key, bool isDown)
+    {
+        var i = (int)key;
+        if (isDown && !held[i])
+        {
+            pressedSinceLastFrame[i] = true;
+        }
+        else if (!isDown && held[i])
+        {
+            releasedSinceLastFrame[i] = true;
+        }
+
+        held[i] = isDown;
+    }
+
+    /// <summary>Acceleration seen during the next frame only.</summary>
+    public void FeedAcceleration(Vector3 acceleration) => accelerationFeed = acceleration;
+
+    internal void BeginFrame()
+    {
+        for (var i = 0; i < KeyCount; i++)
+        {
+            down[i] = pressedSinceLastFrame[i] || (held[i] && !heldLastFrame[i]);
+            up[i] = releasedSinceLastFrame[i] || (!held[i] && heldLastFrame[i]);
+            heldLastFrame[i] = held[i];
+            pressedSinceLastFrame[i] = false;
+            releasedSinceLastFrame[i] = false;
+        }
+
+        Acceleration = accelerationFeed;
+        accelerationFeed = Vector3.Zero;
+
+        touches.Clear();
+        var delta = pointer - pointerLastFrame;
+        if (pointerPressedSinceLastFrame && !pointerDownLastFrame)
+        {
+            touches.Add(new Touch(0, pointer, Vector2.Zero, TouchPhase.Began));
+            if (pointerReleasedSinceLastFrame && !pointerDown)
+            {
+                // Down and up between two frames: the touch begins now and ends on the next frame.
+                pointerDownLastFrame = true;
+                pointerPressedSinceLastFrame = false;
+                pointerLastFrame = pointer;
+                return;
+            }
+        }
+        else if (pointerDownLastFrame && (!pointerDown || pointerReleasedSinceLastFrame))
+        {
+            touches.Add(new Touch(0, pointer, delta, TouchPhase.Ended));
+        }
+        else if (pointerDown)
+        {
+            touches.Add(new Touch(0, pointer, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
+        }
+
+        pointerDownLastFrame = pointerDown;
+        pointerPressedSinceLastFrame = false;
+        pointerReleasedSinceLastFrame = false;
+        pointerLastFrame = pointer;
+    }
+}
