@@ -2,6 +2,7 @@ using System.Collections;
 using System.Reflection;
 using Slidelock.Engine.Audio;
 using Slidelock.Engine.Input;
+using Slidelock.Engine.Particles;
 using Slidelock.Engine.Physics;
 using Slidelock.Engine.Platform;
 
@@ -40,6 +41,7 @@ public sealed class World
     public InputState Input { get; } = new();
     public RoutineScheduler Routines { get; }
     public SoundRecorder Sounds { get; } = new();
+    public ParticleRecorder Particles { get; } = new();
     public PhysicsWorld Physics { get; }
     public DebugLog Log => Platform.Log;
     public IReadOnlyList<SceneObject> Objects => objects;
