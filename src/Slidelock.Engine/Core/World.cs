@@ -4,6 +4,7 @@ using Slidelock.Engine.Audio;
 using Slidelock.Engine.Input;
 using Slidelock.Engine.Physics;
 using Slidelock.Engine.Platform;
+using Slidelock.Engine.Widgets;
 
 namespace Slidelock.Engine.Core;
 
@@ -32,6 +33,7 @@ public sealed class World
         Platform = platform;
         Routines = new RoutineScheduler(this);
         Physics = new PhysicsWorld(this);
+        Widgets = new WidgetSystem(this);
     }
 
     public IReadOnlyList<SceneDefinition> Scenes { get; }
@@ -41,6 +43,7 @@ public sealed class World
     public RoutineScheduler Routines { get; }
     public SoundRecorder Sounds { get; } = new();
     public PhysicsWorld Physics { get; }
+    public WidgetSystem Widgets { get; }
     public DebugLog Log => Platform.Log;
     public IReadOnlyList<SceneObject> Objects => objects;
     public int ComponentCount => components.Count;
