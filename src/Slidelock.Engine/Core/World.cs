@@ -5,6 +5,7 @@ using Slidelock.Engine.Input;
 using Slidelock.Engine.Particles;
 using Slidelock.Engine.Physics;
 using Slidelock.Engine.Platform;
+using Slidelock.Engine.Widgets;
 
 namespace Slidelock.Engine.Core;
 
@@ -33,6 +34,7 @@ public sealed class World
         Platform = platform;
         Routines = new RoutineScheduler(this);
         Physics = new PhysicsWorld(this);
+        Widgets = new WidgetSystem(this);
     }
 
     public IReadOnlyList<SceneDefinition> Scenes { get; }
@@ -43,6 +45,7 @@ public sealed class World
     public SoundRecorder Sounds { get; } = new();
     public ParticleRecorder Particles { get; } = new();
     public PhysicsWorld Physics { get; }
+    public WidgetSystem Widgets { get; }
     public DebugLog Log => Platform.Log;
     public IReadOnlyList<SceneObject> Objects => objects;
     public int ComponentCount => components.Count;
