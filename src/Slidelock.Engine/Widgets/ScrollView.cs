@@ -25,9 +25,16 @@ public sealed class ScrollView : Selectable
         get => scrollbar;
         set
         {
-            scrollbar?.OnValueChanged.RemoveListener(FromBar);
+            if (scrollbar is not null)
+            {
+                scrollbar.Assigned = null;
+            }
+
             scrollbar = value;
-            scrollbar?.OnValueChanged.AddListener(FromBar);
+            if (scrollbar is not null)
+            {
+                scrollbar.Assigned = FromBar;
+            }
         }
     }
 
@@ -129,7 +136,7 @@ public sealed class ScrollView : Selectable
         }
 
         Velocity = Vector2.Zero;
-        NormalizedPosition = value;
+        NormalizedPosition = scrollbar is { TopToBottom: true } ? 1f - value : value;
     }
 
     private void SyncBar()
@@ -140,7 +147,12 @@ public sealed class ScrollView : Selectable
         }
 
         syncing = true;
-        scrollbar.Value = NormalizedPosition;
+        if (ScrollRange > 0)
+        {
+            // With nothing to scroll the bar keeps whatever it was given.
+            scrollbar.Value = scrollbar.TopToBottom ? 1f - NormalizedPosition : NormalizedPosition;
+        }
+
         if (GetComponent<Widget>() is { } view && Content is not null && Content.Rect.Height > 0)
         {
             scrollbar.HandleSize = Math.Clamp(view.Rect.Height / Content.Rect.Height, 0.05f, 1f);

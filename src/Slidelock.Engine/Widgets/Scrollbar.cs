@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Slidelock.Engine.Widgets;
 
 /// <summary>
-/// A vertical scroll position from 0 (bottom) to 1 (top), as a list's bar reads. <see cref="HandleSize"/> is the
-/// visible fraction of the content.
+/// A vertical scroll position from 0 to 1: 0 is the bottom, or the top when <see cref="TopToBottom"/> is set (a list
+/// that opens at its start). <see cref="HandleSize"/> is the visible fraction of the content.
 /// </summary>
 public sealed class Scrollbar : Selectable
 {
@@ -15,19 +15,24 @@ public sealed class Scrollbar : Selectable
 
     public float HandleSize { get; set; } = 0.2f;
 
+    public bool TopToBottom { get; set; }
+
+    /// <summary>Told of every assignment, changed or not: a value given to the bar takes over from a coasting list.</summary>
+    internal Action<float>? Assigned { get; set; }
+
     public float Value
     {
         get => value;
         set
         {
             var v = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-            if (v == this.value)
-            {
-                return;
-            }
-
+            var changed = v != this.value;
             this.value = v;
-            OnValueChanged.Invoke(v, ReportListenerError);
+            Assigned?.Invoke(v);
+            if (changed)
+            {
+                OnValueChanged.Invoke(v, ReportListenerError);
+            }
         }
     }
 
@@ -37,7 +42,8 @@ public sealed class Scrollbar : Selectable
     public WidgetRect HandleRect(WidgetRect bar)
     {
         var h = bar.Height * Math.Clamp(HandleSize, 0.05f, 1f);
-        var y = bar.Y + ((bar.Height - h) * value);
+        var along = TopToBottom ? 1f - value : value;
+        var y = bar.Y + ((bar.Height - h) * along);
         return new WidgetRect(bar.X, y, bar.Width, h);
     }
 
@@ -66,6 +72,7 @@ public sealed class Scrollbar : Selectable
     {
         var h = bar.Height * Math.Clamp(HandleSize, 0.05f, 1f);
         var travel = bar.Height - h;
-        Value = travel > 0 ? (p.Y - grabOffset - bar.Y - (h * 0.5f)) / travel : 0f;
+        var along = travel > 0 ? Math.Clamp((p.Y - grabOffset - bar.Y - (h * 0.5f)) / travel, 0f, 1f) : 0f;
+        Value = TopToBottom ? 1f - along : along;
     }
 }
