@@ -2,8 +2,10 @@ using System.Collections;
 using System.Reflection;
 using Slidelock.Engine.Audio;
 using Slidelock.Engine.Input;
+using Slidelock.Engine.Particles;
 using Slidelock.Engine.Physics;
 using Slidelock.Engine.Platform;
+using Slidelock.Engine.Widgets;
 
 namespace Slidelock.Engine.Core;
 
@@ -32,6 +34,7 @@ public sealed class World
         Platform = platform;
         Routines = new RoutineScheduler(this);
         Physics = new PhysicsWorld(this);
+        Widgets = new WidgetSystem(this);
     }
 
     public IReadOnlyList<SceneDefinition> Scenes { get; }
@@ -40,7 +43,9 @@ public sealed class World
     public InputState Input { get; } = new();
     public RoutineScheduler Routines { get; }
     public SoundRecorder Sounds { get; } = new();
+    public ParticleRecorder Particles { get; } = new();
     public PhysicsWorld Physics { get; }
+    public WidgetSystem Widgets { get; }
     public DebugLog Log => Platform.Log;
     public IReadOnlyList<SceneObject> Objects => objects;
     public int ComponentCount => components.Count;
@@ -202,9 +207,16 @@ public sealed class World
         Time.FrameCount++;
 
         Input.BeginFrame();
-        foreach (var step in inputSteps)
+        for (var i = 0; i < inputSteps.Count; i++)
         {
-            Guard(() => step.AfterInputSampled(this), null, "input");
+            try
+            {
+                inputSteps[i].AfterInputSampled(this);
+            }
+            catch (Exception e)
+            {
+                ReportException(e, null, "input");
+            }
         }
 
         RunPhysicsSteps();
@@ -215,7 +227,14 @@ public sealed class World
         Routines.ResumeFrame(Time.NowSeconds);
         if (Render is { } render)
         {
-            Guard(() => render(this), null, "render");
+            try
+            {
+                render(this);
+            }
+            catch (Exception e)
+            {
+                ReportException(e, null, "render");
+            }
         }
 
         Routines.ResumeEndOfFrame();
@@ -393,7 +412,14 @@ public sealed class World
                 var c = components[i];
                 if (c.State == LoadState.Started && c.IsActiveAndEnabled)
                 {
-                    Guard(c.PhysicsStep, c, "physics step");
+                    try
+                    {
+                        c.PhysicsStep();
+                    }
+                    catch (Exception e)
+                    {
+                        ReportException(e, c, "physics step");
+                    }
                 }
             }
         }
@@ -428,7 +454,15 @@ public sealed class World
             var c = components[i];
             if (c.State == LoadState.Started && c.IsActiveAndEnabled)
             {
-                Guard(c.FrameUpdate, c, "per-frame update");
+                // A plain try here, not a guard delegate: the update pass must not allocate.
+                try
+                {
+                    c.FrameUpdate();
+                }
+                catch (Exception e)
+                {
+                    ReportException(e, c, "per-frame update");
+                }
             }
         }
     }

@@ -1,0 +1,263 @@
+using System.Numerics;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Input;
+
+namespace Slidelock.Engine.Widgets;
+
+/// <summary>
+/// Routes touches to widgets before any component update: the topmost widget under a new touch takes it, so the
+/// world beneath never sees it as a touch on a gun part. Also answers "is this finger over a widget" and presses
+/// buttons by their shortcut keys.
+/// </summary>
+public sealed class WidgetSystem : IFrameInputStep
+{
+    private const float DragToScrollPixels = 12f;
+    private readonly World world;
+    private readonly List<Canvas> canvases = [];
+    private readonly List<Selectable> selectables = [];
+    private readonly Dictionary<int, Press> presses = [];
+
+    public WidgetSystem(World world)
+    {
+        this.world = world;
+        world.AddInputStep(this);
+    }
+
+    /// <summary>Whether the finger's touch this frame is over a widget that takes touches.</summary>
+    public bool IsPointerOverWidget(int fingerId)
+    {
+        if (presses.TryGetValue(fingerId, out var press) && press.OverWidget)
+        {
+            return true;
+        }
+
+        var touches = world.Input.Touches;
+        for (var i = 0; i < touches.Count; i++)
+        {
+            var t = touches[i];
+            if (t.FingerId == fingerId)
+            {
+                return HitTest(t.Position, out _);
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The topmost widget that takes touches at a screen point, and whether there is one.</summary>
+    public bool HitTest(Vector2 screenPoint, out Widget? hit)
+    {
+        hit = null;
+        CollectCanvases();
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            var canvas = canvases[i];
+            var reference = screenPoint / canvas.Scale;
+            if (HitTestTree(canvas.SceneObject, reference, null, ref hit))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void AfterInputSampled(World w)
+    {
+        var touches = w.Input.Touches;
+        for (var i = 0; i < touches.Count; i++)
+        {
+            HandleTouch(touches[i]);
+        }
+
+        HandleShortcuts();
+    }
+
+    private static Selectable? SelectableOf(SceneObject? obj)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<Selectable>() is { } s)
+            {
+                return s;
+            }
+
+            if (o.GetComponent<Canvas>() is not null)
+            {
+                break;
+            }
+        }
+
+        return null;
+    }
+
+    private static ScrollView? ScrollViewAbove(Selectable s)
+    {
+        for (var o = s.SceneObject.Parent; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<ScrollView>() is { } v)
+            {
+                return v;
+            }
+        }
+
+        return null;
+    }
+
+    private static Vector2 ToReference(Selectable s, Vector2 screenPoint)
+    {
+        var scale = s.GetComponent<Widget>()?.Canvas?.Scale ?? 1f;
+        return screenPoint / scale;
+    }
+
+    private void HandleTouch(Touch touch)
+    {
+        switch (touch.Phase)
+        {
+            case TouchPhase.Began:
+                {
+                    var over = HitTest(touch.Position, out var hit);
+                    var target = SelectableOf(hit?.SceneObject);
+                    if (target is { Usable: false })
+                    {
+                        target = null;
+                    }
+
+                    presses[touch.FingerId] = new Press(target, touch.Position, over);
+                    if (target is not null)
+                    {
+                        target.IsPressed = true;
+                        target.PointerDown(ToReference(target, touch.Position));
+                    }
+
+                    break;
+                }
+
+            case TouchPhase.Moved:
+            case TouchPhase.Stationary:
+                if (presses.TryGetValue(touch.FingerId, out var press) && press.Target is { } held)
+                {
+                    if (held is Button or Toggle && Vector2.Distance(touch.Position, press.Start) > DragToScrollPixels &&
+                        ScrollViewAbove(held) is { } view)
+                    {
+                        // A drag that starts on a list entry scrolls the list instead of clicking the entry.
+                        held.IsPressed = false;
+                        held = view;
+                        presses[touch.FingerId] = press with { Target = view };
+                        view.PointerDown(ToReference(view, touch.Position));
+                    }
+
+                    if (touch.DeltaPosition != Vector2.Zero)
+                    {
+                        var scale = held.GetComponent<Widget>()?.Canvas?.Scale ?? 1f;
+                        held.PointerDrag(ToReference(held, touch.Position), touch.DeltaPosition / scale);
+                    }
+                }
+
+                break;
+
+            case TouchPhase.Ended:
+            case TouchPhase.Canceled:
+                if (presses.Remove(touch.FingerId, out var ended) && ended.Target is { } released)
+                {
+                    released.IsPressed = false;
+                    var inside = touch.Phase == TouchPhase.Ended &&
+                        released.GetComponent<Widget>() is { } widget &&
+                        HitTest(touch.Position, out var upHit) && upHit is not null &&
+                        SelectableOf(upHit.SceneObject) == released &&
+                        widget.IsActiveAndEnabled;
+                    released.PointerUp(ToReference(released, touch.Position), inside);
+                }
+
+                break;
+        }
+    }
+
+    private void HandleShortcuts()
+    {
+        selectables.Clear();
+        world.FindComponents(selectables);
+        foreach (var s in selectables)
+        {
+            if (s.Shortcut == Key.None || !s.IsActiveAndEnabled || !s.Usable)
+            {
+                continue;
+            }
+
+            if (world.Input.GetKeyDown(s.Shortcut))
+            {
+                s.ShortcutPressed();
+            }
+            else if (world.Input.GetKeyUp(s.Shortcut))
+            {
+                s.ShortcutReleased();
+            }
+        }
+
+        selectables.Clear();
+    }
+
+    private void CollectCanvases()
+    {
+        canvases.Clear();
+        world.FindComponents(canvases);
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            if (!canvases[i].IsActiveAndEnabled)
+            {
+                canvases.RemoveAt(i);
+            }
+        }
+
+        // Stable by sort order: creation order breaks ties, as drawing does.
+        for (var i = 1; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            var j = i - 1;
+            while (j >= 0 && canvases[j].SortOrder > c.SortOrder)
+            {
+                canvases[j + 1] = canvases[j];
+                j--;
+            }
+
+            canvases[j + 1] = c;
+        }
+    }
+
+    /// <summary>Depth first, later siblings on top; returns true once the topmost hit is known.</summary>
+    private static bool HitTestTree(SceneObject obj, Vector2 p, WidgetRect? clip, ref Widget? hit)
+    {
+        if (!obj.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        var widget = obj.GetComponent<Widget>();
+        WidgetRect? rect = widget is { Enabled: true } ? widget.Rect : null;
+        var childClip = clip;
+        if (widget is { ClipsChildren: true } && rect is { } r)
+        {
+            childClip = clip is { } c ? c.Intersect(r) : r;
+        }
+
+        var children = obj.Transform.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (HitTestTree(children[i].SceneObject, p, childClip, ref hit))
+            {
+                return true;
+            }
+        }
+
+        if (widget is { Enabled: true, BlocksTouches: true } && rect is { } own && own.Contains(p) &&
+            (clip is not { } cl || cl.Contains(p)) && obj.GetComponent<Canvas>() is null)
+        {
+            hit = widget;
+            return true;
+        }
+
+        return false;
+    }
+
+    private readonly record struct Press(Selectable? Target, Vector2 Start, bool OverWidget);
+}

@@ -1,0 +1,6 @@
+using Slidelock.Engine.Core;
+
+namespace Slidelock.Shell;
+
+/// <summary>Marks the exit dialog's object; it carries no behaviour of its own.</summary>
+public sealed class exitDialog : Component;
