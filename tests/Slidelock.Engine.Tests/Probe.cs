@@ -7,6 +7,9 @@ internal sealed class Probe : Component
 {
     public string Label { get; set; } = "probe";
     public List<string>? Journal { get; set; }
+
+    /// <summary>Fixed steps fall in most frames; tests about other things leave them out of the journal.</summary>
+    public bool NotesPhysics { get; set; } = true;
     public Action<Probe>? OnWake { get; set; }
     public Action<Probe>? OnStart { get; set; }
     public Action<Probe>? OnUpdate { get; set; }
@@ -37,7 +40,11 @@ internal sealed class Probe : Component
 
     protected internal override void PhysicsStep()
     {
-        Note("physics");
+        if (NotesPhysics)
+        {
+            Note("physics");
+        }
+
         OnPhysics?.Invoke(this);
     }
 
