@@ -14,7 +14,7 @@ internal static class ActionRecipes
 
     public static SoundClip Pull(string name, MechanismVoice m, ulong seed)
     {
-        var s = Signal.Create(m.PullSeconds + 0.06);
+        var s = Signal.Create(m.PullSeconds + 0.09);
         var noise = new SeededNoise(seed);
         Hits.Click(s, 0.0, noise, 0.0005, 2500, 0.35f);
         Hits.Ring(s, 0.0, LatchPartials, 0.3f, m.Pitch);
@@ -22,7 +22,7 @@ internal static class ActionRecipes
         // The part meets its rear stop.
         Clack(s, m.PullSeconds, m, noise, 0.55f);
         RoomTail.Apply(s, 0.15, 0.5, 0.2f);
-        return Mastering.Finish(name, s, 1.6f, 0.02);
+        return Mastering.Finish(name, s, 1.6f, 0.035);
     }
 
     public static SoundClip Release(string name, MechanismVoice m, ulong seed)

@@ -7,7 +7,7 @@ internal static class ClickRecipes
 {
     private static readonly Partial[] DryPartials =
     [
-        new(3400, 0.012, 0.60f), new(4300, 0.009, 0.50f), new(5100, 0.007, 0.35f), new(7200, 0.004, 0.25f),
+        new(3700, 0.012, 0.60f), new(4600, 0.009, 0.50f), new(5500, 0.007, 0.35f), new(7700, 0.004, 0.25f),
     ];
 
     private static readonly Partial[] SelectorPartials =
@@ -31,7 +31,7 @@ internal static class ClickRecipes
     {
         var s = Signal.Create(0.065);
         var noise = new SeededNoise(seed);
-        Hits.Click(s, 0.0, noise, 0.0005, 2000, 1.0f);
+        Hits.Click(s, 0.0, noise, 0.0005, 2000 * m.Pitch, 1.0f);
         Hits.Ring(s, 0.0, DryPartials, 1.0f, m.Pitch);
         Hits.Knock(s, 0.0, 900 * m.Pitch, 0.004, 0.25f);
         return Mastering.Finish(name, s, 1.5f, 0.01);
