@@ -1,3 +1,5 @@
+using Slidelock.Content.Sounds;
+
 namespace Slidelock.Scenes;
 
 /// <summary>The guns of the list, in list order; each opens the scene of its index.</summary>
@@ -9,7 +11,7 @@ public static class GunCatalog
         Name = "Harrow P15",
         Kind = "Service pistol · 9 mm",
         About = "Hammer-fired, double-stack 15 rounds. The slide locks back on the last round.",
-        Family = GunFamilyKind.Pistol,
+        Family = GunFamily.Pistol,
         ImePuske = "Harrow",
         Count = 15,
         delayedTimeMain = 0.15f,
@@ -36,7 +38,7 @@ public static class GunCatalog
         Name = "Tessaro R30",
         Kind = "Assault rifle · 5.56 mm",
         About = "Select-fire with a 30-round curved magazine. Charging handle at the top rear.",
-        Family = GunFamilyKind.Rifle,
+        Family = GunFamily.Rifle,
         ImePuske = "Tessaro",
         Count = 30,
         delayedTimeMain = 0.1f,

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Slidelock.Content.Sounds;
+
 namespace Slidelock.Scenes;
 
 /// <summary>
@@ -10,7 +13,7 @@ public sealed record GunDefinition
     public required string Name { get; init; }
     public required string Kind { get; init; }
     public required string About { get; init; }
-    public required GunFamilyKind Family { get; init; }
+    public required GunFamily Family { get; init; }
 
     /// <summary>Prefix of the gun's clip names (" fire", " reload", "SanzerOut", "SanzerIn").</summary>
     public required string ImePuske { get; init; }
@@ -43,4 +46,10 @@ public sealed record GunDefinition
     public float zoomX { get; init; }
     public float zoomY { get; init; }
     public float zoomDuration { get; init; } = 1.2f;
+
+    /// <summary>Effects, in world units: flash and smoke sizes, how hard cases leave and which way.</summary>
+    public float FlashSize { get; init; } = 4f;
+    public float SmokeSize { get; init; } = 1.6f;
+    public float EjectSpeed { get; init; } = 16f;
+    public Vector3 EjectDirection { get; init; } = Vector3.Normalize(new Vector3(0.45f, 1f, 0.3f));
 }

@@ -28,7 +28,7 @@ public static class GunHud
     private static void BuildTopBar(SceneObject canvas, GunDefinition gun, exit back)
     {
         // Esc is read by the scene's exit component itself; the button only shows the key.
-        var menu = Ui.Button(canvas, "main menu", "‹  Menu", Ui.TopLeft, new Vector2(20, -18), new Vector2(150, 52));
+        var menu = Ui.Button(canvas, "main menu", "←  Menu", Ui.TopLeft, new Vector2(20, -18), new Vector2(150, 52));
         Ui.KeyHint(menu.SceneObject, Key.Escape);
         menu.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
         menu.OnClick.AddListener(back.MainMenu);
