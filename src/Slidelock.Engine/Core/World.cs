@@ -2,6 +2,7 @@ using System.Collections;
 using System.Reflection;
 using Slidelock.Engine.Audio;
 using Slidelock.Engine.Input;
+using Slidelock.Engine.Particles;
 using Slidelock.Engine.Physics;
 using Slidelock.Engine.Platform;
 using Slidelock.Engine.Widgets;
@@ -43,6 +44,7 @@ public sealed class World
     public InputState Input { get; } = new();
     public RoutineScheduler Routines { get; }
     public SoundRecorder Sounds { get; } = new();
+    public ParticleRecorder Particles { get; } = new();
     public PhysicsWorld Physics { get; }
     public WidgetSystem Widgets { get; }
 
@@ -210,11 +212,11 @@ public sealed class World
         }
 
         Input.BeginFrame();
-        foreach (var step in inputSteps)
+        for (var i = 0; i < inputSteps.Count; i++)
         {
             try
             {
-                step.AfterInputSampled(this);
+                inputSteps[i].AfterInputSampled(this);
             }
             catch (Exception e)
             {
@@ -459,7 +461,7 @@ public sealed class World
             var c = components[i];
             if (c.State == LoadState.Started && c.IsActiveAndEnabled)
             {
-                // Inline rather than through Guard: a delegate per component per frame would allocate.
+                // A plain try here, not a guard delegate: the update pass must not allocate.
                 try
                 {
                     c.FrameUpdate();

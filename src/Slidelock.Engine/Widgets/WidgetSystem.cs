@@ -31,8 +31,10 @@ public sealed class WidgetSystem : IFrameInputStep, IPointerOverWidget
             return true;
         }
 
-        foreach (var t in world.Input.Touches)
+        var touches = world.Input.Touches;
+        for (var i = 0; i < touches.Count; i++)
         {
+            var t = touches[i];
             if (t.FingerId == fingerId)
             {
                 return HitTest(t.Position, out _);
@@ -62,9 +64,10 @@ public sealed class WidgetSystem : IFrameInputStep, IPointerOverWidget
 
     public void AfterInputSampled(World w)
     {
-        foreach (var touch in w.Input.Touches)
+        var touches = w.Input.Touches;
+        for (var i = 0; i < touches.Count; i++)
         {
-            HandleTouch(touch);
+            HandleTouch(touches[i]);
         }
 
         HandleShortcuts();
