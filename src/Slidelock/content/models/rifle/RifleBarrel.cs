@@ -6,7 +6,7 @@ using R = Slidelock.Content.Models.RifleShapes;
 
 namespace Slidelock.Content.Models;
 
-/// <summary>Barrel, front sight tower with a hooded post, rear sight on the rail and the slotted flash hider.</summary>
+/// <summary>Barrel (breech face to muzzle), front sight tower with a hooded post and the slotted flash hider.</summary>
 internal static class RifleBarrel
 {
     public static void Build(SceneObject barrel, GunMaterials m)
@@ -14,12 +14,16 @@ internal static class RifleBarrel
         var steel = new MeshBuilder();
         var bore = new MeshBuilder();
 
-        // A stepped profile: thick under the handguard, slimmer toward the muzzle.
-        Lathe.Add(steel, Lathe.Profile(0f, 40f, 10f, 40f, 10f, 258f, 8f, 262f, 7.6f, R.Muzzle), Vector3.Zero, Vector3.UnitX, 28, 35f);
-        Primitives.Tube(steel, bore, Mm(R.Muzzle - 1f, 0f, 0f), Mm(R.HiderEnd, 0f, 0f), 0.0105f, 0.0035f, 0.0012f, 28);
+        // A stepped profile: thin where the chambered round shows in the port, thick under the handguard, slimmer to the muzzle.
+        Lathe.Add(steel, Lathe.Profile(0f, 0f, 3f, 0f, 3f, 24f, 10f, 24f, 10f, 258f, 8f, 262f, 7.6f, R.Muzzle, 0f, R.Muzzle), Vector3.Zero, Vector3.UnitX, 28, 35f);
         Primitives.Cylinder(steel, Mm(252f, 0f, 0f), Mm(262f, 0f, 0f), 0.0185f, 0.0015f, 32);
         AddMesh(barrel, "steel", steel, m.BluedSteel);
-        AddMesh(barrel, "bore", bore, m.Bore);
+
+        var device = Create(barrel, "muzzle device");
+        var hider = new MeshBuilder();
+        Primitives.Tube(hider, bore, Mm(R.Muzzle - 1f, 0f, 0f), Mm(R.HiderEnd, 0f, 0f), 0.0105f, 0.0035f, 0.0012f, 28);
+        AddMesh(device, "steel", hider, m.BluedSteel);
+        AddMesh(device, "bore", bore, m.Bore);
 
         AddMesh(barrel, "front sight", m.BluedSteel, b =>
         {
@@ -28,13 +32,7 @@ internal static class RifleBarrel
             Primitives.Box(b, Mm(282.4f, 34f, -1.6f), Mm(285.6f, 52f, 1.6f), 0.0004f);
         });
 
-        AddMesh(barrel, "rear sight", m.BluedSteel, b =>
-        {
-            Extruder.Add(b, RifleShapes.RearSight(), -0.0085f, 0.0085f, ExtrudeOptions.Bevel(0.0009f));
-            Primitives.Cylinder(b, Mm(-111f, 41f, 8.5f), Mm(-111f, 41f, 11.5f), 0.0042f, 0.0006f, 24);
-        });
-
-        AddMesh(barrel, "hider slots", m.Interior, b =>
+        AddMesh(device, "slots", m.Interior, b =>
         {
             foreach (var y in new[] { 0f, 6.2f, -6.2f })
             {

@@ -30,6 +30,12 @@ internal static class RifleReceiver
             Primitives.Cylinder(b, Mm(R.UpperFront - 1f, 0f, 0f), Mm(56f, 0f, 0f), 0.0165f, 0.0015f, 32);
         });
 
+        AddMesh(upper, "rear sight", m.BluedSteel, b =>
+        {
+            Extruder.Add(b, R.RearSight(), -0.0085f, 0.0085f, ExtrudeOptions.Bevel(0.0009f));
+            Primitives.Cylinder(b, Mm(-111f, 41f, 8.5f), Mm(-111f, 41f, 11.5f), 0.0042f, 0.0006f, 24);
+        });
+
         AddMesh(upper, "inside", m.Interior, b =>
         {
             Primitives.Box(b, Mm(R.PortRear, R.PortBottom, -1.6f), Mm(R.PortFront, R.PortTop, -1.0f), 0f);

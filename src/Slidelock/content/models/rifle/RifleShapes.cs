@@ -26,7 +26,7 @@ internal static class RifleShapes
 
     /// <summary>Curvature of the magazine: radius of its centre line and the swept angle.</summary>
     public const float MagazineRadius = 480f;
-    public const float MagazineSweepDegrees = 21f;
+    public const float MagazineSweepDegrees = 20.4f;
 
     public static List<Vector2> UpperFull() => new Outline()
         .At(UpperRear, UpperBottom)
