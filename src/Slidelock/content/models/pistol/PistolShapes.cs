@@ -54,9 +54,9 @@ internal static class PistolShapes
             .At(-86f, -25f, 5f)
             .At(-101f, -22.5f, 2.5f)
             .At(-101.5f, -18.5f, 2f)
-            .At(-100f, -15f)
-            .At(-99.5f, -8.5f, 3f)
-            .At(-93f, -7.5f, 1.5f)
+            .At(-100.5f, -15.5f)
+            .At(-100f, -10.5f, 3f)
+            .At(-93f, -10f, 1.5f)
             .At(-92.5f, SlideBottom - 0.2f)
             .Points();
     }
@@ -84,14 +84,14 @@ internal static class PistolShapes
         var frontTop = FrontStrapTop + (down * 9f) + (back * 3.5f);
         var frontBottom = GripFrontBottom - (down * 3.5f) + (back * 3.5f);
         var backBottom = GripBackBottom - (down * 3.5f) - (back * 3.5f);
-        var backTop = BackStrapTop + (down * 6f) - (back * 4f);
+        var backTop = BackStrapTop + (down * 2.5f) - (back * 4f);
         return new Outline()
             .At(frontTop.X, frontTop.Y, 3f)
             .At(frontBottom.X, frontBottom.Y, 5f)
             .At(backBottom.X, backBottom.Y, 5f)
             .At(backTop.X, backTop.Y, 6f)
-            .At(-50f, -34.5f, 4f)
-            .At(-33f, -34.5f, 2f)
+            .At(-52f, -32f, 4f)
+            .At(-33f, -32f, 2f)
             .At(-33f, -46f, 2f)
             .Points();
     }
@@ -163,21 +163,21 @@ internal static class PistolShapes
     {
         var o = new Outline()
             .At(3.5f, -2f)
-            .At(3.5f, 17f, 2f)
-            .At(2f, 21.5f, 1.2f);
+            .At(3.5f, 19f, 2f)
+            .At(2f, 23.5f, 1.2f);
 
         // Checkering on the spur's top edge.
         for (var i = 1; i <= 4; i++)
         {
-            var x = 2f - (i * 1.9f);
-            var y = 21.5f + (i * 0.45f);
+            var x = 2f - (i * 1.8f);
+            var y = 23.5f + (i * 0.5f);
             o.At(x + 0.95f, y + 0.7f).At(x, y);
         }
 
         return o
-            .At(-6.5f, 23.5f, 1f)
-            .At(-6.8f, 20.5f, 1f)
-            .At(-3.8f, 16f, 3f)
+            .At(-7f, 25.6f, 1f)
+            .At(-7.2f, 22.5f, 1.2f)
+            .At(-4f, 17.5f, 3f)
             .At(-5f, 3f, 2f)
             .Arc(0f, 0f, 5.2f, 195f, 330f, 8)
             .Points();
