@@ -32,7 +32,7 @@ using var host = new WindowHost(
         UseDesktopInput = false,
         BeforeFrame = Drive,
         AfterFrame = Zoom,
-        RaylibLogLevel = 4,
+        RaylibLogLevel = IntArg("--raylib-log", 4),
     },
     log);
 var platform = new PlatformServices(log, new PreferenceStore(), new FixedClock(new DateTime(2024, 5, 1, 12, 0, 0)), new DesktopUrlOpener(log), host.Audio, Path.GetTempPath());
