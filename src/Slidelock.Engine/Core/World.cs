@@ -22,7 +22,7 @@ public sealed class World
     private readonly List<(SceneObject Target, double AtSeconds)> delayedDestroys = [];
     private readonly List<SceneObject> destroyQueue = [];
     private readonly List<IFrameInputStep> inputSteps = [];
-    private readonly Dictionary<(Type, string), MethodInfo?> messageCache = [];
+    private readonly Dictionary<(Type, string, bool), MethodInfo?> messageCache = [];
     private readonly object?[] oneArgument = new object?[1];
     private int nextSerial;
     private int? pendingLoad;
@@ -35,6 +35,7 @@ public sealed class World
         Routines = new RoutineScheduler(this);
         Physics = new PhysicsWorld(this);
         Widgets = new WidgetSystem(this);
+        PointerOverWidget = Widgets;
     }
 
     public IReadOnlyList<SceneDefinition> Scenes { get; }
@@ -46,6 +47,9 @@ public sealed class World
     public ParticleRecorder Particles { get; } = new();
     public PhysicsWorld Physics { get; }
     public WidgetSystem Widgets { get; }
+
+    /// <summary>The pointer-over-widget test the touch checks use; the world's own widgets unless replaced.</summary>
+    public IPointerOverWidget PointerOverWidget { get; set; }
     public DebugLog Log => Platform.Log;
     public IReadOnlyList<SceneObject> Objects => objects;
     public int ComponentCount => components.Count;
@@ -194,17 +198,18 @@ public sealed class World
     /// <summary>Runs one frame of <paramref name="frameSeconds"/> game time. Input must be set before the call.</summary>
     public void RunFrame(float frameSeconds)
     {
-        if (pendingLoad is { } index)
-        {
-            pendingLoad = null;
-            PerformLoad(index);
-        }
-
+        // The clock moves first, so a scene built by the load already lives in this frame's time.
         Time.FrameSeconds = frameSeconds;
         Time.DeltaSeconds = frameSeconds;
         Time.NowSeconds += frameSeconds;
         Time.RealSeconds += frameSeconds;
         Time.FrameCount++;
+
+        if (pendingLoad is { } index)
+        {
+            pendingLoad = null;
+            PerformLoad(index);
+        }
 
         Input.BeginFrame();
         for (var i = 0; i < inputSteps.Count; i++)
@@ -299,10 +304,12 @@ public sealed class World
             }
 
             var type = c.GetType();
-            if (!messageCache.TryGetValue((type, method), out var info))
+            // With and without an argument can pick different overloads, so each has its own entry.
+            var key = (type, method, argument is not null);
+            if (!messageCache.TryGetValue(key, out var info))
             {
                 info = FindMessageMethod(type, method, argument is not null);
-                messageCache[(type, method)] = info;
+                messageCache[key] = info;
             }
 
             if (info is null)

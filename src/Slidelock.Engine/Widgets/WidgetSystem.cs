@@ -9,7 +9,7 @@ namespace Slidelock.Engine.Widgets;
 /// world beneath never sees it as a touch on a gun part. Also answers "is this finger over a widget" and presses
 /// buttons by their shortcut keys.
 /// </summary>
-public sealed class WidgetSystem : IFrameInputStep
+public sealed class WidgetSystem : IFrameInputStep, IPointerOverWidget
 {
     private const float DragToScrollPixels = 12f;
     private readonly World world;

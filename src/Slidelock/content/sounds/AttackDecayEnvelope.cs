@@ -1,0 +1,37 @@
+namespace Slidelock.Content.Sounds;
+
+/// <summary>
+/// A linear rise over the attack, then an exponential fall with time constant <c>decayTau</c>,
+/// stepped one sample at a time: a multiply per sample in place of an exp.
+/// </summary>
+public sealed class AttackDecayEnvelope
+{
+    private readonly int attackSamples;
+    private readonly float attackStep;
+    private readonly float decayFactor;
+    private int index;
+    private float value;
+
+    public AttackDecayEnvelope(double attackSeconds, double decayTau)
+    {
+        attackSamples = Math.Max(1, Signal.SampleCount(attackSeconds));
+        attackStep = 1f / attackSamples;
+        decayFactor = (float)Math.Exp(-1.0 / (decayTau * Signal.SampleRate));
+    }
+
+    public float Next()
+    {
+        float current = value;
+        if (index < attackSamples)
+        {
+            value = (index + 1) * attackStep;
+            index++;
+        }
+        else
+        {
+            value *= decayFactor;
+        }
+
+        return current;
+    }
+}

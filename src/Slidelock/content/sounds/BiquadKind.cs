@@ -1,0 +1,8 @@
+namespace Slidelock.Content.Sounds;
+
+public enum BiquadKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}

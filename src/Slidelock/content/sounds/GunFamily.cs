@@ -1,0 +1,14 @@
+namespace Slidelock.Content.Sounds;
+
+/// <summary>The families whose sounds differ; each gun scene picks one.</summary>
+public enum GunFamily
+{
+    Pistol,
+    Rifle,
+    Smg,
+    Shotgun,
+    Revolver,
+    BreakAction,
+    Launcher,
+    BoltRifle,
+}

@@ -1,0 +1,103 @@
+using Slidelock.Engine.Audio;
+
+namespace Slidelock.Content.Sounds;
+
+/// <summary>
+/// Every clip a gun scene plays, synthesised for one family. <see cref="For"/> builds a family's set on
+/// first use and keeps it for the life of the process (the clips are immutable and always the same,
+/// so a host restart has nothing to reset). The explosion and the zoom tick are shared by all sets.
+/// </summary>
+public sealed record GunSoundSet(
+    GunFamily Family,
+    SoundClip Shot,
+    SoundClip Suppressed,
+    SoundClip Dry,
+    SoundClip Pull,
+    SoundClip Release,
+    SoundClip Pump,
+    SoundClip MagOut,
+    SoundClip MagIn,
+    SoundClip Selector,
+    SoundClip ShellLand1,
+    SoundClip ShellLand2,
+    SoundClip HammerCock,
+    SoundClip CylinderClick,
+    SoundClip Explosion,
+    SoundClip ZoomTick)
+{
+    private static readonly Lazy<GunSoundSet>[] Cache = CreateCache();
+    private static readonly Lazy<SoundClip> SharedExplosion =
+        new(() => BlastRecipes.Explosion("explosion", SeededNoise.SeedOf(GunFamily.Launcher, "explosion")));
+    private static readonly Lazy<SoundClip> SharedTick =
+        new(() => ClickRecipes.Tick("zoom_tick", SeededNoise.SeedOf(GunFamily.Pistol, "tick")));
+
+    /// <summary>The family's set, synthesised once and cached; safe to call from any thread.</summary>
+    public static GunSoundSet For(GunFamily family) => Cache[(int)family].Value;
+
+    /// <summary>Synthesises every family's set now, in parallel, so no scene waits for it later.</summary>
+    public static void WarmUp()
+    {
+        _ = SharedExplosion.Value;
+        _ = SharedTick.Value;
+        Parallel.ForEach(Enum.GetValues<GunFamily>(), family => For(family));
+    }
+
+    /// <summary>A freshly synthesised set that bypasses the cache (the shared clips are still shared).</summary>
+    public static GunSoundSet Build(GunFamily family)
+    {
+        var shot = ShotVoices.For(family);
+        var parts = MechanismVoices.For(family);
+        string prefix = NameOf(family) + ".";
+        ulong Seed(string kind) => SeededNoise.SeedOf(family, kind);
+        return new GunSoundSet(
+            family,
+            family == GunFamily.Launcher
+                ? BlastRecipes.Launch(prefix + "shot", shot, Seed("shot"))
+                : ShotRecipe.Render(prefix + "shot", shot, Seed("shot")),
+            SuppressedRecipe.Render(prefix + "suppressed", shot, parts, Seed("suppressed")),
+            ClickRecipes.Dry(prefix + "dry", parts, Seed("dry")),
+            ActionRecipes.Pull(prefix + "pull", parts, Seed("pull")),
+            ActionRecipes.Release(prefix + "release", parts, Seed("release")),
+            ActionRecipes.Pump(prefix + "pump", parts, Seed("pump")),
+            MagazineRecipes.MagOut(prefix + "mag_out", parts, Seed("mag_out")),
+            MagazineRecipes.MagIn(prefix + "mag_in", parts, Seed("mag_in")),
+            ClickRecipes.Selector(prefix + "selector", parts, Seed("selector")),
+            CaseRecipes.Land(prefix + "shell_land1", parts, 1, Seed("shell_land1")),
+            CaseRecipes.Land(prefix + "shell_land2", parts, 2, Seed("shell_land2")),
+            ClickRecipes.HammerCock(prefix + "hammer_cock", parts, Seed("hammer_cock")),
+            ClickRecipes.CylinderClick(prefix + "cylinder_click", parts, Seed("cylinder_click")),
+            SharedExplosion.Value,
+            SharedTick.Value);
+    }
+
+    /// <summary>All clips of the set in declaration order, for loading them into the audio device at once.</summary>
+    public SoundClip[] AllClips() =>
+    [
+        Shot, Suppressed, Dry, Pull, Release, Pump, MagOut, MagIn, Selector,
+        ShellLand1, ShellLand2, HammerCock, CylinderClick, Explosion, ZoomTick,
+    ];
+
+    private static string NameOf(GunFamily family) => family switch
+    {
+        GunFamily.Pistol => "pistol",
+        GunFamily.Rifle => "rifle",
+        GunFamily.Smg => "smg",
+        GunFamily.Shotgun => "shotgun",
+        GunFamily.Revolver => "revolver",
+        GunFamily.BreakAction => "break_action",
+        GunFamily.Launcher => "launcher",
+        _ => "bolt_rifle",
+    };
+
+    private static Lazy<GunSoundSet>[] CreateCache()
+    {
+        var families = Enum.GetValues<GunFamily>();
+        var cache = new Lazy<GunSoundSet>[families.Length];
+        foreach (var family in families)
+        {
+            cache[(int)family] = new Lazy<GunSoundSet>(() => Build(family));
+        }
+
+        return cache;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Slidelock.Content.Sounds;
+
+/// <summary>
+/// The dials of one family's shot. Times are seconds (taus are exponential time constants),
+/// frequencies hertz, gains relative before the final levelling.
+/// </summary>
+public sealed record ShotVoice(
+    double LengthSeconds,
+    double CrackHighPassHz,
+    double CrackLowPassHz,
+    double CrackTau,
+    float CrackGain,
+    double BodyLowPassHz,
+    double BodyTau,
+    float BodyGain,
+    double ThumpHz,
+    double ThumpTau,
+    float ThumpGain,
+    double TailSeconds,
+    double TailLowPassHz,
+    float TailGain,
+    double RoomSize,
+    float Drive);

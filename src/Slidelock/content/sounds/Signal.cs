@@ -1,0 +1,24 @@
+namespace Slidelock.Content.Sounds;
+
+/// <summary>Sample-rate arithmetic and mixing on float buffers in the range -1..1.</summary>
+public static class Signal
+{
+    public const int SampleRate = 44100;
+
+    public static int SampleCount(double seconds) => (int)Math.Round(seconds * SampleRate);
+
+    public static double TimeOf(int index) => (double)index / SampleRate;
+
+    public static float[] Create(double seconds) => new float[SampleCount(seconds)];
+
+    /// <summary>Adds <paramref name="source"/> at <paramref name="offsetSeconds"/>, cut at the end of <paramref name="target"/>.</summary>
+    public static void MixInto(float[] target, float[] source, double offsetSeconds, float gain)
+    {
+        int offset = SampleCount(offsetSeconds);
+        int count = Math.Min(source.Length, target.Length - offset);
+        for (int i = 0; i < count; i++)
+        {
+            target[offset + i] += source[i] * gain;
+        }
+    }
+}

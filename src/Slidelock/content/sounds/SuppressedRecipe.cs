@@ -1,0 +1,35 @@
+using Slidelock.Engine.Audio;
+
+namespace Slidelock.Content.Sounds;
+
+/// <summary>
+/// The suppressed shot: the gas puff is cut to a dark thud and what is left is mostly the action cycling.
+/// </summary>
+internal static class SuppressedRecipe
+{
+    private static readonly Partial[] ActionPartials = [new(1300, 0.015, 0.6f), new(2400, 0.010, 0.4f)];
+
+    public static SoundClip Render(string name, ShotVoice v, MechanismVoice m, ulong seed)
+    {
+        var s = Signal.Create(0.25);
+        var noise = new SeededNoise(seed);
+        var puffLow = Biquad.LowPass(700, 0.8);
+        var puffLower = Biquad.LowPass(700, 0.8);
+        var bedLow = Biquad.LowPass(400);
+        var thump = new Thump(v.ThumpHz * 1.25, v.ThumpHz * 2.6, 0.01);
+        var puffLevel = new AttackDecayEnvelope(0.001, 0.02);
+        var thumpLevel = new AttackDecayEnvelope(0.0015, 0.028);
+        var bedLevel = new AttackDecayEnvelope(0.012, 0.05);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float puff = puffLower.Process(puffLow.Process(noise.Next())) * 2.5f * puffLevel.Next();
+            float low = thump.Next() * 0.9f * thumpLevel.Next();
+            float bed = bedLow.Process(noise.Next()) * 0.5f * bedLevel.Next();
+            s[i] = puff + low + bed;
+        }
+
+        Hits.Ring(s, 0.012, ActionPartials, 0.05f, m.Pitch);
+        Hits.Knock(s, 0.012, m.ClackHz, 0.01, 0.12f);
+        return Mastering.Finish(name, s, 1.6f, 0.03);
+    }
+}
