@@ -60,7 +60,9 @@ public sealed class DesktopUrlOpener : IUrlOpener
             return false;
         }
 
-        return Array.IndexOf(AllowedSchemes, uri.Scheme.ToLowerInvariant()) >= 0;
+        // A bare path parses as a file URI; only links that name their scheme pass.
+        return url.StartsWith(uri.Scheme + ":", StringComparison.OrdinalIgnoreCase) &&
+            Array.IndexOf(AllowedSchemes, uri.Scheme.ToLowerInvariant()) >= 0;
     }
 
     internal static string? FindOnPath(string name)

@@ -1,12 +1,10 @@
 using System.Diagnostics;
-using System.Numerics;
 using System.Runtime;
 using Raylib_cs;
 using Slidelock.Engine.Audio;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Raylib.Capture;
 using Slidelock.Engine.Raylib.Drawing;
-using Slidelock.Engine.Raylib.Hud;
 using Slidelock.Engine.Raylib.Sound;
 using static Raylib_cs.Raylib;
 
@@ -29,9 +27,7 @@ public sealed class WindowHost : IDisposable
     private readonly List<string> screenshotRequests = [];
     private readonly FrameTimes frameTimes = new();
     private readonly RaylibAudioDevice? raylibAudio;
-    private LitDrawer? lit;
-    private SceneRenderer? scene;
-    private WidgetRenderer? widgets;
+    private FrameRenderer? renderer;
     private bool stopRequested;
     private bool framePainted;
     private bool disposed;
@@ -47,9 +43,7 @@ public sealed class WindowHost : IDisposable
         SetWindowMinSize(320, 180);
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
-        lit = new LitDrawer(log.Write);
-        scene = new SceneRenderer(lit);
-        widgets = new WidgetRenderer(lit.Textures, options.RegularFont, options.BoldFont);
+        renderer = new FrameRenderer(log.Write, options.RegularFont, options.BoldFont);
         if (options.Audio)
         {
             raylibAudio = new RaylibAudioDevice(log, options.VoicesPerSound);
@@ -145,12 +139,8 @@ public sealed class WindowHost : IDisposable
 
         // Aliases before their sounds, models (with their meshes), textures, the shader, fonts, then the devices.
         raylibAudio?.UnloadSounds();
-        widgets?.Dispose();
-        scene?.Dispose();
-        lit?.Dispose();
-        widgets = null;
-        scene = null;
-        lit = null;
+        renderer?.Dispose();
+        renderer = null;
         raylibAudio?.Dispose();
         CloseWindow();
     }
@@ -187,6 +177,11 @@ public sealed class WindowHost : IDisposable
         {
             throw new InvalidOperationException("the window could not be opened (is there a display?)");
         }
+
+        if (options.Msaa && GlDirect.FramebufferSamples() is 0)
+        {
+            log.Write("window: the display gave no multisampled framebuffer; edges are not antialiased");
+        }
     }
 
     private void RunOneFrame(World world, float dt)
@@ -222,10 +217,7 @@ public sealed class WindowHost : IDisposable
 
     private void Render(World world)
     {
-        Stats.Reset();
-        var size = new Vector2(GetScreenWidth(), GetScreenHeight());
-        scene?.Draw(world, size, Stats);
-        widgets?.Draw(world, size, Stats);
+        renderer?.Draw(world, Stats);
         framePainted = true;
     }
 

@@ -7,21 +7,23 @@ namespace Slidelock.Engine.Raylib;
 
 /// <summary>
 /// Feeds the mouse (as finger 0, y flipped to a bottom-left origin) and the keys the game reads into the world's
-/// input. Presses and releases are fed as events so a key tapped between two frames still counts.
+/// input. Only changes are fed: presses, releases and mouse motion, so a script driving the same input is not
+/// overruled by an idle mouse, and a key tapped between two frames still counts.
 /// </summary>
 internal sealed class WindowInput
 {
     private static readonly (Key Engine, KeyboardKey Main, KeyboardKey Other)[] KeyMap = BuildKeyMap();
-    private readonly Dictionary<int, Key> engineKeyOf = [];
+    private readonly Dictionary<int, (Key Engine, KeyboardKey Main, KeyboardKey Other)> entryOf = [];
+    private Vector2 lastMouse = new(float.NaN);
 
     public WindowInput()
     {
-        foreach (var (engine, main, other) in KeyMap)
+        foreach (var entry in KeyMap)
         {
-            engineKeyOf[(int)main] = engine;
-            if (other != KeyboardKey.Null)
+            entryOf[(int)entry.Main] = entry;
+            if (entry.Other != KeyboardKey.Null)
             {
-                engineKeyOf[(int)other] = engine;
+                entryOf[(int)entry.Other] = entry;
             }
         }
     }
@@ -30,32 +32,49 @@ internal sealed class WindowInput
     {
         var mouse = GetMousePosition();
         var position = new Vector2(mouse.X, screenHeight - mouse.Y);
-        if (IsMouseButtonPressed(MouseButton.Left))
+        var pressed = IsMouseButtonPressed(MouseButton.Left);
+        var released = IsMouseButtonReleased(MouseButton.Left);
+        if (pressed)
         {
             input.FeedPointer(position, true);
         }
 
-        if (IsMouseButtonReleased(MouseButton.Left))
+        if (released)
         {
             input.FeedPointer(position, false);
         }
 
-        input.FeedPointer(position, IsMouseButtonDown(MouseButton.Left));
+        if (!pressed && !released && mouse != lastMouse)
+        {
+            input.FeedPointer(position, IsMouseButtonDown(MouseButton.Left));
+        }
 
-        // raylib queues presses, so a press and release inside one frame is still seen here.
+        lastMouse = mouse;
+
+        // raylib queues presses, so a key pressed and let go inside one frame is seen here as both.
         for (var code = GetKeyPressed(); code != 0; code = GetKeyPressed())
         {
-            if (engineKeyOf.TryGetValue(code, out var key))
+            if (entryOf.TryGetValue(code, out var entry))
             {
-                input.FeedKey(key, true);
+                input.FeedKey(entry.Engine, true);
+                if (!IsDown(entry))
+                {
+                    input.FeedKey(entry.Engine, false);
+                }
             }
         }
 
-        foreach (var (engine, main, other) in KeyMap)
+        foreach (var entry in KeyMap)
         {
-            input.FeedKey(engine, IsKeyDown(main) || (other != KeyboardKey.Null && IsKeyDown(other)));
+            if ((IsKeyReleased(entry.Main) || (entry.Other != KeyboardKey.Null && IsKeyReleased(entry.Other))) && !IsDown(entry))
+            {
+                input.FeedKey(entry.Engine, false);
+            }
         }
     }
+
+    private static bool IsDown((Key Engine, KeyboardKey Main, KeyboardKey Other) entry) =>
+        IsKeyDown(entry.Main) || (entry.Other != KeyboardKey.Null && IsKeyDown(entry.Other));
 
     private static (Key, KeyboardKey, KeyboardKey)[] BuildKeyMap()
     {

@@ -27,11 +27,6 @@ public static class ColorConvert
             (byte)(a.A + ((b.A - a.A) * t)));
     }
 
-    public static void ToVector(EngineColor c, Span<float> rgba)
-    {
-        rgba[0] = c.R / 255f;
-        rgba[1] = c.G / 255f;
-        rgba[2] = c.B / 255f;
-        rgba[3] = c.A / 255f;
-    }
+    public static RlColor Multiply(EngineColor a, EngineColor b) =>
+        new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
 }

@@ -9,8 +9,8 @@ internal interface IWorldPass
     void Collect(World world);
 
     /// <summary>Inside the camera's 3D mode.</summary>
-    void DrawInWorld(in CameraView view, RenderStats stats);
+    void DrawInWorld(in CameraFrame view, RenderStats stats);
 
     /// <summary>After the camera's 3D mode, in screen pixels (text projected from the world).</summary>
-    void DrawOverWorld(in CameraView view, RenderStats stats);
+    void DrawOverWorld(in CameraFrame view, RenderStats stats);
 }

@@ -14,12 +14,14 @@ internal static class LightingShaderSource
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec2 fragScreen;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragScreen = gl_Position.xy / gl_Position.w;
         }
         """;
 
@@ -30,6 +32,7 @@ internal static class LightingShaderSource
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec2 fragScreen;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
@@ -65,14 +68,17 @@ internal static class LightingShaderSource
             float fillDiffuse = max(dot(n, fillDir), 0.0);
             vec3 diffuse = albedo * (ambient + keyColor * keyDiffuse + fillColor * fillDiffuse) * (1.0 - 0.55 * metal);
 
-            vec3 specTint = mix(vec3(1.0), albedo * 1.6 + 0.1, metal);
+            vec3 specTint = mix(vec3(1.0), albedo * 1.2 + 0.3, metal);
             float keySpec = pow(max(dot(n, normalize(keyDir + v)), 0.0), shininess) * step(0.0, dot(n, keyDir));
             float fillSpec = pow(max(dot(n, normalize(fillDir + v)), 0.0), shininess) * step(0.0, dot(n, fillDir));
             vec3 specular = specTint * specularStrength * (keyColor * keySpec + fillColor * fillSpec * 0.6);
 
+            // A softbox above and to the left, seen in the surface: it shifts across the screen so that even the flat
+            // faces of a side view show a gradient, which is most of what makes metal read as metal.
             vec3 r = reflect(-v, n);
-            vec3 studio = mix(vec3(0.05, 0.055, 0.06), vec3(0.75, 0.78, 0.82), smoothstep(-0.25, 0.65, r.y));
-            vec3 reflection = studio * specTint * metal * specularStrength * 0.45;
+            float box = r.y + 1.6 * fragScreen.y - 0.2 * fragScreen.x;
+            vec3 studio = mix(vec3(0.03, 0.035, 0.04), vec3(0.95, 0.96, 1.0), smoothstep(-0.2, 0.9, box));
+            vec3 reflection = studio * specTint * metal * specularStrength;
 
             float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * rimStrength;
             vec3 color = diffuse + specular + reflection + rim * vec3(0.55, 0.62, 0.75);

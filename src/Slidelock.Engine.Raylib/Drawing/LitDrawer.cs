@@ -49,7 +49,7 @@ internal sealed class LitDrawer : IDisposable
         unsafe
         {
             var map = &material.Maps[(int)MaterialMapIndex.Albedo];
-            map->Color = Multiply(surface.Color, tint);
+            map->Color = ColorConvert.Multiply(surface.Color, tint);
             map->Texture = surface.Texture is { } t ? Textures.Get(t) : white;
         }
 
@@ -71,7 +71,4 @@ internal sealed class LitDrawer : IDisposable
         Textures.Dispose();
         Shader.Dispose();
     }
-
-    private static Color Multiply(EngineColor a, EngineColor b) =>
-        new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
 }

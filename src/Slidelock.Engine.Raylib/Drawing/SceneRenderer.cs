@@ -13,7 +13,8 @@ namespace Slidelock.Engine.Raylib.Drawing;
 /// Draws the world: every active, enabled camera in <see cref="EngineCamera.Depth"/> order (ties in creation order).
 /// A camera that clears paints the backdrop first; one that does not keeps the picture and clears depth only, so it
 /// draws over the cameras before it. Each camera draws the renderers whose layer it lists (all when it lists none):
-/// opaque meshes, then blended meshes back to front, then the extra passes.
+/// opaque meshes, then blended meshes back to front, then the extra passes (particles, sprites, 3D text). Cameras
+/// that render to a view are drawn only into their widgets' pictures.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -31,7 +32,8 @@ internal sealed class SceneRenderer : IDisposable
 
     public void AddPass(IWorldPass pass) => passes.Add(pass);
 
-    public void Draw(World world, Vector2 screen, RenderStats stats)
+    /// <summary>Gathers this frame's cameras and renderers; call before drawing any camera.</summary>
+    public void Collect(World world)
     {
         CollectCameras(world);
         renderers.Clear();
@@ -40,41 +42,75 @@ internal sealed class SceneRenderer : IDisposable
         {
             pass.Collect(world);
         }
+    }
 
-        if (cameras.Count == 0)
+    /// <summary>Draws the cameras that draw to the screen (not those kept for pictures in widgets).</summary>
+    public void DrawScreen(Vector2 screen, RenderStats stats)
+    {
+        var drawn = 0;
+        foreach (var camera in cameras)
+        {
+            if (!camera.RendersToView)
+            {
+                DrawCamera(camera, screen, stats);
+                drawn++;
+            }
+        }
+
+        if (drawn == 0)
         {
             backdrop.Draw(NoCameraColor, (int)screen.X, (int)screen.Y);
         }
 
-        foreach (var camera in cameras)
+        stats.Cameras += drawn;
+    }
+
+    /// <summary>Draws one camera over the whole current target (the screen or a picture's texture).</summary>
+    public void DrawCamera(EngineCamera camera, Vector2 target, RenderStats stats)
+    {
+        if (camera.ClearsBackground)
         {
-            DrawCamera(camera, screen, stats);
+            backdrop.Draw(camera.Background, (int)target.X, (int)target.Y);
+        }
+        else
+        {
+            GlDirect.ClearDepth();
         }
 
-        Rlgl.SetClipPlanes(0.01, 1000.0);
-        stats.Cameras = cameras.Count;
+        var view = new CameraFrame(camera, CameraSetup.From(camera), target);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetClipPlanes(Math.Max(1e-4f, camera.Near), Math.Max(camera.Near + 1e-3f, camera.Far));
+        BeginMode3D(view.View);
+        try
+        {
+            Rlgl.DisableBackfaceCulling();
+            Lit.Shader.SetView(view.Position, view.Forward, camera.Orthographic);
+            DrawMeshes(view, stats);
+            foreach (var pass in passes)
+            {
+                pass.DrawInWorld(view, stats);
+            }
+        }
+        finally
+        {
+            // A failing pass must not leave raylib in 3D mode or with depth writes off.
+            EndBlendMode();
+            Rlgl.EnableDepthMask();
+            Rlgl.EnableBackfaceCulling();
+            EndMode3D();
+            Rlgl.SetClipPlanes(0.01, 1000.0);
+        }
+
+        foreach (var pass in passes)
+        {
+            pass.DrawOverWorld(view, stats);
+        }
     }
 
     public void Dispose() => backdrop.Dispose();
 
-    private void DrawCamera(EngineCamera camera, Vector2 screen, RenderStats stats)
+    private void DrawMeshes(in CameraFrame view, RenderStats stats)
     {
-        if (camera.ClearsBackground)
-        {
-            backdrop.Draw(camera.Background, (int)screen.X, (int)screen.Y);
-        }
-        else
-        {
-            DepthClear.Run();
-        }
-
-        var view = new CameraView(camera, CameraSetup.From(camera), screen);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetClipPlanes(Math.Max(1e-4f, camera.Near), Math.Max(camera.Near + 1e-3f, camera.Far));
-        BeginMode3D(view.View);
-        Rlgl.DisableBackfaceCulling();
-        Lit.Shader.SetView(view.Position, view.Forward, camera.Orthographic);
-
         blended.Clear();
         foreach (var r in renderers)
         {
@@ -94,17 +130,6 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         DrawBlended(stats);
-        foreach (var pass in passes)
-        {
-            pass.DrawInWorld(view, stats);
-        }
-
-        Rlgl.EnableBackfaceCulling();
-        EndMode3D();
-        foreach (var pass in passes)
-        {
-            pass.DrawOverWorld(view, stats);
-        }
     }
 
     private void DrawBlended(RenderStats stats)

@@ -5,7 +5,7 @@ using static Raylib_cs.Raylib;
 namespace Slidelock.Engine.Raylib.Hud;
 
 /// <summary>One loaded font at one pixel size, with its advances read once for managed layout.</summary>
-internal sealed class FontFace
+internal sealed class FontFace : IGlyphAdvances
 {
     private readonly float[] advances;
     private readonly short[] indexOfChar;
@@ -36,17 +36,6 @@ internal sealed class FontFace
     {
         var i = indexOfChar[c];
         return i >= 0 && i < advances.Length ? advances[i] * scale : 0f;
-    }
-
-    public float Measure(string text, int start, int end, float scale)
-    {
-        var width = 0f;
-        for (var i = start; i < end; i++)
-        {
-            width += Advance(text[i], scale);
-        }
-
-        return width;
     }
 
     /// <summary>Draws one line at a whole-pixel top-left position and returns the pen's end.</summary>

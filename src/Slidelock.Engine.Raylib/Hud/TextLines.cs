@@ -8,7 +8,7 @@ internal sealed class TextLines
 {
     private readonly List<(int Start, int End, float Width)> lines = [];
     private string? text;
-    private FontFace? face;
+    private IGlyphAdvances? face;
     private float pixelSize;
     private float maxWidth;
     private bool wrap;
@@ -18,7 +18,7 @@ internal sealed class TextLines
     public (int Start, int End, float Width) this[int index] => lines[index];
 
     /// <summary>Breaks the text at newlines and, when wrapping, between words so each line fits the width.</summary>
-    public void Update(string value, FontFace font, float size, float width, bool wrapWords)
+    public void Update(string value, IGlyphAdvances font, float size, float width, bool wrapWords)
     {
         if ((ReferenceEquals(value, text) || string.Equals(value, text, StringComparison.Ordinal)) && font == face && size == pixelSize && wrapWords == wrap &&
             (!wrapWords || width == maxWidth))
@@ -44,11 +44,11 @@ internal sealed class TextLines
         }
     }
 
-    private void BreakParagraph(string value, int start, int end, FontFace font, float scale)
+    private void BreakParagraph(string value, int start, int end, IGlyphAdvances font, float scale)
     {
         if (!wrap)
         {
-            lines.Add((start, end, font.Measure(value, start, end, scale)));
+            lines.Add((start, end, Measure(value, start, end, font, scale)));
             return;
         }
 
@@ -72,7 +72,7 @@ internal sealed class TextLines
                 {
                     lines.Add((lineStart, lastBreak, widthAtBreak));
                     lineStart = lastBreak + 1;
-                    lineWidth = font.Measure(value, lineStart, i, scale);
+                    lineWidth = Measure(value, lineStart, i, font, scale);
                 }
                 else
                 {
@@ -91,7 +91,18 @@ internal sealed class TextLines
         lines.Add((lineStart, end, TrimmedWidth(value, lineStart, end, lineWidth, font, scale)));
     }
 
-    private static float TrimmedWidth(string value, int start, int end, float width, FontFace font, float scale)
+    private static float Measure(string value, int start, int end, IGlyphAdvances font, float scale)
+    {
+        var width = 0f;
+        for (var i = start; i < end; i++)
+        {
+            width += font.Advance(value[i], scale);
+        }
+
+        return width;
+    }
+
+    private static float TrimmedWidth(string value, int start, int end, float width, IGlyphAdvances font, float scale)
     {
         for (var i = end - 1; i >= start && value[i] == ' '; i--)
         {

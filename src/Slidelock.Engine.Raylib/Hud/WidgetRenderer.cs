@@ -13,21 +13,21 @@ namespace Slidelock.Engine.Raylib.Hud;
 /// in creation order), each tree depth first with parents under children and later siblings on top. A widget that
 /// clips its children clips them with a scissor, as the touch test does. Everything scales with the canvas.
 /// </summary>
-internal sealed class WidgetRenderer : IDisposable
+internal sealed class WidgetRenderer
 {
     private readonly List<Canvas> canvases = [];
     private readonly Stack<Rectangle> scissors = new();
     private readonly WidgetPainter painter;
     private readonly LabelPainter labels;
-    private readonly FontCache fonts;
+    private readonly ViewPictures pictures;
     private float screenHeight;
     private int drawn;
 
-    public WidgetRenderer(TextureCache textures, byte[]? regularFont, byte[]? boldFont)
+    public WidgetRenderer(TextureCache textures, ShapePainter shapes, FontCache fonts, ViewPictures pictures)
     {
-        painter = new WidgetPainter(textures);
-        fonts = new FontCache(regularFont, boldFont);
+        painter = new WidgetPainter(textures, shapes);
         labels = new LabelPainter(fonts);
+        this.pictures = pictures;
     }
 
     public void Draw(World world, Vector2 screen, RenderStats stats)
@@ -35,17 +35,26 @@ internal sealed class WidgetRenderer : IDisposable
         screenHeight = screen.Y;
         drawn = 0;
         CollectCanvases(world);
-        foreach (var canvas in canvases)
+        try
         {
-            var scale = canvas.ScaleFor(screen);
-            var area = canvas.RectFor(screen);
-            DrawTree(canvas.SceneObject, area, area, scale, null, WidgetLook.Normal);
+            foreach (var canvas in canvases)
+            {
+                var scale = canvas.ScaleFor(screen);
+                var area = canvas.RectFor(screen);
+                DrawTree(canvas.SceneObject, area, area, scale, null, WidgetLook.Normal);
+            }
+        }
+        finally
+        {
+            if (scissors.Count > 0)
+            {
+                scissors.Clear();
+                EndScissorMode();
+            }
         }
 
         stats.Widgets = drawn;
     }
-
-    public void Dispose() => fonts.Dispose();
 
     private void DrawTree(SceneObject obj, WidgetRect parentRect, WidgetRect canvasRect, float scale, WidgetRect? clip, WidgetLook look)
     {
@@ -104,18 +113,25 @@ internal sealed class WidgetRenderer : IDisposable
             drawn++;
         }
 
+        if (obj.GetComponent<CameraView>() is { Enabled: true } view && pictures.TryGet(view, out var picture))
+        {
+            // Render textures are stored upside down: a negative source height turns them upright.
+            DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height), box, Vector2.Zero, 0f, look.Apply(Color.White));
+            drawn++;
+        }
+
         switch (selectable)
         {
             case Toggle { Enabled: true } toggle:
-                WidgetPainter.DrawToggle(toggle, box, scale, look);
+                painter.DrawToggle(toggle, box, scale, look);
                 drawn++;
                 break;
             case Slider { Enabled: true } slider:
-                WidgetPainter.DrawSlider(slider, box, scale, look);
+                painter.DrawSlider(slider, box, scale, look);
                 drawn++;
                 break;
             case Scrollbar { Enabled: true } bar:
-                WidgetPainter.DrawScrollbar(bar, rect, scale, screenHeight, look);
+                painter.DrawScrollbar(bar, rect, scale, screenHeight, look);
                 drawn++;
                 break;
         }

@@ -126,11 +126,12 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     public void Dispose()
     {
         UnloadSounds();
-        if (open)
+        if (open && IsReady)
         {
             CloseAudioDevice();
-            open = false;
         }
+
+        open = false;
     }
 
     private bool TryBank(SoundClip clip, out int bank)
