@@ -11,7 +11,7 @@ var output = args.Length > 0 ? args[0] : "preview.png";
 var view = args.Length > 1 ? args[1] : "pistol";
 var isRifle = view.StartsWith("rifle", StringComparison.Ordinal);
 
-var platform = new PlatformServices(new DebugLog(), new PreferenceStore(), new FixedClock(new DateTime(2024, 1, 1)), new NoLinks(), new SilentAudioDevice(), Path.GetTempPath());
+var platform = new PlatformServices(new DebugLog(), new PreferenceStore(), new FixedClock(new DateTime(2024, 1, 1)), new RecordingUrlOpener(), new SilentAudioDevice(), Path.GetTempPath());
 Slidelock.Engine.Rendering.BoundingBox bounds = default;
 Action<World>? pose = null;
 var world = new World([new SceneDefinition("preview", w =>
@@ -107,8 +107,3 @@ using (var scene = new GpuScene(world))
 }
 
 Raylib.CloseWindow();
-
-internal sealed class NoLinks : IUrlOpener
-{
-    public bool Open(string url) => false;
-}
