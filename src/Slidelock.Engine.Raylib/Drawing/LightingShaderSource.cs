@@ -68,7 +68,7 @@ internal static class LightingShaderSource
             float fillDiffuse = max(dot(n, fillDir), 0.0);
             vec3 diffuse = albedo * (ambient + keyColor * keyDiffuse + fillColor * fillDiffuse) * (1.0 - 0.55 * metal);
 
-            vec3 specTint = mix(vec3(1.0), albedo * 1.2 + 0.3, metal);
+            vec3 specTint = mix(vec3(1.0), albedo * 1.4 + 0.15, metal);
             float keySpec = pow(max(dot(n, normalize(keyDir + v)), 0.0), shininess) * step(0.0, dot(n, keyDir));
             float fillSpec = pow(max(dot(n, normalize(fillDir + v)), 0.0), shininess) * step(0.0, dot(n, fillDir));
             vec3 specular = specTint * specularStrength * (keyColor * keySpec + fillColor * fillSpec * 0.6);
@@ -76,9 +76,9 @@ internal static class LightingShaderSource
             // A softbox above and to the left, seen in the surface: it shifts across the screen so that even the flat
             // faces of a side view show a gradient, which is most of what makes metal read as metal.
             vec3 r = reflect(-v, n);
-            float box = r.y + 1.6 * fragScreen.y - 0.2 * fragScreen.x;
-            vec3 studio = mix(vec3(0.03, 0.035, 0.04), vec3(0.95, 0.96, 1.0), smoothstep(-0.2, 0.9, box));
-            vec3 reflection = studio * specTint * metal * specularStrength;
+            float box = r.y + 0.8 * fragScreen.y - 0.2 * fragScreen.x;
+            vec3 studio = mix(vec3(0.03, 0.035, 0.04), vec3(0.95, 0.96, 1.0), smoothstep(-0.4, 1.4, box));
+            vec3 reflection = studio * specTint * specularStrength * (0.25 + 0.45 * metal);
 
             float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * rimStrength;
             vec3 color = diffuse + specular + reflection + rim * vec3(0.55, 0.62, 0.75);

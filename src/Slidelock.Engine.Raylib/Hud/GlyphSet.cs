@@ -6,7 +6,7 @@ namespace Slidelock.Engine.Raylib.Hud;
 /// </summary>
 internal static class GlyphSet
 {
-    private const string Extras = "°×•–—“”‘’…±·²³µ½¼¾←→↑↓✓✔✕äöüÄÖÜßéèêàâçñčćšžđČĆŠŽĐ€£";
+    private const string Extras = "°×•–—−“”‘’„…±·²³µ½¼¾‹›«»←→↑↓↺↻≈≤≥∞θ©®™§✓✔✕✗★☆●○■□▶◀äöüÄÖÜßéèêàâçñčćšžđČĆŠŽĐ€£";
 
     public static readonly int[] Codepoints = Build();
 

@@ -11,6 +11,22 @@ public static class Signal
 
     public static float[] Create(double seconds) => new float[SampleCount(seconds)];
 
+    public static void Scale(float[] samples, float gain)
+    {
+        for (int i = 0; i < samples.Length; i++)
+        {
+            samples[i] *= gain;
+        }
+    }
+
+    public static void AddScaled(float[] target, float[] source, float gain)
+    {
+        for (int i = 0; i < target.Length; i++)
+        {
+            target[i] += source[i] * gain;
+        }
+    }
+
     /// <summary>Adds <paramref name="source"/> at <paramref name="offsetSeconds"/>, cut at the end of <paramref name="target"/>.</summary>
     public static void MixInto(float[] target, float[] source, double offsetSeconds, float gain)
     {
