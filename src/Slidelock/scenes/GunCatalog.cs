@@ -37,7 +37,7 @@ public static class GunCatalog
         SceneIndex = 2,
         Name = "Tessaro R30",
         Kind = "Assault rifle · 5.56 mm",
-        About = "Select-fire with a 30-round curved magazine. Charging handle at the top rear.",
+        About = "Select-fire with a 30-round curved magazine. Side bolt handle, fire selector above the grip.",
         Family = GunFamily.Rifle,
         ImePuske = "Tessaro",
         Count = 30,
