@@ -78,6 +78,8 @@ public abstract class Component
     {
     }
 
+    internal bool IsAttached => sceneObject is not null;
+
     internal void Attach(SceneObject owner) => sceneObject = owner;
 
     public override string ToString() => $"{GetType().Name} on {sceneObject?.Path ?? "(detached)"}";

@@ -44,9 +44,10 @@ public sealed class RoutineScheduler
         }
     }
 
-    /// <summary>The per-frame resume pass; routines started during it wait for the next frame.</summary>
+    /// <summary>The per-frame resume pass; a routine that has already stepped in this frame waits for the next.</summary>
     internal void ResumeFrame(double nowSeconds)
     {
+        var frame = world.Time.FrameCount;
         var count = running.Count;
         for (var i = 0; i < count; i++)
         {
@@ -54,6 +55,12 @@ public sealed class RoutineScheduler
             if (r.IsDone || !Alive(r))
             {
                 r.IsDone = true;
+                continue;
+            }
+
+            // Started or resumed earlier in this frame: its next step belongs to a later frame.
+            if (r.LastStepFrame == frame)
+            {
                 continue;
             }
 
@@ -126,6 +133,7 @@ public sealed class RoutineScheduler
 
     private void Step(TimedRoutine r)
     {
+        r.LastStepFrame = world.Time.FrameCount;
         bool more;
         try
         {

@@ -20,6 +20,7 @@ public sealed class TimedRoutine
     internal RoutineWaitKind WaitKind { get; set; }
     internal double ResumeAtSeconds { get; set; }
     internal TimedRoutine? WaitingFor { get; set; }
+    internal long LastStepFrame { get; set; } = -1;
 
     public void Stop() => IsDone = true;
 }

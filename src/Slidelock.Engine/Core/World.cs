@@ -2,6 +2,7 @@ using System.Collections;
 using System.Reflection;
 using Slidelock.Engine.Audio;
 using Slidelock.Engine.Input;
+using Slidelock.Engine.Particles;
 using Slidelock.Engine.Physics;
 using Slidelock.Engine.Platform;
 using Slidelock.Engine.Widgets;
@@ -21,7 +22,7 @@ public sealed class World
     private readonly List<(SceneObject Target, double AtSeconds)> delayedDestroys = [];
     private readonly List<SceneObject> destroyQueue = [];
     private readonly List<IFrameInputStep> inputSteps = [];
-    private readonly Dictionary<(Type, string), MethodInfo?> messageCache = [];
+    private readonly Dictionary<(Type, string, bool), MethodInfo?> messageCache = [];
     private readonly object?[] oneArgument = new object?[1];
     private int nextSerial;
     private int? pendingLoad;
@@ -34,6 +35,7 @@ public sealed class World
         Routines = new RoutineScheduler(this);
         Physics = new PhysicsWorld(this);
         Widgets = new WidgetSystem(this);
+        PointerOverWidget = Widgets;
     }
 
     public IReadOnlyList<SceneDefinition> Scenes { get; }
@@ -42,8 +44,12 @@ public sealed class World
     public InputState Input { get; } = new();
     public RoutineScheduler Routines { get; }
     public SoundRecorder Sounds { get; } = new();
+    public ParticleRecorder Particles { get; } = new();
     public PhysicsWorld Physics { get; }
     public WidgetSystem Widgets { get; }
+
+    /// <summary>The pointer-over-widget test the touch checks use; the world's own widgets unless replaced.</summary>
+    public IPointerOverWidget PointerOverWidget { get; set; }
     public DebugLog Log => Platform.Log;
     public IReadOnlyList<SceneObject> Objects => objects;
     public int ComponentCount => components.Count;
@@ -192,22 +198,30 @@ public sealed class World
     /// <summary>Runs one frame of <paramref name="frameSeconds"/> game time. Input must be set before the call.</summary>
     public void RunFrame(float frameSeconds)
     {
-        if (pendingLoad is { } index)
-        {
-            pendingLoad = null;
-            PerformLoad(index);
-        }
-
+        // The clock moves first, so a scene built by the load already lives in this frame's time.
         Time.FrameSeconds = frameSeconds;
         Time.DeltaSeconds = frameSeconds;
         Time.NowSeconds += frameSeconds;
         Time.RealSeconds += frameSeconds;
         Time.FrameCount++;
 
-        Input.BeginFrame();
-        foreach (var step in inputSteps)
+        if (pendingLoad is { } index)
         {
-            Guard(() => step.AfterInputSampled(this), null, "input");
+            pendingLoad = null;
+            PerformLoad(index);
+        }
+
+        Input.BeginFrame();
+        for (var i = 0; i < inputSteps.Count; i++)
+        {
+            try
+            {
+                inputSteps[i].AfterInputSampled(this);
+            }
+            catch (Exception e)
+            {
+                ReportException(e, null, "input");
+            }
         }
 
         RunPhysicsSteps();
@@ -218,7 +232,14 @@ public sealed class World
         Routines.ResumeFrame(Time.NowSeconds);
         if (Render is { } render)
         {
-            Guard(() => render(this), null, "render");
+            try
+            {
+                render(this);
+            }
+            catch (Exception e)
+            {
+                ReportException(e, null, "render");
+            }
         }
 
         Routines.ResumeEndOfFrame();
@@ -283,10 +304,12 @@ public sealed class World
             }
 
             var type = c.GetType();
-            if (!messageCache.TryGetValue((type, method), out var info))
+            // With and without an argument can pick different overloads, so each has its own entry.
+            var key = (type, method, argument is not null);
+            if (!messageCache.TryGetValue(key, out var info))
             {
                 info = FindMessageMethod(type, method, argument is not null);
-                messageCache[(type, method)] = info;
+                messageCache[key] = info;
             }
 
             if (info is null)
@@ -396,7 +419,14 @@ public sealed class World
                 var c = components[i];
                 if (c.State == LoadState.Started && c.IsActiveAndEnabled)
                 {
-                    Guard(c.PhysicsStep, c, "physics step");
+                    try
+                    {
+                        c.PhysicsStep();
+                    }
+                    catch (Exception e)
+                    {
+                        ReportException(e, c, "physics step");
+                    }
                 }
             }
         }
@@ -431,7 +461,15 @@ public sealed class World
             var c = components[i];
             if (c.State == LoadState.Started && c.IsActiveAndEnabled)
             {
-                Guard(c.FrameUpdate, c, "per-frame update");
+                // A plain try here, not a guard delegate: the update pass must not allocate.
+                try
+                {
+                    c.FrameUpdate();
+                }
+                catch (Exception e)
+                {
+                    ReportException(e, c, "per-frame update");
+                }
             }
         }
     }

@@ -22,6 +22,7 @@ public sealed class InputState
     private bool pointerReleasedSinceLastFrame;
     private Vector2 pointer;
     private Vector2 pointerLastFrame;
+    private Vector2 releasedAt;
     private Vector3 accelerationFeed;
 
     /// <summary>Multi-touch switch; with the mouse as the one finger it only records the scene's wish.</summary>
@@ -54,6 +55,7 @@ public sealed class InputState
         else if (!isDown && pointerDown)
         {
             pointerReleasedSinceLastFrame = true;
+            releasedAt = position;
         }
 
         pointerDown = isDown;
@@ -107,7 +109,16 @@ public sealed class InputState
         }
         else if (pointerDownLastFrame && (!pointerDown || pointerReleasedSinceLastFrame))
         {
-            touches.Add(new Touch(0, pointer, delta, TouchPhase.Ended));
+            var at = pointerReleasedSinceLastFrame ? releasedAt : pointer;
+            touches.Add(new Touch(0, at, at - pointerLastFrame, TouchPhase.Ended));
+            if (pointerDown && pointerPressedSinceLastFrame)
+            {
+                // Lifted and put down again between two frames: this touch ends now, the new one begins next frame.
+                pointerDownLastFrame = false;
+                pointerReleasedSinceLastFrame = false;
+                pointerLastFrame = pointer;
+                return;
+            }
         }
         else if (pointerDown)
         {

@@ -24,6 +24,9 @@ public sealed class Camera : Component
 
     public Color Background { get; set; } = Color.Rgb(0x1a1d22);
 
+    /// <summary>Drawn only into a <see cref="Widgets.CameraView"/>, never straight to the screen.</summary>
+    public bool RendersToView { get; set; }
+
     /// <summary>Layer names this camera draws; empty draws every layer.</summary>
     public HashSet<string> Layers { get; } = [];
 
@@ -32,7 +35,7 @@ public sealed class Camera : Component
     {
         foreach (var obj in world.Objects)
         {
-            if (obj.Tag == "MainCamera" && obj.ActiveInHierarchy && obj.GetComponent<Camera>() is { Enabled: true } cam)
+            if (obj.Tag == "MainCamera" && obj.ActiveInHierarchy && obj.GetComponent<Camera>() is { Enabled: true, RendersToView: false } cam)
             {
                 return cam;
             }

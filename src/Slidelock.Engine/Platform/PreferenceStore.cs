@@ -1,27 +1,119 @@
+using Slidelock.Engine.Core;
+
 namespace Slidelock.Engine.Platform;
 
-/// <summary>Ints and floats by key, written through to a file on every change.</summary>
+/// <summary>
+/// Ints and floats by key. Given a file, it loads it once (defensively, see <see cref="PreferenceFileLoader"/>) and
+/// writes every change through at once (atomically, see <see cref="AtomicFile"/>; layout in
+/// <see cref="PreferenceDocument"/>). Without a file it lives in memory only.
+/// </summary>
 public sealed class PreferenceStore
 {
-    private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    /// <summary>A larger file is not read: it is treated as broken.</summary>
+    public const int MaxFileBytes = 1 << 20;
 
-    public PreferenceStore()
+    private readonly PreferenceDocument document;
+    private readonly DebugLog? log;
+    private bool lastWriteFailed;
+
+    /// <summary>A store in memory only.</summary>
+    public PreferenceStore() => document = new PreferenceDocument();
+
+    /// <param name="filePath">The JSON file, created on the first change; null keeps the store in memory.</param>
+    /// <param name="log">Where a broken file or a failed write is reported.</param>
+    /// <param name="clock">Dates the name a broken file is moved to.</param>
+    public PreferenceStore(string? filePath, DebugLog log, IClock clock)
     {
+        this.log = log;
+        FilePath = filePath is null ? null : Path.GetFullPath(filePath);
+        document = FilePath is null ? new PreferenceDocument() : PreferenceFileLoader.Load(FilePath, log, clock);
     }
 
+    /// <summary>The file written through to, or null in memory.</summary>
+    public string? FilePath { get; }
+
+    /// <summary>$XDG_CONFIG_HOME/slidelock/prefs.json, else ~/.config/slidelock/prefs.json.</summary>
+    public static string DefaultPath() =>
+        DefaultPath(Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    public static string DefaultPath(string? xdgConfigHome, string home)
+    {
+        // A relative XDG_CONFIG_HOME is invalid by the base-directory convention and is ignored.
+        var config = !string.IsNullOrEmpty(xdgConfigHome) && Path.IsPathRooted(xdgConfigHome)
+            ? xdgConfigHome
+            : Path.Combine(home, ".config");
+        return Path.Combine(config, "slidelock", "prefs.json");
+    }
+
+    /// <summary>The int under the key, or the default when the key is missing or holds a float.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+        document.Values.TryGetValue(key, out var v) && !v.IsFloat ? v.Int : defaultValue;
 
+    /// <summary>The float under the key, or the default when the key is missing or holds an int.</summary>
     public float GetFloat(string key, float defaultValue = 0f) =>
-        values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+        document.Values.TryGetValue(key, out var v) && v.IsFloat ? v.Float : defaultValue;
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key) => document.Values.ContainsKey(key);
 
-    public void SetInt(string key, int value) => values[key] = value;
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
 
-    public void SetFloat(string key, float value) => values[key] = value;
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
 
-    public void DeleteKey(string key) => values.Remove(key);
+    public void DeleteKey(string key)
+    {
+        var removed = document.Values.Remove(key);
+        if (document.Forget(key) || removed)
+        {
+            Save();
+        }
+    }
 
-    public IReadOnlyDictionary<string, object> Snapshot() => new Dictionary<string, object>(values, StringComparer.Ordinal);
+    /// <summary>A copy of every key with its value boxed as int or float.</summary>
+    public IReadOnlyDictionary<string, object> Snapshot()
+    {
+        var copy = new Dictionary<string, object>(document.Values.Count, StringComparer.Ordinal);
+        foreach (var (key, value) in document.Values)
+        {
+            copy[key] = value.Boxed;
+        }
+
+        return copy;
+    }
+
+    private void Set(string key, PreferenceValue value)
+    {
+        var forgotten = document.Forget(key);
+        if (!forgotten && document.Values.TryGetValue(key, out var old) && old.Equals(value))
+        {
+            // Unchanged: a slider dragged every frame must not sync the disk every frame.
+            return;
+        }
+
+        document.Values[key] = value;
+        Save();
+    }
+
+    private void Save()
+    {
+        if (FilePath is null)
+        {
+            return;
+        }
+
+        try
+        {
+            AtomicFile.Replace(FilePath, document.Serialize());
+            lastWriteFailed = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // One line per run of failures, not one per change.
+            if (!lastWriteFailed)
+            {
+                log?.Write($"preferences: could not save {FilePath} ({e.Message}); changes stay in memory");
+            }
+
+            lastWriteFailed = true;
+        }
+    }
 }

@@ -147,7 +147,12 @@ public sealed class ScrollView : Selectable
         }
 
         syncing = true;
-        scrollbar.Value = scrollbar.TopToBottom ? 1f - NormalizedPosition : NormalizedPosition;
+        if (ScrollRange > 0)
+        {
+            // With nothing to scroll the bar keeps whatever it was given.
+            scrollbar.Value = scrollbar.TopToBottom ? 1f - NormalizedPosition : NormalizedPosition;
+        }
+
         if (GetComponent<Widget>() is { } view && Content is not null && Content.Rect.Height > 0)
         {
             scrollbar.HandleSize = Math.Clamp(view.Rect.Height / Content.Rect.Height, 0.05f, 1f);

@@ -9,7 +9,7 @@ namespace Slidelock.Engine.Widgets;
 /// world beneath never sees it as a touch on a gun part. Also answers "is this finger over a widget" and presses
 /// buttons by their shortcut keys.
 /// </summary>
-public sealed class WidgetSystem : IFrameInputStep
+public sealed class WidgetSystem : IFrameInputStep, IPointerOverWidget
 {
     private const float DragToScrollPixels = 12f;
     private readonly World world;
@@ -31,8 +31,10 @@ public sealed class WidgetSystem : IFrameInputStep
             return true;
         }
 
-        foreach (var t in world.Input.Touches)
+        var touches = world.Input.Touches;
+        for (var i = 0; i < touches.Count; i++)
         {
+            var t = touches[i];
             if (t.FingerId == fingerId)
             {
                 return HitTest(t.Position, out _);
@@ -62,9 +64,10 @@ public sealed class WidgetSystem : IFrameInputStep
 
     public void AfterInputSampled(World w)
     {
-        foreach (var touch in w.Input.Touches)
+        var touches = w.Input.Touches;
+        for (var i = 0; i < touches.Count; i++)
         {
-            HandleTouch(touch);
+            HandleTouch(touches[i]);
         }
 
         HandleShortcuts();

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineColor = Slidelock.Engine.Rendering.Color;
+using EngineMaterial = Slidelock.Engine.Rendering.Material;
+using EngineMesh = Slidelock.Engine.Rendering.Mesh;
+
+namespace Slidelock.Engine.Raylib.Drawing;
+
+/// <summary>Draws engine meshes with engine materials through the lighting shader: meshes, mesh particles, sprites.</summary>
+internal sealed class LitDrawer : IDisposable
+{
+    private readonly Texture2D white;
+    private Material material;
+
+    public LitDrawer(Action<string> log)
+    {
+        Shader = new LightingShader(log);
+        material = LoadMaterialDefault();
+        if (Shader.IsLit)
+        {
+            material.Shader = Shader.Shader;
+        }
+
+        white = new Texture2D
+        {
+            Id = Rlgl.GetTextureIdDefault(),
+            Width = 1,
+            Height = 1,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+    }
+
+    public LightingShader Shader { get; }
+    public MeshCache Meshes { get; } = new();
+    public TextureCache Textures { get; } = new();
+
+    public Texture2D White => white;
+
+    public void Draw(EngineMesh mesh, EngineMaterial surface, in Matrix4x4 engineWorld, EngineColor tint, RenderStats stats)
+    {
+        if (!Meshes.TryGet(mesh, out var uploaded))
+        {
+            return;
+        }
+
+        Shader.SetMaterial(surface);
+        unsafe
+        {
+            var map = &material.Maps[(int)MaterialMapIndex.Albedo];
+            map->Color = ColorConvert.Multiply(surface.Color, tint);
+            map->Texture = surface.Texture is { } t ? Textures.Get(t) : white;
+        }
+
+        DrawMesh(uploaded, material, MatrixConvert.ToRaylib(engineWorld));
+        stats.DrawCalls++;
+        stats.Triangles += mesh.TriangleCount;
+    }
+
+    public void Dispose()
+    {
+        // The material's shader and textures belong to their caches; only its map array is its own.
+        unsafe
+        {
+            MemFree(material.Maps);
+        }
+
+        material = default;
+        Meshes.Dispose();
+        Textures.Dispose();
+        Shader.Dispose();
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineMesh = Slidelock.Engine.Rendering.Mesh;
+
+namespace Slidelock.Engine.Raylib.Drawing;
+
+/// <summary>
+/// One GPU model per engine mesh instance, uploaded on first draw. Each model owns its one mesh (raylib frees the
+/// native arrays with the model), so a mesh is never shared and never unloaded on its own.
+/// </summary>
+internal sealed class MeshCache : IDisposable
+{
+    private readonly Dictionary<EngineMesh, Model> models = new(ReferenceEqualityComparer.Instance);
+
+    public int Count => models.Count;
+
+    /// <summary>The uploaded mesh, or false for a mesh without triangles.</summary>
+    public bool TryGet(EngineMesh mesh, out Raylib_cs.Mesh uploaded)
+    {
+        if (!models.TryGetValue(mesh, out var model))
+        {
+            model = Upload(mesh);
+            models.Add(mesh, model);
+        }
+
+        if (model.MeshCount == 0)
+        {
+            uploaded = default;
+            return false;
+        }
+
+        unsafe
+        {
+            uploaded = model.Meshes[0];
+        }
+
+        return true;
+    }
+
+    public void Dispose()
+    {
+        foreach (var model in models.Values)
+        {
+            if (model.MeshCount > 0)
+            {
+                UnloadModel(model);
+            }
+        }
+
+        models.Clear();
+    }
+
+    private static Model Upload(EngineMesh mesh)
+    {
+        if (mesh.TriangleCount == 0 || mesh.Positions.Length == 0)
+        {
+            return default;
+        }
+
+        var native = new Raylib_cs.Mesh(mesh.Positions.Length, mesh.TriangleCount);
+        native.AllocVertices();
+        native.AllocNormals();
+        native.AllocTexCoords();
+        native.AllocIndices();
+        mesh.Positions.AsSpan().CopyTo(native.VerticesAs<Vector3>());
+        mesh.Normals.AsSpan().CopyTo(native.NormalsAs<Vector3>());
+        mesh.Uvs.AsSpan().CopyTo(native.TexCoordsAs<Vector2>());
+        mesh.Indices.AsSpan().CopyTo(native.IndicesAs<ushort>());
+        UploadMesh(ref native, false);
+        return LoadModelFromMesh(native);
+    }
+}

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Raylib_cs;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Rendering;
+using BlendMode = Slidelock.Engine.Rendering.BlendMode;
+using static Raylib_cs.Raylib;
+using EngineCamera = Slidelock.Engine.Physics.Camera;
+using EngineColor = Slidelock.Engine.Rendering.Color;
+
+namespace Slidelock.Engine.Raylib.Drawing;
+
+/// <summary>
+/// Draws the world: every active, enabled camera in <see cref="EngineCamera.Depth"/> order (ties in creation order).
+/// A camera that clears paints the backdrop first; one that does not keeps the picture and clears depth only, so it
+/// draws over the cameras before it. Each camera draws the renderers whose layer it lists (all when it lists none):
+/// opaque meshes, then blended meshes back to front, then the extra passes (particles, sprites, 3D text). Cameras
+/// that render to a view are drawn only into their widgets' pictures.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private static readonly EngineColor NoCameraColor = EngineColor.Rgb(0x1a1d22);
+    private readonly List<EngineCamera> cameras = [];
+    private readonly List<MeshRenderer> renderers = [];
+    private readonly List<(float Depth, MeshRenderer Renderer)> blended = [];
+    private readonly Comparison<(float Depth, MeshRenderer Renderer)> farthestFirst = (a, b) => b.Depth.CompareTo(a.Depth);
+    private readonly List<IWorldPass> passes = [];
+    private readonly Backdrop backdrop = new();
+
+    public SceneRenderer(LitDrawer lit) => Lit = lit;
+
+    public LitDrawer Lit { get; }
+
+    public void AddPass(IWorldPass pass) => passes.Add(pass);
+
+    /// <summary>Gathers this frame's cameras and renderers; call before drawing any camera.</summary>
+    public void Collect(World world)
+    {
+        CollectCameras(world);
+        renderers.Clear();
+        world.FindComponents(renderers);
+        foreach (var pass in passes)
+        {
+            pass.Collect(world);
+        }
+    }
+
+    /// <summary>Draws the cameras that draw to the screen (not those kept for pictures in widgets).</summary>
+    public void DrawScreen(Vector2 screen, RenderStats stats)
+    {
+        var drawn = 0;
+        foreach (var camera in cameras)
+        {
+            if (!camera.RendersToView)
+            {
+                DrawCamera(camera, screen, stats);
+                drawn++;
+            }
+        }
+
+        if (drawn == 0)
+        {
+            backdrop.Draw(NoCameraColor, (int)screen.X, (int)screen.Y);
+        }
+
+        stats.Cameras += drawn;
+    }
+
+    /// <summary>Draws one camera over the whole current target (the screen or a picture's texture).</summary>
+    public void DrawCamera(EngineCamera camera, Vector2 target, RenderStats stats)
+    {
+        if (camera.ClearsBackground)
+        {
+            backdrop.Draw(camera.Background, (int)target.X, (int)target.Y);
+        }
+        else
+        {
+            GlDirect.ClearDepth();
+        }
+
+        var view = new CameraFrame(camera, CameraSetup.From(camera), target);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetClipPlanes(Math.Max(1e-4f, camera.Near), Math.Max(camera.Near + 1e-3f, camera.Far));
+        BeginMode3D(view.View);
+        try
+        {
+            Rlgl.DisableBackfaceCulling();
+            Lit.Shader.SetView(view.Position, view.Forward, camera.Orthographic);
+            DrawMeshes(view, stats);
+            foreach (var pass in passes)
+            {
+                pass.DrawInWorld(view, stats);
+            }
+        }
+        finally
+        {
+            // A failing pass must not leave raylib in 3D mode or with depth writes off.
+            EndBlendMode();
+            Rlgl.EnableDepthMask();
+            Rlgl.EnableBackfaceCulling();
+            EndMode3D();
+            Rlgl.SetClipPlanes(0.01, 1000.0);
+        }
+
+        foreach (var pass in passes)
+        {
+            pass.DrawOverWorld(view, stats);
+        }
+    }
+
+    public void Dispose() => backdrop.Dispose();
+
+    private void DrawMeshes(in CameraFrame view, RenderStats stats)
+    {
+        blended.Clear();
+        foreach (var r in renderers)
+        {
+            if (r.Mesh is null || r.Material is null || !r.IsActiveAndEnabled || !view.Sees(r.Layer))
+            {
+                continue;
+            }
+
+            if (r.Material.Blend == BlendMode.Opaque)
+            {
+                Lit.Draw(r.Mesh, r.Material, r.Transform.WorldMatrix, EngineColor.White, stats);
+            }
+            else
+            {
+                blended.Add((view.DepthOf(r.Transform.Position), r));
+            }
+        }
+
+        DrawBlended(stats);
+    }
+
+    private void DrawBlended(RenderStats stats)
+    {
+        if (blended.Count == 0)
+        {
+            return;
+        }
+
+        blended.Sort(farthestFirst);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (var (_, r) in blended)
+        {
+            BeginBlendMode(r.Material!.Blend == BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
+            Lit.Draw(r.Mesh!, r.Material, r.Transform.WorldMatrix, EngineColor.White, stats);
+            EndBlendMode();
+        }
+
+        Rlgl.EnableDepthMask();
+    }
+
+    private void CollectCameras(World world)
+    {
+        cameras.Clear();
+        world.FindComponents(cameras);
+        for (var i = cameras.Count - 1; i >= 0; i--)
+        {
+            if (!cameras[i].IsActiveAndEnabled)
+            {
+                cameras.RemoveAt(i);
+            }
+        }
+
+        // Insertion sort keeps creation order among equal depths and allocates nothing.
+        for (var i = 1; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            var j = i - 1;
+            while (j >= 0 && cameras[j].Depth > c.Depth)
+            {
+                cameras[j + 1] = cameras[j];
+                j--;
+            }
+
+            cameras[j + 1] = c;
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Slidelock.Engine.Raylib;
+
+/// <summary>Frame intervals and drawing counts kept without allocating per frame, summarised as JSON at the end.</summary>
+public sealed class FrameTimes
+{
+    private const int Capacity = 1 << 16;
+    private readonly double[] frameMs = new double[Capacity];
+    private readonly double[] workMs = new double[Capacity];
+    private long triangles;
+    private long drawCalls;
+
+    public int Count { get; private set; }
+
+    public void Add(double frameMilliseconds, double workMilliseconds, long frameTriangles, int frameDrawCalls)
+    {
+        var i = Count % Capacity;
+        frameMs[i] = frameMilliseconds;
+        workMs[i] = workMilliseconds;
+        triangles += frameTriangles;
+        drawCalls += frameDrawCalls;
+        Count++;
+    }
+
+    public FrameReport Summarise(string program, int width, int height, int targetFps, int skipFirst)
+    {
+        var kept = Math.Min(Count, Capacity);
+        var skip = Math.Min(skipFirst, Math.Max(0, kept - 1));
+        var frames = frameMs.AsSpan(skip, kept - skip).ToArray();
+        var work = workMs.AsSpan(skip, kept - skip).ToArray();
+        Array.Sort(frames);
+        return new FrameReport(
+            program,
+            Count,
+            frames.Length,
+            width,
+            height,
+            targetFps,
+            Mean(frames),
+            Percentile(frames, 0.5),
+            Percentile(frames, 0.95),
+            frames.Length > 0 ? frames[^1] : 0,
+            Mean(work),
+            Count > 0 ? (double)triangles / Count : 0,
+            Count > 0 ? (double)drawCalls / Count : 0);
+    }
+
+    private static double Mean(double[] values)
+    {
+        if (values.Length == 0)
+        {
+            return 0;
+        }
+
+        var sum = 0.0;
+        foreach (var v in values)
+        {
+            sum += v;
+        }
+
+        return sum / values.Length;
+    }
+
+    private static double Percentile(double[] sorted, double p) =>
+        sorted.Length == 0 ? 0 : sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
+}
+
+/// <summary>
+/// One run's figures. Frame times are the intervals between frame starts; work is the time until the frame was handed
+/// to raylib to show (so excludes the frame cap's wait). The first frames (start-up, uploads) are left out.
+/// </summary>
+public sealed record FrameReport(
+    string Program,
+    int Frames,
+    int FramesMeasured,
+    int Width,
+    int Height,
+    int TargetFps,
+    double MeanFrameMs,
+    double MedianFrameMs,
+    double P95FrameMs,
+    double MaxFrameMs,
+    double MeanWorkMs,
+    double MeanTriangles,
+    double MeanDrawCalls)
+{
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        NumberHandling = JsonNumberHandling.Strict,
+    };
+
+    public string ToJson() => JsonSerializer.Serialize(this, Json);
+}

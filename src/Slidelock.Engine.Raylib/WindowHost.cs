@@ -1,0 +1,275 @@
+using System.Diagnostics;
+using System.Runtime;
+using Raylib_cs;
+using Slidelock.Engine.Audio;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Raylib.Capture;
+using Slidelock.Engine.Raylib.Drawing;
+using Slidelock.Engine.Raylib.Sound;
+using static Raylib_cs.Raylib;
+
+namespace Slidelock.Engine.Raylib;
+
+/// <summary>
+/// The desktop host: opens the window (and the sound card) when constructed, runs a world in <see cref="Run"/> and
+/// closes everything on <see cref="Dispose"/>. One frame: measure the real frame time (clamped to 0.1 s), feed the
+/// mouse and keys, <see cref="WindowHostOptions.BeforeFrame"/>, the world's frame (which draws through
+/// <see cref="World.Render"/>: cameras, then widgets), <see cref="WindowHostOptions.AfterFrame"/>, screenshots asked
+/// for, then the frame is shown. Every raylib call happens on the thread that made the host.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private const double MaxFrameSeconds = 0.1;
+    private readonly WindowHostOptions options;
+    private readonly DebugLog log;
+    private readonly WindowInput input = new();
+    private readonly BorderlessToggle borderless = new();
+    private readonly List<string> screenshotRequests = [];
+    private readonly FrameTimes frameTimes = new();
+    private readonly RaylibAudioDevice? raylibAudio;
+    private FrameRenderer? renderer;
+    private bool stopRequested;
+    private bool framePainted;
+    private bool disposed;
+
+    public WindowHost(WindowHostOptions options, DebugLog log)
+    {
+        this.options = options;
+        this.log = log;
+        RaylibLog.Install(options.RaylibLogLevel);
+        OpenWindow();
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(Math.Max(0, options.TargetFps));
+        SetWindowMinSize(320, 180);
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+
+        renderer = new FrameRenderer(log.Write, options.RegularFont, options.BoldFont);
+        if (options.Audio)
+        {
+            raylibAudio = new RaylibAudioDevice(log, options.VoicesPerSound);
+            Audio = raylibAudio;
+        }
+        else
+        {
+            Audio = new SilentAudioDevice();
+        }
+    }
+
+    /// <summary>The sound device to hand to the world's platform services.</summary>
+    public IAudioDevice Audio { get; }
+
+    public World? World { get; private set; }
+
+    /// <summary>Frames shown since <see cref="Run"/> began.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>What the last frame drew.</summary>
+    public RenderStats Stats { get; } = new();
+
+    public FrameTimes FrameTimes => frameTimes;
+
+    public int ScreenWidth => GetScreenWidth();
+    public int ScreenHeight => GetScreenHeight();
+
+    /// <summary>Runs the world until the window closes, the game quits, <see cref="Stop"/> or the frame limit. Returns the exit code.</summary>
+    public int Run(World world)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        World = world;
+        world.Render = Render;
+        if (options.StartScene >= 0 && options.StartScene < world.Scenes.Count)
+        {
+            world.LoadScene(options.StartScene);
+        }
+
+        var clock = Stopwatch.StartNew();
+        var frameStart = clock.Elapsed.TotalSeconds;
+        var previousStart = frameStart - (1.0 / Math.Max(1, options.TargetFps));
+        while (!stopRequested && !WindowShouldClose() && !world.Platform.QuitRequested)
+        {
+            frameStart = clock.Elapsed.TotalSeconds;
+            var measured = frameStart - previousStart;
+            var dt = options.FixedFrameSeconds ?? (float)Math.Clamp(measured, 0.0, MaxFrameSeconds);
+            previousStart = frameStart;
+            RunOneFrame(world, dt);
+            var work = clock.Elapsed.TotalSeconds - frameStart;
+            EndDrawing();
+            if (FrameCount > 0)
+            {
+                frameTimes.Add(measured * 1000.0, work * 1000.0, Stats.Triangles, Stats.DrawCalls);
+            }
+
+            FrameCount++;
+            if (options.MaxFrames > 0 && FrameCount >= options.MaxFrames)
+            {
+                break;
+            }
+        }
+
+        world.Render = null;
+        if (options.ReportPath is { } reportPath)
+        {
+            WriteReport(reportPath);
+        }
+
+        return 0;
+    }
+
+    /// <summary>Ends the loop after the current frame.</summary>
+    public void Stop() => stopRequested = true;
+
+    /// <summary>Saves a PNG (JPEG for .jpg) of the current frame to the path once it is drawn, before it is shown.</summary>
+    public void RequestScreenshot(string path) => screenshotRequests.Add(path);
+
+    /// <summary>The frame as drawn so far: call after drawing (an end-of-frame wait or <see cref="WindowHostOptions.AfterFrame"/>).</summary>
+    public ScreenCapture CaptureScreen()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        return ScreenReader.Read();
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+
+        // Aliases before their sounds, models (with their meshes), textures, the shader, fonts, then the devices.
+        raylibAudio?.UnloadSounds();
+        renderer?.Dispose();
+        renderer = null;
+        raylibAudio?.Dispose();
+        CloseWindow();
+    }
+
+    private void OpenWindow()
+    {
+        var flags = ConfigFlags.Msaa4xHint;
+        if (options.Resizable)
+        {
+            flags |= ConfigFlags.ResizableWindow;
+        }
+
+        if (options.VSync && options.TargetFps > 0)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        if (!options.Msaa)
+        {
+            flags &= ~ConfigFlags.Msaa4xHint;
+        }
+
+        SetConfigFlags(flags);
+        InitWindow(options.Width, options.Height, options.Title);
+        if (!IsWindowReady() && options.Msaa)
+        {
+            // Some X servers offer no multisampled visual: open without it rather than not at all.
+            log.Write("window: no multisampled visual; opening without MSAA");
+            SetConfigFlags(flags & ~ConfigFlags.Msaa4xHint);
+            InitWindow(options.Width, options.Height, options.Title);
+        }
+
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        }
+
+        if (options.Msaa && GlDirect.FramebufferSamples() is 0)
+        {
+            log.Write("window: the display gave no multisampled framebuffer; edges are not antialiased");
+        }
+    }
+
+    private void RunOneFrame(World world, float dt)
+    {
+        var screen = world.Platform.Screen;
+        screen.Width = GetScreenWidth();
+        screen.Height = GetScreenHeight();
+        if (options.UseDesktopInput)
+        {
+            input.Feed(world.Input, screen.Height);
+            if (IsKeyPressed(KeyboardKey.F11))
+            {
+                borderless.Toggle();
+            }
+        }
+
+        options.BeforeFrame?.Invoke(this);
+        BeginDrawing();
+        framePainted = false;
+        world.RunFrame(dt);
+        if (!framePainted)
+        {
+            ClearBackground(new Color(26, 29, 34, 255));
+        }
+
+        options.AfterFrame?.Invoke(this);
+        TakeRequestedScreenshots();
+        if (world.Platform.UrlOpener is DesktopUrlOpener opener)
+        {
+            opener.FlushLog();
+        }
+    }
+
+    private void Render(World world)
+    {
+        renderer?.Draw(world, Stats);
+        framePainted = true;
+    }
+
+    private void TakeRequestedScreenshots()
+    {
+        if (options.ScreenshotPath is { } smokePath && FrameCount + 1 == options.ScreenshotAfterFrames)
+        {
+            screenshotRequests.Add(smokePath);
+            if (options.ExitAfterScreenshot)
+            {
+                stopRequested = true;
+            }
+        }
+
+        if (screenshotRequests.Count == 0)
+        {
+            return;
+        }
+
+        var capture = ScreenReader.Read();
+        foreach (var path in screenshotRequests)
+        {
+            try
+            {
+                ImageEncoding.Save(capture, path);
+                log.Write($"screenshot: saved {path} ({capture.Width}×{capture.Height})");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                log.Write($"screenshot: could not save {path}: {e.Message}");
+            }
+        }
+
+        screenshotRequests.Clear();
+    }
+
+    private void WriteReport(string path)
+    {
+        var report = frameTimes.Summarise("slidelock", GetScreenWidth(), GetScreenHeight(), options.TargetFps, skipFirst: 30);
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            File.WriteAllText(path, report.ToJson());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"report: could not write {path}: {e.Message}");
+        }
+    }
+}

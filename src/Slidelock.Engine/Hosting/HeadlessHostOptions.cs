@@ -1,0 +1,38 @@
+using System.Reflection;
+using Slidelock.Engine.Audio;
+
+namespace Slidelock.Engine.Hosting;
+
+/// <summary>How a <see cref="HeadlessHost"/> is set up; every value has a default that suits a test.</summary>
+public sealed class HeadlessHostOptions
+{
+    /// <summary>The audio device; null is the silent one.</summary>
+    public IAudioDevice? Audio { get; init; }
+
+    /// <summary>The preference file; null keeps preferences in memory.</summary>
+    public string? PreferencesPath { get; init; }
+
+    /// <summary>The app's data folder; null makes a fresh temporary one, deleted when the host is disposed.</summary>
+    public string? PersistentDataPath { get; init; }
+
+    /// <summary>What the local clock shows at start; the host's <see cref="HeadlessHost.Clock"/> can be set later.</summary>
+    public DateTime LocalTime { get; init; } = new(2024, 5, 1, 12, 0, 0, DateTimeKind.Local);
+
+    /// <summary>Assemblies whose static fields are put back to their program-start values when the host starts.</summary>
+    public IReadOnlyList<Assembly> StaticsAssemblies { get; init; } = [];
+
+    /// <summary>Also writes every log line here (Console.Error for a script run).</summary>
+    public TextWriter? LogWriter { get; init; }
+
+    /// <summary>Also appends every log line to this file.</summary>
+    public string? LogFilePath { get; init; }
+
+    /// <summary>What opening a link answers.</summary>
+    public bool UrlOpenSucceeds { get; init; } = true;
+
+    public float FrameSeconds { get; init; } = 1f / 60f;
+
+    public int ScreenWidth { get; init; } = 1280;
+
+    public int ScreenHeight { get; init; } = 720;
+}

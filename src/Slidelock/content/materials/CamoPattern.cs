@@ -1,0 +1,8 @@
+namespace Slidelock.Content.Materials;
+
+public enum CamoPattern
+{
+    Woodland,
+    Desert,
+    Urban,
+}

@@ -1,0 +1,103 @@
+using Slidelock.Engine.Rendering;
+
+namespace Slidelock.Content.Materials;
+
+/// <summary>
+/// The finishes the gun models use. One instance per world (or per gun when a gun is re-finished):
+/// materials are mutable, so guns that must not share a colour change get their own instance.
+/// Textures are made on first use and kept by the instance.
+/// </summary>
+public sealed class GunMaterials
+{
+    private Texture? stipple;
+    private Texture? checkering;
+    private Texture? wood;
+    private Texture? brushed;
+    private readonly Dictionary<CamoPattern, Material> camo = [];
+
+    public GunMaterials()
+    {
+        BluedSteel = new Material { Name = "blued steel", Color = Color.Rgb(0x2b3140), Specular = 0.8f, Shininess = 60f };
+        Anodized = new Material { Name = "black anodized", Color = Color.Rgb(0x24262b), Specular = 0.5f, Shininess = 30f };
+        Stainless = new Material { Name = "stainless", Color = Color.Rgb(0x9a9ea3), Specular = 0.55f, Shininess = 22f };
+        BlackPolymer = new Material { Name = "black polymer", Color = Color.Rgb(0x1e1f22), Specular = 0.12f, Shininess = 10f };
+        Brass = new Material { Name = "brass", Color = Color.Rgb(0xdcab3e), Specular = 0.9f, Shininess = 48f };
+        Copper = new Material { Name = "copper", Color = Color.Rgb(0xbd6d3e), Specular = 0.8f, Shininess = 40f };
+        SightDot = new Material { Name = "sight dot", Color = Color.Rgb(0xf4f4ec), Specular = 0.3f, Shininess = 20f, Unlit = true };
+        Bore = new Material { Name = "bore", Color = Color.Rgb(0x070708), Specular = 0.05f, Shininess = 8f };
+        Rubber = new Material { Name = "rubber", Color = Color.Rgb(0x141414), Specular = 0.05f, Shininess = 4f };
+        ShellHull = new Material { Name = "shell hull", Color = Color.Rgb(0xa51e1e), Specular = 0.4f, Shininess = 28f };
+        Interior = new Material { Name = "interior", Color = Color.Rgb(0x0e0f12), Specular = 0.15f, Shininess = 12f };
+        MuzzleFlash = new Material
+        {
+            Name = "muzzle flash", Color = Color.White, Unlit = true, Blend = BlendMode.Additive, Specular = 0f,
+            Texture = EffectTextures.MuzzleFlash(),
+        };
+        Smoke = new Material
+        {
+            Name = "smoke", Color = Color.Rgb(0xc8c8c8), Unlit = true, Blend = BlendMode.Alpha, Specular = 0f,
+            Texture = EffectTextures.SmokePuff(),
+        };
+    }
+
+    public Material BluedSteel { get; }
+
+    /// <summary>Alloy frames: black, softer highlight than the blued slide so the two read apart.</summary>
+    public Material Anodized { get; }
+
+    public Material Stainless { get; }
+    public Material BlackPolymer { get; }
+    public Material Brass { get; }
+    public Material Copper { get; }
+    public Material SightDot { get; }
+    public Material Bore { get; }
+    public Material Rubber { get; }
+    public Material ShellHull { get; }
+
+    /// <summary>The dark inside of a slide or receiver seen through a port.</summary>
+    public Material Interior { get; }
+
+    public Material MuzzleFlash { get; }
+    public Material Smoke { get; }
+
+    /// <summary>Black polymer with a raised stipple, for grip panels.</summary>
+    public Material StippledPolymer => field ??= new Material
+    {
+        Name = "stippled polymer", Color = Color.Rgb(0x3a3c41), Specular = 0.1f, Shininess = 8f,
+        Texture = stipple ??= SurfaceTextures.Stipple(),
+    };
+
+    public Material CheckeredPolymer => field ??= new Material
+    {
+        Name = "checkered polymer", Color = Color.Rgb(0x34363a), Specular = 0.12f, Shininess = 10f,
+        Texture = checkering ??= SurfaceTextures.Checkering(),
+    };
+
+    public Material Wood => field ??= new Material
+    {
+        Name = "wood", Color = Color.White, Specular = 0.25f, Shininess = 18f,
+        Texture = wood ??= SurfaceTextures.WoodGrain(),
+    };
+
+    public Material BrushedStainless => field ??= new Material
+    {
+        Name = "brushed stainless", Color = Color.Rgb(0xc4c7ca), Specular = 0.55f, Shininess = 20f,
+        Texture = brushed ??= SurfaceTextures.Brushed(),
+    };
+
+    /// <summary>A polymer finish printed with a camouflage pattern.</summary>
+    public Material Camo(CamoPattern pattern)
+    {
+        if (!camo.TryGetValue(pattern, out var material))
+        {
+            material = new Material
+            {
+                Name = "camo " + pattern.ToString().ToLowerInvariant(), Color = Color.White, Specular = 0.15f, Shininess = 10f,
+                Texture = CamoTextures.Build(pattern),
+            };
+            camo[pattern] = material;
+        }
+
+        return material;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Slidelock.Engine.Rendering;
+
+namespace Slidelock.Content.Materials;
+
+/// <summary>
+/// Grip and furniture textures made in code. All tile seamlessly and are greyscale or full colour to be
+/// multiplied by their material's colour; the same seed always gives the same pixels.
+/// </summary>
+public static class SurfaceTextures
+{
+    /// <summary>Raised stipple (grip panels): bright bumps on darker pits.</summary>
+    public static Texture Stipple(int seed = 11, int size = 128, int cells = 26)
+    {
+        var noise = new TileNoise(seed);
+        return new PixelCanvas(size, size).Fill((u, v) =>
+        {
+            var d = NearestPoint(noise, u, v, cells);
+            var bump = 1f - SmoothStep(0.18f, 0.42f, d);
+            var grain = noise.Value(u, v, 64);
+            return PixelCanvas.Grey(0.42f + (0.5f * bump) + (0.08f * grain));
+        }).ToTexture("stipple");
+    }
+
+    /// <summary>Diamond checkering: crossed grooves at ±45°.</summary>
+    public static Texture Checkering(int lines = 16, int size = 128)
+    {
+        return new PixelCanvas(size, size).Fill((u, v) =>
+        {
+            var a = Frac((u + v) * lines);
+            var b = Frac((u - v + 1f) * lines);
+            var groove = MathF.Min(MathF.Abs(a - 0.5f), MathF.Abs(b - 0.5f)) * 2f;
+            var ridge = SmoothStep(0.1f, 0.45f, groove);
+            return PixelCanvas.Grey(0.35f + (0.65f * ridge));
+        }).ToTexture("checkering");
+    }
+
+    /// <summary>Wood with warped growth rings running along u and fine fibres.</summary>
+    public static Texture WoodGrain(int seed = 5, int size = 256)
+    {
+        var noise = new TileNoise(seed);
+        var dark = Color.Rgb(0x5a3418);
+        var light = Color.Rgb(0x9a6234);
+        return new PixelCanvas(size, size).Fill((u, v) =>
+        {
+            var warp = noise.Fractal(u, v, 3, 3);
+            var rings = Frac((v * 9f) + (warp * 2.5f));
+            var ring = MathF.Pow(MathF.Abs((rings * 2f) - 1f), 3f);
+            var fibre = new TileNoise(seed + 3).Value(u, v, 6, 96);
+            var t = Math.Clamp((0.75f * (1f - ring)) + (0.25f * fibre), 0f, 1f);
+            return Color.Lerp(dark, light, t);
+        }).ToTexture("wood");
+    }
+
+    /// <summary>Fine streaks along u for brushed stainless.</summary>
+    public static Texture Brushed(int seed = 9, int size = 128)
+    {
+        var noise = new TileNoise(seed);
+        return new PixelCanvas(size, size).Fill((u, v) => PixelCanvas.Grey(0.82f + (0.18f * noise.Value(u, v, 4, 128)))).ToTexture("brushed");
+    }
+
+    /// <summary>Distance to the nearest jittered point of a tiling cell grid, in cell units (Worley F1).</summary>
+    internal static float NearestPoint(TileNoise noise, float u, float v, int cells)
+    {
+        var x = u * cells;
+        var y = v * cells;
+        var cx = (int)MathF.Floor(x);
+        var cy = (int)MathF.Floor(y);
+        var best = float.MaxValue;
+        for (var dy = -1; dy <= 1; dy++)
+        {
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                var gx = cx + dx;
+                var gy = cy + dy;
+                var jx = noise.Lattice(gx, gy, cells, cells);
+                var jy = new TileNoise(noise.Seed + 101).Lattice(gx, gy, cells, cells);
+                var p = new Vector2(gx + 0.15f + (0.7f * jx), gy + 0.15f + (0.7f * jy));
+                best = MathF.Min(best, Vector2.Distance(p, new Vector2(x, y)));
+            }
+        }
+
+        return best;
+    }
+
+    internal static float SmoothStep(float edge0, float edge1, float x)
+    {
+        var t = Math.Clamp((x - edge0) / (edge1 - edge0), 0f, 1f);
+        return t * t * (3f - (2f * t));
+    }
+
+    internal static float Frac(float x) => x - MathF.Floor(x);
+}

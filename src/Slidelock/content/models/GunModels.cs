@@ -1,0 +1,14 @@
+using Slidelock.Content.Materials;
+using Slidelock.Engine.Core;
+
+namespace Slidelock.Content.Models;
+
+/// <summary>Entry points that build each gun model under a parent object.</summary>
+public static class GunModels
+{
+    public static PistolModel BuildPistol(World world, SceneObject? parent, GunMaterials? materials = null) =>
+        PistolBuilder.Build(world, parent, materials);
+
+    public static RifleModel BuildRifle(World world, SceneObject? parent, GunMaterials? materials = null) =>
+        RifleBuilder.Build(world, parent, materials);
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Slidelock.Content.Materials;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Rendering;
+using static Slidelock.Content.Models.Parts;
+using S = Slidelock.Content.Models.PistolShapes;
+
+namespace Slidelock.Content.Models;
+
+/// <summary>
+/// Builds the hammer-fired service pistol as a tree of parts. The root's origin is on the bore axis; parts that
+/// move are their own objects with their pivot at their origin and a collider sized for a finger.
+/// </summary>
+public static class PistolBuilder
+{
+    public static PistolModel Build(World world, SceneObject? parent, GunMaterials? materials = null)
+    {
+        var m = materials ?? new GunMaterials();
+        var root = parent?.CreateChild("pistol") ?? world.CreateObject("pistol");
+
+        var frame = Create(root, "frame");
+        BuildFrame(frame, m);
+
+        var barrel = Create(frame, "barrel");
+        BuildBarrel(barrel, m);
+
+        var slide = Create(root, "slide");
+        PistolSlide.Build(slide, m);
+        slide.Tag = "rep";
+        FitCollider(slide, 0.1f, new Vector3(0f, 8f, 6f));
+
+        var hammer = Create(root, "hammer", S.HammerPivot.X, S.HammerPivot.Y);
+        AddMesh(hammer, "body", m.BluedSteel, b => Extruder.Add(b, S.Hammer(), -0.004f, 0.004f, ExtrudeOptions.Bevel(0.0008f)));
+        AddMesh(hammer, "hole", m.Interior, b => Primitives.Disc(b, Mm(-2f, 11f, 4.02f), Vector3.UnitZ, 0.0021f, 16));
+        hammer.Tag = "hammer";
+        FitCollider(hammer);
+
+        var trigger = Create(root, "trigger", S.TriggerPivot.X, S.TriggerPivot.Y);
+        AddMesh(trigger, "blade", m.BluedSteel, b => Extruder.Add(b, S.Trigger(), -0.0035f, 0.0035f, new ExtrudeOptions { BevelFront = 0.001f, BevelBack = 0.001f, BevelSegments = 2 }));
+        trigger.Tag = "ok";
+
+        // Generous: the whole trigger guard opening and a little around it, relative to the pivot.
+        Collider(trigger, new Vector3(-19f, -35f, -17f), new Vector3(34f, -1.5f, 17f));
+
+        var slideStop = Create(frame, "slide stop");
+        AddMesh(slideStop, "lever", m.BluedSteel, b =>
+        {
+            Extruder.Add(b, S.SlideStop(), 0.0120f, 0.0143f, ExtrudeOptions.Bevel(0.0007f));
+            Primitives.Cylinder(b, Mm(22f, -21f, 13.5f), Mm(22f, -21f, 15f), 0.0026f, 0.0006f, 20);
+        });
+
+        var release = Create(root, "mag button", -25f, -39.5f, 0f);
+        AddMesh(release, "button", m.CheckeredPolymer, b =>
+            Extruder.Add(b, Shapes2D.RoundedRect(Mm(-5f, -4.5f), Mm(5f, 4.5f), 0.002f), 0.0115f, 0.0158f, new ExtrudeOptions { BevelFront = 0.0012f, BevelBack = 0f, BevelSegments = 2, UvScale = 40f }));
+
+        // Sticks out toward the viewer past the trigger's and magazine's colliders so it wins the ray.
+        Collider(release, new Vector3(-8f, -7f, 0f), new Vector3(8f, 6.5f, 24f));
+
+        var magazine = Create(root, "magazine", S.MagazineTop.X, S.MagazineTop.Y);
+        magazine.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -PistolModel.GripRakeDegrees * MathF.PI / 180f);
+        magazine.Tag = "magazin";
+        var magazineBullet = PistolMagazine.Build(magazine, m);
+        FitCollider(magazine, 0.1f);
+
+        var chambered = Rounds.Create(root, "chambered round", Calibre.Pistol, m);
+        chambered.Transform.LocalPosition = new Vector3((S.BreechX * 0.001f) + (CaseMesh.CaseLength(Calibre.Pistol) * 0.5f), 0f, 0.0055f);
+        chambered.Tag = "bullet";
+
+        var muzzle = Create(root, "muzzle", S.MuzzleX + 1f, 0f, 0f);
+        var port = Create(root, "ejection port", (S.PortRear + S.PortFront) * 0.5f, 6f, 15f);
+
+        var bounds = LocalBounds(root, root) ?? default;
+        return new PistolModel(root, frame, slide, barrel, hammer, trigger, magazine, release, slideStop, chambered, magazineBullet, muzzle, port, bounds, m);
+    }
+
+    private static void BuildFrame(SceneObject frame, GunMaterials m)
+    {
+        AddMesh(frame, "body", m.Anodized, b =>
+        {
+            Extruder.Add(b, S.FrameBody(), -0.0125f, 0.0125f, ExtrudeOptions.Bevel(0.0015f));
+            Extruder.Add(b, S.TriggerGuard(), -0.0098f, 0.0098f, new ExtrudeOptions { BevelFront = 0.0014f, BevelBack = 0.0014f, BevelSegments = 2 });
+        });
+
+        var panel = new ExtrudeOptions { BevelFront = 0.0022f, BevelBack = 0.0022f, BevelSegments = 3, UvScale = 30f };
+        AddMesh(frame, "grip panels", m.StippledPolymer, b =>
+        {
+            Extruder.Add(b, S.GripPanel(), 0.0115f, 0.0162f, panel);
+            Extruder.Add(b, S.GripPanel(), -0.0162f, -0.0115f, panel);
+        });
+
+        AddMesh(frame, "pins", m.Stainless, b =>
+        {
+            // Hammer pin, trigger pin and the two grip screws.
+            Primitives.Cylinder(b, Mm(S.HammerPivot.X, S.HammerPivot.Y, 12f), Mm(S.HammerPivot.X, S.HammerPivot.Y, 13.4f), 0.0021f, 0.0005f, 16);
+            Primitives.Cylinder(b, Mm(S.TriggerPivot.X, S.TriggerPivot.Y, 12f), Mm(S.TriggerPivot.X, S.TriggerPivot.Y, 13.3f), 0.0017f, 0.0004f, 16);
+        });
+
+        AddMesh(frame, "grip screws", m.BluedSteel, b =>
+        {
+            foreach (var p in new[] { new Vector2(-48f, -51f), new Vector2(-69.5f, -93f) })
+            {
+                Lathe.Add(b, Lathe.Profile(0f, 0f, 2.6f, 0f, 2.6f, 0.5f, 2.1f, 1.2f, 0f, 1.4f), Mm(p.X, p.Y, 15.6f), Vector3.UnitZ, 16, 35f);
+            }
+        });
+    }
+
+    private static void BuildBarrel(SceneObject barrel, GunMaterials m)
+    {
+        var bore = new MeshBuilder();
+        var steel = new MeshBuilder();
+        Primitives.Tube(steel, bore, Mm(20f, 0f, 0f), Mm(S.MuzzleX, 0f, 0f), 0.0066f, 0.0045f, 0.0007f, 28);
+
+        // The chamber hood seen through the ejection port.
+        Primitives.Box(steel, Mm(S.BreechX, -6f, -6.5f), Mm(24f, 8.5f, 2.5f), 0.0008f);
+        AddMesh(barrel, "steel", steel, m.Stainless);
+        AddMesh(barrel, "bore", bore, m.Bore);
+    }
+}

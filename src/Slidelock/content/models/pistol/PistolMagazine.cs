@@ -1,0 +1,32 @@
+using System.Numerics;
+using Slidelock.Content.Materials;
+using Slidelock.Engine.Core;
+using static Slidelock.Content.Models.Parts;
+using S = Slidelock.Content.Models.PistolShapes;
+
+namespace Slidelock.Content.Models;
+
+/// <summary>The double-stack magazine in its own frame (origin at its top, −y down the grip's rake).</summary>
+internal static class PistolMagazine
+{
+    /// <summary>Builds the body, base plate and witness holes; returns the visible top round.</summary>
+    public static SceneObject Build(SceneObject magazine, GunMaterials m)
+    {
+        AddMesh(magazine, "body", m.BluedSteel, b => Extruder.Add(b, S.MagazineBody(), -0.0112f, 0.0112f, ExtrudeOptions.Bevel(0.0012f)));
+        AddMesh(magazine, "base plate", m.BlackPolymer, b => Extruder.Add(b, S.MagazineBasePlate(), -0.0135f, 0.0135f, new ExtrudeOptions { BevelFront = 0.0016f, BevelBack = 0.0016f, BevelSegments = 2 }));
+        AddMesh(magazine, "witness holes", m.Interior, b =>
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                Primitives.Disc(b, Mm(-12f, -22f - (i * 15f), 11.25f), Vector3.UnitZ, 0.0013f, 12);
+            }
+        });
+
+        // The top round lies level with the bore, so it leans against the magazine's rake.
+        var top = Rounds.Create(magazine, "magazine bullet", Calibre.Pistol, m);
+        top.Transform.LocalPosition = Mm(-3f, -7f, 0f);
+        top.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, PistolModel.GripRakeDegrees * MathF.PI / 180f);
+        top.Tag = "magazin bullet";
+        return top;
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Slidelock.Content.Materials;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Rendering;
+
+namespace Slidelock.Content.Models;
+
+/// <summary>
+/// The parts of a built service pistol that the game drives. Lengths are metres in the root's frame
+/// (x to the muzzle, y up, z toward the viewer, who sees the right side).
+/// </summary>
+public sealed record PistolModel(
+    SceneObject Root,
+    SceneObject Frame,
+    SceneObject Slide,
+    SceneObject Barrel,
+    SceneObject Hammer,
+    SceneObject Trigger,
+    SceneObject Magazine,
+    SceneObject MagazineRelease,
+    SceneObject SlideStop,
+    SceneObject ChamberedRound,
+    SceneObject MagazineBullet,
+    SceneObject MuzzlePoint,
+    SceneObject EjectionPortPoint,
+    BoundingBox Bounds,
+    GunMaterials Materials)
+{
+    /// <summary>How far the slide may travel back along its local −x from rest (local x 0).</summary>
+    public const float SlideTravel = 0.048f;
+
+    /// <summary>Hammer turn about z when fully cocked; 0 is at rest, down on the slide. Reads as cocked from 30°.</summary>
+    public const float HammerCockedDegrees = 45f;
+
+    /// <summary>A full trigger pull: a turn about z of this many degrees (negative, the blade swings back).</summary>
+    public const float TriggerPullDegrees = -22f;
+
+    /// <summary>Grip rake from vertical, in degrees.</summary>
+    public const float GripRakeDegrees = 18f;
+
+    /// <summary>Magazine capacity the model shows (double stack).</summary>
+    public const int Capacity = 15;
+
+    /// <summary>Which way the magazine leaves the grip, in the root's frame: down and back along the rake.</summary>
+    public static Vector3 MagazineDropDirection =>
+        new(-MathF.Sin(GripRakeDegrees * MathF.PI / 180f), -MathF.Cos(GripRakeDegrees * MathF.PI / 180f), 0f);
+}

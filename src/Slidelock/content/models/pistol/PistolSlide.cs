@@ -1,0 +1,53 @@
+using System.Numerics;
+using Slidelock.Content.Materials;
+using Slidelock.Engine.Core;
+using static Slidelock.Content.Models.Parts;
+using S = Slidelock.Content.Models.PistolShapes;
+
+namespace Slidelock.Content.Models;
+
+/// <summary>
+/// The slide: two stacked bands (the upper one narrower with a wide chamfer, like a slide's top flats), each split
+/// at z = −3.5 mm so the right half can carry the ejection port; rear serrations, sights with white dots.
+/// </summary>
+internal static class PistolSlide
+{
+    private const float Split = -0.0035f;
+
+    public static void Build(SceneObject slide, GunMaterials m)
+    {
+        var lowerLeft = new ExtrudeOptions { BevelFront = 0f, BevelBack = 0.0012f };
+        var lowerRight = new ExtrudeOptions { BevelFront = 0.0012f, BevelBack = 0f };
+        var upperLeft = new ExtrudeOptions { BevelFront = 0f, BevelBack = 0.0022f };
+        var upperRight = new ExtrudeOptions { BevelFront = 0.0022f, BevelBack = 0f };
+        AddMesh(slide, "body", m.BluedSteel, b =>
+        {
+            Extruder.Add(b, S.SlideLower(), -0.014f, Split, lowerLeft);
+            Extruder.Add(b, S.SlideLowerPorted(), Split, 0.014f, lowerRight);
+            Extruder.Add(b, S.SlideUpper(), -0.0122f, Split, upperLeft);
+            Extruder.Add(b, S.SlideUpperBehindPort(), Split, 0.0122f, upperRight);
+            Extruder.Add(b, S.SlideUpperBeforePort(), Split, 0.0122f, upperRight);
+
+            // Rear cocking serrations.
+            Primitives.Serrations(b, Mm(-88.5f, -14f), 9, 0.0025f, 0.0012f, 0.017f, 0.014f, 0.0006f, 8f);
+
+            // Extractor behind the port.
+            Primitives.Box(b, Mm(-31f, -1.2f, 13.5f), Mm(S.PortRear - 0.5f, 2.4f, 14.5f), 0.0005f);
+        });
+
+        AddMesh(slide, "port inside", m.Interior, b =>
+            Primitives.Box(b, Mm(S.PortRear, S.PortFloor, -3.6f), Mm(S.PortFront, S.SlideTop - 0.5f, -3.3f), 0f));
+
+        AddMesh(slide, "sights", m.BluedSteel, b =>
+        {
+            Extruder.Add(b, S.RearSight(), -0.005f, 0.005f, ExtrudeOptions.Bevel(0.0006f));
+            Extruder.Add(b, S.FrontSight(), -0.0018f, 0.0018f, ExtrudeOptions.Bevel(0.0004f));
+        });
+
+        AddMesh(slide, "sight dots", m.SightDot, b =>
+        {
+            Primitives.Disc(b, Mm(-79.5f, 16.4f, 5.02f), Vector3.UnitZ, 0.00105f, 14);
+            Primitives.Disc(b, Mm(97.1f, 16.2f, 1.82f), Vector3.UnitZ, 0.0009f, 14);
+        });
+    }
+}

@@ -1,0 +1,62 @@
+using Slidelock.Engine.Animation;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Widgets;
+
+namespace Slidelock.Gun;
+
+/// <summary>Opens and closes the options menu ("Canvas/menu") with its clips.</summary>
+public sealed class MenuScript : Component
+{
+    public SceneObject?[] gms = [];
+    public bool isOn;
+    private ClipPlayer? anim;
+    private Button? buttonBuild;
+
+    public void ShowHideMenu()
+    {
+        if (isOn)
+        {
+            SetUsable(buttonBuild, true);
+            isOn = false;
+            anim?.Play("menu close");
+            SetShown(gms, true);
+        }
+        else
+        {
+            SetUsable(buttonBuild, false);
+            isOn = true;
+            anim?.Play("menu open");
+            SetShown(gms, false);
+        }
+    }
+
+    public void BlurOn()
+    {
+    }
+
+    public void BlurOff()
+    {
+    }
+
+    internal static void SetShown(SceneObject?[] objects, bool shown)
+    {
+        foreach (var o in objects)
+        {
+            o?.SetActive(shown);
+        }
+    }
+
+    internal static void SetUsable(Button? button, bool usable)
+    {
+        if (button is not null)
+        {
+            button.Usable = usable;
+        }
+    }
+
+    protected override void SceneStart()
+    {
+        anim = GetComponent<ClipPlayer>();
+        buttonBuild = World.FindWithTag("button build")?.GetComponent<Button>();
+    }
+}

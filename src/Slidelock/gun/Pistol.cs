@@ -1,0 +1,11 @@
+using Slidelock.Engine.Core;
+
+namespace Slidelock.Gun;
+
+/// <summary>Options of a pistol-type gun.</summary>
+public sealed class Pistol
+{
+    public bool withHammer;
+    public SceneObject? hammer;
+    public bool uZadnjiPolozaj;
+}

@@ -1,0 +1,189 @@
+using System.Collections;
+using System.Numerics;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Rendering;
+using Slidelock.Mechanisms;
+
+namespace Slidelock.Gun;
+
+/// <summary>The moving parts of a shot: slide cycle, hammer fall and re-cock, the revolver hammer.</summary>
+public sealed partial class Prebacaj
+{
+    private const float LockBackTravel = 0.2f;
+    private readonly List<MeshRenderer> meshScratch = [];
+
+    /// <summary>Slide cycle: back, eject and feed, then forward — or held back after a pistol's last round.</summary>
+    public IEnumerator TranslateRep(Transform part, Vector3 start, Vector3 end, float time)
+    {
+        SetMeshesShown(zrno, false);
+        isOptions = true;
+        Repertir.isOptions = true;
+
+        var rate = 2f / time;
+        for (var f = 0f; f < 1f;)
+        {
+            f += World.Time.DeltaSeconds * rate;
+            part.LocalPosition = Vector3.Lerp(start, end, Math.Clamp(f, 0f, 1f));
+            yield return null;
+        }
+
+        ejectShell!.PlaybackSpeed = 1f / sliderValue();
+        ejectShell.Play();
+        repertirScript?.CallRepertir();
+        SetMeshesShown(zrno, true);
+
+        if (countt == 0 && isPistol)
+        {
+            var held = end + new Vector3(LockBackTravel, 0, 0);
+            rate = 1f / time;
+            for (var f = 0f; f < 1f;)
+            {
+                f += World.Time.DeltaSeconds * rate;
+                part.LocalPosition = Vector3.Lerp(end, held, Math.Clamp(f, 0f, 1f));
+                yield return null;
+            }
+
+            isOptions = false;
+            Repertir.isOptions = false;
+            Repertir.scrollDistanceX = end.X + LockBackTravel - repOffSet;
+            pistol.uZadnjiPolozaj = true;
+            Repertir.firstTimeRep = false;
+            yield break;
+        }
+
+        rate = 1f / time;
+        for (var f = 0f; f < 1f;)
+        {
+            f += World.Time.DeltaSeconds * rate;
+            part.LocalPosition = Vector3.Lerp(end, start, Math.Clamp(f, 0f, 1f));
+            yield return null;
+        }
+
+        isOptions = false;
+        pistol.uZadnjiPolozaj = false;
+        Repertir.isOptions = false;
+    }
+
+    /// <summary>Hammer fall in world rotation, re-cocked by the action while rounds remain and the magazine is in.</summary>
+    public IEnumerator RotateObjectPistol(Transform thisTransform, Quaternion start, Quaternion end, float time)
+    {
+        var rate = 2f / time;
+        for (var f = 0f; f < 1f;)
+        {
+            f += World.Time.DeltaSeconds * rate;
+            thisTransform.Rotation = Quaternion.Lerp(start, end, Math.Clamp(f, 0f, 1f));
+            yield return null;
+        }
+
+        if (specialGun.isSpecial || countt == 0 || magOut)
+        {
+            yield break;
+        }
+
+        for (var f = 0f; f < 1f;)
+        {
+            f += World.Time.DeltaSeconds * rate;
+            thisTransform.Rotation = Quaternion.Lerp(end, start, Math.Clamp(f, 0f, 1f));
+            yield return null;
+        }
+
+        nategnut = true;
+    }
+
+    /// <summary>The revolver's hammer: a held hammer drops; otherwise it rises and drops.</summary>
+    public IEnumerator RotateObject(Transform thisTransform, Quaternion start, Quaternion end, float time)
+    {
+        var part = rep!.Transform;
+        if (Repertir.lockedTouch)
+        {
+            var rate = 2f / time;
+            var first = true;
+            for (var f = 0f; f < 1f;)
+            {
+                if (!first)
+                {
+                    Repertir.lockedTouch = false;
+                }
+
+                first = false;
+                f += World.Time.DeltaSeconds * rate;
+                part.Rotation = Quaternion.Lerp(start, end, Math.Clamp(f, 0f, 1f));
+                counter = 0;
+                yield return null;
+            }
+
+            Repertir.lockedTouch = false;
+            yield break;
+        }
+
+        time *= 0.5f;
+        var raise = 1f / time;
+        for (var f = 0f; f < 1f;)
+        {
+            f += World.Time.DeltaSeconds * raise;
+            part.Rotation = Quaternion.Lerp(end, start, Math.Clamp(f, 0f, 1f));
+            counter = 0;
+            yield return null;
+        }
+
+        var drop = 5f / time;
+        for (var f = 0f; f < 1f;)
+        {
+            f += World.Time.DeltaSeconds * drop;
+            part.Rotation = Quaternion.Lerp(start, end, Math.Clamp(f, 0f, 1f));
+            yield return null;
+        }
+
+        Repertir.lockedTouch = false;
+    }
+
+    public void HammerAttack()
+    {
+        if (!nategnut || pistol.hammer is null)
+        {
+            return;
+        }
+
+        StartRoutine(RotateObjectPistol(pistol.hammer.Transform, CockedRotation(), Quaternion.Identity, delayedTime * 0.5f));
+        nategnut = false;
+    }
+
+    public void HammerAttackSpec()
+    {
+        if (!nategnut || rep is null)
+        {
+            return;
+        }
+
+        StartRoutine(RotateObjectPistol(rep.Transform, CockedRotation(), Quaternion.Identity, delayedTime * 0.5f));
+        nategnut = false;
+    }
+
+    public void RotateHammer()
+    {
+        if (pistol.hammer is not null)
+        {
+            StartRoutine(RotateObjectPistol(pistol.hammer.Transform, CockedRotation(), Quaternion.Identity, delayedTime / 5f));
+        }
+    }
+
+    private Quaternion CockedRotation() => EulerAngles.AboutZ(repertirScript?.HammerRotation ?? 30f);
+
+    /// <summary>Shows or hides every mesh of a part (a round is a case and a bullet).</summary>
+    private void SetMeshesShown(SceneObject? part, bool shown)
+    {
+        if (part is null)
+        {
+            return;
+        }
+
+        meshScratch.Clear();
+        part.GetComponentsInChildren(meshScratch);
+        foreach (var m in meshScratch)
+        {
+            m.Enabled = shown;
+        }
+
+        meshScratch.Clear();
+    }
+}

@@ -1,0 +1,183 @@
+using System.Collections;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Rendering;
+
+namespace Slidelock.Gun;
+
+/// <summary>A five-chamber revolver fires chamber by chamber; a fired chamber snaps on the hammer.</summary>
+public sealed partial class Prebacaj
+{
+    private const int Chambers = 5;
+
+    /// <summary>Chamber change: turn to the next chamber, then fire it or snap on an empty one.</summary>
+    public IEnumerator DisableSprite()
+    {
+        delayedTime = myglobalTime!.delayedTimeMain * sliderValue() * 0.5f;
+        if (counter <= delayedTime)
+        {
+            yield break;
+        }
+
+        var p = posCount;
+        if (p < 1 || p > Chambers)
+        {
+            yield break;
+        }
+
+        var n = (p % Chambers) + 1;
+        if (ammo)
+        {
+            TurnPicture(n);
+            StartRoutine(PlayAnimationFire());
+            posCount = n;
+            yield break;
+        }
+
+        if (!ChamberLoaded(n))
+        {
+            NoAmmoSoundPlay();
+            posCount = n;
+            StartRoutine(Empty());
+            yield break;
+        }
+
+        SetChamberLoaded(n, false);
+        TurnPicture(n);
+        if (readyToFire)
+        {
+            HideRound(n);
+            StartRoutine(PlayAnimationFire());
+            if (n == Chambers)
+            {
+                AdvertCount();
+            }
+
+            posCount = n;
+            yield break;
+        }
+
+        StartRoutine(PlayAnimationFire());
+        yield return Wait.Seconds(2.0 / 3.0 * delayedTime);
+        HideRound(n);
+        posCount = n;
+    }
+
+    public IEnumerator PlayAnimationFire()
+    {
+        StartRoutine(RotateObject(Transform, EulerAngles.AboutZ(30f), System.Numerics.Quaternion.Identity, 0.2f));
+        yield return Wait.Seconds(0.2);
+        revolver.animBure?.Play("lrcbure1", 0, 0f);
+        SetFireClipSpeed(1f / sliderValue());
+        PlayFireEffects(special: false);
+        readyToFire = false;
+        if (!ammo)
+        {
+            countt--;
+        }
+
+        ShowCount();
+    }
+
+    public IEnumerator Empty()
+    {
+        revolver.animBure?.Play("lrcbure1", 0, 0f);
+        StartRoutine(RotateObject(Transform, EulerAngles.AboutZ(30f), System.Numerics.Quaternion.Identity, 0.2f));
+        yield return Wait.Seconds(0.1);
+        NoAmmoSoundPlay();
+        TurnPicture(posCount);
+        readyToFire = false;
+    }
+
+    /// <summary>Reloads all five chambers.</summary>
+    public void EjectBarrell()
+    {
+        if (revolver.disableReload)
+        {
+            return;
+        }
+
+        revolver.disableReload = true;
+        anim!.Play(ImePuske + " reload");
+        isOptions = true;
+        StartRoutine(RRBullets());
+        fire1 = fire2 = fire3 = fire4 = fire5 = true;
+    }
+
+    public IEnumerator RRBullets()
+    {
+        yield return Wait.Seconds(2.5);
+        foreach (var round in revolver.revolverBullets)
+        {
+            SetSpriteShown(round, true);
+        }
+
+        text!.Text = "x 5";
+        countt = 5;
+        isOptions = false;
+        revolver.disableReload = false;
+    }
+
+    private void StartRevolverShot() => StartRoutine(DisableSprite());
+
+    private static bool ChamberLoaded(int n) => n switch
+    {
+        1 => fire1,
+        2 => fire2,
+        3 => fire3,
+        4 => fire4,
+        _ => fire5,
+    };
+
+    private static void SetChamberLoaded(int n, bool loaded)
+    {
+        switch (n)
+        {
+            case 1: fire1 = loaded; break;
+            case 2: fire2 = loaded; break;
+            case 3: fire3 = loaded; break;
+            case 4: fire4 = loaded; break;
+            default: fire5 = loaded; break;
+        }
+    }
+
+    private static void SetSpriteShown(SceneObject? round, bool shown)
+    {
+        if (round?.GetComponent<SpriteRenderer>() is { } sprite)
+        {
+            sprite.Enabled = shown;
+        }
+    }
+
+    private void TurnPicture(int n)
+    {
+        if (revolver.RotationImage)
+        {
+            rotate?.RotateWhell(n);
+        }
+    }
+
+    /// <summary>Hides chamber n's round: its sprite in the cylinder picture and its round image.</summary>
+    private void HideRound(int n)
+    {
+        if (revolver.RotationImage)
+        {
+            var sprite = n switch
+            {
+                1 => kapisla1,
+                2 => kapisla2,
+                3 => kapisla3,
+                4 => kapisla4,
+                _ => kapisla5,
+            };
+            if (sprite is not null)
+            {
+                sprite.Enabled = false;
+            }
+        }
+
+        if (n - 1 < revolver.revolverBullets.Length)
+        {
+            SetSpriteShown(revolver.revolverBullets[n - 1], false);
+        }
+    }
+}

@@ -1,0 +1,244 @@
+using System.Collections;
+using System.Globalization;
+using Slidelock.Engine.Core;
+using Slidelock.Mechanisms;
+
+namespace Slidelock.Gun;
+
+/// <summary>One shot: the opening checks, the hammer and slide, then the fire step.</summary>
+public sealed partial class Prebacaj
+{
+    private const float SmokeShiftLimitZ = 20f;
+
+    public IEnumerator Shoot()
+    {
+        if (!Opening(special: false))
+        {
+            yield break;
+        }
+
+        if (isShotgun)
+        {
+            readyToFire = false;
+            isFired = true;
+        }
+        else if (pistol.withHammer)
+        {
+            HammerAttack();
+            yield return Wait.Seconds(0.25 * delayedTime);
+            StartSlideCycle();
+        }
+        else
+        {
+            StartSlideCycle();
+        }
+
+        var fire = FireStep(special: false);
+        while (fire.MoveNext())
+        {
+            yield return fire.Current;
+        }
+    }
+
+    public IEnumerator ShotSpec()
+    {
+        if (!Opening(special: true))
+        {
+            yield break;
+        }
+
+        if (isShotgun && !specialGun.isSpecial)
+        {
+            readyToFire = false;
+            isFired = true;
+        }
+        else
+        {
+            HammerAttackSpec();
+            yield return Wait.Seconds(0.25 * delayedTime);
+        }
+
+        var fire = FireStep(special: true);
+        while (fire.MoveNext())
+        {
+            yield return fire.Current;
+        }
+    }
+
+    public void SpecialEmpty()
+    {
+        if (readyToFire)
+        {
+            HammerAttackSpec();
+            readyToFire = false;
+        }
+    }
+
+    /// <summary>Steps 1–6 of a shot; false when the shot ends here.</summary>
+    private bool Opening(bool special)
+    {
+        var factor = sliderValue();
+        SetFireClipSpeed(1f / factor);
+        delayedTime = myglobalTime!.delayedTimeMain * factor;
+        if (countt == 0)
+        {
+            if (special)
+            {
+                SpecialEmpty();
+            }
+            else if (specialGun.isSpecial)
+            {
+                HammerAttackSpec();
+            }
+            else
+            {
+                HammerAttack();
+            }
+
+            return false;
+        }
+
+        if (counter <= delayedTime)
+        {
+            Closing();
+            return false;
+        }
+
+        if (!readyToFire)
+        {
+            if (PlayEmptyOnce)
+            {
+                NoAmmoSoundPlay();
+                PlayEmptyOnce = false;
+            }
+
+            Closing();
+            return false;
+        }
+
+        if (!special)
+        {
+            isOptions = true;
+        }
+
+        return true;
+    }
+
+    private void StartSlideCycle() => StartRoutine(TranslateRep(MovableRep!, EndPos, startPosRep, delayedTime / 3f));
+
+    private IEnumerator FireStep(bool special)
+    {
+        PlayFireEffects(special);
+
+        if (special)
+        {
+            if (countt == 2)
+            {
+                SetMeshesShown(specialGun.zrno1, false);
+            }
+
+            if (countt == 1)
+            {
+                SetMeshesShown(specialGun.zrno2, false);
+            }
+        }
+
+        if (!ammo)
+        {
+            if (!isShotgun)
+            {
+                countt--;
+            }
+
+            ShowCount();
+        }
+
+        counter = 0;
+        if (isShotgun)
+        {
+            Repertir.isOptions = true;
+            yield return Wait.Seconds(delayedTime);
+            Repertir.isOptions = false;
+        }
+
+        if (special)
+        {
+            readyToFire = false;
+        }
+
+        if (countt == 0)
+        {
+            EmptyGunEvent();
+        }
+
+        Closing();
+    }
+
+    /// <summary>Fire clip, shot sound, flash and smoke: shared with the revolver's shot.</summary>
+    private void PlayFireEffects(bool special)
+    {
+        var factor = sliderValue();
+        var fireClip = anim![ImePuske + " fire"];
+        if (anim.IsPlaying)
+        {
+            anim.Stop();
+            fireClip.Time = animTime;
+        }
+
+        anim.Play(fireClip.Name);
+        fireSound!.Pitch = 1f / factor;
+        fireSoundSuppressed!.Pitch = 1f / factor;
+        flashParticle!.PlaybackSpeed = 2f / factor;
+        var smokeTransform = smokeParticle!.Transform;
+        if (isSuppressor)
+        {
+            fireSoundSuppressed.PlayOneShot(1f);
+            var p = smokeTransform.LocalPosition;
+            if (special || revolver.isRevolver)
+            {
+                smokeTransform.LocalPosition = smokeStartPos with { Z = smokeStartPos.Z + pomerajSmoke };
+            }
+            else if (p.Z < SmokeShiftLimitZ)
+            {
+                smokeTransform.LocalPosition = p with { Z = p.Z + pomerajSmoke };
+            }
+        }
+        else
+        {
+            fireSound.PlayOneShot(1f);
+            flashParticle.Play();
+            smokeTransform.LocalPosition = smokeStartPos;
+        }
+
+        if (smoke)
+        {
+            smokeParticle.PlaybackSpeed = 2f / factor;
+            smokeParticle.Play();
+        }
+    }
+
+    private void EmptyGunEvent()
+    {
+        bullet?.SetActive(false);
+        readyToFire = false;
+        AdvertCount();
+    }
+
+    /// <summary>Every adInt-th empty gun asks for an interstitial; the counter lives across scenes.</summary>
+    private void AdvertCount()
+    {
+        if (counterAd >= adInt)
+        {
+            SceneObject.SendMessage("CallInterstitialShow");
+            counterAd = 0;
+        }
+
+        counterAd++;
+    }
+
+    private void Closing() => bullet_in!.SetActive(readyToFire);
+
+    private void ShowCount() => text!.Text = "x " + countt.ToString(CultureInfo.InvariantCulture);
+
+    private void SetFireClipSpeed(float speed) => anim![ImePuske + " fire"].Speed = speed;
+}

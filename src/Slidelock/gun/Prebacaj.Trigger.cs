@@ -1,0 +1,177 @@
+using Slidelock.Engine.Input;
+using Slidelock.Engine.Physics;
+using Slidelock.Mechanisms;
+
+namespace Slidelock.Gun;
+
+/// <summary>Trigger input: touches on the trigger object, the fire button and shaking decide whether a shot starts.</summary>
+public sealed partial class Prebacaj
+{
+    private const float TouchRayLength = 1000f;
+
+    public void FireClick()
+    {
+        if (isOptions)
+        {
+            return;
+        }
+
+        if (modeOfFire == 3 && AtRest())
+        {
+            Dispatch(automatic: true);
+        }
+
+        if (modeOfFire == 2 && AtRest())
+        {
+            Dispatch(automatic: false);
+        }
+
+        if (modeOfFire == 1 || countt == 0)
+        {
+            NoAmmoSoundPlay();
+        }
+    }
+
+    /// <summary>The customize panel locks the gun's input while it is open.</summary>
+    public void DisableTouch(bool flag) => isOptions = flag;
+
+    public void FinishHim()
+    {
+    }
+
+    public void RevolverNoHammer()
+    {
+    }
+
+    /// <summary>The customize panel's advert hook; there is nothing to show here.</summary>
+    public void CallPrebAd()
+    {
+    }
+
+    protected override void FrameUpdate()
+    {
+        var world = World;
+        if (shake && !isOptions && world.Input.Acceleration.Length() >= kEraseAccelerationThreshold)
+        {
+            StartShakeShot();
+        }
+
+        if (!isOptions)
+        {
+            var playing = anim?.IsPlaying ?? false;
+            isFired = playing;
+            Repertir.isOptions = playing;
+            HandleTouches();
+        }
+
+        counter += world.Time.DeltaSeconds;
+    }
+
+    private void HandleTouches()
+    {
+        var world = World;
+        var camera = Camera.Main(world);
+        var touches = world.Input.Touches;
+        for (var i = 0; i < touches.Count; i++)
+        {
+            var touch = touches[i];
+            if (camera is not null && HitsTrigger(camera, touch))
+            {
+                isTouching = true;
+                if (modeOfFire == 3 && AtRest())
+                {
+                    Dispatch(automatic: true);
+                }
+            }
+
+            switch (touch.Phase)
+            {
+                case TouchPhase.Began:
+                    if (camera is not null && HitsTrigger(camera, touch))
+                    {
+                        PlayEmptyOnce = true;
+                        if (modeOfFire == 2 && AtRest())
+                        {
+                            Dispatch(automatic: false);
+                        }
+
+                        if (modeOfFire == 1 || countt == 0)
+                        {
+                            NoAmmoSoundPlay();
+                        }
+                    }
+
+                    break;
+                case TouchPhase.Ended:
+                case TouchPhase.Canceled:
+                    if (isTouching)
+                    {
+                        FinishHim();
+                        isTouching = false;
+                    }
+
+                    break;
+            }
+        }
+    }
+
+    private bool HitsTrigger(Camera camera, Touch touch)
+    {
+        var world = World;
+        var ray = camera.ScreenPointToRay(touch.Position, world.Platform.Screen.Size);
+        return world.Physics.Raycast(ray, TouchRayLength, out var hit) &&
+            !world.Widgets.IsPointerOverWidget(touch.FingerId) &&
+            hit.SceneObject == SceneObject;
+    }
+
+    /// <summary>The racking part is exactly where set-up found it; a gun without one counts as at rest.</summary>
+    private bool AtRest() => rep is null || rep.Transform.LocalPosition.X == repOffSet;
+
+    private void Dispatch(bool automatic)
+    {
+        if (isShotgun)
+        {
+            if (AtRest())
+            {
+                StartRoutine(Shoot());
+            }
+        }
+        else if (isPistol)
+        {
+            StartRoutine(Shoot());
+        }
+        else if (revolver.isRevolver)
+        {
+            StartRevolverShot();
+        }
+        else if (specialGun.isSpecial)
+        {
+            StartRoutine(ShotSpec());
+            if (automatic)
+            {
+                StartRoutine(ShotSpec());
+            }
+        }
+        else
+        {
+            StartRoutine(Shoot());
+        }
+    }
+
+    private void StartShakeShot()
+    {
+        if (revolver.isRevolver)
+        {
+            StartRevolverShot();
+        }
+        else if (specialGun.isSpecial)
+        {
+            // The two-shell gun has no recoil part positions for the slide cycle; it fires as its touches do.
+            StartRoutine(ShotSpec());
+        }
+        else
+        {
+            StartRoutine(Shoot());
+        }
+    }
+}

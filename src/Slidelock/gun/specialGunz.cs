@@ -1,0 +1,11 @@
+using Slidelock.Engine.Core;
+
+namespace Slidelock.Gun;
+
+/// <summary>Options of the break-action two-shell gun.</summary>
+public sealed class specialGunz
+{
+    public bool isSpecial;
+    public SceneObject? zrno1;
+    public SceneObject? zrno2;
+}

@@ -1,0 +1,230 @@
+using System.Collections;
+using System.Numerics;
+using Slidelock.Engine.Core;
+using Slidelock.Gun;
+
+namespace Slidelock.Mechanisms;
+
+/// <summary>What a rack does after the finger lets go: the part's return, hammer holds and spring-backs, chambering.</summary>
+public sealed partial class Repertir
+{
+    /// <summary>A hammer read back this close to full travel counts as past it: the drag stops exactly there.</summary>
+    private const float HeldCockedToleranceDegrees = 0.1f;
+
+    public void FinishHim()
+    {
+        var d = Prebacaj.delayedTime * 0.5f;
+        if (bullet is { ActiveSelf: false } && !outMagazin && Prebacaj.countt != 0 && repPullBool && Prebacaj.modeOfFire != 1)
+        {
+            bullet.SetActive(true);
+            bullet_in?.SetActive(true);
+            StartRoutine(BulletIn(bullet.Transform, bstartPos, bEndPos, d * 0.5f));
+        }
+
+        lockedTouch = true;
+        pointB = Transform.LocalPosition;
+        StartRoutine(MoveObject(Transform, pointB, pointA, d));
+    }
+
+    public void PistolFinish()
+    {
+        if (hammer is null)
+        {
+            return;
+        }
+
+        if (PastFullTravel(hammer.Transform.EulerAnglesWorld.Z))
+        {
+            lockedTouch = true;
+            Prebacaj.nategnut = true;
+            return;
+        }
+
+        pistolHammerReset();
+        lockedTouch = false;
+        isTouching = false;
+        Prebacaj.nategnut = false;
+    }
+
+    public void pistolHammerReset()
+    {
+        var t = prebacaj!.pistol.uZadnjiPolozaj ? Prebacaj.delayedTime * 0.25f : 0f;
+        StartRoutine(RotateObject(hammer!.Transform, hammer.Transform.Rotation, Quaternion.Identity, t));
+        scrollDistanceX = 0;
+        scrollDeltaX = 0;
+    }
+
+    public void RevolverFinish()
+    {
+        if (isColt45)
+        {
+            return;
+        }
+
+        if (PastFullTravel(Transform.EulerAnglesWorld.Z))
+        {
+            lockedTouch = true;
+            return;
+        }
+
+        StartRoutine(prenesi());
+        lockedTouch = false;
+        isTouching = false;
+    }
+
+    public void isSpecialFinish()
+    {
+        if (isColt45)
+        {
+            return;
+        }
+
+        if (Transform.EulerAnglesWorld.Z > HammerRotation - 1f)
+        {
+            Prebacaj.readyToFire = true;
+            Prebacaj.nategnut = true;
+        }
+        else
+        {
+            StartRoutine(prenesi());
+            Prebacaj.readyToFire = false;
+            lockedTouch = false;
+            isTouching = false;
+            Prebacaj.nategnut = false;
+        }
+
+        clampedz = 0;
+    }
+
+    /// <summary>Spring back after a tenth of a second.</summary>
+    public IEnumerator prenesi()
+    {
+        yield return Wait.Seconds(0.1);
+        rotateTo = Transform.Rotation;
+        rotateToOk = ok!.Transform.Rotation;
+        StartRoutine(RotateObject(Transform, rotateTo, Quaternion.Identity, 0.2f));
+        if (!isSpecial)
+        {
+            StartRoutine(RotateOk(Transform, rotateToOk, rotateFromOk, 0.2f));
+        }
+    }
+
+    /// <summary>Cock the hammer in one motion (a single-action revolver, or a break-action's rack button).</summary>
+    public void Colt45Rep()
+    {
+        if (lockedTouch || Prebacaj.readyToFire)
+        {
+            return;
+        }
+
+        StartRoutine(RotateObject(Transform, rotateFrom, rotateTo, 0.2f));
+        hammerSound?.Play();
+        if (Prebacaj.countt != 0)
+        {
+            bullet_in?.SetActive(true);
+        }
+
+        StartRoutine(RotateOk(Transform, rotateFromOk, rotateToOk, 0.2f));
+        Prebacaj.readyToFire = true;
+        Prebacaj.nategnut = true;
+    }
+
+    /// <summary>The part's return home after a drag, then the rack's closing steps.</summary>
+    public IEnumerator MoveObject(Transform thisTransform, Vector3 startPos, Vector3 endPos, float time)
+    {
+        Prebacaj.isOptions = true;
+        var rate = 1f / time;
+        for (var f = 0f; f < 1f;)
+        {
+            f += World.Time.DeltaSeconds * rate;
+            thisTransform.LocalPosition = Vector3.Lerp(startPos, endPos, Math.Clamp(f, 0f, 1f));
+            isOptions = true;
+            yield return null;
+        }
+
+        if (repPullBool)
+        {
+            repRealease?.Play();
+        }
+
+        repPullBool = false;
+        scrollDistanceX = 0;
+        scrollDeltaX = 0;
+        lockedTouch = false;
+        isOptions = false;
+        Prebacaj.isOptions = false;
+        prebacaj!.pistol.uZadnjiPolozaj = false;
+    }
+
+    /// <summary>The next round slides up into the chamber.</summary>
+    public IEnumerator BulletIn(Transform bullettransform, Vector3 s, Vector3 e, float time)
+    {
+        var rate = 1f / time;
+        for (var f = 0f; f < 1f;)
+        {
+            f += World.Time.DeltaSeconds * rate;
+            bullettransform.LocalPosition = Vector3.Lerp(s, e, Math.Clamp(f, 0f, 1f));
+            yield return null;
+        }
+
+        Prebacaj.isFired = false;
+    }
+
+    /// <summary>After a shot: the next round slides in (the slide cycle shows it).</summary>
+    public void CallRepertir()
+    {
+        if (bullet is not null)
+        {
+            StartRoutine(BulletIn(bullet.Transform, bstartPos, bEndPos, 0.35f));
+        }
+    }
+
+    /// <summary>Turns a hammer in world rotation; while it turns, dragging is locked.</summary>
+    public IEnumerator RotateObject(Transform thisTransform, Quaternion startPos, Quaternion endPos, float time)
+    {
+        var rate = time > 0 ? 1f / time : float.MaxValue;
+        var first = true;
+        for (var f = 0f; f < 1f;)
+        {
+            if (!first)
+            {
+                lockedTouch = true;
+                clampedz = 0;
+            }
+
+            first = false;
+            f += World.Time.DeltaSeconds * rate;
+            thisTransform.Rotation = Quaternion.Lerp(startPos, endPos, Math.Clamp(f, 0f, 1f));
+            yield return null;
+        }
+
+        lockedTouch = true;
+        clampedz = 0;
+    }
+
+    /// <summary>Turns the trigger object in world rotation, whatever transform is passed; unlocks dragging.</summary>
+    public IEnumerator RotateOk(Transform thisTransform, Quaternion startPos, Quaternion endPos, float time)
+    {
+        var target = ok!.Transform;
+        var rate = 1f / time;
+        var first = true;
+        for (var f = 0f; f < 1f;)
+        {
+            if (!first)
+            {
+                lockedTouch = false;
+                clampedz = 0;
+            }
+
+            first = false;
+            f += World.Time.DeltaSeconds * rate;
+            target.Rotation = Quaternion.Lerp(startPos, endPos, Math.Clamp(f, 0f, 1f));
+            yield return null;
+        }
+
+        lockedTouch = false;
+        clampedz = 0;
+    }
+
+    private bool PastFullTravel(float angleDegrees) => angleDegrees >= HammerRotation - HeldCockedToleranceDegrees;
+}

@@ -1,0 +1,141 @@
+using System.Collections;
+using System.Numerics;
+using Slidelock.Engine.Core;
+using Slidelock.Gun;
+
+namespace Slidelock.Mechanisms;
+
+/// <summary>The rack button: the part runs back and home by itself with the whole rack's effects.</summary>
+public sealed partial class Repertir
+{
+    public IEnumerator CMoveObject(Transform thisTransform, Vector3 startPos, Vector3 endPos, float time)
+    {
+        var pistol = prebacaj!.pistol;
+        if (thisTransform.LocalPosition.X == repOffSet)
+        {
+            pistol.uZadnjiPolozaj = false;
+        }
+        else
+        {
+            pistol.uZadnjiPolozaj = true;
+            Prebacaj.readyToFire = false;
+        }
+
+        if (Prebacaj.modeOfFire == 1)
+        {
+            prebacaj.NoAmmoSoundPlay();
+            yield break;
+        }
+
+        Prebacaj.isOptions = true;
+        isOptions = true;
+        var rate = 2f / time;
+        if (!pistol.uZadnjiPolozaj)
+        {
+            if (Prebacaj.countt == 0 && isPistol)
+            {
+                pistol.uZadnjiPolozaj = true;
+                Prebacaj.isOptions = false;
+                isOptions = false;
+                yield break;
+            }
+
+            for (var f = 0f; f < 1f;)
+            {
+                f += World.Time.DeltaSeconds * rate;
+                thisTransform.LocalPosition = Vector3.Lerp(startPos, endPos, Math.Clamp(f, 0f, 1f));
+                yield return null;
+            }
+
+            TapRackRearmost();
+        }
+
+        if (Prebacaj.countt == 0 && isPistol)
+        {
+            repPullBool = false;
+            isOptions = false;
+            Prebacaj.isOptions = false;
+            yield break;
+        }
+
+        repRealease?.Play();
+        for (var f = 0f; f < 1f;)
+        {
+            f += World.Time.DeltaSeconds * rate;
+            thisTransform.LocalPosition = Vector3.Lerp(endPos, startPos, Math.Clamp(f, 0f, 1f));
+            yield return null;
+        }
+
+        repPullBool = false;
+        if (outMagazin || Prebacaj.modeOfFire == 1)
+        {
+            firstTimeRep = false;
+            Prebacaj.readyToFire = false;
+        }
+        else
+        {
+            firstTimeRep = true;
+            if (Prebacaj.countt != 0)
+            {
+                Prebacaj.readyToFire = true;
+                bullet?.SetActive(true);
+                bullet_in?.SetActive(true);
+            }
+        }
+
+        if (isPistol && Prebacaj.countt >= 2)
+        {
+            pistol.uZadnjiPolozaj = false;
+        }
+
+        isOptions = false;
+        Prebacaj.isOptions = false;
+    }
+
+    /// <summary>At full travel: eject what the chamber held and feed the next round.</summary>
+    private void TapRackRearmost()
+    {
+        if (outMagazin)
+        {
+            if (bullet is { ActiveSelf: true })
+            {
+                bullet.SetActive(false);
+                Eject(ejectBullet, 1f);
+                firstTimeRep = false;
+                bullet_in?.SetActive(false);
+                Prebacaj.readyToFire = false;
+                Prebacaj.countt--;
+                ShowCount();
+            }
+        }
+        else if (Prebacaj.countt != 0 && Prebacaj.modeOfFire != 1)
+        {
+            Prebacaj.readyToFire = true;
+        }
+
+        if (firstTimeRep && !outMagazin && Prebacaj.countt != 0)
+        {
+            bullet?.SetActive(false);
+            Eject(ejectBullet, 1f);
+            if (!Prebacaj.ammo)
+            {
+                Prebacaj.countt--;
+            }
+
+            ShowCount();
+        }
+
+        if (bullet is { ActiveSelf: false })
+        {
+            if (Prebacaj.countt == 0 || outMagazin)
+            {
+                bullet_in?.SetActive(false);
+            }
+            else if (Prebacaj.modeOfFire != 1)
+            {
+                bullet.SetActive(true);
+                StartRoutine(BulletIn(bullet.Transform, bstartPos, bEndPos, 0.3f));
+            }
+        }
+    }
+}

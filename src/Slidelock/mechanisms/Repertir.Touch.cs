@@ -1,0 +1,286 @@
+using System.Globalization;
+using System.Numerics;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Input;
+using Slidelock.Engine.Particles;
+using Slidelock.Engine.Physics;
+using Slidelock.Gun;
+
+namespace Slidelock.Mechanisms;
+
+/// <summary>Dragging the part: a slide back along local x, a hammer by a vertical drag; the pull, chamber and release points.</summary>
+public sealed partial class Repertir
+{
+    private const float TouchRayLength = 1000f;
+
+    protected override void FrameUpdate()
+    {
+        if (isOptions)
+        {
+            return;
+        }
+
+        var world = World;
+        var camera = Camera.Main(world);
+        var touches = world.Input.Touches;
+        for (var i = 0; i < touches.Count; i++)
+        {
+            var touch = touches[i];
+            switch (touch.Phase)
+            {
+                case TouchPhase.Began:
+                    if (camera is not null && HitsPart(camera, touch))
+                    {
+                        TouchBegan();
+                    }
+
+                    break;
+                case TouchPhase.Moved:
+                    if (camera is not null && !isColt45 && HitsPart(camera, touch))
+                    {
+                        TouchMoved(touch);
+                    }
+
+                    break;
+                case TouchPhase.Ended:
+                case TouchPhase.Canceled:
+                    if (TouchEnded())
+                    {
+                        return;
+                    }
+
+                    break;
+            }
+        }
+    }
+
+    public void DetectTargetPos()
+    {
+        var x = Transform.LocalPosition.X;
+        if (x <= -ubacivanjePos && !repPullBool)
+        {
+            PullPoint();
+        }
+
+        if (bullet is { ActiveSelf: false } && x >= -ubacivanjePos && repPullBool && Prebacaj.countt != 0 && !outMagazin && Prebacaj.modeOfFire != 1)
+        {
+            bullet.SetActive(true);
+            StartRoutine(BulletIn(bullet.Transform, bstartPos, bEndPos, 0.3f));
+        }
+
+        if (x == repOffSet && !repRealeaseBool && !outMagazin)
+        {
+            repPullBool = false;
+            repRealease?.Play();
+            repRealeaseBool = true;
+            if (Prebacaj.countt != 0 && Prebacaj.modeOfFire != 1)
+            {
+                Prebacaj.readyToFire = true;
+                bullet_in?.SetActive(true);
+            }
+
+            isOptions = false;
+            Prebacaj.isOptions = false;
+        }
+    }
+
+    /// <summary>Tap to rack, from the status bar's rack button.</summary>
+    public void ClickDetectTarget()
+    {
+        if (isOptions)
+        {
+            return;
+        }
+
+        if (prebacaj!.specialGun.isSpecial)
+        {
+            if (!Prebacaj.readyToFire)
+            {
+                Colt45Rep();
+            }
+
+            return;
+        }
+
+        if (isRevolver)
+        {
+            StartRoutine(RotateObject(Transform, rotateFrom, rotateTo, 0.2f));
+            StartRoutine(RotateOk(Transform, rotateFromOk, rotateToOk, 0.2f));
+            return;
+        }
+
+        repPull?.Play();
+        pointB = pointA with { X = pointA.X - horizontalLimit };
+        StartRoutine(CMoveObject(Transform, pointA, pointB, 0.3f));
+    }
+
+    private bool HitsPart(Camera camera, Touch touch)
+    {
+        var world = World;
+        var ray = camera.ScreenPointToRay(touch.Position, world.Platform.Screen.Size);
+        return world.Physics.Raycast(ray, TouchRayLength, out var hit) && hit.SceneObject == SceneObject;
+    }
+
+    private void TouchBegan()
+    {
+        if (prebacaj!.pistol.uZadnjiPolozaj)
+        {
+            // Picking up a slide held back after the last round: the drag starts from where it is.
+            scrollDistanceX = Transform.Position.X;
+            scrollDeltaX = scrollDistanceX + repOffSet;
+            prebacaj.pistol.uZadnjiPolozaj = false;
+        }
+
+        if (isColt45)
+        {
+            Colt45Rep();
+        }
+    }
+
+    private void TouchMoved(Touch touch)
+    {
+        isTouching = true;
+        if (lockedTouch)
+        {
+            return;
+        }
+
+        if (isRevolver || isSpecial)
+        {
+            clampedz = Math.Clamp(clampedz + touch.DeltaPosition.Y, -HammerRotation, 0f);
+            var e = Transform.EulerAnglesWorld;
+            Transform.EulerAnglesWorld = new Vector3(e.X, e.Y, -clampedz);
+            if (!isSpecial)
+            {
+                ok!.Transform.EulerAnglesWorld = new Vector3(e.X, e.Y, clampedz * 0.5f);
+            }
+
+            return;
+        }
+
+        scrollDeltaX = touch.DeltaPosition.X;
+        scrollDistanceX = Math.Clamp(scrollDistanceX + (scrollDeltaX * World.Time.DeltaSeconds * 2f), -horizontalLimit, 0f);
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(scrollDistanceX + repOffSet, p.Y, p.Z);
+        if (isPistol && withHammer && hammer is not null && hammer.Transform.EulerAnglesWorld.Z <= HammerRotation)
+        {
+            clampedz = Math.Clamp(clampedz + touch.DeltaPosition.X, -HammerRotation, 0f);
+            var e = Transform.EulerAnglesWorld;
+            hammer.Transform.EulerAnglesWorld = new Vector3(e.X, e.Y, -clampedz);
+        }
+
+        DetectTargetPos();
+    }
+
+    /// <summary>Returns true when touch handling stops for this frame (a pistol's finish).</summary>
+    private bool TouchEnded()
+    {
+        if (!isTouching || isShotgun)
+        {
+            return false;
+        }
+
+        if (isRevolver)
+        {
+            clampedz = 0;
+            RevolverFinish();
+            return false;
+        }
+
+        if (isSpecial)
+        {
+            isSpecialFinish();
+            isTouching = false;
+            return false;
+        }
+
+        FinishHim();
+        isTouching = false;
+        if (isPistol)
+        {
+            PistolFinish();
+            return true;
+        }
+
+        scrollDistanceX = 0;
+        scrollDeltaX = 0;
+        return false;
+    }
+
+    private void PullPoint()
+    {
+        repRealeaseBool = false;
+        repPull?.Play();
+        if (prebacaj!.isShotgun)
+        {
+            if (firstTimeRep && Prebacaj.countt != 0)
+            {
+                HideChambered();
+                Eject(Prebacaj.isFired ? ejectShell : ejectBullet, 1f / prebacaj.sliderValue());
+                if (!Prebacaj.ammo)
+                {
+                    Prebacaj.countt--;
+                }
+
+                ShowCount();
+            }
+
+            repPullBool = true;
+            firstTimeRep = true;
+            return;
+        }
+
+        if (!outMagazin)
+        {
+            if (Prebacaj.countt != 0 && Prebacaj.modeOfFire != 1)
+            {
+                Prebacaj.readyToFire = true;
+                bullet_in?.SetActive(true);
+            }
+        }
+        else if (bullet is { ActiveSelf: true })
+        {
+            HideChambered();
+            Eject(ejectBullet, 1f / prebacaj.sliderValue());
+            firstTimeRep = false;
+            Prebacaj.readyToFire = false;
+            Prebacaj.countt--;
+            ShowCount();
+        }
+
+        if (firstTimeRep && !outMagazin && Prebacaj.countt != 0)
+        {
+            HideChambered();
+            Eject(ejectBullet, 1f / prebacaj.sliderValue());
+            if (!Prebacaj.ammo)
+            {
+                Prebacaj.countt--;
+            }
+
+            ShowCount();
+        }
+
+        repPullBool = true;
+        if (!outMagazin && Prebacaj.modeOfFire != 1)
+        {
+            firstTimeRep = true;
+        }
+    }
+
+    private void HideChambered()
+    {
+        bullet?.SetActive(false);
+        bullet_in?.SetActive(false);
+    }
+
+    private static void Eject(SceneObject? emitterObject, float playbackSpeed)
+    {
+        if (emitterObject?.GetComponent<ParticleEmitter>() is { } emitter)
+        {
+            emitter.PlaybackSpeed = playbackSpeed;
+            emitter.Play();
+        }
+    }
+
+    private void ShowCount() => text!.Text = "x " + Prebacaj.countt.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Slidelock.Engine.Audio;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Widgets;
+using Slidelock.Gun;
+
+namespace Slidelock.Mechanisms;
+
+/// <summary>
+/// The racking controller on the part a player racks (slide, bolt, pump or hammer, tag "rep").
+/// </summary>
+public sealed partial class Repertir : Component
+{
+    public static float scrollDistanceX;
+    public static float scrollDeltaX;
+    public static float horizontalLimit;
+    public static float horizontalLimitDefault;
+    public static bool lockedTouch;
+    public static bool firstTimeRep;
+    public static bool isOptions;
+    public static bool outMagazin;
+
+    public float horizontalLimitSet;
+    public float bulletInValue;
+    public bool isShotgun;
+    public bool isRevolver;
+    public float HammerRotation = 30f;
+    public bool isSpecial;
+    public float kadDaIzbaciUbaci = 0.5f;
+    public bool isColt45;
+    public Vector3 startPosB;
+    public Quaternion stR;
+    public Quaternion enR;
+
+    private SoundSource? repPull;
+    private SoundSource? repRealease;
+    private bool repPullBool;
+    private bool repRealeaseBool = true;
+    private Vector3 pointA;
+    private Vector3 pointB;
+    private bool isTouching = true;
+    internal GlobalTime? myglobalTime;
+    private SceneObject? bullet;
+    private SceneObject? ejectBullet;
+    private SceneObject? ejectShell;
+    private Prebacaj? prebacaj;
+    private Label? text;
+    private Vector3 bstartPos;
+    private Vector3 bEndPos;
+    private SceneObject? bullet_in;
+    private SceneObject? ok;
+    private float clampedz;
+    private Quaternion rotateTo;
+    private Quaternion rotateFrom;
+    private Quaternion rotateToOk;
+    private Quaternion rotateFromOk;
+    private bool isPistol;
+    private SceneObject? hammer;
+    private bool withHammer;
+    private float ubacivanjePos;
+    private float repOffSet;
+    private SoundSource? hammerSound;
+
+    /// <summary>The customize panel locks racking input while it is open.</summary>
+    public void DisableTouch(bool flag) => isOptions = flag;
+
+    protected override void SceneStart()
+    {
+        var world = World;
+        if (isRevolver)
+        {
+            rotateTo = EulerAngles.AboutZ(20f);
+            rotateFrom = rotateToOk = rotateFromOk = Quaternion.Identity;
+        }
+        else if (isSpecial)
+        {
+            // The break-action's tap-to-cock needs defined ends before its first drag writes them.
+            rotateFrom = rotateFromOk = rotateToOk = Quaternion.Identity;
+            rotateTo = EulerAngles.AboutZ(HammerRotation);
+        }
+
+        if (isColt45)
+        {
+            hammerSound = world.FindRequired("sounds/hammer").GetRequiredComponent<SoundSource>();
+        }
+
+        clampedz = 0;
+        ok = world.FindRequiredWithTag("ok");
+        prebacaj = ok.GetRequiredComponent<Prebacaj>();
+        horizontalLimit = horizontalLimitSet;
+        repOffSet = Transform.LocalPosition.X;
+        horizontalLimitDefault = horizontalLimitSet - repOffSet;
+        bullet_in = world.FindRequired("Canvas/status/bullet_in");
+        outMagazin = false;
+        isOptions = false;
+        firstTimeRep = false;
+        lockedTouch = false;
+        bullet = world.FindWithTag("bullet");
+        pointA = Transform.LocalPosition;
+        repPull = world.FindRequired("sounds/rep pull").GetRequiredComponent<SoundSource>();
+        repRealease = world.FindRequired("sounds/rep release").GetRequiredComponent<SoundSource>();
+        scrollDistanceX = 0;
+        scrollDeltaX = 0;
+        ejectBullet = world.FindRequiredWithTag("eject bullet");
+        ejectShell = world.FindRequiredWithTag("eject shell");
+        text = world.FindRequired("Canvas/status/Text").GetRequiredComponent<Label>();
+        myglobalTime = ok.GetRequiredComponent<GlobalTime>();
+        isPistol = prebacaj.isPistol;
+        withHammer = prebacaj.pistol.withHammer;
+        if (bullet is not null)
+        {
+            bEndPos = bullet.Transform.LocalPosition;
+            bstartPos = bEndPos with { Y = bEndPos.Y - bulletInValue };
+            bullet.SetActive(false);
+        }
+
+        ubacivanjePos = horizontalLimitDefault - kadDaIzbaciUbaci;
+        hammer = world.FindWithTag("hammer");
+    }
+}
