@@ -34,6 +34,7 @@ public static class GunScene
         var menu = OptionsMenu.Build(canvas);
         CustomizePanel.Build(canvas);
         BindOptions(world, rig);
+        ShellDialogs.AddToGun(world, canvas, rig.Trigger);
         _ = menu;
     }
 

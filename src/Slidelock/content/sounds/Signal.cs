@@ -26,15 +26,4 @@ public static class Signal
             target[i] += source[i] * gain;
         }
     }
-
-    /// <summary>Adds <paramref name="source"/> at <paramref name="offsetSeconds"/>, cut at the end of <paramref name="target"/>.</summary>
-    public static void MixInto(float[] target, float[] source, double offsetSeconds, float gain)
-    {
-        int offset = SampleCount(offsetSeconds);
-        int count = Math.Min(source.Length, target.Length - offset);
-        for (int i = 0; i < count; i++)
-        {
-            target[offset + i] += source[i] * gain;
-        }
-    }
 }
