@@ -36,6 +36,7 @@ public static class MenuScene
 
         BuildList(world, canvas, shell);
         BuildLoadingScreen(world);
+        ShellDialogs.AddToMenu(world, canvas);
     }
 
     private static void BuildList(World world, SceneObject canvas, StartSceneCS shell)
