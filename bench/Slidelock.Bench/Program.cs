@@ -1,29 +1,15 @@
-using System.Text.Json;
-using BenchmarkDotNet.Running;
 using Slidelock.Bench;
 using Slidelock.Bench.Figures;
+using Slidelock.Bench.Window;
 
-// figures: one JSON object of whole-run headless numbers; anything else goes to BenchmarkDotNet's switcher.
-if (args.Length > 0 && args[0] is "figures" or "allocations")
+// figures / allocations: headless whole-run numbers as JSON; window-figures: the window's (needs a display);
+// window / first-frame: the game in its window, run by window-figures; anything else goes to BenchmarkDotNet.
+return args.Length == 0 ? BenchmarkMode.Run(args) : args[0] switch
 {
-    using var stdout = Console.OpenStandardOutput();
-    using var w = new Utf8JsonWriter(stdout, new JsonWriterOptions { Indented = true });
-    w.WriteStartObject();
-    MachineInfo.Write(w);
-    if (args[0] == "figures")
-    {
-        HeadlessFigures.Write(w);
-    }
-    else
-    {
-        AllocationFigures.Write(w);
-    }
-
-    w.WriteEndObject();
-    w.Flush();
-    Console.WriteLine();
-    return 0;
-}
-
-BenchmarkSwitcher.FromAssembly(typeof(GameSession).Assembly).Run(args, BenchConfig.Create());
-return 0;
+    "figures" => HeadlessReport.Run(allocations: false),
+    "allocations" => HeadlessReport.Run(allocations: true),
+    "window-figures" => WindowFigures.Run(args.AsSpan(1)),
+    "window" => WindowRun.Run(WindowRunOptions.Parse(args.AsSpan(1))),
+    "first-frame" => FirstFrameRun.Run(WindowRunOptions.Parse(args.AsSpan(1))),
+    _ => BenchmarkMode.Run(args),
+};

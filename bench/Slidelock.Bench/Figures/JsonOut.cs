@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Slidelock.Bench.Figures;
@@ -5,6 +6,9 @@ namespace Slidelock.Bench.Figures;
 /// <summary>Small helpers so each figure writes as one readable JSON member.</summary>
 public static class JsonOut
 {
+    /// <summary>Indented, with "&gt;" and "&lt;" left as they are in the goals.</summary>
+    public static readonly JsonWriterOptions Options = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     public static void Measure(Utf8JsonWriter w, string name, FrameMeasure m)
     {
         w.WriteStartObject(name);

@@ -1,0 +1,192 @@
+using System.Globalization;
+using System.Text.Json;
+using Slidelock.Bench.Figures;
+
+namespace Slidelock.Bench.Window;
+
+/// <summary>
+/// The <c>window-figures</c> mode (needs a display; <c>bench/window-figures.sh</c> gives it Xvfb): cold start of the
+/// app to its first frame, and window frame work of the app against the plain raylib peer at the same triangle count,
+/// and of scene 2 under automatic fire against idle scene 2, each capped at 60 frames/s and uncapped.
+/// </summary>
+public sealed class WindowFigures(Programs programs, int repeats, string work)
+{
+    private const int Frames = 600;
+    private int runNumber;
+
+    public static int Run(ReadOnlySpan<string> args)
+    {
+        string? app = null;
+        string? peer = null;
+        var repeats = 3;
+        for (var i = 0; i + 1 < args.Length; i += 2)
+        {
+            switch (args[i])
+            {
+                case "--app":
+                    app = args[i + 1];
+                    break;
+                case "--peer":
+                    peer = args[i + 1];
+                    break;
+                case "--repeats":
+                    repeats = Math.Max(1, int.Parse(args[i + 1], CultureInfo.InvariantCulture));
+                    break;
+                default:
+                    throw new ArgumentException($"unknown option {args[i]}");
+            }
+        }
+
+        var work = Directory.CreateTempSubdirectory("slidelock-window-figures-").FullName;
+        try
+        {
+            using var stdout = Console.OpenStandardOutput();
+            using var w = new Utf8JsonWriter(stdout, JsonOut.Options);
+            w.WriteStartObject();
+            MachineInfo.Write(w);
+            new WindowFigures(Programs.Find(app, peer), repeats, work).Write(w);
+            w.WriteEndObject();
+            w.Flush();
+            Console.WriteLine();
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(work, recursive: true);
+        }
+    }
+
+    public void Write(Utf8JsonWriter w)
+    {
+        w.WriteStartObject("window");
+        w.WriteString("display", Environment.GetEnvironmentVariable("DISPLAY") ?? "");
+        w.WriteNumber("repeats", repeats);
+        var cold = new ColdStart(programs, repeats + 2, work).Write(w);
+        var peerRatios = ComparePeer(w);
+        var fireRatios = CompareFire(w);
+        w.WriteEndObject();
+
+        w.WriteStartObject("windowGoals");
+        JsonOut.Goal(w, "coldStartToFirstFrame", "< 1.5 s", cold < 1500);
+        JsonOut.Goal(w, "scene1OursOverPeerWork", "<= 1.3", peerRatios.Capped <= 1.3);
+        JsonOut.Goal(w, "scene1OursOverPeerWorkUncapped", "<= 1.3", peerRatios.Uncapped <= 1.3);
+        JsonOut.Goal(w, "scene2FireOverIdleWork", "<= 1.5", fireRatios.Capped <= 1.5);
+        JsonOut.Goal(w, "scene2FireOverIdleWorkUncapped", "<= 1.5", fireRatios.Uncapped <= 1.5);
+        w.WriteEndObject();
+    }
+
+    private (double Capped, double Uncapped) ComparePeer(Utf8JsonWriter w)
+    {
+        w.WriteStartObject("scene1IdleAgainstPeer");
+        var ratios = (Capped: 0.0, Uncapped: 0.0);
+        foreach (var capped in new[] { true, false })
+        {
+            var ours = new List<FrameFigures>();
+            var peers = new List<FrameFigures>();
+            for (var i = 0; i < repeats; i++)
+            {
+                var mine = capped ? App(["--scene", "1", "--frames", Frames.ToString(CultureInfo.InvariantCulture)]) : Bench(["--scene", "1", "--frames", Frames.ToString(CultureInfo.InvariantCulture)]);
+                ours.Add(mine);
+                peers.Add(Peer(mine, capped ? 60 : 0));
+            }
+
+            w.WriteStartObject(capped ? "capped60" : "uncapped");
+            w.WriteString("ours", capped ? "Slidelock.App --scene 1 --frames 600 --report" : "Slidelock.Bench window --scene 1 --frames 600 --fps 0 --report");
+            var ratio = Pair(w, "ours", ours, "peer", peers);
+            w.WriteEndObject();
+            ratios = capped ? ratios with { Capped = ratio } : ratios with { Uncapped = ratio };
+        }
+
+        w.WriteEndObject();
+        return ratios;
+    }
+
+    private (double Capped, double Uncapped) CompareFire(Utf8JsonWriter w)
+    {
+        var fire = Path.Combine(programs.Scripts, "scene2-fire.script");
+        var idleScript = Path.Combine(programs.Scripts, "scene2-idle.script");
+        w.WriteStartObject("scene2FireAgainstIdle");
+        var ratios = (Capped: 0.0, Uncapped: 0.0);
+        foreach (var capped in new[] { true, false })
+        {
+            var idle = new List<FrameFigures>();
+            var firing = new List<FrameFigures>();
+            var plainIdle = new List<FrameFigures>();
+            for (var i = 0; i < repeats; i++)
+            {
+                firing.Add(capped ? App(["--script", fire]) : Bench(["--script", fire]));
+                idle.Add(capped ? App(["--script", idleScript]) : Bench(["--script", idleScript]));
+                plainIdle.Add(capped ? App(["--scene", "2", "--frames", "600"]) : Bench(["--scene", "2", "--frames", "600"]));
+            }
+
+            w.WriteStartObject(capped ? "capped60" : "uncapped");
+            w.WriteString("fire", (capped ? "Slidelock.App" : "Slidelock.Bench window --fps 0") + " --script scene2-fire.script --report");
+            w.WriteString("idle", (capped ? "Slidelock.App" : "Slidelock.Bench window --fps 0") + " --script scene2-idle.script --report");
+            var ratio = Pair(w, "fire", firing, "idle", idle);
+            Median(plainIdle).Write(w, "idleWithoutScript");
+            w.WriteEndObject();
+            ratios = capped ? ratios with { Capped = ratio } : ratios with { Uncapped = ratio };
+        }
+
+        w.WriteEndObject();
+        return ratios;
+    }
+
+    /// <summary>Writes both sides (the run with the median work time of each) and the ratios; returns the work ratio.</summary>
+    private static double Pair(Utf8JsonWriter w, string aName, List<FrameFigures> a, string bName, List<FrameFigures> b)
+    {
+        var ma = Median(a);
+        var mb = Median(b);
+        ma.Write(w, aName + "Median");
+        mb.Write(w, bName + "Median");
+        var workRatio = ma.MeanWorkMs / mb.MeanWorkMs;
+        w.WriteNumber("workRatio", Math.Round(workRatio, 3));
+        w.WriteNumber("frameRatio", Math.Round(ma.MeanFrameMs / mb.MeanFrameMs, 3));
+        w.WriteStartArray("workRatioPerRepeat");
+        for (var i = 0; i < a.Count; i++)
+        {
+            w.WriteNumberValue(Math.Round(a[i].MeanWorkMs / b[i].MeanWorkMs, 3));
+        }
+
+        w.WriteEndArray();
+        return workRatio;
+    }
+
+    private static FrameFigures Median(List<FrameFigures> runs)
+    {
+        var sorted = runs.OrderBy(r => r.MeanWorkMs).ToList();
+        return sorted[sorted.Count / 2];
+    }
+
+    private FrameFigures App(IReadOnlyList<string> args)
+    {
+        var (report, common) = Common();
+        ChildProcess.Run(programs.App, [.. args, .. common]).Checked("the app");
+        return FrameFigures.Read(report);
+    }
+
+    private FrameFigures Bench(IReadOnlyList<string> args)
+    {
+        var (report, common) = Common();
+        ChildProcess.Run(programs.Bench, [.. programs.BenchPrefix, "window", "--fps", "0", .. args, .. common]).Checked("the bench's window run");
+        return FrameFigures.Read(report);
+    }
+
+    private FrameFigures Peer(FrameFigures ours, int fps)
+    {
+        var report = Path.Combine(work, $"peer-{runNumber++}.json");
+        var triangles = ((int)Math.Round(ours.MeanTriangles)).ToString(CultureInfo.InvariantCulture);
+        var objects = Math.Max(1, (int)Math.Round(ours.MeanDrawCalls)).ToString(CultureInfo.InvariantCulture);
+        ChildProcess.Run(programs.Peer, ["--triangles", triangles, "--objects", objects, "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--fps", fps.ToString(CultureInfo.InvariantCulture), "--output", report])
+            .Checked("the peer");
+        return FrameFigures.Read(report);
+    }
+
+    /// <summary>A report path and a fresh preference file and data folder for one run.</summary>
+    private (string Report, string[] Args) Common()
+    {
+        var n = runNumber++;
+        var report = Path.Combine(work, $"report-{n}.json");
+        return (report, ["--report", report, "--prefs", Path.Combine(work, $"prefs-{n}.json"), "--data", Path.Combine(work, $"data-{n}")]);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Text.Json;
+using Slidelock.App.Script;
+using Slidelock.Engine.Raylib;
+
+namespace Slidelock.Bench.Window;
+
+/// <summary>
+/// The <c>window</c> mode: the game in its window with the cap of choice (0 runs uncapped, vsync off), optionally
+/// driven by a script as the app's <c>--script</c> does, writing the host's frame report. Prints one JSON line with
+/// the managed bytes the window thread allocated per frame after the first 30 frames.
+/// </summary>
+public static class WindowRun
+{
+    private const int SkipFrames = 30;
+
+    public static int Run(WindowRunOptions run)
+    {
+        WindowScriptHost? scriptHost = null;
+        var frames = 0;
+        long startBytes = 0;
+        long lastBytes = 0;
+        var startGen0 = 0;
+        void AfterFrame(WindowHost w)
+        {
+            scriptHost?.AfterFrame(w);
+            frames++;
+            lastBytes = GC.GetAllocatedBytesForCurrentThread();
+            if (frames == SkipFrames)
+            {
+                startBytes = lastBytes;
+                startGen0 = GC.CollectionCount(0);
+            }
+        }
+
+        using var game = new WindowGame(run, w => scriptHost?.BeforeFrame(w), AfterFrame, raylibLogLevel: 3);
+        var exitCode = 0;
+        if (run.Script is null)
+        {
+            game.Window.Run(game.World);
+        }
+        else
+        {
+            // As the app does it: the script plays on its own thread, between the window's frames.
+            scriptHost = new WindowScriptHost(game.World);
+            var scriptThread = new Thread(() =>
+            {
+                try
+                {
+                    using var reader = new StreamReader(run.Script);
+                    exitCode = new ScriptRunner(scriptHost, TextWriter.Null).Run(reader);
+                }
+                finally
+                {
+                    scriptHost.Finish();
+                }
+            })
+            { IsBackground = true, Name = "script" };
+            scriptThread.Start();
+            game.Window.Run(game.World);
+            scriptHost.WindowEnded();
+            scriptThread.Join();
+            scriptHost.Dispose();
+        }
+
+        var measured = Math.Max(0, frames - SkipFrames);
+        using var stdout = Console.OpenStandardOutput();
+        using (var w = new Utf8JsonWriter(stdout))
+        {
+            w.WriteStartObject();
+            w.WriteNumber("frames", frames);
+            w.WriteNumber("framesMeasured", measured);
+            w.WriteNumber("windowThreadBytesPerFrame", measured > 0 ? Math.Round((double)(lastBytes - startBytes) / measured, 1) : 0);
+            w.WriteNumber("gen0Collections", GC.CollectionCount(0) - startGen0);
+            w.WriteNumber("scriptExitCode", exitCode);
+            w.WriteEndObject();
+        }
+
+        Console.WriteLine();
+        return exitCode;
+    }
+}

@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace Slidelock.Bench.Window;
+
+/// <summary>The command line of the bench's own window runs (<c>window</c> and <c>first-frame</c>).</summary>
+public sealed record WindowRunOptions
+{
+    public int Scene { get; init; }
+    public int Frames { get; init; }
+    public int Fps { get; init; }
+    public string? Script { get; init; }
+    public string? Report { get; init; }
+    public string? Prefs { get; init; }
+    public string? Data { get; init; }
+    public bool Sound { get; init; } = true;
+
+    public static WindowRunOptions Parse(ReadOnlySpan<string> args)
+    {
+        var o = new WindowRunOptions();
+        for (var i = 0; i < args.Length; i++)
+        {
+            var name = args[i];
+            var value = i + 1 < args.Length ? args[i + 1] : null;
+            string Next()
+            {
+                i++;
+                return value ?? throw new ArgumentException($"{name} needs a value");
+            }
+
+            o = name switch
+            {
+                "--scene" => o with { Scene = int.Parse(Next(), CultureInfo.InvariantCulture) },
+                "--frames" => o with { Frames = int.Parse(Next(), CultureInfo.InvariantCulture) },
+                "--fps" => o with { Fps = int.Parse(Next(), CultureInfo.InvariantCulture) },
+                "--script" => o with { Script = Next() },
+                "--report" => o with { Report = Next() },
+                "--prefs" => o with { Prefs = Next() },
+                "--data" => o with { Data = Next() },
+                "--no-sound" => o with { Sound = false },
+                _ => throw new ArgumentException($"unknown option {name}"),
+            };
+        }
+
+        return o;
+    }
+}
