@@ -9,6 +9,7 @@ public sealed class SceneObject
     private readonly List<Component> components = [];
     private bool activeSelf = true;
     private bool activeInHierarchy;
+    private string name = "";
 
     internal SceneObject(World world, string name, int serial)
     {
@@ -19,7 +20,17 @@ public sealed class SceneObject
     }
 
     public World World { get; }
-    public string Name { get; set; }
+
+    public string Name
+    {
+        get => name;
+        set
+        {
+            name = value;
+            World.HierarchyVersion++;
+        }
+    }
+
     public string Tag { get; set; } = "Untagged";
     public Transform Transform { get; }
     public IReadOnlyList<Component> Components => components;
@@ -99,8 +110,10 @@ public sealed class SceneObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
             {
@@ -126,8 +139,10 @@ public sealed class SceneObject
             }
         }
 
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             child.SceneObject.GetComponentsInChildren(into, includeInactive);
         }
     }
@@ -160,8 +175,10 @@ public sealed class SceneObject
     internal void SetPersistent(bool value)
     {
         Persistent = value;
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             child.SceneObject.SetPersistent(value);
         }
     }
@@ -185,8 +202,12 @@ public sealed class SceneObject
             World.ObjectDeactivated(this);
         }
 
-        foreach (var child in Transform.Children)
+        // Indexed, as in the other walks here: parts are shown and hidden during play, and a foreach over the
+        // read-only list would box its enumerator each time.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             child.SceneObject.RefreshActive();
         }
     }

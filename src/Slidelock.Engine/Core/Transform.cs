@@ -16,6 +16,8 @@ public sealed class Transform
     private Matrix4x4 world = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
     private bool dirty = true;
+    private string? path;
+    private int pathVersion;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -141,20 +143,27 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        SceneObject.World.HierarchyVersion++;
         MarkDirty();
         SceneObject.ParentChanged();
     }
 
+    /// <summary>
+    /// The names from the root down, joined by "/". Kept until any object of the world is renamed or reparented:
+    /// every sound and particle play is recorded by path, so building it each time would allocate during play.
+    /// </summary>
     public string Path
     {
         get
         {
-            if (Parent is null)
+            var version = SceneObject.World.HierarchyVersion;
+            if (path is null || pathVersion != version)
             {
-                return SceneObject.Name;
+                path = Parent is null ? SceneObject.Name : Parent.Path + "/" + SceneObject.Name;
+                pathVersion = version;
             }
 
-            return Parent.Path + "/" + SceneObject.Name;
+            return path;
         }
     }
 

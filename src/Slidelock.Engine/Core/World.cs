@@ -52,6 +52,9 @@ public sealed class World
     public IPointerOverWidget PointerOverWidget { get; set; }
     public DebugLog Log => Platform.Log;
     public IReadOnlyList<SceneObject> Objects => objects;
+
+    /// <summary>Moves on every rename and reparent, so cached object paths know when they are stale.</summary>
+    internal int HierarchyVersion { get; set; }
     public int ComponentCount => components.Count;
 
     /// <summary>Index of the scene now loaded, or −1 before the first load.</summary>
