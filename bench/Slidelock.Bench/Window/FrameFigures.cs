@@ -5,6 +5,9 @@ namespace Slidelock.Bench.Window;
 /// <summary>The figures of one window run, read from the frame report the host (or the peer) wrote.</summary>
 public sealed record FrameFigures(double MeanFrameMs, double P95FrameMs, double MeanWorkMs, double MeanTriangles, double MeanDrawCalls, int FramesMeasured)
 {
+    /// <summary>Managed bytes the window thread allocated per frame, when the bench's own window run measured it.</summary>
+    public double? WindowThreadBytesPerFrame { get; init; }
+
     public static FrameFigures Read(string path)
     {
         using var doc = JsonDocument.Parse(File.ReadAllText(path));
@@ -27,6 +30,11 @@ public sealed record FrameFigures(double MeanFrameMs, double P95FrameMs, double 
         w.WriteNumber("meanTriangles", Math.Round(MeanTriangles));
         w.WriteNumber("meanDrawCalls", Math.Round(MeanDrawCalls, 1));
         w.WriteNumber("framesMeasured", FramesMeasured);
+        if (WindowThreadBytesPerFrame is { } bytes)
+        {
+            w.WriteNumber("windowThreadBytesPerFrame", bytes);
+        }
+
         w.WriteEndObject();
     }
 }

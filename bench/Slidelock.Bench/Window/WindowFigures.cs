@@ -13,6 +13,7 @@ public sealed class WindowFigures(Programs programs, int repeats, string work)
 {
     private const int Frames = 600;
     private int runNumber;
+    private string? renderer;
 
     public static int Run(ReadOnlySpan<string> args)
     {
@@ -64,6 +65,7 @@ public sealed class WindowFigures(Programs programs, int repeats, string work)
         var cold = new ColdStart(programs, repeats + 2, work).Write(w);
         var peerRatios = ComparePeer(w);
         var fireRatios = CompareFire(w);
+        w.WriteString("glRenderer", renderer ?? "unknown");
         w.WriteEndObject();
 
         w.WriteStartObject("windowGoals");
@@ -152,6 +154,21 @@ public sealed class WindowFigures(Programs programs, int repeats, string work)
         return workRatio;
     }
 
+    /// <summary>raylib's start-up lines (at info level in the bench's window run) name the GL renderer.</summary>
+    private static string? RendererOf(string errors)
+    {
+        foreach (var line in errors.Split('\n'))
+        {
+            var at = line.IndexOf("Renderer:", StringComparison.Ordinal);
+            if (at >= 0)
+            {
+                return line[(at + "Renderer:".Length)..].Trim();
+            }
+        }
+
+        return null;
+    }
+
     private static FrameFigures Median(List<FrameFigures> runs)
     {
         var sorted = runs.OrderBy(r => r.MeanWorkMs).ToList();
@@ -168,8 +185,10 @@ public sealed class WindowFigures(Programs programs, int repeats, string work)
     private FrameFigures Bench(IReadOnlyList<string> args)
     {
         var (report, common) = Common();
-        ChildProcess.Run(programs.Bench, [.. programs.BenchPrefix, "window", "--fps", "0", .. args, .. common]).Checked("the bench's window run");
-        return FrameFigures.Read(report);
+        var run = ChildProcess.Run(programs.Bench, [.. programs.BenchPrefix, "window", "--fps", "0", .. args, .. common]).Checked("the bench's window run");
+        renderer ??= RendererOf(run.Errors);
+        using var doc = JsonDocument.Parse(run.Output);
+        return FrameFigures.Read(report) with { WindowThreadBytesPerFrame = doc.RootElement.GetProperty("windowThreadBytesPerFrame").GetDouble() };
     }
 
     private FrameFigures Peer(FrameFigures ours, int fps)
