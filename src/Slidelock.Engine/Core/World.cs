@@ -21,6 +21,7 @@ public sealed class World
     private readonly List<Component> components = [];
     private readonly List<(SceneObject Target, double AtSeconds)> delayedDestroys = [];
     private readonly List<SceneObject> destroyQueue = [];
+    private readonly List<Component> removedComponents = [];
     private readonly List<IFrameInputStep> inputSteps = [];
     private readonly Dictionary<(Type, string, bool), MethodInfo?> messageCache = [];
     private readonly object?[] oneArgument = new object?[1];
@@ -113,6 +114,32 @@ public sealed class World
         {
             destroyQueue.Add(obj);
         }
+    }
+
+    /// <summary>
+    /// Destroys one component and leaves its object: its routines end and its deactivated and destroyed steps run at
+    /// once, so nothing of it runs later in this frame; it leaves its object's list at the end of the frame.
+    /// </summary>
+    public void Destroy(Component component)
+    {
+        if (component.IsDestroyed || !component.IsAttached)
+        {
+            return;
+        }
+
+        Routines.StopAll(component);
+        if (component.State != LoadState.Created)
+        {
+            if (component.SceneObject.ActiveInHierarchy)
+            {
+                Guard(component.Deactivated, component, "deactivated");
+            }
+
+            Guard(component.Destroyed, component, "destroyed");
+        }
+
+        component.State = LoadState.Destroyed;
+        removedComponents.Add(component);
     }
 
     /// <summary>Finds an object by its full path from a root ("Canvas/status/Text"), active or not.</summary>
@@ -492,10 +519,23 @@ public sealed class World
             }
         }
 
+        foreach (var c in removedComponents)
+        {
+            c.SceneObject.RemoveComponent(c);
+        }
+
         if (destroyQueue.Count == 0)
         {
+            if (removedComponents.Count > 0)
+            {
+                removedComponents.Clear();
+                Compact();
+            }
+
             return;
         }
+
+        removedComponents.Clear();
 
         foreach (var obj in destroyQueue)
         {

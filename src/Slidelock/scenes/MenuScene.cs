@@ -26,7 +26,6 @@ public static class MenuScene
         var canvas = Ui.Canvas(world, "Canvas");
         var shell = canvas.AddComponent(new StartSceneCS());
         canvas.AddComponent(new MainActivity { hours = 6 });
-        canvas.AddComponent(new StartScene());
 
         Ui.Text(canvas, "title", "SLIDELOCK", Ui.TopLeft, new Vector2(60, -40), new Vector2(600, 60), 54f, TextAlignment.Left, Theme.Text, bold: true)
             .SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
