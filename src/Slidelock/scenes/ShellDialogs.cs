@@ -62,13 +62,16 @@ public static class ShellDialogs
     private static void BuildNotice(World world)
     {
         var root = Ui.Canvas(world, "Notice", NoticeSortOrder);
-        var toast = Ui.Panel(root, "toast", Ui.Bottom, new Vector2(0, 136), new Vector2(640, 52), Theme.Panel, 26f);
+        // Low on the screen, clear of every dialog's box.
+        var toast = Ui.Panel(root, "toast", Ui.Bottom, new Vector2(0, 10), new Vector2(520, 44), Theme.Panel with { A = 255 }, 22f);
         var look = toast.GetComponent<Image>()!;
         look.OutlineColor = Theme.Accent;
         look.OutlineWidth = 1.5f;
 
         // A notice informs; touches pass through it.
-        toast.GetComponent<Widget>()!.BlocksTouches = false;
+        var toastWidget = toast.GetComponent<Widget>()!;
+        toastWidget.Pivot = Ui.Bottom;
+        toastWidget.BlocksTouches = false;
         var text = Ui.Caption(toast, "", 20f);
         toast.SetActive(false);
         root.AddComponent(new Notice { toast = toast, text = text });

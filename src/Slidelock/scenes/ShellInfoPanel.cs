@@ -15,7 +15,7 @@ public static class ShellInfoPanel
 {
     public const int SortOrder = 800;
     public const float Width = 720f;
-    public const float Height = 460f;
+    public const float Height = 380f;
     public const float RiseUnits = 40f;
     public const float InSeconds = 0.22f;
     public const float OutSeconds = 0.18f;
@@ -28,15 +28,8 @@ public static class ShellInfoPanel
     {
         var root = world.CreateObject("Info");
         root.AddComponent(new Canvas { SortOrder = SortOrder });
-        var dim = root.CreateChild("dim");
-        Ui.Fill(dim, 0, blocksTouches: true);
-        dim.AddComponent(new Image { Color = Theme.Dimmer });
-        dim.SetActive(false);
-
-        var panel = Ui.Panel(root, "panel", Ui.Middle, Vector2.Zero, new Vector2(Width, Height), Theme.PanelLight, 14f);
-        var look = panel.GetComponent<Image>()!;
-        look.OutlineColor = Theme.ButtonOutline;
-        look.OutlineWidth = 1.5f;
+        ShellLook.Dimmer(root).SetActive(false);
+        var panel = ShellLook.Box(root, "panel", new Vector2(Width, Height));
         panel.SetActive(false);
 
         var title = Ui.Text(panel, "title", "About Slidelock", Ui.TopLeft, new Vector2(32, -26), new Vector2(Width - 64, 44), Theme.TitleSize, TextAlignment.Left, bold: true);
@@ -46,9 +39,9 @@ public static class ShellInfoPanel
         about.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
 
         var address = PrivacyPolicy.Address(world.Platform);
-        var privacy = Ui.Button(panel, "privacy", "Privacy policy", Ui.TopLeft, new Vector2(32, -216), new Vector2(220, 52));
+        var privacy = Ui.Button(panel, "privacy", "Privacy policy", Ui.TopLeft, new Vector2(32, -186), new Vector2(220, 52));
         privacy.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
-        var link = Ui.Text(panel, "privacy address", address, Ui.TopLeft, new Vector2(270, -230), new Vector2(Width - 302, 26), 17f, TextAlignment.Left, Theme.Accent);
+        var link = Ui.Text(panel, "privacy address", address, Ui.TopLeft, new Vector2(270, -199), new Vector2(Width - 302, 26), 17f, TextAlignment.Left, Theme.Accent);
         link.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
 
         var row = Ui.Group(panel, "buttons", Ui.Bottom, new Vector2(0, 30), new Vector2(Width - 64, 56));

@@ -15,7 +15,7 @@ public static class ShellPopUp
 {
     public const int SortOrder = 900;
     public const float BoxWidth = 640f;
-    public const float BoxHeight = 300f;
+    public const float BoxHeight = 250f;
     public const float SlotWidth = 200f;
     public const float RiseUnits = 36f;
     public const float ShowSeconds = 0.18f;
@@ -29,21 +29,15 @@ public static class ShellPopUp
         var popUp = root.CreateChild("PopUp");
         popUp.SetActive(false);
         popUp.AddComponent(new Canvas { SortOrder = SortOrder });
-        var dim = popUp.CreateChild("dim");
-        Ui.Fill(dim, 0, blocksTouches: true);
-        dim.AddComponent(new Image { Color = Theme.Dimmer });
-
-        var box = Ui.Panel(popUp, "box", Ui.Middle, Vector2.Zero, new Vector2(BoxWidth, BoxHeight), Theme.PanelLight, 14f);
-        var boxImage = box.GetComponent<Image>()!;
-        boxImage.OutlineColor = Theme.ButtonOutline;
-        boxImage.OutlineWidth = 1.5f;
+        ShellLook.Dimmer(popUp);
+        var box = ShellLook.Box(popUp, "box", new Vector2(BoxWidth, BoxHeight));
         var title = Ui.Text(box, "title", "", Ui.Top, new Vector2(0, -26), new Vector2(BoxWidth - 60, 44), Theme.TitleSize, TextAlignment.Center, Theme.Text, bold: true);
         title.SceneObject.GetComponent<Widget>()!.Pivot = Ui.Top;
-        var message = Ui.Text(box, "message", "", Ui.Top, new Vector2(0, -90), new Vector2(BoxWidth - 80, 90), Theme.LabelSize, TextAlignment.Top, Theme.TextDim);
+        var message = Ui.Text(box, "message", "", Ui.Top, new Vector2(0, -84), new Vector2(BoxWidth - 80, 60), Theme.LabelSize, TextAlignment.Top, Theme.TextDim);
         message.Wrap = true;
         message.SceneObject.GetComponent<Widget>()!.Pivot = Ui.Top;
 
-        var row = Ui.Group(box, "buttons", Ui.Bottom, new Vector2(0, 30), new Vector2(BoxWidth - 60, 60));
+        var row = Ui.Group(box, "buttons", Ui.Bottom, new Vector2(0, 28), new Vector2(BoxWidth - 60, 60));
         row.GetComponent<Widget>()!.Pivot = Ui.Bottom;
         var first = Ui.Button(row, "button 1", "", Ui.Middle, Vector2.Zero, new Vector2(SlotWidth, 60));
         var second = Ui.Button(row, "button 2", "", Ui.Middle, Vector2.Zero, new Vector2(SlotWidth, 60), color: Theme.AccentDark);

@@ -20,14 +20,8 @@ public static class ShellShareSheet
         root.AddComponent(new Canvas { SortOrder = SortOrder });
         var panel = root.CreateChild("panel");
         panel.SetActive(false);
-        var dim = panel.CreateChild("dim");
-        Ui.Fill(dim, 0, blocksTouches: true);
-        dim.AddComponent(new Image { Color = Theme.Dimmer });
-
-        var sheet = Ui.Panel(panel, "sheet", Ui.Middle, Vector2.Zero, new Vector2(Width, Height), Theme.PanelLight, 14f);
-        var look = sheet.GetComponent<Image>()!;
-        look.OutlineColor = Theme.ButtonOutline;
-        look.OutlineWidth = 1.5f;
+        ShellLook.Dimmer(panel);
+        var sheet = ShellLook.Box(panel, "sheet", new Vector2(Width, Height));
         var title = Ui.Text(sheet, "title", "", Ui.Top, new Vector2(0, -20), new Vector2(Width - 60, 40), 30f, TextAlignment.Center, Theme.Text, bold: true);
         title.SceneObject.GetComponent<Widget>()!.Pivot = Ui.Top;
 
