@@ -31,8 +31,8 @@ public static class GunCatalog
         MagazineDrop = new(-3.1f, -9.5f, 0f),
         ReleaseTurn = 12f,
         zoomedSize = 6.5f,
-        zoomX = -3.5f,
-        zoomY = 1.5f,
+        zoomX = -2.5f,
+        zoomY = 3.2f,
     };
 
     public static readonly GunDefinition Rifle = new()
@@ -59,8 +59,8 @@ public static class GunCatalog
         MagazineDrop = new(0f, -8f, 0f),
         ReleaseTurn = 20f,
         zoomedSize = 6f,
-        zoomX = -2f,
-        zoomY = 0.5f,
+        zoomX = -1.5f,
+        zoomY = 1.6f,
     };
 
     public static readonly IReadOnlyList<GunDefinition> All = [Pistol, Rifle];

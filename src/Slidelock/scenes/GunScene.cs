@@ -25,6 +25,7 @@ public static class GunScene
 
     public static void Build(World world, GunDefinition gun)
     {
+        world.Input.ShakeKey = OptionsMenu.ShakeKey;
         BuildCameras(world, gun);
         GunBench.Build(world);
         var rig = BuildGun(world, gun);
