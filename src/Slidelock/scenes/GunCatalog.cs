@@ -33,7 +33,7 @@ public static class GunCatalog
         ReleaseTurn = 12f,
         zoomedSize = 6.5f,
         zoomX = -2.5f,
-        zoomY = 3.2f,
+        zoomY = 2.6f,
     };
 
     public static readonly GunDefinition Rifle = new()
