@@ -263,7 +263,7 @@ public sealed class Animator : Component
             : throw new ArgumentOutOfRangeException(nameof(layer), $"the animator on {SceneObject.Path} has {layers.Length} layers");
     }
 
-    private int Index(string name, AnimatorParameterType type, AnimatorParameterType alsoAccepted = (AnimatorParameterType)(-1))
+    private int Index(string name, AnimatorParameterType type, AnimatorParameterType? alsoAccepted = null)
     {
         var i = controller?.IndexOfParameter(name) ?? -1;
         if (i < 0)

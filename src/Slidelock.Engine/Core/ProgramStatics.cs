@@ -100,7 +100,7 @@ public sealed class ProgramStatics
                 {
                     value = field.GetValue(null);
                 }
-                catch (TypeInitializationException)
+                catch (Exception e) when (e is TypeInitializationException or TargetInvocationException { InnerException: TypeInitializationException })
                 {
                     // A class whose constructor fails has no start value to go back to.
                     break;

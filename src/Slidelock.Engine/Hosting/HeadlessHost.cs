@@ -2,6 +2,7 @@ using System.Numerics;
 using Slidelock.Engine.Audio;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Input;
+using Slidelock.Engine.Particles;
 using Slidelock.Engine.Physics;
 using Slidelock.Engine.Platform;
 
@@ -65,6 +66,7 @@ public sealed class HeadlessHost : IDisposable
     public RecordingUrlOpener Urls { get; }
     public DebugLog Log => World.Log;
     public SoundRecorder Sounds => World.Sounds;
+    public ParticleRecorder Particles => World.Particles;
     public InputState Input => World.Input;
 
     /// <summary>Every log line since the host was made.</summary>

@@ -7,5 +7,6 @@ internal readonly record struct PreferenceValue(bool IsFloat, int Int, float Flo
 
     public static PreferenceValue Of(float value) => new(true, 0, value);
 
-    public object Boxed => IsFloat ? Float : Int;
+    // The cast keeps the int an int: without it the conditional widens both arms to float.
+    public object Boxed => IsFloat ? (object)Float : Int;
 }

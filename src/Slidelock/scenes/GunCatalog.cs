@@ -1,3 +1,5 @@
+using Slidelock.Content.Sounds;
+
 namespace Slidelock.Scenes;
 
 /// <summary>The guns of the list, in list order; each opens the scene of its index.</summary>
@@ -9,14 +11,14 @@ public static class GunCatalog
         Name = "Harrow P15",
         Kind = "Service pistol · 9 mm",
         About = "Hammer-fired, double-stack 15 rounds. The slide locks back on the last round.",
-        Family = GunFamilyKind.Pistol,
+        Family = GunFamily.Pistol,
         ImePuske = "Harrow",
         Count = 15,
         delayedTimeMain = 0.15f,
         SetModeOfFire = 2,
         isPistol = true,
         withHammer = true,
-        LengthUnits = 26f,
+        LengthUnits = 24f,
         recoilValue = 2.4f,
         horizontalLimitSet = 3.4f,
         kadDaIzbaciUbaci = 0.6f,
@@ -24,10 +26,14 @@ public static class GunCatalog
         HammerRotation = 30f,
         numberOfPos = 2f,
         pos1 = 0f,
-        pos2 = -40f,
+        pos2 = 40f,
+        TriggerPull = 14f,
+        FlashSize = 6.5f,
+        MagazineDrop = new(-3.1f, -9.5f, 0f),
+        ReleaseTurn = 12f,
         zoomedSize = 6.5f,
-        zoomX = -3.5f,
-        zoomY = 1.5f,
+        zoomX = -2.5f,
+        zoomY = 2.6f,
     };
 
     public static readonly GunDefinition Rifle = new()
@@ -35,8 +41,8 @@ public static class GunCatalog
         SceneIndex = 2,
         Name = "Tessaro R30",
         Kind = "Assault rifle · 5.56 mm",
-        About = "Select-fire with a 30-round curved magazine. Charging handle at the top rear.",
-        Family = GunFamilyKind.Rifle,
+        About = "Select-fire with a 30-round curved magazine. Side bolt handle, fire selector above the grip.",
+        Family = GunFamily.Rifle,
         ImePuske = "Tessaro",
         Count = 30,
         delayedTimeMain = 0.1f,
@@ -47,12 +53,18 @@ public static class GunCatalog
         kadDaIzbaciUbaci = 0.6f,
         bulletInValue = 0.6f,
         numberOfPos = 3f,
-        pos1 = 0f,
-        pos2 = -45f,
-        pos3 = -90f,
+        pos1 = 180f,
+        pos2 = 90f,
+        pos3 = 0f,
+        TriggerPull = 10f,
+        FlashSize = 8f,
+        SmokeSize = 2f,
+        EjectSpeed = 19f,
+        MagazineDrop = new(0f, -8f, 0f),
+        ReleaseTurn = 20f,
         zoomedSize = 6f,
-        zoomX = -2f,
-        zoomY = 0.5f,
+        zoomX = -1.5f,
+        zoomY = 1.6f,
     };
 
     public static readonly IReadOnlyList<GunDefinition> All = [Pistol, Rifle];

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Slidelock.Content.Sounds;
+
 namespace Slidelock.Scenes;
 
 /// <summary>
@@ -10,7 +13,7 @@ public sealed record GunDefinition
     public required string Name { get; init; }
     public required string Kind { get; init; }
     public required string About { get; init; }
-    public required GunFamilyKind Family { get; init; }
+    public required GunFamily Family { get; init; }
 
     /// <summary>Prefix of the gun's clip names (" fire", " reload", "SanzerOut", "SanzerIn").</summary>
     public required string ImePuske { get; init; }
@@ -32,15 +35,30 @@ public sealed record GunDefinition
     public float animTime { get; init; } = 0.1f;
     public float pomerajSmoke { get; init; } = 1.5f;
 
-    /// <summary>Selector: number of positions and the lever's angle about z at each.</summary>
+    /// <summary>Selector: number of positions and the lever's angle about z at each (pos1 is where it starts).</summary>
     public float numberOfPos { get; init; } = 3f;
     public float pos1 { get; init; }
     public float pos2 { get; init; } = -30f;
     public float pos3 { get; init; } = -60f;
+
+    /// <summary>How far the trigger turns back when pressed, in degrees.</summary>
+    public float TriggerPull { get; init; } = 14f;
+
+    /// <summary>Where the magazine goes when it drops out, from its seat, in the gun's own units.</summary>
+    public Vector3 MagazineDrop { get; init; } = new(0, -8f, 0);
+
+    /// <summary>How far the magazine release turns when it is pressed, in degrees.</summary>
+    public float ReleaseTurn { get; init; } = 12f;
 
     /// <summary>Zoomed view: orthographic size and where the camera moves to (world x, y).</summary>
     public float zoomedSize { get; init; } = 6f;
     public float zoomX { get; init; }
     public float zoomY { get; init; }
     public float zoomDuration { get; init; } = 1.2f;
+
+    /// <summary>Effects, in world units: flash and smoke sizes, how hard cases leave and which way.</summary>
+    public float FlashSize { get; init; } = 4f;
+    public float SmokeSize { get; init; } = 1.6f;
+    public float EjectSpeed { get; init; } = 16f;
+    public Vector3 EjectDirection { get; init; } = Vector3.Normalize(new Vector3(0.45f, 1f, 0.3f));
 }

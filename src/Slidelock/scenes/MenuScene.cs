@@ -36,6 +36,7 @@ public static class MenuScene
 
         BuildList(world, canvas, shell);
         BuildLoadingScreen(world);
+        ShellDialogs.AddToMenu(world, canvas);
     }
 
     private static void BuildList(World world, SceneObject canvas, StartSceneCS shell)
@@ -91,7 +92,7 @@ public static class MenuScene
         var about = Ui.Text(card, "about", gun.About, Ui.TopLeft, new Vector2(565, -116), new Vector2(270, 150), 17f, TextAlignment.TopLeft, Theme.TextDim);
         about.Wrap = true;
         about.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
-        Ui.Text(card, "open", "Open  ›", Ui.BottomRight, new Vector2(-24, 22), new Vector2(160, 30), 20f, TextAlignment.Right, Theme.Accent, bold: true)
+        Ui.Text(card, "open", "Open  →", Ui.BottomRight, new Vector2(-24, 22), new Vector2(160, 30), 20f, TextAlignment.Right, Theme.Accent, bold: true)
             .SceneObject.GetComponent<Widget>()!.Pivot = Ui.BottomRight;
     }
 

@@ -72,12 +72,10 @@ public class SoundBuildingBlockTests
     [Fact]
     public void Room_tail_rings_on_after_an_impulse_and_dies_away_by_its_decay_time()
     {
-        var room = new RoomTail(0.5, 1.0, 0.4f);
-        var response = new float[Signal.SampleCount(0.8)];
-        for (int i = 0; i < response.Length; i++)
-        {
-            response[i] = room.Process(i == 0 ? 1f : 0f);
-        }
+        var impulse = new float[Signal.SampleCount(0.8)];
+        impulse[0] = 1f;
+        var response = new float[impulse.Length];
+        new RoomTail(0.5, 1.0, 0.4f).Process(impulse, response);
 
         double early = Energy(response, 0.03, 0.1);
         double late = Energy(response, 0.55, 0.8);

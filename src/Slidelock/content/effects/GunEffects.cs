@@ -16,7 +16,7 @@ public static class GunEffects
         e.MaxParticles = 8;
         e.Duration = 0.1f;
         e.Bursts.Add(new ParticleBurst(0f, 3));
-        e.StartLifetime = new FloatRange(0.045f, 0.06f);
+        e.StartLifetime = new FloatRange(0.07f, 0.09f);
         e.StartSpeed = 0f;
         e.StartSize = new FloatRange(size * 0.75f, size * 1.15f);
         e.StartRotation = new Vector3Range(Vector3.Zero, new Vector3(0, 0, 360));

@@ -19,7 +19,7 @@ public sealed class GunMaterials
     {
         BluedSteel = new Material { Name = "blued steel", Color = Color.Rgb(0x2b3140), Specular = 0.8f, Shininess = 60f };
         Anodized = new Material { Name = "black anodized", Color = Color.Rgb(0x24262b), Specular = 0.5f, Shininess = 30f };
-        Stainless = new Material { Name = "stainless", Color = Color.Rgb(0xb3b6b9), Specular = 0.6f, Shininess = 22f };
+        Stainless = new Material { Name = "stainless", Color = Color.Rgb(0x9a9ea3), Specular = 0.55f, Shininess = 22f };
         BlackPolymer = new Material { Name = "black polymer", Color = Color.Rgb(0x1e1f22), Specular = 0.12f, Shininess = 10f };
         Brass = new Material { Name = "brass", Color = Color.Rgb(0xdcab3e), Specular = 0.9f, Shininess = 48f };
         Copper = new Material { Name = "copper", Color = Color.Rgb(0xbd6d3e), Specular = 0.8f, Shininess = 40f };

@@ -8,4 +8,7 @@ public static class GunModels
 {
     public static PistolModel BuildPistol(World world, SceneObject? parent, GunMaterials? materials = null) =>
         PistolBuilder.Build(world, parent, materials);
+
+    public static RifleModel BuildRifle(World world, SceneObject? parent, GunMaterials? materials = null) =>
+        RifleBuilder.Build(world, parent, materials);
 }

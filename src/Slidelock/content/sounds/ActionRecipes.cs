@@ -16,11 +16,11 @@ internal static class ActionRecipes
     {
         var s = Signal.Create(m.PullSeconds + 0.09);
         var noise = new SeededNoise(seed);
-        Hits.Click(s, 0.0, noise, 0.0005, 2500, 0.35f);
-        Hits.Ring(s, 0.0, LatchPartials, 0.3f, m.Pitch);
-        Scrape.Render(s, 0.006, m.PullSeconds, m.PullLowHz, m.PullHighHz, noise, 2.2f);
+        Hits.Click(s, 0.0, noise, 0.0005, 2500, 0.5f);
+        Hits.Ring(s, 0.0, LatchPartials, 0.45f, m.Pitch);
+        Scrape.Render(s, 0.006, m.PullSeconds, m.PullLowHz, m.PullHighHz, noise, 1.5f);
         // The part meets its rear stop.
-        Clack(s, m.PullSeconds, m, noise, 0.55f);
+        Clack(s, m.PullSeconds, m, noise, 0.8f);
         RoomTail.Apply(s, 0.15, 0.5, 0.2f);
         return Mastering.Finish(name, s, 1.6f, 0.035);
     }

@@ -13,12 +13,20 @@ public sealed class AllPassFilter
         this.gain = gain;
     }
 
-    public float Process(float input)
+    /// <summary>Filters a buffer in place.</summary>
+    public void Process(float[] samples)
     {
-        float delayed = buffer[position];
-        float fed = input + delayed * gain;
-        buffer[position] = fed;
-        position = position + 1 == buffer.Length ? 0 : position + 1;
-        return delayed - fed * gain;
+        float[] line = buffer;
+        int at = position;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float delayed = line[at];
+            float fed = samples[i] + delayed * gain;
+            line[at] = fed;
+            at = at + 1 == line.Length ? 0 : at + 1;
+            samples[i] = delayed - fed * gain;
+        }
+
+        position = at;
     }
 }

@@ -19,6 +19,15 @@ public sealed class AttackDecayEnvelope
         decayFactor = (float)Math.Exp(-1.0 / (decayTau * Signal.SampleRate));
     }
 
+    /// <summary>Multiplies a buffer by the envelope's next values.</summary>
+    public void Apply(float[] samples)
+    {
+        for (int i = 0; i < samples.Length; i++)
+        {
+            samples[i] *= Next();
+        }
+    }
+
     public float Next()
     {
         float current = value;

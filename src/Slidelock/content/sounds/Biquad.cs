@@ -58,6 +58,30 @@ public sealed class Biquad
         a2 = (float)((1.0 - alpha) / a0);
     }
 
+    /// <summary>Filters a buffer in place.</summary>
+    public void Process(float[] samples) => Process(samples, 0, samples.Length);
+
+    public void Process(float[] samples, int start, int count)
+    {
+        float c0 = b0, c1 = b1, c2 = b2, d1 = a1, d2 = a2;
+        float sx1 = x1, sx2 = x2, sy1 = y1, sy2 = y2;
+        for (int i = start; i < start + count; i++)
+        {
+            float input = samples[i];
+            float output = c0 * input + c1 * sx1 + c2 * sx2 - d1 * sy1 - d2 * sy2;
+            sx2 = sx1;
+            sx1 = input;
+            sy2 = sy1;
+            sy1 = output;
+            samples[i] = output;
+        }
+
+        x1 = sx1;
+        x2 = sx2;
+        y1 = sy1;
+        y2 = sy2;
+    }
+
     public float Process(float input)
     {
         float output = b0 * input + b1 * x1 + b2 * x2 - a1 * y1 - a2 * y2;

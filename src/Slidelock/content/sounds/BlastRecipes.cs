@@ -5,24 +5,30 @@ namespace Slidelock.Content.Sounds;
 /// <summary>The launcher's firing (back-blast plus the rocket's whoosh leaving) and the warhead's explosion.</summary>
 internal static class BlastRecipes
 {
+    private const int TuneEverySamples = 16;
+
     public static SoundClip Launch(string name, ShotVoice v, ulong seed)
     {
         var s = ShotRecipe.Layers(v, seed);
         var noise = new SeededNoise(seed ^ 0x5DEECE66DUL);
+        var roar = new float[s.Length];
+        var air = new float[s.Length];
+        noise.Fill(roar);
+        noise.Fill(air);
+        OnePole.LowPass(5000).Process(air);
         var band = Biquad.BandPass(3000, 1.4);
-        var air = OnePole.LowPass(5000);
-        float level = 0f;
-        for (int i = 0; i < s.Length; i++)
+        for (int start = 0; start < s.Length; start += TuneEverySamples)
         {
-            if (i % 16 == 0)
+            // The motor's roar falls in pitch as the rocket flies away.
+            double t = Signal.TimeOf(start);
+            band.Tune(700 + 2300 * Math.Exp(-t / 0.35));
+            float level = (float)(Math.Min(1.0, t / 0.04) * Math.Exp(-Math.Max(0.0, t - 0.08) / 0.3));
+            int length = Math.Min(TuneEverySamples, s.Length - start);
+            band.Process(roar, start, length);
+            for (int j = start; j < start + length; j++)
             {
-                // The motor's roar falls in pitch as the rocket flies away.
-                double t = Signal.TimeOf(i);
-                band.Tune(700 + 2300 * Math.Exp(-t / 0.35));
-                level = (float)(Math.Min(1.0, t / 0.04) * Math.Exp(-Math.Max(0.0, t - 0.08) / 0.3));
+                s[j] += (roar[j] * 1.3f + air[j] * 0.15f) * level;
             }
-
-            s[i] += (band.Process(noise.Next()) * 1.3f + air.Process(noise.Next()) * 0.15f) * level;
         }
 
         return Mastering.Finish(name, s, v.Drive, 0.08);
@@ -31,30 +37,40 @@ internal static class BlastRecipes
     public static SoundClip Explosion(string name, ulong seed)
     {
         var s = Signal.Create(2.0);
+        var layer = new float[s.Length];
         var noise = new SeededNoise(seed);
-        var crackHigh = Biquad.HighPass(1500);
-        var burstLow = Biquad.LowPass(1200, 0.8);
-        var rumbleLow = Biquad.LowPass(250, 0.9);
-        var rumbleLower = Biquad.LowPass(250, 0.9);
-        var debris = Biquad.BandPass(2500, 4.0);
-        var debrisSoft = Biquad.LowPass(4500);
-        var boom = new Thump(42, 110, 0.04);
-        var crackLevel = new AttackDecayEnvelope(0.0003, 0.006);
-        var burstLevel = new AttackDecayEnvelope(0.004, 0.18);
-        var rumbleLevel = new AttackDecayEnvelope(0.03, 0.5);
-        var boomLevel = new AttackDecayEnvelope(0.002, 0.25);
-        var debrisLevel = new AttackDecayEnvelope(0.0, 0.7);
-        var debrisChance = new AttackDecayEnvelope(0.0, 0.6);
-        for (int i = 0; i < s.Length; i++)
+
+        noise.Fill(layer);
+        Biquad.HighPass(1500).Process(layer);
+        new AttackDecayEnvelope(0.0003, 0.006).Apply(layer);
+        Signal.AddScaled(s, layer, 0.8f);
+
+        noise.Fill(layer);
+        Biquad.LowPass(1200, 0.8).Process(layer);
+        new AttackDecayEnvelope(0.004, 0.18).Apply(layer);
+        Signal.AddScaled(s, layer, 1.2f);
+
+        noise.Fill(layer);
+        Biquad.LowPass(250, 0.9).Process(layer);
+        Biquad.LowPass(250, 0.9).Process(layer);
+        new AttackDecayEnvelope(0.03, 0.5).Apply(layer);
+        Signal.AddScaled(s, layer, 3.0f);
+
+        new Thump(42, 110, 0.04).Render(layer);
+        new AttackDecayEnvelope(0.002, 0.25).Apply(layer);
+        Signal.AddScaled(s, layer, 1.2f);
+
+        // Sparse grains of falling debris, thinning out over the second and a half.
+        var chance = new AttackDecayEnvelope(0.0, 0.6);
+        for (int i = 0; i < layer.Length; i++)
         {
-            float crack = crackHigh.Process(noise.Next()) * 0.8f * crackLevel.Next();
-            float burst = burstLow.Process(noise.Next()) * 1.2f * burstLevel.Next();
-            float rumble = rumbleLower.Process(rumbleLow.Process(noise.Next())) * 3.0f * rumbleLevel.Next();
-            float low = boom.Next() * 1.2f * boomLevel.Next();
-            // Sparse grains of falling debris, thinning out over the second and a half.
-            float grain = noise.NextUnit() < 0.004f * debrisChance.Next() ? noise.Next() * 6f : 0f;
-            s[i] = crack + burst + rumble + low + debrisSoft.Process(debris.Process(grain)) * debrisLevel.Next();
+            layer[i] = noise.NextUnit() < 0.004f * chance.Next() ? noise.Next() * 6f : 0f;
         }
+
+        Biquad.BandPass(2500, 4.0).Process(layer);
+        Biquad.LowPass(4500).Process(layer);
+        new AttackDecayEnvelope(0.0, 0.7).Apply(layer);
+        Signal.AddScaled(s, layer, 1f);
 
         RoomTail.Apply(s, 1.6, 2.0, 0.3f);
         return Mastering.Finish(name, s, 2.5f, 0.2);

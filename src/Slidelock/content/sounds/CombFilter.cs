@@ -16,12 +16,25 @@ public sealed class CombFilter
         this.damping = damping;
     }
 
-    public float Process(float input)
+    /// <summary>Adds this comb's output for a block of input to <paramref name="sum"/>.</summary>
+    public void AddTo(float[] input, float[] sum)
     {
-        float delayed = buffer[position];
-        lowPassed = delayed * (1f - damping) + lowPassed * damping;
-        buffer[position] = input + lowPassed * feedback;
-        position = position + 1 == buffer.Length ? 0 : position + 1;
-        return delayed;
+        float[] line = buffer;
+        int at = position;
+        float low = lowPassed;
+        float keep = damping;
+        float take = 1f - damping;
+        float back = feedback;
+        for (int i = 0; i < input.Length; i++)
+        {
+            float delayed = line[at];
+            low = delayed * take + low * keep;
+            line[at] = input[i] + low * back;
+            at = at + 1 == line.Length ? 0 : at + 1;
+            sum[i] += delayed;
+        }
+
+        position = at;
+        lowPassed = low;
     }
 }

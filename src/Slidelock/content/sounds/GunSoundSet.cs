@@ -37,9 +37,17 @@ public sealed record GunSoundSet(
     /// <summary>Synthesises every family's set now, in parallel, so no scene waits for it later.</summary>
     public static void WarmUp()
     {
-        _ = SharedExplosion.Value;
-        _ = SharedTick.Value;
-        Parallel.ForEach(Enum.GetValues<GunFamily>(), family => For(family));
+        var families = Enum.GetValues<GunFamily>();
+        var jobs = new Action[families.Length + 1];
+        // The explosion is the longest clip; started as its own job no family waits on it.
+        jobs[0] = () => _ = SharedExplosion.Value;
+        for (int i = 0; i < families.Length; i++)
+        {
+            var family = families[i];
+            jobs[i + 1] = () => For(family);
+        }
+
+        Parallel.Invoke(jobs);
     }
 
     /// <summary>A freshly synthesised set that bypasses the cache (the shared clips are still shared).</summary>

@@ -15,7 +15,7 @@ internal static class MagazineRecipes
         Hits.Ring(s, 0.0, CatchPartials, 0.4f, m.Pitch);
         Partial[] hollow = [new(m.HollowHz, 0.03, 1.0f), new(m.HollowHz * 2.3, 0.015, 0.4f)];
         Hits.Ring(s, 0.002, hollow, 0.6f, 1.0);
-        Scrape.Render(s, 0.02, 0.07, m.HollowHz * 2.0, m.HollowHz * 1.5, noise, 1.2f);
+        Scrape.Render(s, 0.02, 0.07, m.HollowHz * 2.0, m.HollowHz * 1.5, noise, 0.8f);
         RoomTail.Apply(s, 0.12, 0.4, 0.2f);
         return Mastering.Finish(name, s, 1.5f, 0.02);
     }

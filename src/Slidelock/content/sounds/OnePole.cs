@@ -17,6 +17,20 @@ public sealed class OnePole
 
     public static OnePole HighPass(double cutoffHz) => new(cutoffHz, highPass: true);
 
+    /// <summary>Filters a buffer in place.</summary>
+    public void Process(float[] samples)
+    {
+        float c = coefficient;
+        float s = state;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            s += c * (samples[i] - s);
+            samples[i] = highPass ? samples[i] - s : s;
+        }
+
+        state = s;
+    }
+
     public float Process(float input)
     {
         state += coefficient * (input - state);

@@ -12,24 +12,34 @@ public static class Scrape
         var band = Biquad.BandPass(fromHz, 3.0);
         var overtone = Biquad.BandPass(fromHz * 2.7, 5.0);
         var grit = OnePole.LowPass(120.0);
+        var x = new float[TuneEverySamples];
+        var y = new float[TuneEverySamples];
+        var g = new float[TuneEverySamples];
         int start = Signal.SampleCount(atSeconds);
-        int count = Signal.SampleCount(seconds);
-        int end = Math.Min(target.Length, start + count);
-        for (int i = start; i < end; i++)
+        int count = Math.Min(Signal.SampleCount(seconds), target.Length - start);
+        for (int done = 0; done < count; done += TuneEverySamples)
         {
-            double progress = (double)(i - start) / count;
-            if ((i - start) % TuneEverySamples == 0)
+            int length = Math.Min(TuneEverySamples, count - done);
+            double progress = (double)done / count;
+            double hz = fromHz * Math.Pow(toHz / fromHz, progress);
+            band.Tune(hz);
+            overtone.Tune(hz * 2.7);
+            noise.Fill(x, 0, length);
+            Array.Copy(x, y, length);
+            noise.Fill(g, 0, length);
+            band.Process(x, 0, length);
+            overtone.Process(y, 0, length);
+            for (int j = 0; j < length; j++)
             {
-                double hz = fromHz * Math.Pow(toHz / fromHz, progress);
-                band.Tune(hz);
-                overtone.Tune(hz * 2.7);
+                g[j] = grit.Process(g[j]);
             }
 
-            float roughness = 0.4f + 6f * Math.Abs(grit.Process(noise.Next()));
-            double t = Signal.TimeOf(i - start);
-            float level = (float)Math.Min(1.0, t / 0.012) * Envelope.FadeOut(progress, 0.85, 1.0);
-            float x = noise.Next();
-            target[i] += (band.Process(x) + 0.5f * overtone.Process(x)) * roughness * level * gain;
+            // A quick onset, then a fade over the last stretch as the part slows against its stop.
+            float level = (float)Math.Min(1.0, Signal.TimeOf(done) / 0.012) * Envelope.FadeOut(progress, 0.85, 1.0) * gain;
+            for (int j = 0; j < length; j++)
+            {
+                target[start + done + j] += (x[j] + 0.5f * y[j]) * (0.4f + 6f * Math.Abs(g[j])) * level;
+            }
         }
     }
 }

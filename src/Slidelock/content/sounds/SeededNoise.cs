@@ -24,6 +24,18 @@ public sealed class SeededNoise
     /// <summary>Uniform in [-1, 1).</summary>
     public float Next() => (NextBits() >> 40) * (1f / (1 << 23)) - 1f;
 
+    /// <summary>Fills a buffer with <see cref="Next"/>; recipes work on whole buffers to keep start-up short.</summary>
+    public void Fill(float[] target) => Fill(target, 0, target.Length);
+
+    // Arrays rather than spans here and in the other block methods: unoptimised builds call the span indexer per sample.
+    public void Fill(float[] target, int start, int count)
+    {
+        for (int i = start; i < start + count; i++)
+        {
+            target[i] = Next();
+        }
+    }
+
     /// <summary>Uniform in [0, 1).</summary>
     public float NextUnit() => (NextBits() >> 40) * (1f / (1 << 24));
 

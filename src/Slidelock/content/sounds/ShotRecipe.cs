@@ -14,30 +14,37 @@ internal static class ShotRecipe
     /// <summary>The unlevelled mix, for recipes that add to a shot (the launcher's whoosh).</summary>
     public static float[] Layers(ShotVoice v, ulong seed)
     {
-        var output = Signal.Create(v.LengthSeconds);
+        int n = Signal.SampleCount(v.LengthSeconds);
         var noise = new SeededNoise(seed);
-        var crackHighPass = Biquad.HighPass(v.CrackHighPassHz);
-        var crackLowPass = Biquad.LowPass(v.CrackLowPassHz);
-        var bodyLowPass = Biquad.LowPass(v.BodyLowPassHz, 0.9);
-        var bodyHighPass = OnePole.HighPass(180.0);
-        var thump = new Thump(v.ThumpHz, v.ThumpHz * 2.2, 0.012);
-        var bedLowPass = Biquad.LowPass(v.TailLowPassHz);
-        var room = new RoomTail(v.TailSeconds, v.RoomSize, 0.4f);
-        var crackLevel = new AttackDecayEnvelope(0.0003, v.CrackTau);
-        var bodyLevel = new AttackDecayEnvelope(0.0012, v.BodyTau);
-        var thumpLevel = new AttackDecayEnvelope(0.0015, v.ThumpTau);
-        var bedLevel = new AttackDecayEnvelope(0.02, Envelope.TauFor60Db(v.TailSeconds) * 1.4);
+        var crack = new float[n];
+        noise.Fill(crack);
+        Biquad.HighPass(v.CrackHighPassHz).Process(crack);
+        Biquad.LowPass(v.CrackLowPassHz).Process(crack);
+        new AttackDecayEnvelope(0.0003, v.CrackTau).Apply(crack);
 
-        for (int i = 0; i < output.Length; i++)
-        {
-            float crack = crackLowPass.Process(crackHighPass.Process(noise.Next())) * v.CrackGain * crackLevel.Next();
-            float body = bodyHighPass.Process(bodyLowPass.Process(noise.Next())) * v.BodyGain * bodyLevel.Next();
-            float low = thump.Next() * v.ThumpGain * thumpLevel.Next();
-            float bed = bedLowPass.Process(noise.Next()) * bedLevel.Next();
-            float wet = room.Process(crack + body);
-            output[i] = crack + body + low + v.TailGain * (wet * 2.5f + bed * 1.6f);
-        }
+        var body = new float[n];
+        noise.Fill(body);
+        Biquad.LowPass(v.BodyLowPassHz, 0.9).Process(body);
+        OnePole.HighPass(180.0).Process(body);
+        new AttackDecayEnvelope(0.0012, v.BodyTau).Apply(body);
 
+        // The room hears the crack and the body; the thump is too low to excite it.
+        var dry = new float[n];
+        Signal.AddScaled(dry, crack, v.CrackGain);
+        Signal.AddScaled(dry, body, v.BodyGain);
+        var output = new float[n];
+        new RoomTail(v.TailSeconds, v.RoomSize, 0.4f).Process(dry, output);
+        Signal.Scale(output, v.TailGain * 2.5f);
+        Signal.AddScaled(output, dry, 1f);
+
+        new Thump(v.ThumpHz, v.ThumpHz * 2.2, 0.012).Render(crack);
+        new AttackDecayEnvelope(0.0015, v.ThumpTau).Apply(crack);
+        Signal.AddScaled(output, crack, v.ThumpGain);
+
+        noise.Fill(body);
+        Biquad.LowPass(v.TailLowPassHz).Process(body);
+        new AttackDecayEnvelope(0.02, Envelope.TauFor60Db(v.TailSeconds) * 1.4).Apply(body);
+        Signal.AddScaled(output, body, v.TailGain * 1.6f);
         return output;
     }
 }

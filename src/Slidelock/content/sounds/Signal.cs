@@ -11,14 +11,19 @@ public static class Signal
 
     public static float[] Create(double seconds) => new float[SampleCount(seconds)];
 
-    /// <summary>Adds <paramref name="source"/> at <paramref name="offsetSeconds"/>, cut at the end of <paramref name="target"/>.</summary>
-    public static void MixInto(float[] target, float[] source, double offsetSeconds, float gain)
+    public static void Scale(float[] samples, float gain)
     {
-        int offset = SampleCount(offsetSeconds);
-        int count = Math.Min(source.Length, target.Length - offset);
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < samples.Length; i++)
         {
-            target[offset + i] += source[i] * gain;
+            samples[i] *= gain;
+        }
+    }
+
+    public static void AddScaled(float[] target, float[] source, float gain)
+    {
+        for (int i = 0; i < target.Length; i++)
+        {
+            target[i] += source[i] * gain;
         }
     }
 }

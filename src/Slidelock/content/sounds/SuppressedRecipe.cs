@@ -12,21 +12,23 @@ internal static class SuppressedRecipe
     public static SoundClip Render(string name, ShotVoice v, MechanismVoice m, ulong seed)
     {
         var s = Signal.Create(0.25);
+        var layer = new float[s.Length];
         var noise = new SeededNoise(seed);
-        var puffLow = Biquad.LowPass(700, 0.8);
-        var puffLower = Biquad.LowPass(700, 0.8);
-        var bedLow = Biquad.LowPass(400);
-        var thump = new Thump(v.ThumpHz * 1.25, v.ThumpHz * 2.6, 0.01);
-        var puffLevel = new AttackDecayEnvelope(0.001, 0.02);
-        var thumpLevel = new AttackDecayEnvelope(0.0015, 0.028);
-        var bedLevel = new AttackDecayEnvelope(0.012, 0.05);
-        for (int i = 0; i < s.Length; i++)
-        {
-            float puff = puffLower.Process(puffLow.Process(noise.Next())) * 2.5f * puffLevel.Next();
-            float low = thump.Next() * 0.9f * thumpLevel.Next();
-            float bed = bedLow.Process(noise.Next()) * 0.5f * bedLevel.Next();
-            s[i] = puff + low + bed;
-        }
+
+        noise.Fill(layer);
+        Biquad.LowPass(700, 0.8).Process(layer);
+        Biquad.LowPass(700, 0.8).Process(layer);
+        new AttackDecayEnvelope(0.001, 0.02).Apply(layer);
+        Signal.AddScaled(s, layer, 2.5f);
+
+        new Thump(v.ThumpHz * 1.25, v.ThumpHz * 2.6, 0.01).Render(layer);
+        new AttackDecayEnvelope(0.0015, 0.028).Apply(layer);
+        Signal.AddScaled(s, layer, 0.9f);
+
+        noise.Fill(layer);
+        Biquad.LowPass(400).Process(layer);
+        new AttackDecayEnvelope(0.012, 0.05).Apply(layer);
+        Signal.AddScaled(s, layer, 0.5f);
 
         Hits.Ring(s, 0.012, ActionPartials, 0.05f, m.Pitch);
         Hits.Knock(s, 0.012, m.ClackHz, 0.01, 0.12f);

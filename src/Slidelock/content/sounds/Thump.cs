@@ -19,6 +19,15 @@ public sealed class Thump
         dropFactor = Math.Exp(-1.0 / (dropTau * Signal.SampleRate));
     }
 
+    /// <summary>Writes the next stretch of the sine over <paramref name="target"/>.</summary>
+    public void Render(float[] target)
+    {
+        for (int i = 0; i < target.Length; i++)
+        {
+            target[i] = Next();
+        }
+    }
+
     public float Next()
     {
         float sample = MathF.Sin((float)phase);

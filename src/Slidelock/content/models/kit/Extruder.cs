@@ -59,15 +59,14 @@ public static class Extruder
             ctx.Band(a, b, flat);
         }
 
-        var triangles = EarClipper.Triangulate(points);
         if (options.CapFront)
         {
-            ctx.Cap(triangles, rings[^1], front: true);
+            ctx.Cap(rings[^1], front: true);
         }
 
         if (options.CapBack)
         {
-            ctx.Cap(triangles, rings[0], front: false);
+            ctx.Cap(rings[0], front: false);
         }
     }
 
@@ -197,7 +196,90 @@ public static class Extruder
             return sum.LengthSquared() > 1e-12f ? Vector2.Normalize(sum) : edgeNormals[edge];
         }
 
-        private Vector2 At(int i, float inset) => points[i] + (miters[i] * inset);
+        private readonly Dictionary<float, Vector2[]> insetRings = [];
+
+        private Vector2 At(int i, float inset)
+        {
+            if (inset == 0f)
+            {
+                return points[i];
+            }
+
+            if (!insetRings.TryGetValue(inset, out var ring))
+            {
+                ring = Inset(inset);
+                insetRings[inset] = ring;
+            }
+
+            return ring[i];
+        }
+
+        /// <summary>
+        /// The outline moved inward. Where that would turn an edge round (an inset deeper than a fillet's radius),
+        /// the edge's ends are merged, repeatedly, so the ring collapses instead of folding over itself.
+        /// </summary>
+        private Vector2[] Inset(float inset)
+        {
+            var n = points.Count;
+            var ring = new Vector2[n];
+            var cluster = new int[n];
+            for (var i = 0; i < n; i++)
+            {
+                ring[i] = points[i] + (miters[i] * inset);
+                cluster[i] = i;
+            }
+
+            for (var pass = 0; pass < n; pass++)
+            {
+                var changed = false;
+                for (var i = 0; i < n; i++)
+                {
+                    var j = (i + 1) % n;
+                    if (cluster[i] == cluster[j] || Vector2.Dot(points[j] - points[i], ring[j] - ring[i]) > 0f)
+                    {
+                        continue;
+                    }
+
+                    Merge(ring, cluster, cluster[i], cluster[j]);
+                    changed = true;
+                }
+
+                if (!changed)
+                {
+                    break;
+                }
+            }
+
+            return ring;
+        }
+
+        private static void Merge(Vector2[] ring, int[] cluster, int keep, int absorb)
+        {
+            var sum = Vector2.Zero;
+            var count = 0;
+            for (var k = 0; k < ring.Length; k++)
+            {
+                if (cluster[k] == absorb)
+                {
+                    cluster[k] = keep;
+                }
+
+                if (cluster[k] == keep)
+                {
+                    sum += ring[k];
+                    count++;
+                }
+            }
+
+            var mean = sum / count;
+            for (var k = 0; k < ring.Length; k++)
+            {
+                if (cluster[k] == keep)
+                {
+                    ring[k] = mean;
+                }
+            }
+        }
 
         public void Band(Ring a, Ring b, bool flat)
         {
@@ -241,13 +323,37 @@ public static class Extruder
             return builder.AddVertex(new Vector3(p, ring.Z), normal, new Vector2(s * uv, -ring.Z * uv));
         }
 
-        public void Cap(List<int> triangles, Ring ring, bool front)
+        /// <summary>
+        /// Closes one end. The inset ring is triangulated itself (not the outline's triangles reused), since an
+        /// inset thin part would fold a sliver over; merged corners are dropped so no triangle is flat.
+        /// </summary>
+        public void Cap(Ring ring, bool front)
         {
-            var first = builder.VertexCount;
-            var normal = new Vector3(0f, 0f, front ? 1f : -1f);
+            var polygon = new List<Vector2>(points.Count);
             for (var i = 0; i < points.Count; i++)
             {
                 var p = At(i, ring.Inset);
+                if (polygon.Count == 0 || polygon[^1] != p)
+                {
+                    polygon.Add(p);
+                }
+            }
+
+            while (polygon.Count > 1 && polygon[0] == polygon[^1])
+            {
+                polygon.RemoveAt(polygon.Count - 1);
+            }
+
+            if (polygon.Count < 3)
+            {
+                return;
+            }
+
+            var triangles = EarClipper.Triangulate(polygon);
+            var first = builder.VertexCount;
+            var normal = new Vector3(0f, 0f, front ? 1f : -1f);
+            foreach (var p in polygon)
+            {
                 builder.AddVertex(new Vector3(p, ring.Z), normal, new Vector2(p.X * uv, -p.Y * uv));
             }
 

@@ -34,8 +34,14 @@ public sealed class MeshBuilder
         return positions.Count - 1;
     }
 
+    /// <summary>Adds a triangle; one whose corners have collapsed together (a bevel eating a tight curve) is dropped.</summary>
     public void AddTriangle(int a, int b, int c)
     {
+        if (Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]).LengthSquared() < 4e-24f)
+        {
+            return;
+        }
+
         indices.Add(a);
         indices.Add(b);
         indices.Add(c);

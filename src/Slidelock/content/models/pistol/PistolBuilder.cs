@@ -31,6 +31,7 @@ public static class PistolBuilder
 
         var hammer = Create(root, "hammer", S.HammerPivot.X, S.HammerPivot.Y);
         AddMesh(hammer, "body", m.BluedSteel, b => Extruder.Add(b, S.Hammer(), -0.004f, 0.004f, ExtrudeOptions.Bevel(0.0008f)));
+        AddMesh(hammer, "hole", m.Interior, b => Primitives.Disc(b, Mm(-2f, 11f, 4.02f), Vector3.UnitZ, 0.0021f, 16));
         hammer.Tag = "hammer";
         FitCollider(hammer);
 

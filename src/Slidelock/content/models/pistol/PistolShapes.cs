@@ -4,12 +4,12 @@ namespace Slidelock.Content.Models;
 
 /// <summary>
 /// Side-view outlines of the pistol, in millimetres about the bore axis (y = 0) with the breech face at
-/// x = −8 and the muzzle at x = 111.5. Shared by the frame, slide and magazine builders.
+/// x = −8 and the muzzle at x = 109. Shared by the frame, slide and magazine builders.
 /// </summary>
 internal static class PistolShapes
 {
     public const float BreechX = -8f;
-    public const float MuzzleX = 111.5f;
+    public const float MuzzleX = 109f;
     public const float SlideRear = -92f;
     public const float SlideBottom = -17f;
     public const float SlideTop = 13f;
@@ -54,9 +54,9 @@ internal static class PistolShapes
             .At(-86f, -25f, 5f)
             .At(-101f, -22.5f, 2.5f)
             .At(-101.5f, -18.5f, 2f)
-            .At(-100f, -15f)
-            .At(-99.5f, -8.5f, 3f)
-            .At(-93f, -7.5f, 1.5f)
+            .At(-100.5f, -15.5f)
+            .At(-100f, -10.5f, 3f)
+            .At(-93f, -10f, 1.5f)
             .At(-92.5f, SlideBottom - 0.2f)
             .Points();
     }
@@ -84,32 +84,32 @@ internal static class PistolShapes
         var frontTop = FrontStrapTop + (down * 9f) + (back * 3.5f);
         var frontBottom = GripFrontBottom - (down * 3.5f) + (back * 3.5f);
         var backBottom = GripBackBottom - (down * 3.5f) - (back * 3.5f);
-        var backTop = BackStrapTop + (down * 6f) - (back * 4f);
+        var backTop = BackStrapTop + (down * 2.5f) - (back * 4f);
         return new Outline()
             .At(frontTop.X, frontTop.Y, 3f)
             .At(frontBottom.X, frontBottom.Y, 5f)
             .At(backBottom.X, backBottom.Y, 5f)
             .At(backTop.X, backTop.Y, 6f)
-            .At(-50f, -34.5f, 4f)
-            .At(-33f, -34.5f, 2f)
+            .At(-52f, -32f, 4f)
+            .At(-33f, -32f, 2f)
             .At(-33f, -46f, 2f)
             .Points();
     }
 
     public static List<Vector2> SlideLower() => new Outline()
         .At(SlideRear, SlideBottom, 1f)
-        .At(109.5f, SlideBottom, 1.5f)
-        .At(110.5f, -13f, 1f)
-        .At(110.5f, 4.5f)
+        .At(107f, SlideBottom, 1.5f)
+        .At(108f, -13f, 1f)
+        .At(108f, 4.5f)
         .At(SlideRear, 4.5f)
         .Points();
 
     /// <summary>The lower band's right half, with the ejection port cut down to its floor.</summary>
     public static List<Vector2> SlideLowerPorted() => new Outline()
         .At(SlideRear, SlideBottom, 1f)
-        .At(109.5f, SlideBottom, 1.5f)
-        .At(110.5f, -13f, 1f)
-        .At(110.5f, 4.5f)
+        .At(107f, SlideBottom, 1.5f)
+        .At(108f, -13f, 1f)
+        .At(108f, 4.5f)
         .At(PortFront, 4.5f)
         .At(PortFront, PortFloor, 1f)
         .At(PortRear, PortFloor, 1f)
@@ -119,9 +119,9 @@ internal static class PistolShapes
 
     public static List<Vector2> SlideUpper() => new Outline()
         .At(SlideRear, 4f)
-        .At(110.5f, 4f)
-        .At(110.5f, 8.5f, 2f)
-        .At(106f, SlideTop, 1.5f)
+        .At(108f, 4f)
+        .At(108f, 8.5f, 2f)
+        .At(103.5f, SlideTop, 1.5f)
         .At(-87f, SlideTop, 2f)
         .At(SlideRear, 9.5f, 1f)
         .Points();
@@ -136,9 +136,9 @@ internal static class PistolShapes
 
     public static List<Vector2> SlideUpperBeforePort() => new Outline()
         .At(PortFront, 4f)
-        .At(110.5f, 4f)
-        .At(110.5f, 8.5f, 2f)
-        .At(106f, SlideTop, 1.5f)
+        .At(108f, 4f)
+        .At(108f, 8.5f, 2f)
+        .At(103.5f, SlideTop, 1.5f)
         .At(PortFront, SlideTop)
         .Points();
 
@@ -151,11 +151,11 @@ internal static class PistolShapes
         .Points();
 
     public static List<Vector2> FrontSight() => new Outline()
-        .At(96f, 12f)
-        .At(103f, 12f)
-        .At(102f, 18.5f, 0.6f)
-        .At(98.5f, 19f, 0.6f)
-        .At(96.5f, 16f)
+        .At(93.5f, 12f)
+        .At(100.5f, 12f)
+        .At(99.5f, 18.5f, 0.6f)
+        .At(96f, 19f, 0.6f)
+        .At(94f, 16f)
         .Points();
 
     /// <summary>The exposed hammer about its pivot: a body on a round foot and a checkered spur curling back.</summary>
@@ -163,22 +163,22 @@ internal static class PistolShapes
     {
         var o = new Outline()
             .At(3.5f, -2f)
-            .At(3.5f, 17f, 2f)
-            .At(2f, 21.5f, 1.2f);
+            .At(3.5f, 19f, 2f)
+            .At(2f, 23.5f, 1.2f);
 
         // Checkering on the spur's top edge.
         for (var i = 1; i <= 4; i++)
         {
-            var x = 2f - (i * 1.9f);
-            var y = 21.5f + (i * 0.45f);
+            var x = 2f - (i * 2.2f);
+            var y = 23.5f + (i * 0.5f);
             o.At(x + 0.95f, y + 0.7f).At(x, y);
         }
 
         return o
-            .At(-6.5f, 23.5f, 1f)
-            .At(-6.8f, 20.5f, 1f)
-            .At(-3.8f, 16f, 3f)
-            .At(-5f, 3f, 2f)
+            .At(-9.5f, 25.6f, 1f)
+            .At(-9.6f, 22f, 1.2f)
+            .At(-7.5f, 17.5f, 3f)
+            .At(-6.5f, 4f, 3f)
             .Arc(0f, 0f, 5.2f, 195f, 330f, 8)
             .Points();
     }

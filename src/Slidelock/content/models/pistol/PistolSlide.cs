@@ -47,7 +47,7 @@ internal static class PistolSlide
         AddMesh(slide, "sight dots", m.SightDot, b =>
         {
             Primitives.Disc(b, Mm(-79.5f, 16.4f, 5.02f), Vector3.UnitZ, 0.00105f, 14);
-            Primitives.Disc(b, Mm(99.6f, 16.2f, 1.82f), Vector3.UnitZ, 0.0009f, 14);
+            Primitives.Disc(b, Mm(97.1f, 16.2f, 1.82f), Vector3.UnitZ, 0.0009f, 14);
         });
     }
 }

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Slidelock.Content.Materials;
+using Slidelock.Engine.Core;
+using static Slidelock.Content.Models.Parts;
+using R = Slidelock.Content.Models.RifleShapes;
+
+namespace Slidelock.Content.Models;
+
+/// <summary>
+/// Builds the assault rifle as a tree of parts: receiver (upper and lower), barrel with its sights and flash hider,
+/// handguard, stock and grip, and the moving parts with their colliders. The root's origin is on the bore axis at
+/// the breech face.
+/// </summary>
+public static class RifleBuilder
+{
+    public static RifleModel Build(World world, SceneObject? parent, GunMaterials? materials = null)
+    {
+        var m = materials ?? new GunMaterials();
+        var root = parent?.CreateChild("rifle") ?? world.CreateObject("rifle");
+
+        var receiver = Create(root, "receiver");
+        var upper = Create(receiver, "upper receiver");
+        RifleReceiver.BuildUpper(upper, m);
+        var lower = Create(receiver, "lower receiver");
+        RifleReceiver.BuildLower(lower, m);
+        RifleFurniture.Build(receiver, m);
+
+        var barrel = Create(receiver, "barrel");
+        RifleBarrel.Build(barrel, m);
+
+        var bolt = Create(root, "bolt");
+        RifleSmallParts.BuildBolt(bolt, m);
+        bolt.Tag = "rep";
+
+        // Around the handle and the carrier seen in the port, standing out toward the viewer.
+        Collider(bolt, new Vector3(R.HandleRest.X - 16f, -9f, -8f), new Vector3(R.PortFront - 24f, 16f, 34f));
+
+        var trigger = Create(root, "trigger", R.TriggerPivot.X, R.TriggerPivot.Y);
+        AddMesh(trigger, "blade", m.BluedSteel, b => Extruder.Add(b, R.Trigger(), -0.003f, 0.003f, new ExtrudeOptions { BevelFront = 0.0009f, BevelBack = 0.0009f, BevelSegments = 2 }));
+        trigger.Tag = "ok";
+        Collider(trigger, new Vector3(-38f, -30f, -16f), new Vector3(27f, -8f, 16f));
+
+        var selector = Create(root, "selector", R.SelectorPivot.X, R.SelectorPivot.Y);
+        RifleSmallParts.BuildSelector(selector, m);
+        selector.Tag = "rate of fire";
+
+        // Covers the lever in every position, so it turns under the finger wherever it points.
+        Collider(selector, new Vector3(-22f, -12f, 9f), new Vector3(22f, 22f, 26f));
+
+        var release = Create(root, "mag button", R.ReleaseCenter.X, R.ReleaseCenter.Y);
+        AddMesh(release, "button", m.CheckeredPolymer, b =>
+            Lathe.Add(b, Lathe.Profile(0f, 11f, 5.2f, 11f, 5.2f, 14.2f, 4.4f, 15.2f, 0f, 15.2f), Vector3.Zero, Vector3.UnitZ, 20, 35f, 40f));
+        Collider(release, new Vector3(-9f, -9f, 0f), new Vector3(9f, 9f, 28f));
+
+        var magazine = Create(root, "magazine", R.MagazineTop.X, R.MagazineTop.Y);
+        magazine.Tag = "magazin";
+        var magazineBullet = RifleMagazine.Build(magazine, m);
+        FitCollider(magazine, 0.1f);
+
+        var chambered = Rounds.Create(root, "chambered round", Calibre.Rifle, m);
+        chambered.Transform.LocalPosition = new Vector3(CaseMesh.CaseLength(Calibre.Rifle) * 0.5f, 0f, 0.002f);
+        chambered.Tag = "bullet";
+
+        var muzzle = Create(root, "muzzle", R.HiderEnd + 1f, 0f, 0f);
+        var port = Create(root, "ejection port", (R.PortRear + R.PortFront) * 0.5f, 3f, 14f);
+
+        var bounds = LocalBounds(root, root) ?? default;
+        return new RifleModel(root, receiver, upper, lower, barrel, bolt, trigger, selector, magazine, release, chambered, magazineBullet, muzzle, port, bounds, m);
+    }
+}

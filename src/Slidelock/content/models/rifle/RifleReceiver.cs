@@ -1,0 +1,64 @@
+using Slidelock.Content.Materials;
+using Slidelock.Engine.Core;
+using static Slidelock.Content.Models.Parts;
+using R = Slidelock.Content.Models.RifleShapes;
+
+namespace Slidelock.Content.Models;
+
+/// <summary>
+/// Upper and lower receivers. The upper's right half is built around the ejection port (a window in its side), the
+/// left half is whole; a slot behind the port guides the bolt handle.
+/// </summary>
+internal static class RifleReceiver
+{
+    private const float Split = -0.001f;
+
+    public static void BuildUpper(SceneObject upper, GunMaterials m)
+    {
+        var left = new ExtrudeOptions { BevelFront = 0f, BevelBack = 0.0015f };
+        var right = new ExtrudeOptions { BevelFront = 0.0015f, BevelBack = 0f };
+        AddMesh(upper, "body", m.Anodized, b =>
+        {
+            Extruder.Add(b, R.UpperFull(), -0.012f, Split, left);
+            Extruder.Add(b, R.UpperRearBlock(), Split, 0.012f, right);
+            Extruder.Add(b, R.Rect(R.PortFront, R.UpperBottom, R.UpperFront, R.UpperTop, 1f), Split, 0.012f, right);
+            Extruder.Add(b, R.Rect(R.PortRear - 1f, R.UpperBottom, R.PortFront + 1f, R.PortBottom, 1f), Split, 0.012f, right);
+            Extruder.Add(b, R.Rect(R.PortRear - 1f, R.PortTop, R.PortFront + 1f, R.UpperTop, 1f), Split, 0.012f, right);
+            Extruder.Add(b, R.Rail(R.UpperRear + 4f, R.UpperFront - 1f, R.UpperTop + 4f, R.UpperTop + 8.5f), -0.0105f, 0.0105f, ExtrudeOptions.Bevel(0.0008f));
+
+            // Barrel nut ahead of the receiver.
+            Primitives.Cylinder(b, Mm(R.UpperFront - 1f, 0f, 0f), Mm(56f, 0f, 0f), 0.0165f, 0.0015f, 32);
+        });
+
+        AddMesh(upper, "rear sight", m.BluedSteel, b =>
+        {
+            Extruder.Add(b, R.RearSight(), -0.0085f, 0.0085f, ExtrudeOptions.Bevel(0.0009f));
+            Primitives.Cylinder(b, Mm(-111f, 41f, 8.5f), Mm(-111f, 41f, 11.5f), 0.0042f, 0.0006f, 24);
+        });
+
+        AddMesh(upper, "inside", m.Interior, b =>
+        {
+            Primitives.Box(b, Mm(R.PortRear, R.PortBottom, -1.6f), Mm(R.PortFront, R.PortTop, -1.0f), 0f);
+
+            // The handle's slot, running back from the port.
+            Primitives.Box(b, Mm(R.HandleRest.X - 88f, R.HandleRest.Y - 2.6f, 11.9f), Mm(R.PortRear + 0.5f, R.HandleRest.Y + 2.6f, 12.15f), 0f);
+        });
+    }
+
+    public static void BuildLower(SceneObject lower, GunMaterials m)
+    {
+        AddMesh(lower, "body", m.Anodized, b =>
+        {
+            Extruder.Add(b, R.Lower(), -0.0118f, 0.0118f, ExtrudeOptions.Bevel(0.0015f));
+            Extruder.Add(b, R.TriggerGuard(), -0.0065f, 0.0065f, new ExtrudeOptions { BevelFront = 0.0012f, BevelBack = 0.0012f, BevelSegments = 2 });
+        });
+
+        AddMesh(lower, "pins", m.Stainless, b =>
+        {
+            foreach (var (x, y) in new[] { (-58f, -31f), (-84f, -31f), (-141f, -18f), (34f, -16f) })
+            {
+                Primitives.Cylinder(b, Mm(x, y, 11f), Mm(x, y, 12.5f), 0.0018f, 0.0004f, 16);
+            }
+        });
+    }
+}

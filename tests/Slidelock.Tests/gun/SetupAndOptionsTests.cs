@@ -1,0 +1,92 @@
+using Slidelock.Engine.Widgets;
+using Slidelock.Gun;
+
+namespace Slidelock.Tests.Gun;
+
+[Collection(SceneCollection.Name)]
+public sealed class SetupAndOptionsTests
+{
+    [Theory]
+    [InlineData(1, "x 15", 2)]
+    [InlineData(2, "x 30", 3)]
+    public void A_fresh_install_opens_a_gun_with_its_full_load_and_every_option_at_its_default(int scene, string label, int mode)
+    {
+        using var game = new GameHost().Start(scene);
+
+        Assert.Equal(label, game.Get<Label>("Canvas/status/Text").Text);
+        Assert.False(game.Find("Canvas/status/bullet_in").ActiveSelf);
+        Assert.False(Prebacaj.readyToFire);
+        Assert.Equal(mode, Prebacaj.modeOfFire);
+        Assert.True(game.Get<Toggle>("Canvas/menu/Smoke").IsOn);
+        Assert.False(game.Get<Toggle>("Canvas/menu/Unlimited").IsOn);
+        Assert.False(game.Get<Toggle>("Canvas/menu/Shake").IsOn);
+        Assert.False(Prebacaj.ammo || Prebacaj.shake);
+
+        // The stored factor of a fresh install is 0: the slider holds it at its minimum, normal speed.
+        Assert.Equal(1f, game.Get<Slider>("Canvas/menu/slider").Value);
+        Assert.Equal(game.World.FindRequiredWithTag("ok").GetRequiredComponent<GlobalTime>().delayedTimeMain, Prebacaj.delayedTime);
+    }
+
+    [Fact]
+    public void Options_are_stored_as_they_change_and_a_gun_opened_later_starts_with_them()
+    {
+        var game = new GameHost().Start(1);
+        try
+        {
+            game.Click("Canvas/options");
+            game.Host.StepSeconds(0.5);
+            game.Click("Canvas/menu/Unlimited");
+            game.Click("Canvas/menu/Smoke");
+            game.Get<Slider>("Canvas/menu/slider").Value = 2.5f;
+            game.Host.Step();
+
+            Assert.True(Prebacaj.ammo);
+            Assert.Equal(1, game.Host.Prefs.GetInt("ammo"));
+            Assert.Equal(0, game.Host.Prefs.GetInt("smoke", 1));
+            Assert.Equal(2.5f, game.Host.Prefs.GetFloat("slider"));
+
+            game = game.Restart().Start(2);
+
+            Assert.True(game.Get<Toggle>("Canvas/menu/Unlimited").IsOn);
+            Assert.True(Prebacaj.ammo);
+            Assert.False(game.Get<Toggle>("Canvas/menu/Smoke").IsOn);
+            Assert.Equal(2.5f, game.Get<Slider>("Canvas/menu/slider").Value);
+            Assert.Equal(0.1f * 2.5f, Prebacaj.delayedTime, 5);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Fact]
+    public void Vibration_changes_nothing_but_its_stored_value()
+    {
+        using var game = new GameHost().Start(1);
+        var before = ScriptVisibleState();
+
+        game.Get<Toggle>("Canvas/menu/Vibration").IsOn = true;
+        game.Host.Step();
+
+        Assert.Equal(1, game.Host.Prefs.GetInt("vibrate"));
+        Assert.Equal(before, ScriptVisibleState());
+    }
+
+    [Fact]
+    public void The_advert_counter_carries_over_from_one_gun_scene_to_the_next()
+    {
+        using var game = new GameHost().Start(1);
+        Prebacaj.counterAd = 3;
+        Prebacaj.posCount = 2;
+
+        game.World.LoadScene(2);
+        game.StepUntilScene(2);
+
+        Assert.Equal(3, Prebacaj.counterAd);
+        Assert.Equal(2, Prebacaj.posCount);
+        Assert.Equal(30, Prebacaj.countt);
+    }
+
+    private static string ScriptVisibleState() =>
+        $"{Prebacaj.countt} {Prebacaj.ammo} {Prebacaj.shake} {Prebacaj.modeOfFire} {Prebacaj.delayedTime} {Prebacaj.readyToFire}";
+}
