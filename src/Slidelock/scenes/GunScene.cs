@@ -97,7 +97,7 @@ public static class GunScene
             pistol = new Pistol { withHammer = gun.withHammer },
             SetModeOfFire = gun.SetModeOfFire,
             MovableRep = rig.RecoilPart.Transform,
-            bullet = rig.MagazineBullet,
+            bullet = rig.ChamberedRound,
             zrno = rig.ChamberedRound,
             pomerajSmoke = gun.pomerajSmoke,
         });
