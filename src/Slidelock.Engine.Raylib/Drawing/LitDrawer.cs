@@ -10,6 +10,8 @@ namespace Slidelock.Engine.Raylib.Drawing;
 /// <summary>Draws engine meshes with engine materials through the lighting shader: meshes, mesh particles, sprites.</summary>
 internal sealed class LitDrawer : IDisposable
 {
+    private const int CullFront = 0;
+    private const int CullBack = 1;
     private readonly Texture2D white;
     private Material material;
 
@@ -40,7 +42,7 @@ internal sealed class LitDrawer : IDisposable
 
     public void Draw(EngineMesh mesh, EngineMaterial surface, in Matrix4x4 engineWorld, EngineColor tint, RenderStats stats)
     {
-        if (!Meshes.TryGet(mesh, out var uploaded))
+        if (!Meshes.TryGet(mesh, out var uploaded, out var winding))
         {
             return;
         }
@@ -53,7 +55,20 @@ internal sealed class LitDrawer : IDisposable
             map->Texture = surface.Texture is { } t ? Textures.Get(t) : white;
         }
 
+        // A mirroring transform turns every triangle the other way.
+        if (winding != Winding.Mixed)
+        {
+            var frontIsCounterClockwise = (winding == Winding.CounterClockwise) == (engineWorld.GetDeterminant() > 0f);
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(frontIsCounterClockwise ? CullBack : CullFront);
+        }
+
         DrawMesh(uploaded, material, MatrixConvert.ToRaylib(engineWorld));
+        if (winding != Winding.Mixed)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+
         stats.DrawCalls++;
         stats.Triangles += mesh.TriangleCount;
     }

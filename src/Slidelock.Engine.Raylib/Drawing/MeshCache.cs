@@ -11,19 +11,21 @@ namespace Slidelock.Engine.Raylib.Drawing;
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
-    private readonly Dictionary<EngineMesh, Model> models = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineMesh, (Model Model, Winding Winding)> models = new(ReferenceEqualityComparer.Instance);
 
     public int Count => models.Count;
 
     /// <summary>The uploaded mesh, or false for a mesh without triangles.</summary>
-    public bool TryGet(EngineMesh mesh, out Raylib_cs.Mesh uploaded)
+    public bool TryGet(EngineMesh mesh, out Raylib_cs.Mesh uploaded, out Winding winding)
     {
-        if (!models.TryGetValue(mesh, out var model))
+        if (!models.TryGetValue(mesh, out var entry))
         {
-            model = Upload(mesh);
-            models.Add(mesh, model);
+            entry = (Upload(mesh), WindingOf.Classify(mesh));
+            models.Add(mesh, entry);
         }
 
+        var model = entry.Model;
+        winding = entry.Winding;
         if (model.MeshCount == 0)
         {
             uploaded = default;
@@ -40,7 +42,7 @@ internal sealed class MeshCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var model in models.Values)
+        foreach (var (model, _) in models.Values)
         {
             if (model.MeshCount > 0)
             {

@@ -323,19 +323,22 @@ public sealed class World
 
     internal void SendMessage(SceneObject target, string method, object? argument)
     {
-        foreach (var c in target.Components.ToArray())
+        // Indexed over a count taken first: a handler that adds components to the object does not see them run.
+        var components = target.Components;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed)
             {
                 continue;
             }
 
-            var type = c.GetType();
             // With and without an argument can pick different overloads, so each has its own entry.
-            var key = (type, method, argument is not null);
+            var key = (c.GetType(), method, argument is not null);
             if (!messageCache.TryGetValue(key, out var info))
             {
-                info = FindMessageMethod(type, method, argument is not null);
+                info = FindMessageMethod(key.Item1, method, argument is not null);
                 messageCache[key] = info;
             }
 
@@ -344,9 +347,18 @@ public sealed class World
                 continue;
             }
 
-            var parameters = info.GetParameters().Length;
-            oneArgument[0] = argument;
-            var result = Guard(() => info.Invoke(c, parameters == 0 ? null : oneArgument), c, "message " + method);
+            object? result;
+            try
+            {
+                oneArgument[0] = argument;
+                result = info.Invoke(c, info.GetParameters().Length == 0 ? null : oneArgument);
+            }
+            catch (Exception e)
+            {
+                ReportException(e, c, "message " + method);
+                continue;
+            }
+
             if (result is IEnumerator routine)
             {
                 c.StartRoutine(routine);

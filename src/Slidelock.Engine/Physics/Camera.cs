@@ -33,8 +33,11 @@ public sealed class Camera : Component
     /// <summary>The first active, enabled camera tagged "MainCamera".</summary>
     public static Camera? Main(World world)
     {
-        foreach (var obj in world.Objects)
+        // Indexed: an interface enumerator would allocate on every touch check.
+        var objects = world.Objects;
+        for (var i = 0; i < objects.Count; i++)
         {
+            var obj = objects[i];
             if (obj.Tag == "MainCamera" && obj.ActiveInHierarchy && obj.GetComponent<Camera>() is { Enabled: true, RendersToView: false } cam)
             {
                 return cam;

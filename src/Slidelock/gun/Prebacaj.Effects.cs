@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Slidelock.Common;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Rendering;
 using Slidelock.Mechanisms;
@@ -20,10 +21,9 @@ public sealed partial class Prebacaj
         Repertir.isOptions = true;
 
         var rate = 2f / time;
-        for (var f = 0f; f < 1f;)
+        var back = TimedMove.Begin(part, start, end, rate, TransformSpace.Local);
+        while (back.Step())
         {
-            f += World.Time.DeltaSeconds * rate;
-            part.LocalPosition = Vector3.Lerp(start, end, Math.Clamp(f, 0f, 1f));
             yield return null;
         }
 
@@ -36,10 +36,9 @@ public sealed partial class Prebacaj
         {
             var held = end + new Vector3(LockBackTravel, 0, 0);
             rate = 1f / time;
-            for (var f = 0f; f < 1f;)
+            var hold = TimedMove.Begin(part, end, held, rate, TransformSpace.Local);
+            while (hold.Step())
             {
-                f += World.Time.DeltaSeconds * rate;
-                part.LocalPosition = Vector3.Lerp(end, held, Math.Clamp(f, 0f, 1f));
                 yield return null;
             }
 
@@ -52,10 +51,9 @@ public sealed partial class Prebacaj
         }
 
         rate = 1f / time;
-        for (var f = 0f; f < 1f;)
+        var forward = TimedMove.Begin(part, end, start, rate, TransformSpace.Local);
+        while (forward.Step())
         {
-            f += World.Time.DeltaSeconds * rate;
-            part.LocalPosition = Vector3.Lerp(end, start, Math.Clamp(f, 0f, 1f));
             yield return null;
         }
 
@@ -68,10 +66,9 @@ public sealed partial class Prebacaj
     public IEnumerator RotateObjectPistol(Transform thisTransform, Quaternion start, Quaternion end, float time)
     {
         var rate = 2f / time;
-        for (var f = 0f; f < 1f;)
+        var fall = TimedTurn.Begin(thisTransform, start, end, rate, TransformSpace.World);
+        while (fall.Step())
         {
-            f += World.Time.DeltaSeconds * rate;
-            thisTransform.Rotation = Quaternion.Lerp(start, end, Math.Clamp(f, 0f, 1f));
             yield return null;
         }
 
@@ -80,10 +77,9 @@ public sealed partial class Prebacaj
             yield break;
         }
 
-        for (var f = 0f; f < 1f;)
+        var recock = TimedTurn.Begin(thisTransform, end, start, rate, TransformSpace.World);
+        while (recock.Step())
         {
-            f += World.Time.DeltaSeconds * rate;
-            thisTransform.Rotation = Quaternion.Lerp(end, start, Math.Clamp(f, 0f, 1f));
             yield return null;
         }
 
@@ -96,20 +92,13 @@ public sealed partial class Prebacaj
         var part = rep!.Transform;
         if (Repertir.lockedTouch)
         {
-            var rate = 2f / time;
-            var first = true;
-            for (var f = 0f; f < 1f;)
+            // Each later resume first lets the hammer go; the finishing one included.
+            var held = TimedTurn.Begin(part, start, end, 2f / time, TransformSpace.World);
+            while (held.Step())
             {
-                if (!first)
-                {
-                    Repertir.lockedTouch = false;
-                }
-
-                first = false;
-                f += World.Time.DeltaSeconds * rate;
-                part.Rotation = Quaternion.Lerp(start, end, Math.Clamp(f, 0f, 1f));
                 counter = 0;
                 yield return null;
+                Repertir.lockedTouch = false;
             }
 
             Repertir.lockedTouch = false;
@@ -118,19 +107,17 @@ public sealed partial class Prebacaj
 
         time *= 0.5f;
         var raise = 1f / time;
-        for (var f = 0f; f < 1f;)
+        var rise = TimedTurn.Begin(part, end, start, raise, TransformSpace.World);
+        while (rise.Step())
         {
-            f += World.Time.DeltaSeconds * raise;
-            part.Rotation = Quaternion.Lerp(end, start, Math.Clamp(f, 0f, 1f));
             counter = 0;
             yield return null;
         }
 
         var drop = 5f / time;
-        for (var f = 0f; f < 1f;)
+        var snap = TimedTurn.Begin(part, start, end, drop, TransformSpace.World);
+        while (snap.Step())
         {
-            f += World.Time.DeltaSeconds * drop;
-            part.Rotation = Quaternion.Lerp(start, end, Math.Clamp(f, 0f, 1f));
             yield return null;
         }
 

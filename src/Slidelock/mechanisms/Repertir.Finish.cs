@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Slidelock.Common;
 using Slidelock.Engine.Core;
 using Slidelock.Gun;
 
@@ -134,10 +135,9 @@ public sealed partial class Repertir
     {
         Prebacaj.isOptions = true;
         var rate = 1f / time;
-        for (var f = 0f; f < 1f;)
+        var home = TimedMove.Begin(thisTransform, startPos, endPos, rate, TransformSpace.Local);
+        while (home.Step())
         {
-            f += World.Time.DeltaSeconds * rate;
-            thisTransform.LocalPosition = Vector3.Lerp(startPos, endPos, Math.Clamp(f, 0f, 1f));
             isOptions = true;
             yield return null;
         }
@@ -160,10 +160,9 @@ public sealed partial class Repertir
     public IEnumerator BulletIn(Transform bullettransform, Vector3 s, Vector3 e, float time)
     {
         var rate = 1f / time;
-        for (var f = 0f; f < 1f;)
+        var feed = TimedMove.Begin(bullettransform, s, e, rate, TransformSpace.Local);
+        while (feed.Step())
         {
-            f += World.Time.DeltaSeconds * rate;
-            bullettransform.LocalPosition = Vector3.Lerp(s, e, Math.Clamp(f, 0f, 1f));
             yield return null;
         }
 
@@ -182,48 +181,30 @@ public sealed partial class Repertir
     /// <summary>Turns a hammer in world rotation; while it turns, dragging is locked.</summary>
     public IEnumerator RotateObject(Transform thisTransform, Quaternion startPos, Quaternion endPos, float time)
     {
-        var rate = time > 0 ? 1f / time : float.MaxValue;
-        var first = true;
-        for (var f = 0f; f < 1f;)
+        // No time lands on the end rotation at the first step.
+        var turn = TimedTurn.Begin(thisTransform, startPos, endPos, time > 0 ? 1f / time : float.MaxValue, TransformSpace.World);
+        while (turn.Step())
         {
-            if (!first)
-            {
-                lockedTouch = true;
-                clampedz = 0;
-            }
-
-            first = false;
-            f += World.Time.DeltaSeconds * rate;
-            thisTransform.Rotation = Quaternion.Lerp(startPos, endPos, Math.Clamp(f, 0f, 1f));
             yield return null;
-        }
 
-        lockedTouch = true;
-        clampedz = 0;
+            // Every step after the first, and the finishing resume, holds the drag.
+            lockedTouch = true;
+            clampedz = 0;
+        }
     }
 
     /// <summary>Turns the trigger object in world rotation, whatever transform is passed; unlocks dragging.</summary>
     public IEnumerator RotateOk(Transform thisTransform, Quaternion startPos, Quaternion endPos, float time)
     {
-        var target = ok!.Transform;
-        var rate = 1f / time;
-        var first = true;
-        for (var f = 0f; f < 1f;)
+        var turn = TimedTurn.Begin(ok!.Transform, startPos, endPos, 1f / time, TransformSpace.World);
+        while (turn.Step())
         {
-            if (!first)
-            {
-                lockedTouch = false;
-                clampedz = 0;
-            }
-
-            first = false;
-            f += World.Time.DeltaSeconds * rate;
-            target.Rotation = Quaternion.Lerp(startPos, endPos, Math.Clamp(f, 0f, 1f));
             yield return null;
-        }
 
-        lockedTouch = false;
-        clampedz = 0;
+            // Every step after the first, and the finishing resume, frees the drag.
+            lockedTouch = false;
+            clampedz = 0;
+        }
     }
 
     private bool PastFullTravel(float angleDegrees) => angleDegrees >= HammerRotation - HeldCockedToleranceDegrees;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Slidelock.Common;
 using Slidelock.Engine.Core;
 using Slidelock.Gun;
 
@@ -40,10 +41,9 @@ public sealed partial class Repertir
                 yield break;
             }
 
-            for (var f = 0f; f < 1f;)
+            var pull = TimedMove.Begin(thisTransform, startPos, endPos, rate, TransformSpace.Local);
+            while (pull.Step())
             {
-                f += World.Time.DeltaSeconds * rate;
-                thisTransform.LocalPosition = Vector3.Lerp(startPos, endPos, Math.Clamp(f, 0f, 1f));
                 yield return null;
             }
 
@@ -59,10 +59,9 @@ public sealed partial class Repertir
         }
 
         repRealease?.Play();
-        for (var f = 0f; f < 1f;)
+        var release = TimedMove.Begin(thisTransform, endPos, startPos, rate, TransformSpace.Local);
+        while (release.Step())
         {
-            f += World.Time.DeltaSeconds * rate;
-            thisTransform.LocalPosition = Vector3.Lerp(endPos, startPos, Math.Clamp(f, 0f, 1f));
             yield return null;
         }
 

@@ -35,11 +35,20 @@ public sealed record GunDefinition
     public float animTime { get; init; } = 0.1f;
     public float pomerajSmoke { get; init; } = 1.5f;
 
-    /// <summary>Selector: number of positions and the lever's angle about z at each.</summary>
+    /// <summary>Selector: number of positions and the lever's angle about z at each (pos1 is where it starts).</summary>
     public float numberOfPos { get; init; } = 3f;
     public float pos1 { get; init; }
     public float pos2 { get; init; } = -30f;
     public float pos3 { get; init; } = -60f;
+
+    /// <summary>How far the trigger turns back when pressed, in degrees.</summary>
+    public float TriggerPull { get; init; } = 14f;
+
+    /// <summary>Where the magazine goes when it drops out, from its seat, in the gun's own units.</summary>
+    public Vector3 MagazineDrop { get; init; } = new(0, -8f, 0);
+
+    /// <summary>How far the magazine release turns when it is pressed, in degrees.</summary>
+    public float ReleaseTurn { get; init; } = 12f;
 
     /// <summary>Zoomed view: orthographic size and where the camera moves to (world x, y).</summary>
     public float zoomedSize { get; init; } = 6f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Slidelock.Content.Effects;
+using Slidelock.Customize;
 using Slidelock.Content.Materials;
 using Slidelock.Content.Models;
 using Slidelock.Engine.Animation;
@@ -24,26 +25,37 @@ public static class GunScene
 
     public static void Build(World world, GunDefinition gun)
     {
-        BuildCameras(world);
+        world.Input.ShakeKey = OptionsMenu.ShakeKey;
+        BuildCameras(world, gun);
         GunBench.Build(world);
         var rig = BuildGun(world, gun);
         BuildEmitters(world, gun, rig);
         GunSounds.Build(world, gun.Family);
 
         var canvas = GunHud.Build(world, gun);
-        var menu = OptionsMenu.Build(canvas);
-        CustomizePanel.Build(canvas);
-        BindOptions(world, rig);
+        OptionsMenu.Build(canvas);
+        CustomizePanel.Build(canvas).AddComponent(new CustomizePopUp());
+        canvas.AddComponent(new SetUpButton());
         ShellDialogs.AddToGun(world, canvas, rig.Trigger);
-        _ = menu;
+        SetRateIcon(world, gun);
     }
 
-    private static void BuildCameras(World world)
+    private static void BuildCameras(World world, GunDefinition gun)
     {
         var camera = world.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
         camera.Transform.LocalPosition = new Vector3(0, 0, 50);
         camera.AddComponent(new Camera { OrthographicSize = ViewSize, Background = Color.Rgb(0x1b1f25) });
+
+        // The zoom's own touch target sits behind the camera, where no ray of the view can reach it: touches on the
+        // gun must never land on the camera, and the zoom button serves the player.
+        camera.AddComponent(new BoxCollider { Center = new Vector3(0, 0, 10), Size = Vector3.One });
+        camera.AddComponent(new CameraIn
+        {
+            zoomedSize = gun.zoomedSize,
+            duration = gun.zoomDuration,
+            endPos = new Vector3(gun.zoomX, gun.zoomY, 50),
+        });
 
         // The options overlay's own camera: it sees only the overlay layer, drawn over the gun.
         var overlay = world.CreateObject("camera options");
@@ -85,11 +97,12 @@ public static class GunScene
             pistol = new Pistol { withHammer = gun.withHammer },
             SetModeOfFire = gun.SetModeOfFire,
             MovableRep = rig.RecoilPart.Transform,
-            bullet = rig.MagazineBullet,
+            bullet = rig.ChamberedRound,
             zrno = rig.ChamberedRound,
             pomerajSmoke = gun.pomerajSmoke,
         });
         trigger.AddComponent(new sPrebacaj());
+        trigger.AddComponent(new rotateOk { isRotateType = true, animationValue = gun.TriggerPull });
 
         rig.RackingPart.Tag = "rep";
         rig.RackingPart.AddComponent(new Repertir
@@ -105,19 +118,39 @@ public static class GunScene
             hammer.Tag = "hammer";
         }
 
-        if (rig.Magazine is { } magazine)
-        {
-            magazine.Tag = "magazin";
-        }
-
         if (rig.MagazineRelease is { } release)
         {
             release.Name = "mag button";
         }
 
+        if (rig.Magazine is { } magazine)
+        {
+            magazine.Tag = "magazin";
+            var seat = magazine.Transform.LocalPosition;
+            var magazineClips = magazine.AddComponent(new ClipPlayer());
+            magazineClips.AddClip(GunClips.MagazineOut(gun.ImePuske + "SanzerOut", seat, seat + gun.MagazineDrop));
+            magazineClips.AddClip(GunClips.MagazineIn(gun.ImePuske + "SanzerIn", seat + gun.MagazineDrop, seat));
+            magazine.AddComponent(new Reload
+            {
+                setttings = { gm = rig.MagazineRelease, rotate = rig.MagazineRelease is not null, animationValue = gun.ReleaseTurn },
+            });
+        }
+
         if (rig.Selector is { } selector)
         {
             selector.Tag = "rate of fire";
+            selector.Transform.Rotation = EulerAngles.AboutZ(gun.pos1);
+            selector.AddComponent(new FireRate
+            {
+                numberOfPos = gun.numberOfPos,
+                pos1 = gun.pos1,
+                pos2 = gun.pos2,
+                pos3 = gun.pos3,
+                setMode = gun.SetModeOfFire,
+                sprite = gun.numberOfPos == 3f
+                    ? [RateIcons.Safe(), RateIcons.Single(), RateIcons.Automatic()]
+                    : [RateIcons.Safe(), RateIcons.Single()],
+            });
         }
 
         return rig;
@@ -139,24 +172,24 @@ public static class GunScene
         shell.Transform.LocalPosition = rig.EjectionPort.Transform.Position;
         var caseMesh = ModelScale.Scaled(CaseMesh.Build(rig.Calibre), gun.LengthUnits / rig.Bounds.Size.X);
         GunEffects.EjectedCase(shell.AddComponent(new ParticleEmitter()), caseMesh, brass, gun.EjectSpeed, gun.EjectDirection);
+        shell.AddComponent(new particle_sound());
 
         var live = world.CreateObject("eject bullet");
         live.Tag = "eject bullet";
         live.Transform.LocalPosition = rig.EjectionPort.Transform.Position;
         GunEffects.EjectedCase(live.AddComponent(new ParticleEmitter()), caseMesh, brass, gun.EjectSpeed * 0.8f, gun.EjectDirection);
+        live.AddComponent(new particle_sound());
     }
 
-    /// <summary>Until the HUD wiring binds every widget, the options are bound here.</summary>
-    private static void BindOptions(World world, GunRig rig)
+    /// <summary>The status bar's fire-mode picture shows the mode the gun starts in.</summary>
+    private static void SetRateIcon(World world, GunDefinition gun)
     {
-        var prebacaj = rig.Trigger.GetComponent<Prebacaj>()!;
-        world.FindRequired("Canvas/menu/Unlimited").GetComponent<Toggle>()!.OnValueChanged.AddListener(_ => prebacaj.SetOptionAmmo());
-        world.FindRequired("Canvas/menu/Smoke").GetComponent<Toggle>()!.OnValueChanged.AddListener(_ => prebacaj.SetOptionSmoke());
-        world.FindRequired("Canvas/menu/Vibration").GetComponent<Toggle>()!.OnValueChanged.AddListener(_ => prebacaj.SetOptionVibrate());
-        world.FindRequired("Canvas/menu/Shake").GetComponent<Toggle>()!.OnValueChanged.AddListener(_ => prebacaj.SetOptionShake());
-        world.FindRequired("Canvas/menu/Screen Rotation").GetComponent<Toggle>()!.OnValueChanged.AddListener(_ => prebacaj.setScreenOrientation());
-        world.FindRequired("Canvas/menu/slider").GetComponent<Slider>()!.OnValueChanged.AddListener(_ => prebacaj.SetTime());
-        var menu = world.FindRequired("Canvas/menu").GetComponent<MenuScript>()!;
-        world.FindRequired("Canvas/options").GetComponent<Button>()!.OnClick.AddListener(menu.ShowHideMenu);
+        var icon = world.FindRequired("Canvas/status/rate button/rate status").GetRequiredComponent<Image>();
+        icon.Texture = gun.SetModeOfFire switch
+        {
+            1 => RateIcons.Safe(),
+            3 => RateIcons.Automatic(),
+            _ => RateIcons.Single(),
+        };
     }
 }

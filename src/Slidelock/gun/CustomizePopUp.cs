@@ -1,0 +1,95 @@
+using Slidelock.Engine.Animation;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Widgets;
+using Slidelock.Mechanisms;
+
+namespace Slidelock.Gun;
+
+/// <summary>The customize panel: while it is open every gun mechanism ignores input.</summary>
+public sealed class CustomizePopUp : Component
+{
+    public static bool isShowed;
+    public bool isShowing;
+    public SceneObject?[] gms = [];
+    private Animator? animator;
+    private Button? bOptions;
+    private Prebacaj? prebacaj;
+    private Reload? reload;
+    private Repertir? repertir;
+    private rotateOk? roatateok;
+
+    public void ShowHide()
+    {
+        if (!isShowing)
+        {
+            isShowing = true;
+            animator?.SetInteger("data", 1);
+            animator?.SetInteger("show", 0);
+            MenuScript.SetUsable(bOptions, false);
+            LockInput(true);
+            MenuScript.SetShown(gms, false);
+        }
+        else
+        {
+            animator?.SetInteger("data", 0);
+            isShowing = false;
+            MenuScript.SetUsable(bOptions, true);
+            LockInput(false);
+            MenuScript.SetShown(gms, true);
+            AD();
+        }
+    }
+
+    /// <summary>Shows sub-panel n, or closes it when it is the one already shown.</summary>
+    public void AnimSetInt(int n)
+    {
+        if (animator is null)
+        {
+            return;
+        }
+
+        animator.SetInteger("show", animator.GetInteger("show") == n ? 0 : n);
+    }
+
+    public void AD()
+    {
+        if (Prebacaj.counterAd >= 1 && !isShowed)
+        {
+            prebacaj?.CallPrebAd();
+            isShowed = true;
+        }
+    }
+
+    protected override void SceneStart()
+    {
+        var world = World;
+        isShowed = false;
+        bOptions = world.FindWithTag("button options")?.GetComponent<Button>();
+        animator = GetComponent<Animator>();
+        var ok = world.FindRequiredWithTag("ok");
+        prebacaj = ok.GetRequiredComponent<Prebacaj>();
+        if (!prebacaj.revolver.isRevolver)
+        {
+            reload = world.FindWithTag("magazin")?.GetComponent<Reload>();
+            repertir = world.FindRequiredWithTag("rep").GetRequiredComponent<Repertir>();
+        }
+
+        roatateok = ok.GetRequiredComponent<rotateOk>();
+    }
+
+    private void LockInput(bool flag)
+    {
+        prebacaj?.DisableTouch(flag);
+        if (prebacaj is { revolver.isRevolver: false })
+        {
+            if (World.FindWithTag("magazin") is { } magazine)
+            {
+                (magazine.GetComponent<Reload>() ?? reload)?.DisableTouch(flag);
+            }
+
+            repertir?.DisableTouch(flag);
+        }
+
+        roatateok?.DisableTouch(flag);
+    }
+}

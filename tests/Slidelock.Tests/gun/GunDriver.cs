@@ -1,0 +1,57 @@
+using System.Numerics;
+using Slidelock.Engine.Core;
+using Slidelock.Gun;
+
+namespace Slidelock.Tests.Gun;
+
+/// <summary>A gun scene worked as a player would: drag the racking part, touch the trigger, read what happened.</summary>
+internal sealed class GunDriver : IDisposable
+{
+    public GunDriver(int scene)
+    {
+        Game = new GameHost().Start(scene);
+        Game.Host.Step();
+    }
+
+    public GameHost Game { get; }
+    public World World => Game.World;
+    public SceneObject Rep => World.FindRequiredWithTag("rep");
+    public SceneObject Trigger => World.FindRequiredWithTag("ok");
+    public double Now => World.Time.NowSeconds;
+
+    /// <summary>A full rack by dragging the part back past its travel and letting go.</summary>
+    public void Rack()
+    {
+        Game.Drag(Rep, new Vector2(-240, 0), 12);
+        Game.Host.StepSeconds(0.6);
+    }
+
+    public void TapTrigger() => Game.Tap(Trigger);
+
+    public void HoldTrigger() => Game.Host.TouchDown(Game.Host.ScreenPointOf(Trigger));
+
+    public void Release() => Game.Host.TouchUp();
+
+    /// <summary>Game times of the plays of one sound source since the last call.</summary>
+    public List<double> PlaysOf(string source)
+    {
+        var times = new List<double>();
+        foreach (var p in Game.Host.Sounds.Take())
+        {
+            if (p.Source == source)
+            {
+                times.Add(p.TimeSeconds);
+            }
+        }
+
+        return times;
+    }
+
+    public void SetSlowMotion(float factor)
+    {
+        Prebacaj.slider!.Value = factor;
+        Game.Host.Step();
+    }
+
+    public void Dispose() => Game.Dispose();
+}

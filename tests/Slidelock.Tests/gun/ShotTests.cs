@@ -1,0 +1,192 @@
+using Slidelock.Engine.Particles;
+using Slidelock.Engine.Widgets;
+using Slidelock.Gun;
+using Slidelock.Mechanisms;
+
+namespace Slidelock.Tests.Gun;
+
+[Collection(SceneCollection.Name)]
+public sealed class ShotTests
+{
+    private const double Frame = 1.0 / 60.0;
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    [InlineData(3.5f)]
+    public void A_pistol_shot_fires_a_quarter_cycle_after_the_touch_and_cycles_the_slide_in_a_sixth_and_a_third(float factor)
+    {
+        using var gun = new GunDriver(1);
+        gun.SetSlowMotion(factor);
+        gun.Rack();
+        var cycle = 0.15 * factor;
+        var slide = gun.Rep.Transform;
+        var rest = slide.LocalPosition.X;
+        gun.Game.Host.Sounds.Take();
+
+        gun.Game.Host.TouchDown(gun.Game.Host.ScreenPointOf(gun.Trigger));
+        gun.Game.Host.Step();
+        var touched = gun.Now;
+        gun.Release();
+        var rearmost = rest;
+        double backAt = 0, homeAt = 0;
+        for (var i = 0; i < 200 && homeAt == 0; i++)
+        {
+            gun.Game.Host.Step();
+            var x = slide.LocalPosition.X;
+            if (x < rearmost - 1e-4)
+            {
+                rearmost = x;
+                backAt = gun.Now;
+            }
+
+            if (backAt > 0 && Math.Abs(x - rest) < 1e-5 && !Prebacaj.isOptions)
+            {
+                homeAt = gun.Now;
+            }
+        }
+
+        var fired = Assert.Single(gun.PlaysOf("sounds/fire"));
+        Assert.InRange(fired - touched, (0.25 * cycle) - Frame, (0.25 * cycle) + Frame);
+        Assert.InRange(backAt - fired, (cycle / 6) - Frame, (cycle / 6) + Frame);
+        Assert.InRange(homeAt - backAt, (cycle / 3) - Frame, (cycle / 3) + (2 * Frame));
+        Assert.Equal(rest - 2.4f, rearmost, 3);
+        Assert.Equal(14, Prebacaj.countt);
+        Assert.True(Prebacaj.nategnut);
+        Assert.Equal(1f / factor, gun.World.Find("sounds/fire")!.GetComponent<Engine.Audio.SoundSource>()!.Pitch, 4);
+    }
+
+    [Fact]
+    public void The_last_round_locks_the_slide_back_and_an_empty_gun_only_clicks()
+    {
+        using var gun = new GunDriver(1);
+        gun.Rack();
+        Prebacaj.countt = 1;
+        var rest = gun.Rep.Transform.LocalPosition.X;
+
+        gun.TapTrigger();
+        gun.Game.Host.StepSeconds(0.5);
+
+        Assert.Equal(0, Prebacaj.countt);
+        Assert.True(gun.Trigger.GetComponent<Prebacaj>()!.pistol.uZadnjiPolozaj);
+        Assert.Equal(rest - 2.4f + 0.2f, gun.Rep.Transform.LocalPosition.X, 3);
+        Assert.False(Prebacaj.isOptions);
+        Assert.False(Repertir.isOptions);
+        Assert.False(Prebacaj.readyToFire);
+        Assert.False(gun.Game.Find("Canvas/status/bullet_in").ActiveSelf);
+        Assert.Equal("x 0", gun.Game.Get<Label>("Canvas/status/Text").Text);
+        gun.PlaysOf("sounds/fire");
+
+        gun.TapTrigger();
+        gun.Game.Host.StepSeconds(0.3);
+
+        Assert.Empty(gun.PlaysOf("sounds/fire"));
+        gun.TapTrigger();
+        Assert.NotEmpty(gun.PlaysOf("sounds/no ammo"));
+    }
+
+    [Fact]
+    public void A_gun_that_is_not_ready_clicks_once_per_touch()
+    {
+        using var gun = new GunDriver(1);
+        gun.Game.Host.StepSeconds(0.3);
+        gun.Game.Host.Sounds.Take();
+
+        // Held for a while: the shot sequence clicks for the first request of the touch only.
+        gun.HoldTrigger();
+        gun.Game.Host.StepSeconds(0.5);
+        gun.Release();
+        gun.Game.Host.Step();
+        Assert.Single(gun.PlaysOf("sounds/no ammo"));
+
+        gun.Game.Host.StepSeconds(0.3);
+        gun.TapTrigger();
+        Assert.Single(gun.PlaysOf("sounds/no ammo"));
+        Assert.Equal(15, Prebacaj.countt);
+    }
+
+    [Fact]
+    public void Holding_the_rifle_trigger_fires_once_per_cycle_and_lifting_it_stops()
+    {
+        using var gun = new GunDriver(2);
+        gun.Rack();
+        gun.Game.Host.Sounds.Take();
+
+        gun.HoldTrigger();
+        gun.Game.Host.StepSeconds(1.0);
+        gun.Release();
+        gun.Game.Host.Step();
+        var shots = gun.PlaysOf("sounds/fire");
+        gun.Game.Host.StepSeconds(0.5);
+
+        // One shot per cycle of 0.1 s, give or take the frames the time gate rounds to.
+        Assert.InRange(shots.Count, 7, 10);
+        Assert.Empty(gun.PlaysOf("sounds/fire"));
+        Assert.Equal(30 - shots.Count, Prebacaj.countt);
+        for (var i = 1; i < shots.Count; i++)
+        {
+            Assert.True(shots[i] - shots[i - 1] > 0.1 - 1e-6, "shots closer than one cycle");
+        }
+    }
+
+    [Fact]
+    public void With_unlimited_ammunition_the_count_stays_and_turning_it_off_counts_down_again()
+    {
+        using var gun = new GunDriver(2);
+        gun.Rack();
+        gun.Game.Get<Toggle>("Canvas/menu/Unlimited").IsOn = true;
+
+        gun.HoldTrigger();
+        gun.Game.Host.StepSeconds(0.5);
+        gun.Release();
+        gun.Game.Host.StepSeconds(0.3);
+        Assert.Equal(30, Prebacaj.countt);
+        Assert.Equal("x 30", gun.Game.Get<Label>("Canvas/status/Text").Text);
+
+        gun.Game.Get<Toggle>("Canvas/menu/Unlimited").IsOn = false;
+        gun.TapTrigger();
+        gun.Game.Host.StepSeconds(0.3);
+        Assert.Equal(29, Prebacaj.countt);
+    }
+
+    [Fact]
+    public void A_shot_plays_flash_smoke_and_a_case_and_smoke_off_leaves_the_smoke_out()
+    {
+        using var gun = new GunDriver(1);
+        gun.Rack();
+        gun.Game.Host.Particles.Take();
+
+        gun.TapTrigger();
+        gun.Game.Host.StepSeconds(0.3);
+        var played = gun.Game.Host.Particles.Take().Select(p => p.Emitter).ToList();
+        Assert.Contains("muzzle flash/flash", played);
+        Assert.Contains("muzzle flash/smoke", played);
+        Assert.Contains("eject shell", played);
+
+        gun.Game.Get<Toggle>("Canvas/menu/Smoke").IsOn = false;
+        gun.TapTrigger();
+        gun.Game.Host.StepSeconds(0.3);
+        played = gun.Game.Host.Particles.Take().Select(p => p.Emitter).ToList();
+        Assert.Contains("muzzle flash/flash", played);
+        Assert.DoesNotContain("muzzle flash/smoke", played);
+    }
+
+    [Fact]
+    public void Shaking_fires_even_on_safe_once_the_option_is_on()
+    {
+        using var gun = new GunDriver(2);
+        gun.Rack();
+        gun.Game.Get<Toggle>("Canvas/menu/Shake").IsOn = true;
+        Prebacaj.modeOfFire = 1;
+        gun.Game.Host.Sounds.Take();
+
+        gun.TapTrigger();
+        gun.Game.Host.StepSeconds(0.3);
+        Assert.Empty(gun.PlaysOf("sounds/fire"));
+
+        gun.Game.Host.Shake(3f);
+        gun.Game.Host.StepSeconds(0.3);
+        Assert.Single(gun.PlaysOf("sounds/fire"));
+        _ = gun.World.FindRequiredWithTag("eject shell").GetComponent<ParticleEmitter>();
+    }
+}

@@ -1,0 +1,23 @@
+namespace Slidelock.Tests.Mechanisms;
+
+[Collection(SceneCollection.Name)]
+public sealed class particle_soundTests
+{
+    [Fact]
+    public void Cases_that_land_alternate_the_two_shell_sounds()
+    {
+        using var f = MechanismFixture.Start();
+        for (var i = 0; i < 2; i++)
+        {
+            f.ShellEmitter.Emit(1);
+            f.Step(30);
+        }
+
+        f.ShellEmitter.Emit(2);
+        f.Step(30);
+
+        var shells = f.Host.Sounds.Plays.Where(p => p.Source.StartsWith("sounds/shell", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["sounds/shell 1", "sounds/shell 2", "sounds/shell 1", "sounds/shell 2"], shells.Select(p => p.Source));
+        Assert.All(shells, p => Assert.True(p.OneShot && p.Volume == 1f));
+    }
+}
