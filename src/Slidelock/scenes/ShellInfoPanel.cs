@@ -15,7 +15,7 @@ public static class ShellInfoPanel
 {
     public const int SortOrder = 800;
     public const float Width = 720f;
-    public const float Height = 380f;
+    public const float Height = 360f;
     public const float RiseUnits = 40f;
     public const float InSeconds = 0.22f;
     public const float OutSeconds = 0.18f;
