@@ -26,9 +26,6 @@ public sealed class ShareeNew : Component
     // The HUD is not drawn by a camera here, so its canvases are what stands for the overlay in the picture.
     private readonly List<Canvas> hiddenCanvases = [];
 
-    /// <summary>The file the last share wrote.</summary>
-    public string? LastPicturePath { get; private set; }
-
     public void StartSharing()
     {
         if (!isProcessing)
@@ -84,7 +81,6 @@ public sealed class ShareeNew : Component
         var path = Path.Combine(World.Platform.PersistentDataPath, name);
         Directory.CreateDirectory(World.Platform.PersistentDataPath);
         File.WriteAllBytes(path, jpeg);
-        LastPicturePath = path;
         World.Log.Write($"share: saved {path} ({picture.Width}×{picture.Height})");
         if (!World.Platform.IsHeadless)
         {
