@@ -5,6 +5,7 @@ using Slidelock.Engine.Core;
 using Slidelock.Engine.Hosting;
 using Slidelock.Engine.Platform;
 using Slidelock.Engine.Raylib;
+using Slidelock.Engine.Raylib.Capture;
 
 CommandLine options;
 try
@@ -73,7 +74,11 @@ using var window = new WindowHost(new WindowHostOptions
 }, log);
 
 var clock = new SystemClock();
-var platform = new PlatformServices(log, new PreferenceStore(prefsPath, log, clock), clock, new DesktopUrlOpener(log), window.Audio, dataPath);
+var platform = new PlatformServices(log, new PreferenceStore(prefsPath, log, clock), clock, new DesktopUrlOpener(log), window.Audio, dataPath)
+{
+    ScreenCapture = new RaylibScreenCapture(),
+    Clipboard = new RaylibClipboard(),
+};
 var world = new World(SlidelockGame.Scenes, platform);
 
 if (options.Script is null)

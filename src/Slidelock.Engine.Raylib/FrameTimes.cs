@@ -11,6 +11,12 @@ public sealed class FrameTimes
     private readonly double[] workMs = new double[Capacity];
     private long triangles;
     private long drawCalls;
+    private long allocatedAtSkip = -1;
+    private int countAtSkip;
+    private long allocatedAtEnd;
+
+    /// <summary>Start-up frames left out of the figures.</summary>
+    public const int SkippedFrames = 30;
 
     public int Count { get; private set; }
 
@@ -22,12 +28,19 @@ public sealed class FrameTimes
         triangles += frameTriangles;
         drawCalls += frameDrawCalls;
         Count++;
+        if (Count == SkippedFrames)
+        {
+            allocatedAtSkip = GC.GetAllocatedBytesForCurrentThread();
+            countAtSkip = Count;
+        }
+
+        allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
     }
 
-    public FrameReport Summarise(string program, int width, int height, int targetFps, int skipFirst)
+    public FrameReport Summarise(string program, int width, int height, int targetFps)
     {
         var kept = Math.Min(Count, Capacity);
-        var skip = Math.Min(skipFirst, Math.Max(0, kept - 1));
+        var skip = Math.Min(SkippedFrames, Math.Max(0, kept - 1));
         var frames = frameMs.AsSpan(skip, kept - skip).ToArray();
         var work = workMs.AsSpan(skip, kept - skip).ToArray();
         Array.Sort(frames);
@@ -44,7 +57,8 @@ public sealed class FrameTimes
             frames.Length > 0 ? frames[^1] : 0,
             Mean(work),
             Count > 0 ? (double)triangles / Count : 0,
-            Count > 0 ? (double)drawCalls / Count : 0);
+            Count > 0 ? (double)drawCalls / Count : 0,
+            allocatedAtSkip >= 0 && Count > countAtSkip ? (double)(allocatedAtEnd - allocatedAtSkip) / (Count - countAtSkip) : 0);
     }
 
     private static double Mean(double[] values)
@@ -69,7 +83,8 @@ public sealed class FrameTimes
 
 /// <summary>
 /// One run's figures. Frame times are the intervals between frame starts; work is the time until the frame was handed
-/// to raylib to show (so excludes the frame cap's wait). The first frames (start-up, uploads) are left out.
+/// to raylib to show (so excludes the frame cap's wait). The first frames (start-up, uploads) are left out. Allocation
+/// counts the main thread's managed allocations per frame after those, the game's own included.
 /// </summary>
 public sealed record FrameReport(
     string Program,
@@ -84,7 +99,8 @@ public sealed record FrameReport(
     double MaxFrameMs,
     double MeanWorkMs,
     double MeanTriangles,
-    double MeanDrawCalls)
+    double MeanDrawCalls,
+    double AllocatedBytesPerFrame)
 {
     private static readonly JsonSerializerOptions Json = new()
     {

@@ -256,7 +256,7 @@ public sealed class WindowHost : IDisposable
 
     private void WriteReport(string path)
     {
-        var report = frameTimes.Summarise("slidelock", GetScreenWidth(), GetScreenHeight(), options.TargetFps, skipFirst: 30);
+        var report = frameTimes.Summarise("slidelock", GetScreenWidth(), GetScreenHeight(), options.TargetFps);
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));

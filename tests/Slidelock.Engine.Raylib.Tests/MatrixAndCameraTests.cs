@@ -53,6 +53,35 @@ public sealed class MatrixAndCameraTests
         }
     }
 
+    [Theory]
+    [InlineData(true, 0f, 0f, 0f, true)]
+    [InlineData(true, 4.6f, 2.5f, 0f, true)]
+    [InlineData(true, 5.3f, 0f, 0f, false)]
+    [InlineData(true, 0f, -1000f, 0f, false)]
+    [InlineData(true, 0f, 0f, 20f, false)]
+    [InlineData(false, 0f, 0f, 0f, true)]
+    [InlineData(false, 6f, 0f, 0f, true)]
+    [InlineData(false, 7.6f, 0f, 0f, false)]
+    [InlineData(false, 0f, 0f, 11f, false)]
+    public void Meshes_outside_the_view_are_skipped_and_those_touching_it_are_kept(bool orthographic, float x, float y, float z, bool seen)
+    {
+        var world = new World([], new PlatformServices(
+            new DebugLog(), new PreferenceStore(), new FixedClock(default), new DesktopUrlOpener(new DebugLog()), new SilentAudioDevice(), Path.GetTempPath()));
+        var obj = world.CreateObject("cam");
+        obj.Transform.LocalPosition = new Vector3(0, 0, 10f);
+        var camera = obj.AddComponent<Camera>();
+        camera.Orthographic = orthographic;
+        camera.OrthographicSize = 2.4f;
+        camera.FieldOfViewDegrees = 40f;
+
+        // A unit cube: the orthographic view reaches 4.27 to each side, the perspective one about 6.5 at the origin.
+        Vector3[] corners = [new(-0.5f, -0.5f, -0.5f), new(0.5f, 0.5f, 0.5f), new(0.5f, -0.5f, 0.5f)];
+        var cube = new Slidelock.Engine.Rendering.Mesh(corners, new Vector3[3], new Vector2[3], [0, 1, 2]);
+        var frustum = Frustum.Of(camera, new Vector2(1280, 720));
+
+        Assert.Equal(seen, frustum.MaySee(cube, Matrix4x4.CreateTranslation(x, y, z)));
+    }
+
     private static void AssertClose(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 }

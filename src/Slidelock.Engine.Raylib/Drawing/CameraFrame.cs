@@ -5,7 +5,7 @@ using EngineCamera = Slidelock.Engine.Physics.Camera;
 namespace Slidelock.Engine.Raylib.Drawing;
 
 /// <summary>What a pass needs to draw for one camera.</summary>
-internal readonly record struct CameraFrame(EngineCamera Camera, Camera3D View, Vector2 ScreenSize)
+internal readonly record struct CameraFrame(EngineCamera Camera, Camera3D View, Vector2 ScreenSize, Frustum Frustum)
 {
     public Vector3 Position => View.Position;
     public Vector3 Forward => Vector3.Normalize(View.Target - View.Position);

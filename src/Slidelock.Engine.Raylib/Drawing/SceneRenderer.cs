@@ -77,7 +77,7 @@ internal sealed class SceneRenderer : IDisposable
             GlDirect.ClearDepth();
         }
 
-        var view = new CameraFrame(camera, CameraSetup.From(camera), target);
+        var view = new CameraFrame(camera, CameraSetup.From(camera), target, Frustum.Of(camera, target));
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetClipPlanes(Math.Max(1e-4f, camera.Near), Math.Max(camera.Near + 1e-3f, camera.Far));
         BeginMode3D(view.View);
@@ -119,9 +119,15 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
 
+            var world = r.Transform.WorldMatrix;
+            if (!view.Frustum.MaySee(r.Mesh, world))
+            {
+                continue;
+            }
+
             if (r.Material.Blend == BlendMode.Opaque)
             {
-                Lit.Draw(r.Mesh, r.Material, r.Transform.WorldMatrix, EngineColor.White, stats);
+                Lit.Draw(r.Mesh, r.Material, world, EngineColor.White, stats);
             }
             else
             {

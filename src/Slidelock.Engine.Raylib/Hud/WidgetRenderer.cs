@@ -166,29 +166,5 @@ internal sealed class WidgetRenderer
         }
     }
 
-    private void CollectCanvases(World world)
-    {
-        canvases.Clear();
-        world.FindComponents(canvases);
-        for (var i = canvases.Count - 1; i >= 0; i--)
-        {
-            if (!canvases[i].IsActiveAndEnabled)
-            {
-                canvases.RemoveAt(i);
-            }
-        }
-
-        for (var i = 1; i < canvases.Count; i++)
-        {
-            var c = canvases[i];
-            var j = i - 1;
-            while (j >= 0 && canvases[j].SortOrder > c.SortOrder)
-            {
-                canvases[j + 1] = canvases[j];
-                j--;
-            }
-
-            canvases[j + 1] = c;
-        }
-    }
+    private void CollectCanvases(World world) => WidgetSystem.CollectInDrawOrder(world, canvases);
 }

@@ -21,6 +21,7 @@ public sealed class World
     private readonly List<Component> components = [];
     private readonly List<(SceneObject Target, double AtSeconds)> delayedDestroys = [];
     private readonly List<SceneObject> destroyQueue = [];
+    private readonly List<Component> removedComponents = [];
     private readonly List<IFrameInputStep> inputSteps = [];
     private readonly Dictionary<(Type, string, bool), MethodInfo?> messageCache = [];
     private readonly object?[] oneArgument = new object?[1];
@@ -116,6 +117,32 @@ public sealed class World
         {
             destroyQueue.Add(obj);
         }
+    }
+
+    /// <summary>
+    /// Destroys one component and leaves its object: its routines end and its deactivated and destroyed steps run at
+    /// once, so nothing of it runs later in this frame; it leaves its object's list at the end of the frame.
+    /// </summary>
+    public void Destroy(Component component)
+    {
+        if (component.IsDestroyed || !component.IsAttached)
+        {
+            return;
+        }
+
+        Routines.StopAll(component);
+        if (component.State != LoadState.Created)
+        {
+            if (component.SceneObject.ActiveInHierarchy)
+            {
+                Guard(component.Deactivated, component, "deactivated");
+            }
+
+            Guard(component.Destroyed, component, "destroyed");
+        }
+
+        component.State = LoadState.Destroyed;
+        removedComponents.Add(component);
     }
 
     /// <summary>Finds an object by its full path from a root ("Canvas/status/Text"), active or not.</summary>
@@ -299,19 +326,22 @@ public sealed class World
 
     internal void SendMessage(SceneObject target, string method, object? argument)
     {
-        foreach (var c in target.Components.ToArray())
+        // Indexed over a count taken first: a handler that adds components to the object does not see them run.
+        var components = target.Components;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed)
             {
                 continue;
             }
 
-            var type = c.GetType();
             // With and without an argument can pick different overloads, so each has its own entry.
-            var key = (type, method, argument is not null);
+            var key = (c.GetType(), method, argument is not null);
             if (!messageCache.TryGetValue(key, out var info))
             {
-                info = FindMessageMethod(type, method, argument is not null);
+                info = FindMessageMethod(key.Item1, method, argument is not null);
                 messageCache[key] = info;
             }
 
@@ -320,9 +350,18 @@ public sealed class World
                 continue;
             }
 
-            var parameters = info.GetParameters().Length;
-            oneArgument[0] = argument;
-            var result = Guard(() => info.Invoke(c, parameters == 0 ? null : oneArgument), c, "message " + method);
+            object? result;
+            try
+            {
+                oneArgument[0] = argument;
+                result = info.Invoke(c, info.GetParameters().Length == 0 ? null : oneArgument);
+            }
+            catch (Exception e)
+            {
+                ReportException(e, c, "message " + method);
+                continue;
+            }
+
             if (result is IEnumerator routine)
             {
                 c.StartRoutine(routine);
@@ -495,10 +534,23 @@ public sealed class World
             }
         }
 
+        foreach (var c in removedComponents)
+        {
+            c.SceneObject.RemoveComponent(c);
+        }
+
         if (destroyQueue.Count == 0)
         {
+            if (removedComponents.Count > 0)
+            {
+                removedComponents.Clear();
+                Compact();
+            }
+
             return;
         }
+
+        removedComponents.Clear();
 
         foreach (var obj in destroyQueue)
         {

@@ -43,6 +43,7 @@ public sealed class HeadlessHost : IDisposable
 
         Clock = new FixedClock(options.LocalTime);
         Urls = new RecordingUrlOpener(options.UrlOpenSucceeds);
+        Clipboard = new MemoryClipboard();
         var dataPath = options.PersistentDataPath ?? (ownedDataFolder = CreateTemporaryFolder());
         var platform = new PlatformServices(
             log,
@@ -53,6 +54,8 @@ public sealed class HeadlessHost : IDisposable
             dataPath)
         {
             IsHeadless = true,
+            Clipboard = Clipboard,
+            ScreenCapture = options.ScreenCapture,
         };
         platform.Screen.Width = options.ScreenWidth;
         platform.Screen.Height = options.ScreenHeight;
@@ -64,6 +67,7 @@ public sealed class HeadlessHost : IDisposable
     public PreferenceStore Prefs => World.Platform.Prefs;
     public FixedClock Clock { get; }
     public RecordingUrlOpener Urls { get; }
+    public MemoryClipboard Clipboard { get; }
     public DebugLog Log => World.Log;
     public SoundRecorder Sounds => World.Sounds;
     public ParticleRecorder Particles => World.Particles;

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Slidelock.Engine.Audio;
+using Slidelock.Engine.Platform;
 
 namespace Slidelock.Engine.Hosting;
 
@@ -29,6 +30,9 @@ public sealed class HeadlessHostOptions
 
     /// <summary>What opening a link answers.</summary>
     public bool UrlOpenSucceeds { get; init; } = true;
+
+    /// <summary>Reads "the screen"; null gives a black picture of the screen's size.</summary>
+    public IScreenCapture? ScreenCapture { get; init; }
 
     public float FrameSeconds { get; init; } = 1f / 60f;
 

@@ -31,6 +31,12 @@ public sealed class InputState
     public IReadOnlyList<Touch> Touches => touches;
     public int TouchCount => touches.Count;
 
+    /// <summary>A desktop key that stands for shaking the device: pressing it gives one frame's burst.</summary>
+    public Key ShakeKey { get; set; } = Key.None;
+
+    /// <summary>Size of the burst the shake key gives.</summary>
+    public float ShakeMagnitude { get; set; } = 2.5f;
+
     /// <summary>Device acceleration: zero at rest, a burst while shaken.</summary>
     public Vector3 Acceleration { get; private set; }
 
@@ -92,6 +98,10 @@ public sealed class InputState
 
         Acceleration = accelerationFeed;
         accelerationFeed = Vector3.Zero;
+        if (ShakeKey != Key.None && down[(int)ShakeKey])
+        {
+            Acceleration += new Vector3(0f, ShakeMagnitude, 0f);
+        }
 
         touches.Clear();
         var delta = pointer - pointerLastFrame;

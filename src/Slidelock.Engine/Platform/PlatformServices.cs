@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Slidelock.Engine.Audio;
 using Slidelock.Engine.Core;
 
@@ -6,6 +7,9 @@ namespace Slidelock.Engine.Platform;
 /// <summary>What the game reaches outside itself: storage, clock, links, the log, the screen, sound and quitting.</summary>
 public sealed class PlatformServices
 {
+    private readonly IScreenCapture blankCapture;
+    private readonly IScreenCapture? screenCapture;
+
     public PlatformServices(DebugLog log, PreferenceStore prefs, IClock clock, IUrlOpener urlOpener, IAudioDevice audio, string persistentDataPath)
     {
         Log = log;
@@ -14,6 +18,7 @@ public sealed class PlatformServices
         UrlOpener = urlOpener;
         Audio = audio;
         PersistentDataPath = persistentDataPath;
+        blankCapture = new BlankScreenCapture(Screen);
     }
 
     public DebugLog Log { get; }
@@ -22,6 +27,17 @@ public sealed class PlatformServices
     public IUrlOpener UrlOpener { get; }
     public IAudioDevice Audio { get; }
     public ScreenSettings Screen { get; } = new();
+
+    /// <summary>Reads the drawn frame; left unset (or null), a black picture of the screen's size.</summary>
+    [AllowNull]
+    public IScreenCapture ScreenCapture
+    {
+        get => screenCapture ?? blankCapture;
+        init => screenCapture = value;
+    }
+
+    public IClipboard Clipboard { get; init; } = new MemoryClipboard();
+
     public string PersistentDataPath { get; }
     public string PackageIdentifier { get; init; } = "com.slidelock.game";
 

@@ -197,30 +197,36 @@ public sealed class WidgetSystem : IFrameInputStep, IPointerOverWidget
         selectables.Clear();
     }
 
-    private void CollectCanvases()
+    private void CollectCanvases() => CollectInDrawOrder(world, canvases);
+
+    /// <summary>
+    /// The active canvases in the order they are drawn: by sort order, creation order breaking ties. Touches are
+    /// tested in the reverse order, so the renderer and the touch routing must both use this.
+    /// </summary>
+    public static void CollectInDrawOrder(World world, List<Canvas> into)
     {
-        canvases.Clear();
-        world.FindComponents(canvases);
-        for (var i = canvases.Count - 1; i >= 0; i--)
+        into.Clear();
+        world.FindComponents(into);
+        for (var i = into.Count - 1; i >= 0; i--)
         {
-            if (!canvases[i].IsActiveAndEnabled)
+            if (!into[i].IsActiveAndEnabled)
             {
-                canvases.RemoveAt(i);
+                into.RemoveAt(i);
             }
         }
 
-        // Stable by sort order: creation order breaks ties, as drawing does.
-        for (var i = 1; i < canvases.Count; i++)
+        // Insertion sort: stable, and no allocation for the handful of canvases a scene has.
+        for (var i = 1; i < into.Count; i++)
         {
-            var c = canvases[i];
-            var j = i - 1;
-            while (j >= 0 && canvases[j].SortOrder > c.SortOrder)
+            var c = into[i];
+            var k = i - 1;
+            while (k >= 0 && into[k].SortOrder > c.SortOrder)
             {
-                canvases[j + 1] = canvases[j];
-                j--;
+                into[k + 1] = into[k];
+                k--;
             }
 
-            canvases[j + 1] = c;
+            into[k + 1] = c;
         }
     }
 

@@ -28,11 +28,12 @@ public static class GunCatalog
         pos1 = 0f,
         pos2 = 40f,
         TriggerPull = 14f,
+        FlashSize = 6.5f,
         MagazineDrop = new(-3.1f, -9.5f, 0f),
         ReleaseTurn = 12f,
         zoomedSize = 6.5f,
-        zoomX = -3.5f,
-        zoomY = 1.5f,
+        zoomX = -2.5f,
+        zoomY = 2.6f,
     };
 
     public static readonly GunDefinition Rifle = new()
@@ -56,11 +57,14 @@ public static class GunCatalog
         pos2 = 90f,
         pos3 = 0f,
         TriggerPull = 10f,
+        FlashSize = 8f,
+        SmokeSize = 2f,
+        EjectSpeed = 19f,
         MagazineDrop = new(0f, -8f, 0f),
         ReleaseTurn = 20f,
         zoomedSize = 6f,
-        zoomX = -2f,
-        zoomY = 0.5f,
+        zoomX = -1.5f,
+        zoomY = 1.6f,
     };
 
     public static readonly IReadOnlyList<GunDefinition> All = [Pistol, Rifle];

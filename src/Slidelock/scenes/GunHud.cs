@@ -70,8 +70,9 @@ public static class GunHud
 
         var size = new Vector2(116, 78);
         var y = 0f;
-        Ui.Button(status, "button fire", "FIRE", Ui.Right, new Vector2(-20, y), new Vector2(150, 84), Key.Space, Theme.Fire, 28f)
-            .SceneObject.GetComponent<Widget>()!.Pivot = Ui.Right;
+        var fire = Ui.Button(status, "button fire", "FIRE", Ui.Right, new Vector2(-20, y), new Vector2(150, 84), Key.Space, Theme.Fire, 28f);
+        fire.SceneObject.GetComponent<Widget>()!.Pivot = Ui.Right;
+        fire.SceneObject.AddComponent(new HeldFireKey());
         Ui.Button(status, "button reload", "Reload", Ui.Right, new Vector2(-184, y), size, Key.R)
             .SceneObject.GetComponent<Widget>()!.Pivot = Ui.Right;
         Ui.Button(status, "bullet_in 1", "Rack", Ui.Right, new Vector2(-314, y), size, Key.E)

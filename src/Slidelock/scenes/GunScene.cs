@@ -25,6 +25,7 @@ public static class GunScene
 
     public static void Build(World world, GunDefinition gun)
     {
+        world.Input.ShakeKey = OptionsMenu.ShakeKey;
         BuildCameras(world, gun);
         GunBench.Build(world);
         var rig = BuildGun(world, gun);
@@ -96,7 +97,7 @@ public static class GunScene
             pistol = new Pistol { withHammer = gun.withHammer },
             SetModeOfFire = gun.SetModeOfFire,
             MovableRep = rig.RecoilPart.Transform,
-            bullet = rig.MagazineBullet,
+            bullet = rig.ChamberedRound,
             zrno = rig.ChamberedRound,
             pomerajSmoke = gun.pomerajSmoke,
         });

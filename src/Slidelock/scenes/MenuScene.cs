@@ -26,13 +26,12 @@ public static class MenuScene
         var canvas = Ui.Canvas(world, "Canvas");
         var shell = canvas.AddComponent(new StartSceneCS());
         canvas.AddComponent(new MainActivity { hours = 6 });
-        canvas.AddComponent(new StartScene());
 
         Ui.Text(canvas, "title", "SLIDELOCK", Ui.TopLeft, new Vector2(60, -40), new Vector2(600, 60), 54f, TextAlignment.Left, Theme.Text, bold: true)
             .SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
         Ui.Text(canvas, "subtitle", "Field-strip, rack and fire. Pick a gun.", Ui.TopLeft, new Vector2(62, -104), new Vector2(700, 30), 20f, TextAlignment.Left, Theme.TextDim)
             .SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
-        Ui.Text(canvas, "hint", "Mouse: your finger  ·  Esc: back  ·  F11: fullscreen", Ui.Bottom, new Vector2(0, 22), new Vector2(900, 24), 16f, TextAlignment.Center, Theme.TextDim);
+        Ui.Text(canvas, "hint", "Mouse: your finger  ·  Esc: quit  ·  F11: fullscreen", Ui.Bottom, new Vector2(0, 22), new Vector2(900, 24), 16f, TextAlignment.Center, Theme.TextDim);
 
         BuildList(world, canvas, shell);
         BuildLoadingScreen(world);

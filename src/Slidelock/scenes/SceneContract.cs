@@ -36,6 +36,7 @@ public static class SceneContract
         ("Canvas/menu/Shake", typeof(Toggle)),
         ("Canvas/options", typeof(Button)),
         ("Canvas/build", typeof(Button)),
+        ("Canvas/share", typeof(Button)),
         ("Canvas/customize", typeof(Animator)),
         ("parts", typeof(ClipPlayer)),
         ("parts/pivot", null),

@@ -120,11 +120,10 @@ public static class Ui
         w.Pivot = TopLeft;
         var toggle = obj.AddComponent(new Toggle { Shortcut = shortcut });
         var label = obj.CreateChild("Label");
+        // The caption fills the row but for the switch's room at the right.
         var lw = Fill(label);
         lw.Size = new Vector2(-80, 0);
         lw.Pivot = Left;
-        lw.AnchorMax = new Vector2(1, 1);
-        label.Transform.LocalPosition = new Vector3(-40, 0, 0);
         label.AddComponent(new Label { Text = note is null ? caption : caption + "   " + note, FontSize = 20f, Alignment = TextAlignment.Left, Color = Theme.Text });
         return toggle;
     }

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Slidelock.Engine.Animation;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Widgets;
+using Slidelock.Scenes.Layout;
+using Slidelock.Shell;
+
+namespace Slidelock.Scenes;
+
+/// <summary>
+/// "Shared Manager" with its pop-up: a dimmer over the whole screen that takes every touch, and a dialog box with a
+/// title, a message and two button slots that rises into place ("Show") and sinks away ("Hide").
+/// </summary>
+public static class ShellPopUp
+{
+    public const int SortOrder = 900;
+    public const float BoxWidth = 640f;
+    public const float BoxHeight = 250f;
+    public const float SlotWidth = 200f;
+    public const float RiseUnits = 36f;
+    public const float ShowSeconds = 0.18f;
+    public const float HideSeconds = 0.14f;
+
+    public static SharedManager Build(World world)
+    {
+        var root = world.CreateObject("Shared Manager");
+        var manager = root.AddComponent(new SharedManager());
+
+        var popUp = root.CreateChild("PopUp");
+        popUp.SetActive(false);
+        popUp.AddComponent(new Canvas { SortOrder = SortOrder });
+        ShellLook.Dimmer(popUp);
+        var box = ShellLook.Box(popUp, "box", new Vector2(BoxWidth, BoxHeight));
+        var title = Ui.Text(box, "title", "", Ui.Top, new Vector2(0, -26), new Vector2(BoxWidth - 60, 44), Theme.TitleSize, TextAlignment.Center, Theme.Text, bold: true);
+        title.SceneObject.GetComponent<Widget>()!.Pivot = Ui.Top;
+        var message = Ui.Text(box, "message", "", Ui.Top, new Vector2(0, -84), new Vector2(BoxWidth - 80, 60), Theme.LabelSize, TextAlignment.Top, Theme.TextDim);
+        message.Wrap = true;
+        message.SceneObject.GetComponent<Widget>()!.Pivot = Ui.Top;
+
+        var row = Ui.Group(box, "buttons", Ui.Bottom, new Vector2(0, 28), new Vector2(BoxWidth - 60, 60));
+        row.GetComponent<Widget>()!.Pivot = Ui.Bottom;
+        var first = Ui.Button(row, "button 1", "", Ui.Middle, Vector2.Zero, new Vector2(SlotWidth, 60));
+        var second = Ui.Button(row, "button 2", "", Ui.Middle, Vector2.Zero, new Vector2(SlotWidth, 60), color: Theme.AccentDark);
+        Ui.Caption(first.SceneObject, "", bold: true);
+        Ui.Caption(second.SceneObject, "", bold: true);
+
+        var animator = popUp.AddComponent(new Animator { Controller = Controller() });
+        var panel = popUp.AddComponent(new PopUpPanel
+        {
+            anim = animator,
+            _titleTxt = title,
+            _messageTxt = message,
+            _buttons = [first, second],
+        });
+        manager._popUpPanel = panel;
+        return manager;
+    }
+
+    private static AnimatorController Controller()
+    {
+        var controller = new AnimatorController();
+        controller.AddState("Idle");
+        controller.AddState("Show", AnimationClip.Build("pop-up show", ShowSeconds).Position("box", Axis.Y, (0f, -RiseUnits), (ShowSeconds, 0f)).Done());
+        controller.AddState("Hide", AnimationClip.Build("pop-up hide", HideSeconds).Position("box", Axis.Y, (0f, 0f), (HideSeconds, -RiseUnits)).Done());
+        return controller;
+    }
+}

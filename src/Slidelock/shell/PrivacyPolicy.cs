@@ -1,0 +1,58 @@
+using Slidelock.Engine.Platform;
+
+namespace Slidelock.Shell;
+
+/// <summary>
+/// The privacy page's address: <see cref="DefaultAddress"/>, unless a one-line file named <see cref="SettingFile"/>
+/// beside the preference file gives another http or https address.
+/// </summary>
+public static class PrivacyPolicy
+{
+    public const string DefaultAddress = "https://slidelock.dev/privacy";
+    public const string SettingFile = "privacy-url.txt";
+    private const int MaxSettingBytes = 4096;
+
+    public static string Address(PlatformServices platform)
+    {
+        var folder = Path.GetDirectoryName(platform.Prefs.FilePath);
+        if (string.IsNullOrEmpty(folder))
+        {
+            return DefaultAddress;
+        }
+
+        var path = Path.Combine(folder, SettingFile);
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists)
+            {
+                return DefaultAddress;
+            }
+
+            if (info.Length > MaxSettingBytes)
+            {
+                platform.Log.Write($"privacy: {path} is longer than {MaxSettingBytes} bytes; using {DefaultAddress}");
+                return DefaultAddress;
+            }
+
+            var line = File.ReadLines(path).FirstOrDefault()?.Trim() ?? "";
+            if (IsWebAddress(line))
+            {
+                return line;
+            }
+
+            platform.Log.Write($"privacy: {path} holds no http or https address; using {DefaultAddress}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            platform.Log.Write($"privacy: cannot read {path}: {e.Message}; using {DefaultAddress}");
+        }
+
+        return DefaultAddress;
+    }
+
+    private static bool IsWebAddress(string text) =>
+        System.Uri.TryCreate(text, UriKind.Absolute, out var uri) &&
+        (uri.Scheme == System.Uri.UriSchemeHttps || uri.Scheme == System.Uri.UriSchemeHttp) &&
+        text.StartsWith(uri.Scheme + "://", StringComparison.OrdinalIgnoreCase);
+}

@@ -1,0 +1,88 @@
+using Slidelock.Engine.Platform;
+using Slidelock.Engine.Rendering;
+using ReadComponents = StbImageSharp.ColorComponents;
+using WriteComponents = StbImageWriteSharp.ColorComponents;
+
+namespace Slidelock.Shell;
+
+/// <summary>The shared picture as a JPEG file, and a small copy of such a file for the share sheet.</summary>
+public static class SharePictures
+{
+    private const long MaxFileBytes = 64L << 20;
+
+    /// <summary>Baseline JPEG of the picture; quality on the encoder's scale of 1 to 100.</summary>
+    public static byte[] EncodeJpeg(ScreenPicture picture, int quality)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        ArgumentOutOfRangeException.ThrowIfLessThan(quality, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(quality, 100);
+        using var stream = new MemoryStream();
+        new StbImageWriteSharp.ImageWriter().WriteJpg(picture.Rgb, picture.Width, picture.Height, WriteComponents.RedGreenBlue, stream, quality);
+        return stream.ToArray();
+    }
+
+    /// <summary>
+    /// The picture in a file, shrunk by a whole factor to fit within the size; written into <paramref name="reuse"/>
+    /// when that has the same size, so showing one picture after another does not pile up textures.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file is too large or not a picture.</exception>
+    public static Texture LoadPreview(string path, int maxWidth, int maxHeight, Texture? reuse)
+    {
+        var length = new FileInfo(path).Length;
+        if (length > MaxFileBytes)
+        {
+            throw new InvalidDataException($"{path} is {length} bytes, more than a picture of the screen should be");
+        }
+
+        StbImageSharp.ImageResult image;
+        try
+        {
+            image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(path), ReadComponents.RedGreenBlueAlpha);
+        }
+        catch (Exception e) when (e is not IOException and not UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"{path} is not a picture: {e.Message}", e);
+        }
+
+        var factor = Math.Max(1, (int)Math.Ceiling(Math.Max((double)image.Width / maxWidth, (double)image.Height / maxHeight)));
+        var width = Math.Max(1, image.Width / factor);
+        var height = Math.Max(1, image.Height / factor);
+        var texture = reuse is not null && reuse.Width == width && reuse.Height == height
+            ? reuse
+            : new Texture(width, height, new byte[width * height * 4], "shared picture");
+        Shrink(image.Data, image.Width, factor, texture);
+        texture.MarkChanged();
+        return texture;
+    }
+
+    /// <summary>Each output pixel is the mean of a factor × factor block.</summary>
+    private static void Shrink(byte[] rgba, int sourceWidth, int factor, Texture into)
+    {
+        var output = into.Rgba;
+        var block = factor * factor;
+        for (var y = 0; y < into.Height; y++)
+        {
+            for (var x = 0; x < into.Width; x++)
+            {
+                int r = 0, g = 0, b = 0;
+                for (var dy = 0; dy < factor; dy++)
+                {
+                    var row = (((y * factor) + dy) * sourceWidth) + (x * factor);
+                    for (var dx = 0; dx < factor; dx++)
+                    {
+                        var i = (row + dx) * 4;
+                        r += rgba[i];
+                        g += rgba[i + 1];
+                        b += rgba[i + 2];
+                    }
+                }
+
+                var o = ((y * into.Width) + x) * 4;
+                output[o] = (byte)(r / block);
+                output[o + 1] = (byte)(g / block);
+                output[o + 2] = (byte)(b / block);
+                output[o + 3] = 255;
+            }
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using Slidelock.Engine.Animation;
+using Slidelock.Engine.Input;
+using Slidelock.Engine.Widgets;
+using Slidelock.Gun;
+using Slidelock.Mechanisms;
+
+namespace Slidelock.Tests.Gun;
+
+[Collection(SceneCollection.Name)]
+public sealed class HudTests
+{
+    [Fact]
+    public void The_open_customize_panel_locks_every_mechanism_and_closing_it_frees_them()
+    {
+        using var gun = new GunDriver(2);
+        gun.Rack();
+        gun.Game.Host.Sounds.Take();
+
+        gun.Game.Click("Canvas/build");
+        Assert.True(Prebacaj.isOptions && Repertir.isOptions && Reload.isOptions && rotateOk.isOptions);
+        Assert.False(gun.Game.Get<Button>("Canvas/options").Usable);
+        Assert.Equal(1, gun.Game.Get<Animator>("Canvas/customize").GetInteger("data"));
+
+        gun.Game.Click("Canvas/status/button fire");
+        gun.TapTrigger();
+        gun.Game.Host.StepSeconds(0.3);
+        Assert.Empty(gun.PlaysOf("sounds/fire"));
+
+        gun.Game.Click("Canvas/build");
+        Assert.False(Prebacaj.isOptions || Repertir.isOptions || Reload.isOptions || rotateOk.isOptions);
+        gun.Game.Click("Canvas/status/button fire");
+        gun.Game.Host.StepSeconds(0.3);
+        Assert.Single(gun.PlaysOf("sounds/fire"));
+    }
+
+    [Fact]
+    public void Pressing_a_sub_panel_button_twice_closes_that_sub_panel()
+    {
+        using var gun = new GunDriver(1);
+        var panel = gun.Game.Get<CustomizePopUp>("Canvas/customize");
+        var animator = gun.Game.Get<Animator>("Canvas/customize");
+
+        panel.AnimSetInt(2);
+        Assert.Equal(2, animator.GetInteger("show"));
+        panel.AnimSetInt(2);
+        Assert.Equal(0, animator.GetInteger("show"));
+    }
+
+    [Fact]
+    public void Space_held_fires_automatic_bursts_through_the_fire_button_and_once_in_single_mode()
+    {
+        using var gun = new GunDriver(2);
+        gun.Rack();
+        gun.Game.Host.Sounds.Take();
+
+        gun.Game.Host.KeyDown(Key.Space);
+        gun.Game.Host.StepSeconds(0.5);
+        gun.Game.Host.KeyUp(Key.Space);
+        gun.Game.Host.StepSeconds(0.3);
+        Assert.InRange(gun.PlaysOf("sounds/fire").Count, 3, 6);
+
+        gun.Game.Click("Canvas/status/rate button");
+        Assert.Equal(2, Prebacaj.modeOfFire);
+        gun.Game.Host.StepSeconds(0.6);
+        gun.Game.Host.KeyDown(Key.Space);
+        gun.Game.Host.StepSeconds(0.5);
+        gun.Game.Host.KeyUp(Key.Space);
+        gun.Game.Host.Step();
+        Assert.Single(gun.PlaysOf("sounds/fire"));
+    }
+
+    [Fact]
+    public void The_shake_key_fires_only_with_the_shake_option_on()
+    {
+        using var gun = new GunDriver(1);
+        gun.Rack();
+        gun.Game.Host.Sounds.Take();
+
+        gun.Game.Host.KeyTap(Key.K);
+        gun.Game.Host.StepSeconds(0.3);
+        Assert.Empty(gun.PlaysOf("sounds/fire"));
+
+        gun.Game.Get<Toggle>("Canvas/menu/Shake").IsOn = true;
+        gun.Game.Host.KeyTap(Key.K);
+        gun.Game.Host.StepSeconds(0.3);
+        Assert.Single(gun.PlaysOf("sounds/fire"));
+    }
+
+    [Fact]
+    public void The_zoom_button_zooms_in_and_out_and_its_label_follows()
+    {
+        using var gun = new GunDriver(1);
+        var camera = gun.World.FindRequiredWithTag("MainCamera").GetRequiredComponent<Engine.Physics.Camera>();
+        var label = gun.Game.Get<Label>("Canvas/status/zoom button/zoom");
+
+        gun.Game.Host.KeyTap(Key.Z);
+        gun.Game.Host.StepSeconds(0.6);
+        Assert.Equal("-", label.Text);
+        Assert.Equal(Slidelock.Scenes.GunCatalog.Pistol.zoomedSize, camera.OrthographicSize, 3);
+
+        gun.Game.Click("Canvas/status/zoom button/zoom");
+        gun.Game.Host.StepSeconds(0.6);
+        Assert.Equal("+", label.Text);
+        Assert.Equal(12f, camera.OrthographicSize, 3);
+    }
+}

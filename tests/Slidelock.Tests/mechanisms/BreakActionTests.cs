@@ -1,0 +1,47 @@
+using Slidelock.Gun;
+using Slidelock.Mechanisms;
+
+namespace Slidelock.Tests.Mechanisms;
+
+/// <summary>The break-action family's hammer on the mechanism scene: the racking part is its hammer.</summary>
+[Collection(SceneCollection.Name)]
+public sealed class BreakActionTests
+{
+    private static MechanismFixture BreakAction() => MechanismFixture.Start(f =>
+    {
+        f.Prebacaj.isPistol = false;
+        f.Prebacaj.specialGun = new specialGunz { isSpecial = true };
+        f.Slide.GetComponent<Repertir>()!.isSpecial = true;
+    });
+
+    [Fact]
+    public void The_rack_button_cocks_a_break_action_hammer_to_full_travel_before_any_drag_has_set_its_ends()
+    {
+        using var f = BreakAction();
+        var repertir = f.Slide.GetComponent<Repertir>()!;
+
+        repertir.ClickDetectTarget();
+        f.Step(20);
+
+        Assert.True(Prebacaj.readyToFire);
+        Assert.True(Prebacaj.nategnut);
+        Assert.Equal(repertir.HammerRotation, f.Slide.Transform.EulerAnglesWorld.Z, 2);
+        Assert.False(float.IsNaN(f.Slide.Transform.Rotation.W));
+    }
+
+    [Fact]
+    public void Shaking_the_two_shell_gun_fires_its_own_shot()
+    {
+        using var f = BreakAction();
+        f.Slide.GetComponent<Repertir>()!.ClickDetectTarget();
+        f.Step(30);
+        Prebacaj.shake = true;
+        f.Host.Sounds.Take();
+
+        f.Host.Shake(3f);
+        f.Step(30);
+
+        Assert.Contains(f.Host.Sounds.Take(), p => p.Source == "sounds/fire");
+        Assert.False(Prebacaj.readyToFire);
+    }
+}

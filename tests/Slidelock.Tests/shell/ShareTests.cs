@@ -1,0 +1,103 @@
+using Slidelock.Engine.Input;
+using Slidelock.Engine.Widgets;
+using Slidelock.Shell;
+using StbImageSharp;
+
+namespace Slidelock.Tests.Shell;
+
+/// <summary>The share button of the gun scenes, on the headless host (the editor: the file is written, no sheet opens).</summary>
+[Collection(SceneCollection.Name)]
+public sealed class ShareTests
+{
+    private const string SavedLine = "share: saved ";
+
+    [Theory]
+    [InlineData(1, 1280, 720)]
+    [InlineData(2, 800, 450)]
+    [InlineData(1, 720, 1280)]
+    public void A_share_saves_a_jpeg_of_the_screen_named_by_the_local_time_without_the_overlay(int scene, int width, int height)
+    {
+        using var share = new ShareHost(scene, width, height);
+
+        share.Click("Canvas/share");
+        share.Host.Step(2);
+
+        var path = Path.Combine(share.DataPath, "2026-03-14-100509.jpg");
+        Assert.True(File.Exists(path));
+        using var file = File.OpenRead(path);
+        var info = ImageInfo.FromStream(file)!.Value;
+        Assert.Equal((width, height), (info.Width, info.Height));
+        Assert.Equal(1, share.Screen.Reads);
+        Assert.False(share.Screen.CameraWasOn);
+        Assert.False(share.Screen.AnyCanvasWasOn);
+        Assert.True(share.OptionsCamera.Enabled);
+        Assert.True(share.Find("Canvas").GetRequiredComponent<Canvas>().Enabled);
+        Assert.False(share.Find("Share Sheet/panel").ActiveSelf);
+    }
+
+    [Fact]
+    public void Two_presses_in_one_frame_share_once_and_the_button_works_again_afterwards()
+    {
+        using var share = new ShareHost();
+        var button = share.Find("Canvas/share").GetRequiredComponent<Widget>().ScreenRect.Center;
+
+        share.Host.TouchDown(button);
+        share.Host.Step();
+        share.Host.TouchUp();
+        share.Host.KeyDown(Key.P);
+        share.Host.Step(3);
+        share.Host.KeyUp(Key.P);
+        Assert.Equal(1, share.Screen.Reads);
+        Assert.Single(share.Host.LogLines, l => l.StartsWith(SavedLine, StringComparison.Ordinal));
+
+        share.Host.Clock.LocalNow = ShareHost.Now.AddSeconds(1);
+        share.Click("Canvas/share");
+        share.Host.Step(2);
+        Assert.Equal(2, share.Screen.Reads);
+        Assert.Equal(2, Directory.GetFiles(share.DataPath, "*.jpg").Length);
+    }
+
+    [Fact]
+    public void A_share_that_cannot_save_puts_the_overlay_back_frees_the_button_logs_once_and_tells_the_player()
+    {
+        using var blocker = new TempFile();
+        using var share = new ShareHost(dataPath: blocker.Path);
+
+        share.Click("Canvas/share");
+        share.Host.Step(2);
+
+        Assert.True(share.OptionsCamera.Enabled);
+        Assert.True(share.Find("Canvas").GetRequiredComponent<Canvas>().Enabled);
+        Assert.Single(share.Host.LogLines, l => l.StartsWith("share: could not share the picture", StringComparison.Ordinal));
+        Assert.True(share.Find("Notice/toast").ActiveSelf);
+        Assert.Equal("Could not share the picture.", share.Find("Notice/toast/Text").GetRequiredComponent<Label>().Text);
+
+        share.Click("Canvas/share");
+        share.Host.Step(2);
+        Assert.Equal(2, share.Screen.Reads);
+    }
+
+    [Fact]
+    public void A_share_without_the_options_camera_fails_at_once_and_can_be_tried_again()
+    {
+        using var share = new ShareHost();
+        share.World.Destroy(share.Find("camera options"));
+        share.Host.Step();
+
+        share.Click("Canvas/share");
+        share.Click("Canvas/share");
+
+        Assert.Equal(0, share.Screen.Reads);
+        Assert.Equal(2, share.Host.LogLines.Count(l => l.StartsWith("share: could not take down the options overlay", StringComparison.Ordinal)));
+        Assert.True(share.Find("Canvas").GetRequiredComponent<Canvas>().Enabled);
+        Assert.Empty(Directory.Exists(share.DataPath) ? Directory.GetFiles(share.DataPath) : []);
+    }
+
+    /// <summary>A file where the data folder should be.</summary>
+    private sealed class TempFile : IDisposable
+    {
+        public string Path { get; } = System.IO.Path.GetTempFileName();
+
+        public void Dispose() => File.Delete(Path);
+    }
+}
