@@ -14,6 +14,7 @@ public sealed record CommandLine
     public int Frames { get; init; }
     public string? Report { get; init; }
     public bool NoSound { get; init; }
+    public bool NoMsaa { get; init; }
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -29,6 +30,7 @@ public sealed record CommandLine
           --frames N           stop after N frames
           --report FILE        write frame-time figures as JSON when the window closes
           --no-sound           do not open the sound card
+          --no-msaa            no multisampling (faster on software GL)
           --help               this text
         """;
 
@@ -57,6 +59,7 @@ public sealed record CommandLine
                 "--frames" => result with { Frames = Count() },
                 "--report" => result with { Report = Next() },
                 "--no-sound" => result with { NoSound = true },
+                "--no-msaa" => result with { NoMsaa = true },
                 "--help" or "-h" => result with { Help = true },
                 _ => throw new ArgumentException($"unknown option {args[i]}"),
             };

@@ -65,6 +65,7 @@ using var window = new WindowHost(new WindowHostOptions
     BoldFont = SlidelockGame.BoldFont,
     StartScene = options.Scene,
     Audio = !options.NoSound,
+    Msaa = !options.NoMsaa,
     ScreenshotPath = options.Screenshot,
     ScreenshotAfterFrames = options.Frames > 0 ? options.Frames : 30,
     MaxFrames = options.Screenshot is null ? options.Frames : 0,

@@ -5,38 +5,75 @@ using EngineColor = Slidelock.Engine.Rendering.Color;
 
 namespace Slidelock.Engine.Raylib.Drawing;
 
-/// <summary>A camera's clear: a calm vertical gradient around its background colour and a soft vignette.</summary>
+/// <summary>
+/// A camera's clear: a calm vertical gradient around its background colour with a soft vignette, baked once per
+/// colour into a small texture and stretched over the screen in one pass (a software rasteriser pays per pass).
+/// </summary>
 internal sealed class Backdrop : IDisposable
 {
-    private readonly Texture2D vignette;
-
-    public Backdrop()
-    {
-        var image = GenImageGradientRadial(256, 256, 0.2f, new Color(0, 0, 0, 0), new Color(0, 0, 0, 150));
-        vignette = LoadTextureFromImage(image);
-        UnloadImage(image);
-        SetTextureFilter(vignette, TextureFilter.Bilinear);
-        SetTextureWrap(vignette, TextureWrap.Clamp);
-    }
+    private const int BakedWidth = 320;
+    private const int BakedHeight = 180;
+    private readonly Dictionary<EngineColor, Texture2D> baked = [];
 
     public void Draw(EngineColor background, int width, int height)
     {
-        var mid = ColorConvert.ToRaylib(background);
-        ClearBackground(mid);
-        var top = ColorConvert.Lerp(ColorConvert.Scale(mid, 1.5f), new Color(70, 76, 86, 255), 0.15f);
-        var bottom = ColorConvert.Scale(mid, 0.5f);
-        DrawRectangleGradientV(0, 0, width, height, top, bottom);
+        ClearBackground(ColorConvert.ToRaylib(background));
+        if (!baked.TryGetValue(background, out var texture))
+        {
+            texture = Bake(background);
+            baked[background] = texture;
+        }
 
-        // Stretched past the edges so the darkening sits in the corners rather than along the sides.
-        var pad = new Vector2(width * 0.12f, height * 0.12f);
         DrawTexturePro(
-            vignette,
-            new Rectangle(0, 0, vignette.Width, vignette.Height),
-            new Rectangle(-pad.X, -pad.Y, width + (2 * pad.X), height + (2 * pad.Y)),
+            texture,
+            new Rectangle(0, 0, texture.Width, texture.Height),
+            new Rectangle(0, 0, width, height),
             Vector2.Zero,
             0f,
             Color.White);
     }
 
-    public void Dispose() => UnloadTexture(vignette);
+    public void Dispose()
+    {
+        foreach (var texture in baked.Values)
+        {
+            UnloadTexture(texture);
+        }
+
+        baked.Clear();
+    }
+
+    private static Texture2D Bake(EngineColor background)
+    {
+        var mid = ColorConvert.ToRaylib(background);
+        var top = ColorConvert.Lerp(ColorConvert.Scale(mid, 1.5f), new Color(70, 76, 86, 255), 0.15f);
+        var bottom = ColorConvert.Scale(mid, 0.5f);
+        var image = GenImageColor(BakedWidth, BakedHeight, mid);
+        for (var y = 0; y < BakedHeight; y++)
+        {
+            var t = y / (float)(BakedHeight - 1);
+            var row = ColorConvert.Lerp(top, bottom, t);
+            for (var x = 0; x < BakedWidth; x++)
+            {
+                // The darkening sits in the corners rather than along the sides: the ellipse reaches past the edges.
+                var dx = ((x + 0.5f) / BakedWidth * 2f) - 1f;
+                var dy = ((y + 0.5f) / BakedHeight * 2f) - 1f;
+                var r = MathF.Sqrt((dx * dx) + (dy * dy)) / 1.25f;
+                var shade = 1f - (0.6f * Smooth(0.2f, 1f, r));
+                ImageDrawPixel(ref image, x, y, ColorConvert.Scale(row, shade));
+            }
+        }
+
+        var texture = LoadTextureFromImage(image);
+        UnloadImage(image);
+        SetTextureFilter(texture, TextureFilter.Bilinear);
+        SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    private static float Smooth(float edge0, float edge1, float x)
+    {
+        var t = Math.Clamp((x - edge0) / (edge1 - edge0), 0f, 1f);
+        return t * t * (3f - (2f * t));
+    }
 }
