@@ -60,6 +60,16 @@ public sealed class GameSession : IDisposable
         Host.Step(30);
     }
 
+    /// <summary>A click on the options button (the script's <c>click path:Canvas/options</c>), then half a second.</summary>
+    public void ToggleMenu()
+    {
+        Click("Canvas/options");
+        Host.StepSeconds(0.5);
+    }
+
+    /// <summary>A player's click on a widget: down on its centre, up on the next frame.</summary>
+    public void Click(string path) => Host.Tap(World.FindRequired(path).GetRequiredComponent<Widget>().ScreenRect.Center);
+
     public void SetToggle(string path, bool on) => World.FindRequired(path).GetRequiredComponent<Toggle>().IsOn = on;
 
     /// <summary>Finger 0 goes down on the trigger (tag "ok") and stays there.</summary>

@@ -3,8 +3,9 @@ using Slidelock.Bench.Figures;
 using Slidelock.Bench.Window;
 
 // figures / allocations: headless whole-run numbers as JSON; window-figures: the window's (needs a display);
-// window / first-frame: the game in its window, run by window-figures; anything else goes to BenchmarkDotNet.
-return args.Length == 0 ? BenchmarkMode.Run(args) : args[0] switch
+// window / first-frame: the game in its window, run by window-figures; anything else goes to BenchmarkDotNet, and no
+// argument at all runs every benchmark rather than asking which.
+return args.Length == 0 ? BenchmarkMode.Run(["--filter", "*"]) : args[0] switch
 {
     "figures" => HeadlessReport.Run(allocations: false),
     "allocations" => HeadlessReport.Run(allocations: true),

@@ -31,6 +31,17 @@ public static class HeadlessFigures
             held = FrameMeasure.Steady(session.Host, FramesPerRun);
         }
 
+        // Idle as the window script leaves it: racked, options set, the menu opened and closed, no finger.
+        FrameMeasure racked;
+        using (var session = new GameSession(2))
+        {
+            session.Rack();
+            session.ToggleMenu();
+            session.Click("Canvas/menu/Unlimited");
+            session.ToggleMenu();
+            racked = FrameMeasure.Steady(session.Host, FramesPerRun);
+        }
+
         FrameMeasure fire;
         using (var session = GameSession.Firing(2))
         {
@@ -47,6 +58,7 @@ public static class HeadlessFigures
         }
 
         w.WriteEndObject();
+        JsonOut.Measure(w, "scene2RackedIdle", racked);
         JsonOut.Measure(w, "scene2AutomaticFire", fire);
         var counts = WriteCounts(w);
         w.WriteEndObject();

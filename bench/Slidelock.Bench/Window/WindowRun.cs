@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Slidelock.App.Script;
+using Slidelock.Bench.Figures;
 using Slidelock.Engine.Raylib;
 
 namespace Slidelock.Bench.Window;
@@ -20,6 +21,7 @@ public static class WindowRun
         long startBytes = 0;
         long lastBytes = 0;
         var startGen0 = 0;
+        using var sampler = run.SampleAllocations ? new AllocationSampler() : null;
         void AfterFrame(WindowHost w)
         {
             scriptHost?.AfterFrame(w);
@@ -29,6 +31,7 @@ public static class WindowRun
             {
                 startBytes = lastBytes;
                 startGen0 = GC.CollectionCount(0);
+                sampler?.Start();
             }
         }
 
@@ -72,6 +75,18 @@ public static class WindowRun
             w.WriteNumber("windowThreadBytesPerFrame", measured > 0 ? Math.Round((double)(lastBytes - startBytes) / measured, 1) : 0);
             w.WriteNumber("gen0Collections", GC.CollectionCount(0) - startGen0);
             w.WriteNumber("scriptExitCode", exitCode);
+            if (sampler is not null)
+            {
+                sampler.Stop();
+                w.WriteStartObject("sampledBytesByType");
+                foreach (var (type, bytes) in sampler.BytesByType.OrderByDescending(p => p.Value))
+                {
+                    w.WriteNumber(type, bytes);
+                }
+
+                w.WriteEndObject();
+            }
+
             w.WriteEndObject();
         }
 

@@ -14,6 +14,9 @@ public sealed record WindowRunOptions
     public string? Data { get; init; }
     public bool Sound { get; init; } = true;
 
+    /// <summary>Also samples which types the window thread allocates after the first 30 frames.</summary>
+    public bool SampleAllocations { get; init; }
+
     public static WindowRunOptions Parse(ReadOnlySpan<string> args)
     {
         var o = new WindowRunOptions();
@@ -37,6 +40,7 @@ public sealed record WindowRunOptions
                 "--prefs" => o with { Prefs = Next() },
                 "--data" => o with { Data = Next() },
                 "--no-sound" => o with { Sound = false },
+                "--sample-allocations" => o with { SampleAllocations = true },
                 _ => throw new ArgumentException($"unknown option {name}"),
             };
         }
