@@ -72,7 +72,8 @@ internal sealed class WidgetRenderer
             look = new WidgetLook(true);
         }
 
-        if (widget is not { Enabled: false } && (clip is not { } c || Overlaps(rect, c)))
+        // Off the canvas (a closed panel slid away) costs nothing: a software rasteriser pays for every shape.
+        if (widget is not { Enabled: false } && Overlaps(rect, canvasRect) && (clip is not { } c || Overlaps(rect, c)))
         {
             DrawOwn(obj, rect, scale, selectable, look);
         }
