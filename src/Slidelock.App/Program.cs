@@ -84,6 +84,9 @@ var world = new World(SlidelockGame.Scenes, platform);
 
 if (options.Script is null)
 {
+    // Only scripts and tests read back what was played.
+    world.Sounds.Recording = false;
+    world.Particles.Recording = false;
     return window.Run(world);
 }
 

@@ -7,9 +7,12 @@ public sealed class SoundRecorder
 
     public IReadOnlyList<SoundPlay> Plays => plays;
 
+    /// <summary>Off in a plain window, where nothing reads the plays back.</summary>
+    public bool Recording { get; set; } = true;
+
     public void Add(SoundPlay play)
     {
-        if (plays.Count < 100_000)
+        if (Recording && plays.Count < 100_000)
         {
             plays.Add(play);
         }

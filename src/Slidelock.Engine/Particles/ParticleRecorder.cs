@@ -14,9 +14,12 @@ public sealed class ParticleRecorder
     /// <summary>Emitters that have woken and not been destroyed, in waking order.</summary>
     public IReadOnlyList<ParticleEmitter> Emitters => emitters;
 
+    /// <summary>Off in a plain window, where nothing reads the plays back.</summary>
+    public bool Recording { get; set; } = true;
+
     public void Add(ParticlePlay play)
     {
-        if (plays.Count < 100_000)
+        if (Recording && plays.Count < 100_000)
         {
             plays.Add(play);
         }
