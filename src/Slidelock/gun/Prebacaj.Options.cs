@@ -1,4 +1,5 @@
 using Slidelock.Engine.Platform;
+using Slidelock.Engine.Widgets;
 
 namespace Slidelock.Gun;
 
@@ -10,62 +11,47 @@ public sealed partial class Prebacaj
 
     public void SetTime() => World.Platform.Prefs.SetFloat("slider", sliderValue());
 
-    public void SetOptionAmmo()
-    {
-        ammo = toogleAmmo!.IsOn;
-        World.Platform.Prefs.SetInt("ammo", ammo ? 1 : 0);
-    }
+    public void SetOptionAmmo() => ammo = Store(toogleAmmo, "ammo");
 
-    public void SetOptionSmoke()
-    {
-        smoke = toogleSmoke!.IsOn;
-        World.Platform.Prefs.SetInt("smoke", smoke ? 1 : 0);
-    }
+    public void SetOptionSmoke() => smoke = Store(toogleSmoke, "smoke");
 
     public void setScreenOrientation()
     {
-        var on = toogleScreen!.IsOn;
+        var on = Store(toogleScreen, "screen");
         World.Platform.Screen.AutorotateToLandscapeRight = on;
         World.Platform.Screen.Orientation = ScreenOrientation.AutoRotation;
-        World.Platform.Prefs.SetInt("screen", on ? 1 : 0);
     }
 
-    public void SetOptionVibrate()
+    public void SetOptionVibrate() => vibrate = Store(toogleVibrate, "vibrate");
+
+    public void SetOptionShake() => shake = Store(toogleShake, "shake");
+
+    /// <summary>A toggle's state, stored as 1 or 0 under its key.</summary>
+    private bool Store(Toggle? toggle, string key)
     {
-        vibrate = toogleVibrate!.IsOn;
-        World.Platform.Prefs.SetInt("vibrate", vibrate ? 1 : 0);
+        var on = toggle!.IsOn;
+        World.Platform.Prefs.SetInt(key, on ? 1 : 0);
+        return on;
     }
 
-    public void SetOptionShake()
+    /// <summary>The stored flag (1 is on) shown on its toggle.</summary>
+    private bool Load(Toggle? toggle, string key, int defaultValue)
     {
-        shake = toogleShake!.IsOn;
-        World.Platform.Prefs.SetInt("shake", shake ? 1 : 0);
+        var on = World.Platform.Prefs.GetInt(key, defaultValue) == 1;
+        toggle!.IsOn = on;
+        return on;
     }
 
     private void LoadOptions()
     {
-        var prefs = World.Platform.Prefs;
+        ammo = Load(toogleAmmo, "ammo", 0);
+
         var screen = World.Platform.Screen;
-
-        var ammoOn = prefs.GetInt("ammo", 0) == 1;
-        toogleAmmo!.IsOn = ammoOn;
-        ammo = ammoOn;
-
-        var screenOn = prefs.GetInt("screen", 0) == 1;
-        toogleScreen!.IsOn = screenOn;
-        screen.AutorotateToLandscapeRight = screenOn;
+        screen.AutorotateToLandscapeRight = Load(toogleScreen, "screen", 0);
         screen.Orientation = ScreenOrientation.AutoRotation;
 
-        var smokeOn = prefs.GetInt("smoke", 1) == 1;
-        toogleSmoke!.IsOn = smokeOn;
-        smoke = smokeOn;
-
-        var vibrateOn = prefs.GetInt("vibrate", 0) == 1;
-        toogleVibrate!.IsOn = vibrateOn;
-        vibrate = vibrateOn;
-
-        var shakeOn = prefs.GetInt("shake", 0) == 1;
-        toogleShake!.IsOn = shakeOn;
-        shake = shakeOn;
+        smoke = Load(toogleSmoke, "smoke", 1);
+        vibrate = Load(toogleVibrate, "vibrate", 0);
+        shake = Load(toogleShake, "shake", 0);
     }
 }

@@ -1,5 +1,5 @@
+using Slidelock.Common;
 using Slidelock.Engine.Input;
-using Slidelock.Engine.Physics;
 using Slidelock.Mechanisms;
 
 namespace Slidelock.Gun;
@@ -7,8 +7,6 @@ namespace Slidelock.Gun;
 /// <summary>Trigger input: touches on the trigger object, the fire button and shaking decide whether a shot starts.</summary>
 public sealed partial class Prebacaj
 {
-    private const float TouchRayLength = 1000f;
-
     public void FireClick()
     {
         if (isOptions)
@@ -69,13 +67,11 @@ public sealed partial class Prebacaj
 
     private void HandleTouches()
     {
-        var world = World;
-        var camera = Camera.Main(world);
-        var touches = world.Input.Touches;
+        var touches = World.Input.Touches;
         for (var i = 0; i < touches.Count; i++)
         {
             var touch = touches[i];
-            if (camera is not null && HitsTrigger(camera, touch))
+            if (this.IsTouched(touch, notOverWidget: true))
             {
                 isTouching = true;
                 if (modeOfFire == 3 && AtRest())
@@ -87,7 +83,7 @@ public sealed partial class Prebacaj
             switch (touch.Phase)
             {
                 case TouchPhase.Began:
-                    if (camera is not null && HitsTrigger(camera, touch))
+                    if (this.IsTouched(touch, notOverWidget: true))
                     {
                         PlayEmptyOnce = true;
                         if (modeOfFire == 2 && AtRest())
@@ -113,15 +109,6 @@ public sealed partial class Prebacaj
                     break;
             }
         }
-    }
-
-    private bool HitsTrigger(Camera camera, Touch touch)
-    {
-        var world = World;
-        var ray = camera.ScreenPointToRay(touch.Position, world.Platform.Screen.Size);
-        return world.Physics.Raycast(ray, TouchRayLength, out var hit) &&
-            !world.Widgets.IsPointerOverWidget(touch.FingerId) &&
-            hit.SceneObject == SceneObject;
     }
 
     /// <summary>The racking part is exactly where set-up found it; a gun without one counts as at rest.</summary>

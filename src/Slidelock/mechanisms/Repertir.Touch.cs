@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using Slidelock.Common;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Input;
 using Slidelock.Engine.Particles;
-using Slidelock.Engine.Physics;
 using Slidelock.Gun;
 
 namespace Slidelock.Mechanisms;
@@ -11,8 +11,6 @@ namespace Slidelock.Mechanisms;
 /// <summary>Dragging the part: a slide back along local x, a hammer by a vertical drag; the pull, chamber and release points.</summary>
 public sealed partial class Repertir
 {
-    private const float TouchRayLength = 1000f;
-
     protected override void FrameUpdate()
     {
         if (isOptions)
@@ -20,23 +18,21 @@ public sealed partial class Repertir
             return;
         }
 
-        var world = World;
-        var camera = Camera.Main(world);
-        var touches = world.Input.Touches;
+        var touches = World.Input.Touches;
         for (var i = 0; i < touches.Count; i++)
         {
             var touch = touches[i];
             switch (touch.Phase)
             {
                 case TouchPhase.Began:
-                    if (camera is not null && HitsPart(camera, touch))
+                    if (this.IsTouched(touch))
                     {
                         TouchBegan();
                     }
 
                     break;
                 case TouchPhase.Moved:
-                    if (camera is not null && !isColt45 && HitsPart(camera, touch))
+                    if (!isColt45 && this.IsTouched(touch))
                     {
                         TouchMoved(touch);
                     }
@@ -112,13 +108,6 @@ public sealed partial class Repertir
         repPull?.Play();
         pointB = pointA with { X = pointA.X - horizontalLimit };
         StartRoutine(CMoveObject(Transform, pointA, pointB, 0.3f));
-    }
-
-    private bool HitsPart(Camera camera, Touch touch)
-    {
-        var world = World;
-        var ray = camera.ScreenPointToRay(touch.Position, world.Platform.Screen.Size);
-        return world.Physics.Raycast(ray, TouchRayLength, out var hit) && hit.SceneObject == SceneObject;
     }
 
     private void TouchBegan()
