@@ -71,12 +71,12 @@ void Drive(WindowHost h)
 // --zoom x,y,w,h,factor,path: an enlarged crop of the screenshot frame, to check edges and text up close.
 void Zoom(WindowHost h)
 {
-    if (StringArg("--zoom") is not { } spec || h.FrameCount + 1 != IntArg("--shot-frame", 40))
+    if (StringArg("--zoom") is not { } zoomArg || h.FrameCount + 1 != IntArg("--shot-frame", 40))
     {
         return;
     }
 
-    var parts = spec.Split(',');
+    var parts = zoomArg.Split(',');
     int x = int.Parse(parts[0], CultureInfo.InvariantCulture), y = int.Parse(parts[1], CultureInfo.InvariantCulture);
     int cw = int.Parse(parts[2], CultureInfo.InvariantCulture), ch = int.Parse(parts[3], CultureInfo.InvariantCulture);
     var f = int.Parse(parts[4], CultureInfo.InvariantCulture);
