@@ -2,7 +2,7 @@ using Slidelock.Engine.Core;
 
 namespace Slidelock.Gun;
 
-/// <summary>Options of the break-action two-shell gun (the record keeps its original name).</summary>
+/// <summary>Options of the break-action two-shell gun.</summary>
 public sealed class specialGunz
 {
     public bool isSpecial;
