@@ -178,7 +178,7 @@ public sealed partial class Prebacaj
     private void PlayFireEffects(bool special)
     {
         var factor = sliderValue();
-        var fireClip = anim![ImePuske + " fire"];
+        var fireClip = anim![FireClipName];
         if (anim.IsPlaying)
         {
             anim.Stop();
@@ -240,5 +240,8 @@ public sealed partial class Prebacaj
 
     private void ShowCount() => text!.Text = "x " + countt.ToString(CultureInfo.InvariantCulture);
 
-    private void SetFireClipSpeed(float speed) => anim![ImePuske + " fire"].Speed = speed;
+    private void SetFireClipSpeed(float speed) => anim![FireClipName].Speed = speed;
+
+    /// <summary>Built once: a shot asks for it on every attempt, and automatic fire attempts every frame.</summary>
+    private string FireClipName => fireClipName ??= ImePuske + " fire";
 }

@@ -87,6 +87,7 @@ public sealed partial class Prebacaj : Component
     private SpriteRenderer? kapisla4;
     private SpriteRenderer? kapisla5;
     private SmithBureRotate? rotate;
+    private string? fireClipName;
 
     /// <summary>Gives the dry click, restarting it if it is still sounding.</summary>
     public void NoAmmoSoundPlay() => notLoadedSound?.Play();
