@@ -13,6 +13,7 @@ public sealed class GunMaterials
     private Texture? checkering;
     private Texture? wood;
     private Texture? brushed;
+    private Texture? ribs;
     private readonly Dictionary<CamoPattern, Material> camo = [];
 
     public GunMaterials()
@@ -83,6 +84,25 @@ public sealed class GunMaterials
     {
         Name = "brushed stainless", Color = Color.Rgb(0xc4c7ca), Specular = 0.55f, Shininess = 20f,
         Texture = brushed ??= SurfaceTextures.Brushed(),
+    };
+
+    /// <summary>Hard-coat anodized alloy a shade lighter than the polymer furniture, so receiver and stock read apart.</summary>
+    public Material GreyAnodized => field ??= new Material
+    {
+        Name = "grey anodized", Color = Color.Rgb(0x3e4249), Specular = 0.55f, Shininess = 26f,
+    };
+
+    /// <summary>Bright, hard highlight for the parts a finger works (a bolt handle's knob).</summary>
+    public Material PolishedSteel => field ??= new Material
+    {
+        Name = "polished steel", Color = Color.Rgb(0x5d6575), Specular = 1f, Shininess = 80f,
+    };
+
+    /// <summary>Butt pads: soft rubber moulded with horizontal ribs.</summary>
+    public Material RibbedRubber => field ??= new Material
+    {
+        Name = "ribbed rubber", Color = Color.Rgb(0x2c2c2e), Specular = 0.06f, Shininess = 5f,
+        Texture = ribs ??= SurfaceTextures.Ribs(),
     };
 
     /// <summary>A polymer finish printed with a camouflage pattern.</summary>

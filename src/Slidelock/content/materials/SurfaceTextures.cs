@@ -59,6 +59,16 @@ public static class SurfaceTextures
         return new PixelCanvas(size, size).Fill((u, v) => PixelCanvas.Grey(0.82f + (0.18f * noise.Value(u, v, 4, 128)))).ToTexture("brushed");
     }
 
+    /// <summary>Rounded ribs across v (a rubber pad's grooves): light crests, dark valleys.</summary>
+    public static Texture Ribs(int ribs = 4, int size = 64)
+    {
+        return new PixelCanvas(size, size).Fill((_, v) =>
+        {
+            var crest = MathF.Sin(Frac(v * ribs) * MathF.PI);
+            return PixelCanvas.Grey(0.3f + (0.7f * SmoothStep(0.15f, 0.85f, crest)));
+        }).ToTexture("ribs");
+    }
+
     /// <summary>Distance to the nearest jittered point of a tiling cell grid, in cell units (Worley F1).</summary>
     internal static float NearestPoint(TileNoise noise, float u, float v, int cells)
     {

@@ -15,9 +15,10 @@ internal static class RifleReceiver
 
     public static void BuildUpper(SceneObject upper, GunMaterials m)
     {
-        var left = new ExtrudeOptions { BevelFront = 0f, BevelBack = 0.0015f };
-        var right = new ExtrudeOptions { BevelFront = 0.0015f, BevelBack = 0f };
-        AddMesh(upper, "body", m.Anodized, b =>
+        // Flat chamfers a little wider than the pistol's, so the key light draws the receiver's outline.
+        var left = new ExtrudeOptions { BevelFront = 0f, BevelBack = 0.002f };
+        var right = new ExtrudeOptions { BevelFront = 0.002f, BevelBack = 0f };
+        AddMesh(upper, "body", m.GreyAnodized, b =>
         {
             Extruder.Add(b, R.UpperFull(), -0.012f, Split, left);
             Extruder.Add(b, R.UpperRearBlock(), Split, 0.012f, right);
@@ -25,6 +26,9 @@ internal static class RifleReceiver
             Extruder.Add(b, R.Rect(R.PortRear - 1f, R.UpperBottom, R.PortFront + 1f, R.PortBottom, 1f), Split, 0.012f, right);
             Extruder.Add(b, R.Rect(R.PortRear - 1f, R.PortTop, R.PortFront + 1f, R.UpperTop, 1f), Split, 0.012f, right);
             Extruder.Add(b, R.Rail(R.UpperRear + 4f, R.UpperFront - 1f, R.UpperTop + 4f, R.UpperTop + 8.5f), -0.0105f, 0.0105f, ExtrudeOptions.Bevel(0.0008f));
+
+            // Case deflector behind the port, above the handle's path.
+            Extruder.Add(b, R.Deflector(), 0.0105f, 0.0165f, ExtrudeOptions.Bevel(0.0012f));
 
             // Barrel nut ahead of the receiver.
             Primitives.Cylinder(b, Mm(R.UpperFront - 1f, 0f, 0f), Mm(56f, 0f, 0f), 0.0165f, 0.0015f, 32);
@@ -47,17 +51,26 @@ internal static class RifleReceiver
 
     public static void BuildLower(SceneObject lower, GunMaterials m)
     {
-        AddMesh(lower, "body", m.Anodized, b =>
+        AddMesh(lower, "body", m.GreyAnodized, b =>
         {
-            Extruder.Add(b, R.Lower(), -0.0118f, 0.0118f, ExtrudeOptions.Bevel(0.0015f));
+            Extruder.Add(b, R.Lower(), -0.0118f, 0.0118f, ExtrudeOptions.Bevel(0.002f));
+
+            // The magazine well's flared lip, a raised band that frames the magazine.
+            Extruder.Add(b, R.MagwellLip(), 0.0105f, 0.0128f, new ExtrudeOptions { BevelFront = 0.0009f, BevelBack = 0f, CapBack = false });
             Extruder.Add(b, R.TriggerGuard(), -0.0065f, 0.0065f, new ExtrudeOptions { BevelFront = 0.0012f, BevelBack = 0.0012f, BevelSegments = 2 });
         });
 
         AddMesh(lower, "pins", m.Stainless, b =>
         {
-            foreach (var (x, y) in new[] { (-58f, -31f), (-84f, -31f), (-141f, -18f), (34f, -16f) })
+            foreach (var (x, y) in new[] { (-58f, -31f), (-84f, -31f) })
             {
                 Primitives.Cylinder(b, Mm(x, y, 11f), Mm(x, y, 12.5f), 0.0018f, 0.0004f, 16);
+            }
+
+            // Takedown and pivot pins: larger domed heads that hold the upper to the lower.
+            foreach (var (x, y) in new[] { (-141f, -18f), (34f, -16f) })
+            {
+                Lathe.Add(b, Lathe.Profile(0f, 11f, 3.4f, 11f, 3.4f, 12.6f, 2.6f, 13.5f, 0f, 13.8f), Mm(x, y, 0f), System.Numerics.Vector3.UnitZ, 20, 35f);
             }
         });
     }

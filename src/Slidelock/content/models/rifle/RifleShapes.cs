@@ -93,30 +93,23 @@ internal static class RifleShapes
             .Points();
     }
 
-    public static List<Vector2> Stock() => new Outline()
-        .At(-146f, 15f)
-        .At(-175f, 17f, 20f)
-        .At(-432f, 25f, 4f)
-        .At(-432f, -95f, 4f)
-        .At(-330f, -57f, 60f)
-        .At(-205f, -33f, 40f)
-        .At(-146f, -26f)
+    public static List<Vector2> Deflector() => new Outline()
+        .At(PortRear, 12.5f)
+        .At(PortRear, UpperTop - 0.5f, 1f)
+        .At(PortRear - 17f, UpperTop - 0.5f, 1f)
         .Points();
 
-    public static List<Vector2> ButtPad() => new Outline()
-        .At(-431f, 26f, 2f)
-        .At(-445f, 27f, 3f)
-        .At(-445f, -97f, 3f)
-        .At(-431f, -96f, 2f)
-        .Points();
-
-    /// <summary>A storage-door panel on the stock's side, slightly proud.</summary>
-    public static List<Vector2> StockPanel() => new Outline()
-        .At(-250f, 0f, 6f)
-        .At(-415f, 6f, 8f)
-        .At(-415f, -72f, 8f)
-        .At(-330f, -47f, 30f)
-        .At(-250f, -31f, 6f)
+    /// <summary>A band around the top of the magazine well, open at the top where it meets the upper.</summary>
+    public static List<Vector2> MagwellLip() => new Outline()
+        .At(-19f, -12f)
+        .At(-19f, -56f, 2f)
+        .At(-14f, -61.5f, 2f)
+        .At(36.5f, -61.5f, 2f)
+        .At(36.5f, -56f)
+        .At(31f, -56f)
+        .At(31f, -16f)
+        .At(-13f, -16f)
+        .At(-13f, -12f)
         .Points();
 
     public static List<Vector2> Handguard() => new Outline()

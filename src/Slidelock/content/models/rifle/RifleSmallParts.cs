@@ -18,12 +18,12 @@ internal static class RifleSmallParts
             Primitives.Cylinder(b, Mm(-24f, 3f, 5f), Mm(-24f, 3f, 7f), 0.0022f, 0.0004f, 16);
         });
 
-        // The handle: a stem out through the slot and a knob the finger drags.
-        AddMesh(bolt, "handle", m.BluedSteel, b =>
+        // The handle: a stem out through the slot and a knob the finger drags, polished and grooved so it catches the eye.
+        AddMesh(bolt, "handle", m.PolishedSteel, b =>
         {
             var h = R.HandleRest;
             Primitives.Box(b, Mm(h.X - 4f, h.Y - 2.4f, 5f), Mm(h.X + 4f, h.Y + 2.4f, 13f), 0.0005f);
-            Lathe.Add(b, Lathe.Profile(0f, 12.5f, 6.4f, 12.5f, 6.4f, 15.5f, 7.0f, 18f, 6.8f, 22f, 5.4f, 24.5f, 0f, 25.2f), Mm(h.X, h.Y, 0f), Vector3.UnitZ, 28, 30f);
+            Lathe.Add(b, Lathe.Profile(0f, 12.5f, 7.6f, 12.5f, 8.4f, 13.6f, 8.4f, 18.6f, 7.4f, 19.6f, 7.4f, 20.6f, 8.4f, 21.6f, 8.4f, 24.6f, 7.2f, 27f, 0f, 27.8f), Mm(h.X, h.Y, 0f), Vector3.UnitZ, 32, 30f);
         });
     }
 

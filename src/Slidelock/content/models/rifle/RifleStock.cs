@@ -1,0 +1,44 @@
+using System.Numerics;
+using Slidelock.Content.Materials;
+using Slidelock.Engine.Core;
+using static Slidelock.Content.Models.Parts;
+using R = Slidelock.Content.Models.RifleShapes;
+using S = Slidelock.Content.Models.RifleStockShapes;
+
+namespace Slidelock.Content.Models;
+
+/// <summary>The moulded polymer stock with its window, cheek rest, ribbed rubber butt pad and sling swivel.</summary>
+internal static class RifleStock
+{
+    private const float HalfWidth = 0.0165f;
+
+    public static void Build(SceneObject furniture, GunMaterials m)
+    {
+        var rounded = new ExtrudeOptions { BevelFront = 0.005f, BevelBack = 0.005f, BevelSegments = 4, UvScale = 8f };
+        AddMesh(furniture, "stock", m.BlackPolymer, b =>
+        {
+            Extruder.Add(b, S.Neck(), -HalfWidth, HalfWidth, rounded);
+            Extruder.Add(b, S.CombStrut(), -HalfWidth, HalfWidth, rounded);
+            Extruder.Add(b, S.ToeStrut(), -HalfWidth, HalfWidth, rounded);
+            Extruder.Add(b, S.Upright(), -HalfWidth, HalfWidth, rounded);
+            Extruder.Add(b, S.CheekRest(), HalfWidth - 0.004f, HalfWidth + 0.0014f, new ExtrudeOptions { BevelFront = 0.0012f, BevelBack = 0f, BevelSegments = 3, CapBack = false });
+
+            // Receiver extension between the receiver and the stock.
+            Primitives.Cylinder(b, Mm(R.UpperRear - 6f, 0f, 0f), Mm(R.UpperRear + 2f, 0f, 0f), 0.0145f, 0.001f, 28);
+        });
+
+        AddMesh(furniture, "butt pad", m.RibbedRubber, b =>
+            Extruder.Add(b, S.ButtPad(), -0.0175f, 0.0175f, new ExtrudeOptions { BevelFront = 0.004f, BevelBack = 0.004f, BevelSegments = 3, UvScale = 40f }));
+
+        AddMesh(furniture, "sling swivel", m.BluedSteel, b =>
+        {
+            const float x = -336f;
+            var bottom = S.BottomAt(x);
+            Primitives.Box(b, Mm(x - 4f, bottom - 5f, -3f), Mm(x + 4f, bottom + 2f, 3f), 0.0008f);
+            Primitives.Tube(b, null, Mm(x, bottom - 12f, -1.6f), Mm(x, bottom - 12f, 1.6f), 0.0085f, 0.0062f, 0.0005f, 24);
+
+            // A flush cup for a push-button swivel on the butt.
+            Primitives.Tube(b, null, Mm(S.Butt + 22f, -72f, HalfWidth * 1000f - 2f), Mm(S.Butt + 22f, -72f, HalfWidth * 1000f + 0.6f), 0.0052f, 0.0028f, 0.0005f, 20);
+        });
+    }
+}
