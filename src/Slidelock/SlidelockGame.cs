@@ -8,11 +8,11 @@ namespace Slidelock;
 /// <summary>The game as a host sees it: its scenes by index, the assemblies whose statics make a fresh program, its fonts.</summary>
 public static class SlidelockGame
 {
+    /// <summary>The menu, then one scene per gun of the catalog, in its order.</summary>
     public static IReadOnlyList<SceneDefinition> Scenes { get; } =
     [
         new SceneDefinition("menu", MenuScene.Build),
-        new SceneDefinition("pistol", w => GunScene.Build(w, GunCatalog.Pistol)),
-        new SceneDefinition("rifle", w => GunScene.Build(w, GunCatalog.Rifle)),
+        .. GunCatalog.All.Select(gun => new SceneDefinition(gun.Scene, w => GunScene.Build(w, gun))),
     ];
 
     public static IReadOnlyList<Assembly> StaticsAssemblies { get; } = [typeof(SlidelockGame).Assembly];

@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using System.Collections;
 using System.Numerics;
 using Slidelock.Common;
@@ -73,11 +74,11 @@ public sealed class CameraIn : Component
     {
         var world = World;
         startPos = Transform.Position;
-        CamButtons = world.FindByName("camera options")?.GetComponent<Camera>()
-            ?? throw new MissingReferenceException("no camera on an object named \"camera options\"");
+        CamButtons = world.FindByName(GunPaths.OptionsCameraName)?.GetComponent<Camera>()
+            ?? throw new MissingReferenceException("no camera on an object named \"" + GunPaths.OptionsCameraName + "\"");
         mCamera = Camera.Main(world) ?? throw new MissingReferenceException("no main camera");
         normalSize = mCamera.OrthographicSize;
-        text = world.FindRequired("Canvas/status/zoom button/zoom").GetRequiredComponent<Label>();
+        text = HudPaths.ZoomButton.Get<Label>(world);
     }
 
     protected override void FrameUpdate()

@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using System.Numerics;
 using Slidelock.Engine.Audio;
 using Slidelock.Engine.Core;
@@ -29,7 +30,7 @@ public sealed class particle_sound : Component, IParticleCollisionReceiver
     protected override void SceneStart()
     {
         var world = World;
-        audios = world.FindRequired("sounds/shell 1").GetRequiredComponent<SoundSource>();
-        audios2 = world.FindRequired("sounds/shell 2").GetRequiredComponent<SoundSource>();
+        audios = SoundPaths.Shell1.Get<SoundSource>(world);
+        audios2 = SoundPaths.Shell2.Get<SoundSource>(world);
     }
 }

@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using Slidelock.Engine.Animation;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Widgets;
@@ -64,14 +65,14 @@ public sealed class CustomizePopUp : Component
     {
         var world = World;
         isShowed = false;
-        bOptions = world.FindWithTag("button options")?.GetComponent<Button>();
+        bOptions = GunTags.OptionsButton.Find(world)?.GetComponent<Button>();
         animator = GetComponent<Animator>();
-        var ok = world.FindRequiredWithTag("ok");
+        var ok = GunTags.Trigger.Require(world);
         prebacaj = ok.GetRequiredComponent<Prebacaj>();
         if (!prebacaj.revolver.isRevolver)
         {
-            reload = world.FindWithTag("magazin")?.GetComponent<Reload>();
-            repertir = world.FindRequiredWithTag("rep").GetRequiredComponent<Repertir>();
+            reload = GunTags.Magazine.Find(world)?.GetComponent<Reload>();
+            repertir = GunTags.Rack.Get<Repertir>(world);
         }
 
         roatateok = ok.GetRequiredComponent<rotateOk>();
@@ -82,7 +83,7 @@ public sealed class CustomizePopUp : Component
         prebacaj?.DisableTouch(flag);
         if (prebacaj is { revolver.isRevolver: false })
         {
-            if (World.FindWithTag("magazin") is { } magazine)
+            if (GunTags.Magazine.Find(World) is { } magazine)
             {
                 (magazine.GetComponent<Reload>() ?? reload)?.DisableTouch(flag);
             }

@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using Slidelock.Engine.Animation;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Widgets;
@@ -57,6 +58,6 @@ public sealed class MenuScript : Component
     protected override void SceneStart()
     {
         anim = GetComponent<ClipPlayer>();
-        buttonBuild = World.FindWithTag("button build")?.GetComponent<Button>();
+        buttonBuild = GunTags.BuildButton.Find(World)?.GetComponent<Button>();
     }
 }

@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using System.Collections;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Rendering;
@@ -97,7 +98,7 @@ public sealed partial class Prebacaj
         }
 
         revolver.disableReload = true;
-        anim!.Play(ImePuske + " reload");
+        anim!.Play(ClipNames.Reload(ImePuske));
         isOptions = true;
         StartRoutine(RRBullets());
         fire1 = fire2 = fire3 = fire4 = fire5 = true;

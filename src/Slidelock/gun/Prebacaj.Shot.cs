@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using System.Collections;
 using System.Globalization;
 using Slidelock.Engine.Core;
@@ -243,5 +244,5 @@ public sealed partial class Prebacaj
     private void SetFireClipSpeed(float speed) => anim![FireClipName].Speed = speed;
 
     /// <summary>Built once: a shot asks for it on every attempt, and automatic fire attempts every frame.</summary>
-    private string FireClipName => fireClipName ??= ImePuske + " fire";
+    private string FireClipName => fireClipName ??= ClipNames.Fire(ImePuske);
 }

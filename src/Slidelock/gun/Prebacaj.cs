@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using System.Globalization;
 using System.Numerics;
 using Slidelock.Engine.Animation;
@@ -99,12 +100,12 @@ public sealed partial class Prebacaj : Component
         isSuppressor = false;
         if ((isPistol && pistol.withHammer) || specialGun.isSpecial)
         {
-            pistol.hammer = world.FindWithTag("hammer");
+            pistol.hammer = GunTags.Hammer.Find(world);
             pistol.uZadnjiPolozaj = false;
         }
 
         magOut = false;
-        bullet_in = world.FindRequired("Canvas/status/bullet_in");
+        bullet_in = HudPaths.ChamberIndicator.Require(world);
         bullet_in.SetActive(false);
         readyToFire = false;
         isTouching = true;
@@ -112,7 +113,7 @@ public sealed partial class Prebacaj : Component
         isOptions = false;
         world.Input.MultiTouchEnabled = false;
         modeOfFire = SetModeOfFire;
-        slider = world.FindRequired("Canvas/menu/slider").GetRequiredComponent<Slider>();
+        slider = HudPaths.Slider.Get<Slider>(world);
         slider.Value = world.Platform.Prefs.GetFloat("slider", 0f);
 
         FindRackingPart(world);
@@ -121,7 +122,7 @@ public sealed partial class Prebacaj : Component
             SetUpRevolver(world);
         }
 
-        anim = world.FindRequired("parts").GetRequiredComponent<ClipPlayer>();
+        anim = GunPaths.Parts.Get<ClipPlayer>(world);
         myglobalTime = SceneObject.GetRequiredComponent<GlobalTime>();
         toogleAmmo = FindToggle(world, "Canvas/menu/Unlimited");
         toogleScreen = FindToggle(world, "Canvas/menu/Screen Rotation");
@@ -129,15 +130,15 @@ public sealed partial class Prebacaj : Component
         toogleVibrate = FindToggle(world, "Canvas/menu/Vibration");
         toogleShake = FindToggle(world, "Canvas/menu/Shake");
         countt = myglobalTime.Count;
-        ejectShell = world.FindRequiredWithTag("eject shell").GetRequiredComponent<ParticleEmitter>();
-        fireSound = world.FindRequired("sounds/fire").GetRequiredComponent<SoundSource>();
-        notLoadedSound = world.FindRequired("sounds/no ammo").GetRequiredComponent<SoundSource>();
-        fireSoundSuppressed = world.FindRequired("sounds/fire silence").GetRequiredComponent<SoundSource>();
-        smokeParticle = world.FindRequired("muzzle flash/smoke").GetRequiredComponent<ParticleEmitter>();
-        flashParticle = world.FindRequired("muzzle flash/flash").GetRequiredComponent<ParticleEmitter>();
+        ejectShell = GunTags.EjectShell.Get<ParticleEmitter>(world);
+        fireSound = SoundPaths.Fire.Get<SoundSource>(world);
+        notLoadedSound = SoundPaths.Dry.Get<SoundSource>(world);
+        fireSoundSuppressed = SoundPaths.Suppressed.Get<SoundSource>(world);
+        smokeParticle = GunPaths.Smoke.Get<ParticleEmitter>(world);
+        flashParticle = GunPaths.Flash.Get<ParticleEmitter>(world);
         smokeStartPos = smokeParticle.Transform.LocalPosition;
 
-        text = world.FindRequired("Canvas/status/Text").GetRequiredComponent<Label>();
+        text = HudPaths.Counter.Get<Label>(world);
         text.Text = "x " + countt.ToString(CultureInfo.InvariantCulture);
 
         if (!revolver.isRevolver && !specialGun.isSpecial && MovableRep is not null)
@@ -157,7 +158,7 @@ public sealed partial class Prebacaj : Component
         SceneObject? found;
         if (!revolver.isRevolver)
         {
-            found = world.FindRequiredWithTag("rep");
+            found = GunTags.Rack.Require(world);
         }
         else if (!revolver.withHammer)
         {
@@ -165,7 +166,7 @@ public sealed partial class Prebacaj : Component
         }
         else
         {
-            found = world.FindWithTag("rep") ?? world.FindWithTag("hammer");
+            found = GunTags.Rack.Find(world) ?? GunTags.Hammer.Find(world);
         }
 
         if (found is null)
@@ -180,22 +181,22 @@ public sealed partial class Prebacaj : Component
 
     private void SetUpRevolver(World world)
     {
-        revolver.animBure = world.FindRequired("parts/pivot/lrc1_bure").GetRequiredComponent<Animator>();
+        revolver.animBure = RevolverNames.Cylinder.Get<Animator>(world);
         if (revolver.RotationImage)
         {
-            kapisla1 = world.FindRequired("BurenceImage/bullet1").GetRequiredComponent<SpriteRenderer>();
-            kapisla2 = world.FindRequired("BurenceImage/bullet2").GetRequiredComponent<SpriteRenderer>();
-            kapisla3 = world.FindRequired("BurenceImage/bullet3").GetRequiredComponent<SpriteRenderer>();
-            kapisla4 = world.FindRequired("BurenceImage/bullet4").GetRequiredComponent<SpriteRenderer>();
-            kapisla5 = world.FindRequired("BurenceImage/bullet5").GetRequiredComponent<SpriteRenderer>();
-            rotate = world.FindRequired("BurenceImage").GetRequiredComponent<SmithBureRotate>();
+            kapisla1 = RevolverNames.Primer(1).Get<SpriteRenderer>(world);
+            kapisla2 = RevolverNames.Primer(2).Get<SpriteRenderer>(world);
+            kapisla3 = RevolverNames.Primer(3).Get<SpriteRenderer>(world);
+            kapisla4 = RevolverNames.Primer(4).Get<SpriteRenderer>(world);
+            kapisla5 = RevolverNames.Primer(5).Get<SpriteRenderer>(world);
+            rotate = RevolverNames.CylinderImage.Get<SmithBureRotate>(world);
         }
 
         readyToFire = true;
         fire1 = fire2 = fire3 = fire4 = fire5 = true;
         for (var i = 0; i < revolver.revolverBullets.Length; i++)
         {
-            revolver.revolverBullets[i] = world.FindWithTag("revbullet" + i.ToString(CultureInfo.InvariantCulture));
+            revolver.revolverBullets[i] = RevolverNames.RoundImage(i).Find(world);
         }
     }
 }

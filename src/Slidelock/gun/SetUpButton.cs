@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using Slidelock.Customize;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Physics;
@@ -26,38 +27,38 @@ public sealed class SetUpButton : Component
     protected override void SceneStart()
     {
         var world = World;
-        fire = world.FindRequired("Canvas/status/button fire").GetRequiredComponent<Button>();
-        reload = world.FindRequired("Canvas/status/button reload").GetRequiredComponent<Button>();
-        rack = world.FindRequired("Canvas/status/bullet_in 1").GetRequiredComponent<Button>();
-        rate = world.FindRequired("Canvas/status/rate button").GetRequiredComponent<Button>();
-        zoom = world.FindRequired("Canvas/status/zoom button/zoom").GetRequiredComponent<Button>();
-        unlimited = world.FindRequired("Canvas/menu/Unlimited").GetRequiredComponent<Toggle>();
-        slider = world.FindRequired("Canvas/menu/slider").GetRequiredComponent<Slider>();
-        smoke = world.FindRequired("Canvas/menu/Smoke").GetRequiredComponent<Toggle>();
-        vibration = world.FindRequired("Canvas/menu/Vibration").GetRequiredComponent<Toggle>();
-        shake = world.FindRequired("Canvas/menu/Shake").GetRequiredComponent<Toggle>();
-        screenRotation = world.FindRequired("Canvas/menu/Screen Rotation").GetRequiredComponent<Toggle>();
-        options = world.FindRequired("Canvas/options").GetRequiredComponent<Button>();
-        build = world.FindRequired("Canvas/build").GetRequiredComponent<Button>();
+        fire = HudPaths.FireButton.Get<Button>(world);
+        reload = HudPaths.ReloadButton.Get<Button>(world);
+        rack = HudPaths.RackButton.Get<Button>(world);
+        rate = HudPaths.RateButton.Get<Button>(world);
+        zoom = HudPaths.ZoomButton.Get<Button>(world);
+        unlimited = HudPaths.Unlimited.Get<Toggle>(world);
+        slider = HudPaths.Slider.Get<Slider>(world);
+        smoke = HudPaths.Smoke.Get<Toggle>(world);
+        vibration = HudPaths.Vibration.Get<Toggle>(world);
+        shake = HudPaths.Shake.Get<Toggle>(world);
+        screenRotation = HudPaths.ScreenRotation.Get<Toggle>(world);
+        options = HudPaths.Options.Get<Button>(world);
+        build = HudPaths.Build.Get<Button>(world);
 
-        var ok = world.FindWithTag("ok");
+        var ok = GunTags.Trigger.Find(world);
         var prebacaj = ok?.GetComponent<Prebacaj>();
         if (ok is not null && prebacaj is not null)
         {
             fire.OnClick.AddListener(prebacaj.FireClick);
         }
 
-        if (world.FindWithTag("magazin")?.GetComponent<Reload>() is { } magazine && prebacaj is { specialGun.isSpecial: true })
+        if (GunTags.Magazine.Find(world)?.GetComponent<Reload>() is { } magazine && prebacaj is { specialGun.isSpecial: true })
         {
             reload.OnClick.AddListener(magazine.magazineClick);
         }
 
-        if (world.FindWithTag("rep")?.GetComponent<Repertir>() is { } repertir)
+        if (GunTags.Rack.Find(world)?.GetComponent<Repertir>() is { } repertir)
         {
             rack.OnClick.AddListener(repertir.ClickDetectTarget);
         }
 
-        if (world.FindWithTag("rate of fire")?.GetComponent<FireRate>() is { } selector)
+        if (GunTags.Selector.Find(world)?.GetComponent<FireRate>() is { } selector)
         {
             rate.OnClick.AddListener(selector.SetMode);
         }
@@ -78,12 +79,12 @@ public sealed class SetUpButton : Component
             screenRotation.OnValueChanged.AddListener(_ => prebacaj.setScreenOrientation());
         }
 
-        if (world.Find("Canvas/menu")?.GetComponent<MenuScript>() is { } menu)
+        if (HudPaths.Menu.Find(world)?.GetComponent<MenuScript>() is { } menu)
         {
             options.OnClick.AddListener(menu.ShowHideMenu);
         }
 
-        if (world.Find("Canvas/customize")?.GetComponent<CustomizePopUp>() is { } customize)
+        if (HudPaths.Customize.Find(world)?.GetComponent<CustomizePopUp>() is { } customize)
         {
             build.OnClick.AddListener(customize.ShowHide);
         }

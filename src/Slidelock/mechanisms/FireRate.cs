@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using System.Collections;
 using System.Numerics;
 using Slidelock.Common;
@@ -142,9 +143,9 @@ public sealed class FireRate : Component
         StartPos = Transform.LocalPosition;
         EndPos = StartPos with { Y = StartPos.Y + VrednostTranslatePosX };
         mode = (int)numberOfPos;
-        statusno = world.FindRequired("Canvas/status/rate button/rate status");
-        sound = world.FindRequired("sounds/rate of fire").GetRequiredComponent<SoundSource>();
-        repertir = world.FindRequiredWithTag("rep").GetRequiredComponent<Repertir>();
+        statusno = HudPaths.RateIcon.Require(world);
+        sound = SoundPaths.Selector.Get<SoundSource>(world);
+        repertir = GunTags.Rack.Get<Repertir>(world);
         mhorizontalLimit = repertir.horizontalLimitSet;
     }
 

@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -51,7 +52,7 @@ public sealed class Reload : Component
     public void Otvori()
     {
         isOpen = true;
-        var outClip = anim![imePuske + "SanzerOut"];
+        var outClip = anim![ClipNames.MagazineOut(imePuske)];
         outClip.Speed = 1f;
         outClip.Time = 0f;
         anim.Play(outClip.Name);
@@ -81,10 +82,10 @@ public sealed class Reload : Component
     {
         isOpen = false;
         Prebacaj.magOut = false;
-        var outClip = anim![imePuske + "SanzerOut"];
+        var outClip = anim![ClipNames.MagazineOut(imePuske)];
         outClip.Speed = -1f;
         outClip.Time = outClip.Length;
-        anim.Play(imePuske + "SanzerIn");
+        anim.Play(ClipNames.MagazineIn(imePuske));
         Prebacaj.countt = myglobalTime!.Count;
         Repertir.outMagazin = false;
         ShowCount(myglobalTime.Count);
@@ -185,23 +186,23 @@ public sealed class Reload : Component
     protected override void SceneStart()
     {
         var world = World;
-        buttonReload = world.FindRequired("Canvas/status/button reload").GetRequiredComponent<Button>();
+        buttonReload = HudPaths.ReloadButton.Get<Button>(world);
         buttonReload.OnClick.AddListener(magazineClick);
         rotateFrom = Quaternion.Identity;
         var local = Transform.LocalPosition;
         startPos = local with { X = local.X - setttings.animationValue };
         EndPos = local;
-        dugme = world.Find("parts/pivot/mag button") ?? CreateReleaseTarget(world);
+        dugme = GunPaths.MagazineRelease.Find(world) ?? CreateReleaseTarget(world);
         Type.onOffValue = false;
         isOptions = false;
-        MagSoundIn = world.FindRequired("sounds/mag in").GetRequiredComponent<SoundSource>();
-        MagSoundOut = world.FindRequired("sounds/mag out").GetRequiredComponent<SoundSource>();
-        magBullet = world.FindWithTag("magazin bullet");
-        var ok = world.FindRequiredWithTag("ok");
+        MagSoundIn = SoundPaths.MagazineIn.Get<SoundSource>(world);
+        MagSoundOut = SoundPaths.MagazineOut.Get<SoundSource>(world);
+        magBullet = GunTags.MagazineRound.Find(world);
+        var ok = GunTags.Trigger.Require(world);
         myglobalTime = ok.GetRequiredComponent<GlobalTime>();
         prebacaj = ok.GetRequiredComponent<Prebacaj>();
-        repertir = world.FindRequiredWithTag("rep").GetRequiredComponent<Repertir>();
-        TextBulletInfo = world.FindRequiredWithTag("text").GetRequiredComponent<Label>();
+        repertir = GunTags.Rack.Get<Repertir>(world);
+        TextBulletInfo = GunTags.Counter.Get<Label>(world);
         imePuske = prebacaj.ImePuske;
         anim = GetComponent<ClipPlayer>();
     }
@@ -242,7 +243,7 @@ public sealed class Reload : Component
         var target = world.CreateObject("mag button");
         target.AddComponent(new BoxCollider());
         var at = target.Transform.Position with { X = 330f };
-        target.Transform.SetParent(world.FindRequired("parts/pivot").Transform);
+        target.Transform.SetParent(GunPaths.Pivot.Require(world).Transform);
 
         // Parenting here keeps local values, so the world position is set again to stay where it was put.
         target.Transform.Position = at;

@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using System.Numerics;
 using Slidelock.Engine.Audio;
 using Slidelock.Engine.Core;
@@ -81,29 +82,29 @@ public sealed partial class Repertir : Component
 
         if (isColt45)
         {
-            hammerSound = world.FindRequired("sounds/hammer").GetRequiredComponent<SoundSource>();
+            hammerSound = SoundPaths.Hammer.Get<SoundSource>(world);
         }
 
         clampedz = 0;
-        ok = world.FindRequiredWithTag("ok");
+        ok = GunTags.Trigger.Require(world);
         prebacaj = ok.GetRequiredComponent<Prebacaj>();
         horizontalLimit = horizontalLimitSet;
         repOffSet = Transform.LocalPosition.X;
         horizontalLimitDefault = horizontalLimitSet - repOffSet;
-        bullet_in = world.FindRequired("Canvas/status/bullet_in");
+        bullet_in = HudPaths.ChamberIndicator.Require(world);
         outMagazin = false;
         isOptions = false;
         firstTimeRep = false;
         lockedTouch = false;
-        bullet = world.FindWithTag("bullet");
+        bullet = GunTags.ChamberedRound.Find(world);
         pointA = Transform.LocalPosition;
-        repPull = world.FindRequired("sounds/rep pull").GetRequiredComponent<SoundSource>();
-        repRealease = world.FindRequired("sounds/rep release").GetRequiredComponent<SoundSource>();
+        repPull = SoundPaths.RackPull.Get<SoundSource>(world);
+        repRealease = SoundPaths.RackRelease.Get<SoundSource>(world);
         scrollDistanceX = 0;
         scrollDeltaX = 0;
-        ejectBullet = world.FindRequiredWithTag("eject bullet");
-        ejectShell = world.FindRequiredWithTag("eject shell");
-        text = world.FindRequired("Canvas/status/Text").GetRequiredComponent<Label>();
+        ejectBullet = GunTags.EjectBullet.Require(world);
+        ejectShell = GunTags.EjectShell.Require(world);
+        text = HudPaths.Counter.Get<Label>(world);
         myglobalTime = ok.GetRequiredComponent<GlobalTime>();
         isPistol = prebacaj.isPistol;
         withHammer = prebacaj.pistol.withHammer;
@@ -115,6 +116,6 @@ public sealed partial class Repertir : Component
         }
 
         ubacivanjePos = horizontalLimitDefault - kadDaIzbaciUbaci;
-        hammer = world.FindWithTag("hammer");
+        hammer = GunTags.Hammer.Find(world);
     }
 }

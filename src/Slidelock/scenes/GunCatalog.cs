@@ -1,71 +1,54 @@
-using Slidelock.Content.Sounds;
+using Slidelock.Kits.SlideAction;
 
 namespace Slidelock.Scenes;
 
-/// <summary>The guns of the list, in list order; each opens the scene of its index.</summary>
+/// <summary>
+/// The guns of the list, in list order. A gun's scene index is its place here plus one (scene 0 is the menu); the
+/// scene table, the menu's cards and the every-gun tests all come from this list.
+/// </summary>
 public static class GunCatalog
 {
-    public static readonly GunDefinition Pistol = new()
+    public static readonly GunEntry Pistol = new()
     {
-        SceneIndex = 1,
+        Scene = "pistol",
         Name = "Harrow P15",
         Kind = "Service pistol · 9 mm",
         About = "Hammer-fired, double-stack 15 rounds. The slide locks back on the last round.",
-        Family = GunFamily.Pistol,
         ImePuske = "Harrow",
         Count = 15,
         delayedTimeMain = 0.15f,
         SetModeOfFire = 2,
-        isPistol = true,
-        withHammer = true,
-        LengthUnits = 24f,
-        recoilValue = 2.4f,
-        horizontalLimitSet = 3.4f,
-        kadDaIzbaciUbaci = 0.6f,
-        bulletInValue = 0.9f,
-        HammerRotation = 30f,
-        numberOfPos = 2f,
-        pos1 = 0f,
-        pos2 = 40f,
-        TriggerPull = 14f,
-        FlashSize = 6.5f,
-        MagazineDrop = new(-3.1f, -9.5f, 0f),
-        ReleaseTurn = 12f,
-        zoomedSize = 6.5f,
-        zoomX = -2.5f,
-        zoomY = 2.6f,
+        Kit = SlideActionGuns.Pistol(),
     };
 
-    public static readonly GunDefinition Rifle = new()
+    public static readonly GunEntry Rifle = new()
     {
-        SceneIndex = 2,
+        Scene = "rifle",
         Name = "Tessaro R30",
         Kind = "Assault rifle · 5.56 mm",
         About = "Select-fire with a 30-round curved magazine. Side bolt handle, fire selector above the grip.",
-        Family = GunFamily.Rifle,
         ImePuske = "Tessaro",
         Count = 30,
         delayedTimeMain = 0.1f,
         SetModeOfFire = 3,
-        LengthUnits = 30f,
-        recoilValue = 1.6f,
-        horizontalLimitSet = 3.0f,
-        kadDaIzbaciUbaci = 0.6f,
-        bulletInValue = 0.6f,
-        numberOfPos = 3f,
-        pos1 = 180f,
-        pos2 = 90f,
-        pos3 = 0f,
-        TriggerPull = 10f,
-        FlashSize = 8f,
-        SmokeSize = 2f,
-        EjectSpeed = 19f,
-        MagazineDrop = new(0f, -8f, 0f),
-        ReleaseTurn = 20f,
-        zoomedSize = 6f,
-        zoomX = -1.5f,
-        zoomY = 1.6f,
+        Kit = SlideActionGuns.Rifle(),
     };
 
-    public static readonly IReadOnlyList<GunDefinition> All = [Pistol, Rifle];
+    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle];
+
+    public static int SceneIndexOf(GunEntry gun)
+    {
+        for (var i = 0; i < All.Count; i++)
+        {
+            if (ReferenceEquals(All[i], gun))
+            {
+                return i + 1;
+            }
+        }
+
+        throw new ArgumentException($"{gun.Name} is not in the catalog", nameof(gun));
+    }
+
+    /// <summary>The gun of a scene index, or null for the menu or an index past the list.</summary>
+    public static GunEntry? AtScene(int sceneIndex) => sceneIndex >= 1 && sceneIndex <= All.Count ? All[sceneIndex - 1] : null;
 }

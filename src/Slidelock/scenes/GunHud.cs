@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using System.Numerics;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Input;
@@ -16,16 +17,16 @@ public static class GunHud
 {
     public const float StatusHeight = 112f;
 
-    public static SceneObject Build(World world, GunDefinition gun)
+    public static SceneObject Build(World world, GunEntry gun)
     {
-        var canvas = Ui.Canvas(world, "Canvas");
+        var canvas = Ui.Canvas(world, HudPaths.CanvasName);
         var back = canvas.AddComponent(new exit());
         BuildTopBar(canvas, gun, back);
         BuildStatus(canvas);
         return canvas;
     }
 
-    private static void BuildTopBar(SceneObject canvas, GunDefinition gun, exit back)
+    private static void BuildTopBar(SceneObject canvas, GunEntry gun, exit back)
     {
         // Esc is read by the scene's exit component itself; the button only shows the key.
         var menu = Ui.Button(canvas, "main menu", "←  Menu", Ui.TopLeft, new Vector2(20, -18), new Vector2(150, 52));
@@ -39,17 +40,17 @@ public static class GunHud
         kind.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
 
         var options = Ui.Button(canvas, "options", "Options", Ui.TopRight, new Vector2(-20, -18), new Vector2(150, 52), Key.Tab);
-        options.SceneObject.Tag = "button options";
+        options.SceneObject.Tag = GunTags.OptionsButton.Value;
         options.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopRight;
 
         var build = Ui.Button(canvas, "build", "Customize", Ui.TopRight, new Vector2(-184, -18), new Vector2(170, 52), Key.C);
-        build.SceneObject.Tag = "button build";
+        build.SceneObject.Tag = GunTags.BuildButton.Value;
         build.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopRight;
     }
 
     private static void BuildStatus(SceneObject canvas)
     {
-        var status = canvas.CreateChild("status");
+        var status = canvas.CreateChild(HudPaths.StatusName);
         var bar = Ui.Fill(status, 0, blocksTouches: true);
         bar.SetAnchors(new Vector2(0, 0), new Vector2(1, 0), Ui.Bottom);
         bar.Size = new Vector2(0, StatusHeight);
@@ -58,7 +59,7 @@ public static class GunHud
         var roundIcon = Ui.Icon(status, "round icon", Ui.Left, new Vector2(34, 0), new Vector2(16, 52), Theme.Brass, 5f);
         roundIcon.SceneObject.GetComponent<Widget>()!.Pivot = Ui.Left;
         var count = Ui.Text(status, "Text", "x 0", Ui.Left, new Vector2(62, 2), new Vector2(170, 64), 46f, TextAlignment.Left, Theme.Text, bold: true);
-        count.SceneObject.Tag = "text";
+        count.SceneObject.Tag = GunTags.Counter.Value;
         count.SceneObject.GetComponent<Widget>()!.Pivot = Ui.Left;
 
         var chamber = status.CreateChild("bullet_in");

@@ -10,24 +10,36 @@ public static class GunPreview
 {
     private const float Spacing = 200f;
 
-    public static Camera Build(World world, GunDefinition gun, int position)
+    public static Camera Build(World world, GunEntry gun, int position)
     {
         var origin = new Vector3(0, -1000f - (position * Spacing), 0);
         var root = world.CreateObject("preview " + gun.Name);
         root.Transform.LocalPosition = origin;
-        var rig = GunRig.Build(world, root, gun);
-        var factor = gun.LengthUnits / MathF.Max(0.001f, rig.Bounds.Size.X);
-        ModelScale.Bake(rig.Root, factor);
-        rig.Root.Transform.LocalPosition = -rig.Bounds.Center * factor;
+        var model = gun.Kit.BuildModel(world, root);
+        var factor = gun.Kit.Look.LengthUnits / MathF.Max(0.001f, model.Bounds.Size.X);
+        ModelScale.Bake(model.Root, factor);
+        model.Root.Transform.LocalPosition = -model.Bounds.Center * factor;
+        RemoveHitBoxes(world, model.Root);
 
         var cameraObject = world.CreateObject("preview camera " + gun.Name);
         cameraObject.Transform.LocalPosition = origin + new Vector3(0, 0, 50);
-        var height = rig.Bounds.Size.Y * factor;
+        var height = model.Bounds.Size.Y * factor;
         return cameraObject.AddComponent(new Camera
         {
-            OrthographicSize = MathF.Max(gun.LengthUnits * 0.31f, height * 0.62f),
+            OrthographicSize = MathF.Max(gun.Kit.Look.LengthUnits * 0.31f, height * 0.62f),
             RendersToView = true,
             Background = Color.Rgb(0x101216),
         });
+    }
+
+    /// <summary>A picture takes no touches: the model's hit boxes go, so no ray of the menu can land on it.</summary>
+    private static void RemoveHitBoxes(World world, SceneObject root)
+    {
+        var boxes = new List<BoxCollider>();
+        root.GetComponentsInChildren(boxes);
+        foreach (var box in boxes)
+        {
+            world.Destroy(box);
+        }
     }
 }

@@ -1,3 +1,5 @@
+using Slidelock.Common.Names;
+using Slidelock.Gun;
 using Slidelock.Content.Sounds;
 using Slidelock.Engine.Audio;
 using Slidelock.Engine.Core;
@@ -10,21 +12,21 @@ public static class GunSounds
     public static void Build(World world, GunFamily family)
     {
         var set = GunSoundSet.For(family);
-        var root = world.CreateObject("sounds");
-        Add(root, "fire", set.Shot);
-        Add(root, "fire silence", set.Suppressed);
-        Add(root, "no ammo", set.Dry);
-        Add(root, "rep pull", set.Pull);
-        Add(root, "rep release", set.Release);
-        Add(root, "hammer", set.HammerCock);
-        Add(root, "mag in", set.MagIn);
-        Add(root, "mag out", set.MagOut);
-        Add(root, "rate of fire", set.Selector);
-        Add(root, "shell 1", set.ShellLand1, 0.6f);
-        Add(root, "shell 2", set.ShellLand2, 0.6f);
-        Add(root, "zoom", set.ZoomTick, 0.5f);
+        var root = world.CreateObject(SoundPaths.RootName);
+        Add(root, SoundPaths.Fire, set.Shot);
+        Add(root, SoundPaths.Suppressed, set.Suppressed);
+        Add(root, SoundPaths.Dry, set.Dry);
+        Add(root, SoundPaths.RackPull, set.Pull);
+        Add(root, SoundPaths.RackRelease, set.Release);
+        Add(root, SoundPaths.Hammer, set.HammerCock);
+        Add(root, SoundPaths.MagazineIn, set.MagIn);
+        Add(root, SoundPaths.MagazineOut, set.MagOut);
+        Add(root, SoundPaths.Selector, set.Selector);
+        Add(root, SoundPaths.Shell1, set.ShellLand1, 0.6f);
+        Add(root, SoundPaths.Shell2, set.ShellLand2, 0.6f);
+        Add(root, SoundPaths.Zoom, set.ZoomTick, 0.5f);
     }
 
-    private static void Add(SceneObject root, string name, SoundClip clip, float volume = 1f) =>
-        root.CreateChild(name).AddComponent(new SoundSource { Clip = clip }).Volume = volume;
+    private static void Add(SceneObject root, SceneName sound, SoundClip clip, float volume = 1f) =>
+        root.CreateChild(SoundPaths.Leaf(sound)).AddComponent(new SoundSource { Clip = clip }).Volume = volume;
 }

@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using System.Numerics;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Physics;
@@ -19,7 +20,7 @@ public static class MenuScene
     public static void Build(World world)
     {
         var camera = world.CreateObject("Main Camera");
-        camera.Tag = "MainCamera";
+        camera.Tag = GunTags.MainCamera.Value;
         camera.Transform.LocalPosition = new Vector3(0, 0, 50);
         camera.AddComponent(new Camera { OrthographicSize = 12f, Background = Color.Rgb(0x16191e) });
 
@@ -61,7 +62,7 @@ public static class MenuScene
         }
 
         var bar = canvas.CreateChild("scrollbar");
-        bar.Tag = "scrollbar ui";
+        bar.Tag = GunTags.Scrollbar.Value;
         var barWidget = Ui.Place(bar, Ui.Top, new Vector2(470, -150), new Vector2(14, 500), blocksTouches: true);
         barWidget.Pivot = Ui.Top;
         var scrollbar = bar.AddComponent(new ScrollbarWidget { TopToBottom = true });
@@ -69,14 +70,14 @@ public static class MenuScene
         canvas.AddComponent(new ShellScrollbar { ScrllBar = scrollbar, ScrllRect = scroll });
     }
 
-    private static void BuildCard(World world, SceneObject content, GunDefinition gun, int position, StartSceneCS shell)
+    private static void BuildCard(World world, SceneObject content, GunEntry gun, int position, StartSceneCS shell)
     {
-        var card = content.CreateChild("gun " + gun.SceneIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var index = GunCatalog.SceneIndexOf(gun);
+        var card = content.CreateChild("gun " + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var w = Ui.Place(card, Ui.Top, new Vector2(0, -CardGap - (position * (CardHeight + CardGap))), new Vector2(860, CardHeight), blocksTouches: true);
         w.Pivot = Ui.Top;
         card.AddComponent(new Image { Color = Theme.PanelLight, CornerRadius = 12f, OutlineColor = Theme.ButtonOutline, OutlineWidth = 1.5f });
         var button = card.AddComponent(new Button());
-        var index = gun.SceneIndex;
         button.OnClick.AddListener(() => shell.myLoadLevel(index));
 
         var picture = card.CreateChild("picture");

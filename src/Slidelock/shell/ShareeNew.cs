@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using System.Collections;
 using System.Globalization;
 using Slidelock.Engine.Core;
@@ -17,7 +18,6 @@ public sealed class ShareeNew : Component
 {
     public const string ShareText = "Here is how i build my gun!";
     public const string ChooserTitle = "Share on";
-    public const string OptionsCameraName = "Camera Options";
     public const int JpegQuality = 75;
 
     private bool isProcessing;
@@ -32,20 +32,6 @@ public sealed class ShareeNew : Component
         {
             StartRoutine(Share());
         }
-    }
-
-    /// <summary>The scenes spell it "camera options"; this one look-up takes either spelling.</summary>
-    private static SceneObject? FindIgnoringCase(World world, string name)
-    {
-        foreach (var obj in world.Objects)
-        {
-            if (!obj.IsDestroyed && obj.ActiveInHierarchy && string.Equals(obj.Name, name, StringComparison.OrdinalIgnoreCase))
-            {
-                return obj;
-            }
-        }
-
-        return null;
     }
 
     private IEnumerator Share()
@@ -66,8 +52,8 @@ public sealed class ShareeNew : Component
 
     private void TakeDownOverlay()
     {
-        var holder = FindIgnoringCase(World, OptionsCameraName)
-            ?? throw new MissingReferenceException($"no object named \"{OptionsCameraName}\"");
+        var holder = World.FindByName(GunPaths.OptionsCameraName)
+            ?? throw new MissingReferenceException($"no object named \"{GunPaths.OptionsCameraName}\"");
         optionsCamera = holder.GetRequiredComponent<Camera>();
         optionsCamera.Enabled = false;
         HideCanvases();

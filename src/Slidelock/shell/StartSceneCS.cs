@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using Slidelock.Engine.Core;
 using ScrollbarWidget = Slidelock.Engine.Widgets.Scrollbar;
 
@@ -21,7 +22,7 @@ public sealed class StartSceneCS : Component
 
     protected override void SceneStart()
     {
-        ScrllBarGm = World.FindWithTag("scrollbar ui");
+        ScrllBarGm = GunTags.Scrollbar.Find(World);
         ScrllBar = ScrllBarGm?.GetComponent<ScrollbarWidget>();
     }
 }

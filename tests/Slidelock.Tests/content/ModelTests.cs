@@ -150,7 +150,7 @@ public sealed class ModelTests
     [Fact]
     public void Moving_parts_are_separate_objects_with_their_own_colliders()
     {
-        var (_, pistol, rifle) = BuildBoth();
+        var (world, pistol, rifle) = BuildBoth();
         var pistolParts = new[] { pistol.Slide, pistol.Hammer, pistol.Trigger, pistol.Magazine, pistol.MagazineRelease };
         var rifleParts = new[] { rifle.ChargingHandle, rifle.Trigger, rifle.Selector, rifle.Magazine, rifle.MagazineRelease };
         foreach (var group in new[] { pistolParts, rifleParts })
@@ -165,9 +165,8 @@ public sealed class ModelTests
             }
         }
 
-        Assert.Equal(("ok", "rep", "magazin", "hammer"), (pistol.Trigger.Tag, pistol.Slide.Tag, pistol.Magazine.Tag, pistol.Hammer.Tag));
-        Assert.Equal(("ok", "rep", "magazin", "rate of fire"), (rifle.Trigger.Tag, rifle.ChargingHandle.Tag, rifle.Magazine.Tag, rifle.Selector.Tag));
-        Assert.Equal(("bullet", "magazin bullet"), (pistol.ChamberedRound.Tag, pistol.MagazineBullet.Tag));
+        // Tags are the gun kit's to give: a bare model (the menu's picture) carries none.
+        Assert.All(world.Objects, o => Assert.Equal("Untagged", o.Tag));
         Assert.True(IsAncestor(pistol.Magazine, pistol.MagazineBullet) && IsAncestor(rifle.Magazine, rifle.MagazineBullet));
         Assert.Equal(Vector3.Zero, pistol.Slide.Transform.LocalPosition);
         Assert.Equal(Vector3.Zero, rifle.ChargingHandle.Transform.LocalPosition);

@@ -1,3 +1,4 @@
+using Slidelock.Gun;
 using Slidelock.Content.Sounds;
 
 namespace Slidelock.Tests.Content;

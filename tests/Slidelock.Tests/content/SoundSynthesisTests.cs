@@ -1,3 +1,4 @@
+using Slidelock.Gun;
 using System.Buffers.Binary;
 using System.Text;
 using Slidelock.Content.Sounds;

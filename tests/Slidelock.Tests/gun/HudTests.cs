@@ -96,7 +96,7 @@ public sealed class HudTests
         gun.Game.Host.KeyTap(Key.Z);
         gun.Game.Host.StepSeconds(0.6);
         Assert.Equal("-", label.Text);
-        Assert.Equal(Slidelock.Scenes.GunCatalog.Pistol.zoomedSize, camera.OrthographicSize, 3);
+        Assert.Equal(Slidelock.Scenes.GunCatalog.Pistol.Kit.Look.ZoomedSize, camera.OrthographicSize, 3);
 
         gun.Game.Click("Canvas/status/zoom button/zoom");
         gun.Game.Host.StepSeconds(0.6);

@@ -50,7 +50,7 @@ public sealed class ShotTests
         Assert.InRange(fired - touched, (0.25 * cycle) - Frame, (0.25 * cycle) + Frame);
         Assert.InRange(backAt - fired, (cycle / 6) - Frame, (cycle / 6) + Frame);
         Assert.InRange(homeAt - backAt, (cycle / 3) - Frame, (cycle / 3) + (2 * Frame));
-        Assert.Equal(rest - 2.4f, rearmost, 3);
+        Assert.Equal(rest - gun.Trigger.GetComponent<Prebacaj>()!.recoilValue, rearmost, 3);
         Assert.Equal(14, Prebacaj.countt);
         Assert.True(Prebacaj.nategnut);
         Assert.Equal(1f / factor, gun.World.Find("sounds/fire")!.GetComponent<Engine.Audio.SoundSource>()!.Pitch, 4);
@@ -69,7 +69,7 @@ public sealed class ShotTests
 
         Assert.Equal(0, Prebacaj.countt);
         Assert.True(gun.Trigger.GetComponent<Prebacaj>()!.pistol.uZadnjiPolozaj);
-        Assert.Equal(rest - 2.4f + 0.2f, gun.Rep.Transform.LocalPosition.X, 3);
+        Assert.Equal(rest - gun.Trigger.GetComponent<Prebacaj>()!.recoilValue + 0.2f, gun.Rep.Transform.LocalPosition.X, 3);
         Assert.False(Prebacaj.isOptions);
         Assert.False(Repertir.isOptions);
         Assert.False(Prebacaj.readyToFire);

@@ -93,7 +93,8 @@ public sealed class RepertirTests
         gun.Rack();
 
         Assert.True(Prebacaj.nategnut);
-        Assert.InRange(hammer.EulerAnglesWorld.Z, 29.9f, 30.01f);
+        var cocked = gun.Rep.GetComponent<Repertir>()!.HammerRotation;
+        Assert.InRange(hammer.EulerAnglesWorld.Z, cocked - 0.1f, cocked + 0.01f);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Slidelock.Gun;
 using Slidelock.Engine.Audio;
 
 namespace Slidelock.Content.Sounds;

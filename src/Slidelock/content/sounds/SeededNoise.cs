@@ -1,3 +1,5 @@
+using Slidelock.Gun;
+
 namespace Slidelock.Content.Sounds;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Slidelock.Gun;
+
 namespace Slidelock.Content.Sounds;
 
 /// <summary>Each family's shot dials; the launcher's entry shapes its back-blast, the whoosh is added on top.</summary>

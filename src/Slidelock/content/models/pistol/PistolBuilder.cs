@@ -26,18 +26,15 @@ public static class PistolBuilder
 
         var slide = Create(root, "slide");
         PistolSlide.Build(slide, m);
-        slide.Tag = "rep";
         FitCollider(slide, 0.1f, new Vector3(0f, 8f, 6f));
 
         var hammer = Create(root, "hammer", S.HammerPivot.X, S.HammerPivot.Y);
         AddMesh(hammer, "body", m.BluedSteel, b => Extruder.Add(b, S.Hammer(), -0.004f, 0.004f, ExtrudeOptions.Bevel(0.0008f)));
         AddMesh(hammer, "hole", m.Interior, b => Primitives.Disc(b, Mm(-2f, 11f, 4.02f), Vector3.UnitZ, 0.0021f, 16));
-        hammer.Tag = "hammer";
         FitCollider(hammer);
 
         var trigger = Create(root, "trigger", S.TriggerPivot.X, S.TriggerPivot.Y);
         AddMesh(trigger, "blade", m.BluedSteel, b => Extruder.Add(b, S.Trigger(), -0.0035f, 0.0035f, new ExtrudeOptions { BevelFront = 0.001f, BevelBack = 0.001f, BevelSegments = 2 }));
-        trigger.Tag = "ok";
 
         // Generous: the whole trigger guard opening and a little around it, relative to the pivot.
         Collider(trigger, new Vector3(-19f, -35f, -17f), new Vector3(34f, -1.5f, 17f));
@@ -58,19 +55,35 @@ public static class PistolBuilder
 
         var magazine = Create(root, "magazine", S.MagazineTop.X, S.MagazineTop.Y);
         magazine.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -PistolModel.GripRakeDegrees * MathF.PI / 180f);
-        magazine.Tag = "magazin";
         var magazineBullet = PistolMagazine.Build(magazine, m);
         FitCollider(magazine, 0.1f);
 
+        var safety = BuildSafety(root, m);
+
         var chambered = Rounds.Create(root, "chambered round", Calibre.Pistol, m);
         chambered.Transform.LocalPosition = new Vector3((S.BreechX * 0.001f) + (CaseMesh.CaseLength(Calibre.Pistol) * 0.5f), 0f, 0.0055f);
-        chambered.Tag = "bullet";
 
         var muzzle = Create(root, "muzzle", S.MuzzleX + 1f, 0f, 0f);
         var port = Create(root, "ejection port", (S.PortRear + S.PortFront) * 0.5f, 6f, 15f);
 
         var bounds = LocalBounds(root, root) ?? default;
-        return new PistolModel(root, frame, slide, barrel, hammer, trigger, magazine, release, slideStop, chambered, magazineBullet, muzzle, port, bounds, m);
+        return new PistolModel(root, frame, slide, barrel, hammer, trigger, magazine, release, slideStop, safety, chambered, magazineBullet, muzzle, port, bounds, m);
+    }
+
+    /// <summary>
+    /// A frame-mounted thumb safety below the hammer, the pistol's two-position selector: it turns down to fire and
+    /// up to safe about its pin.
+    /// </summary>
+    private static SceneObject BuildSafety(SceneObject root, GunMaterials m)
+    {
+        var safety = Create(root, "safety", -78f, -13f, 0f);
+        AddMesh(safety, "lever", m.BluedSteel, b =>
+        {
+            Extruder.Add(b, Shapes2D.RoundedRect(new Vector2(-0.0035f, -0.0030f), new Vector2(0.0150f, 0.0030f), 0.0025f), 0.0128f, 0.0156f, ExtrudeOptions.Bevel(0.0007f));
+            Primitives.Cylinder(b, new Vector3(0, 0, 0.0126f), new Vector3(0, 0, 0.0160f), 0.0034f, 0.0006f, 18);
+        });
+        Collider(safety, new Vector3(-8f, -8f, 0f), new Vector3(20f, 8f, 26f));
+        return safety;
     }
 
     private static void BuildFrame(SceneObject frame, GunMaterials m)

@@ -26,7 +26,6 @@ internal static class PistolMagazine
         var top = Rounds.Create(magazine, "magazine bullet", Calibre.Pistol, m);
         top.Transform.LocalPosition = Mm(-3f, -7f, 0f);
         top.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, PistolModel.GripRakeDegrees * MathF.PI / 180f);
-        top.Tag = "magazin bullet";
         return top;
     }
 }

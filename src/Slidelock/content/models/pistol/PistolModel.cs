@@ -19,6 +19,7 @@ public sealed record PistolModel(
     SceneObject Magazine,
     SceneObject MagazineRelease,
     SceneObject SlideStop,
+    SceneObject Safety,
     SceneObject ChamberedRound,
     SceneObject MagazineBullet,
     SceneObject MuzzlePoint,
@@ -29,11 +30,28 @@ public sealed record PistolModel(
     /// <summary>How far the slide may travel back along its local −x from rest (local x 0).</summary>
     public const float SlideTravel = 0.048f;
 
+    /// <summary>How far short of full travel the slide ejects on the way back and strips a round on the way forward.</summary>
+    public const float SlidePullShortOfEnd = 0.006f;
+
+    /// <summary>How far below the chamber the next round starts as the slide pushes it home.</summary>
+    public const float ChamberRise = 0.008f;
+
     /// <summary>Hammer turn about z when fully cocked; 0 is at rest, down on the slide. Reads as cocked from 30°.</summary>
     public const float HammerCockedDegrees = 45f;
 
     /// <summary>A full trigger pull: a turn about z of this many degrees (negative, the blade swings back).</summary>
     public const float TriggerPullDegrees = -22f;
+
+    /// <summary>The thumb safety's turn about z: down (0) to fire, up to safe.</summary>
+    public const float SafetyFireDegrees = 0f;
+
+    public const float SafetySafeDegrees = 40f;
+
+    /// <summary>How far the magazine release turns when it is pressed.</summary>
+    public const float ReleaseTurnDegrees = 12f;
+
+    /// <summary>How far the magazine drops out of the grip.</summary>
+    public const float MagazineDropDistance = 0.087f;
 
     /// <summary>Grip rake from vertical, in degrees.</summary>
     public const float GripRakeDegrees = 18f;
@@ -42,6 +60,11 @@ public sealed record PistolModel(
     public const int Capacity = 15;
 
     /// <summary>Which way the magazine leaves the grip, in the root's frame: down and back along the rake.</summary>
+    public static Vector3 MagazineDrop => MagazineDropDirection * MagazineDropDistance;
+
+    /// <summary>What the zoomed view centres on: the action, from the ejection port down to the trigger.</summary>
+    public static Vector3 ZoomFocus => new(-0.021f, -0.036f, 0f);
+
     public static Vector3 MagazineDropDirection =>
         new(-MathF.Sin(GripRakeDegrees * MathF.PI / 180f), -MathF.Cos(GripRakeDegrees * MathF.PI / 180f), 0f);
 }

@@ -30,19 +30,16 @@ public static class RifleBuilder
 
         var bolt = Create(root, "bolt");
         RifleSmallParts.BuildBolt(bolt, m);
-        bolt.Tag = "rep";
 
         // Around the handle and the carrier seen in the port, standing out toward the viewer.
         Collider(bolt, new Vector3(R.HandleRest.X - 16f, -9f, -8f), new Vector3(R.PortFront - 24f, 16f, 34f));
 
         var trigger = Create(root, "trigger", R.TriggerPivot.X, R.TriggerPivot.Y);
         AddMesh(trigger, "blade", m.BluedSteel, b => Extruder.Add(b, R.Trigger(), -0.003f, 0.003f, new ExtrudeOptions { BevelFront = 0.0009f, BevelBack = 0.0009f, BevelSegments = 2 }));
-        trigger.Tag = "ok";
         Collider(trigger, new Vector3(-38f, -30f, -16f), new Vector3(27f, -8f, 16f));
 
         var selector = Create(root, "selector", R.SelectorPivot.X, R.SelectorPivot.Y);
         RifleSmallParts.BuildSelector(selector, m);
-        selector.Tag = "rate of fire";
 
         // Covers the lever in every position, so it turns under the finger wherever it points.
         Collider(selector, new Vector3(-22f, -12f, 9f), new Vector3(22f, 22f, 26f));
@@ -53,13 +50,11 @@ public static class RifleBuilder
         Collider(release, new Vector3(-9f, -9f, 0f), new Vector3(9f, 9f, 28f));
 
         var magazine = Create(root, "magazine", R.MagazineTop.X, R.MagazineTop.Y);
-        magazine.Tag = "magazin";
         var magazineBullet = RifleMagazine.Build(magazine, m);
         FitCollider(magazine, 0.1f);
 
         var chambered = Rounds.Create(root, "chambered round", Calibre.Rifle, m);
         chambered.Transform.LocalPosition = new Vector3(CaseMesh.CaseLength(Calibre.Rifle) * 0.5f, 0f, 0.002f);
-        chambered.Tag = "bullet";
 
         var muzzle = Create(root, "muzzle", R.HiderEnd + 1f, 0f, 0f);
         var port = Create(root, "ejection port", (R.PortRear + R.PortFront) * 0.5f, 3f, 14f);

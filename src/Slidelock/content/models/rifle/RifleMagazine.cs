@@ -29,7 +29,6 @@ internal static class RifleMagazine
 
         var top = Rounds.Create(magazine, "magazine bullet", Calibre.Rifle, m);
         top.Transform.LocalPosition = Mm(-4f, -5.5f, 0f);
-        top.Tag = "magazin bullet";
         return top;
     }
 }

@@ -30,6 +30,18 @@ public sealed record RifleModel(
     /// <summary>How far the bolt carrier and its handle travel back along local −x from rest (local x 0).</summary>
     public const float BoltTravel = 0.080f;
 
+    /// <summary>How far short of full travel the bolt ejects on the way back and strips a round on the way forward.</summary>
+    public const float BoltPullShortOfEnd = 0.018f;
+
+    /// <summary>How far below the chamber the next round starts as the bolt pushes it home.</summary>
+    public const float ChamberRise = 0.018f;
+
+    /// <summary>How far the magazine release turns when it is pressed.</summary>
+    public const float ReleaseTurnDegrees = 20f;
+
+    /// <summary>How far the magazine drops out of the well.</summary>
+    public const float MagazineDropDistance = 0.24f;
+
     /// <summary>A full trigger pull, degrees about z (the blade swings back).</summary>
     public const float TriggerPullDegrees = -18f;
 
@@ -43,4 +55,9 @@ public sealed record RifleModel(
 
     /// <summary>Which way the magazine leaves the magazine well, in the root's frame (straight down).</summary>
     public static Vector3 MagazineDropDirection => -Vector3.UnitY;
+
+    public static Vector3 MagazineDrop => MagazineDropDirection * MagazineDropDistance;
+
+    /// <summary>What the zoomed view centres on: the action, from the bolt handle down to the selector and magazine well.</summary>
+    public static Vector3 ZoomFocus => new(-0.040f, -0.058f, 0f);
 }

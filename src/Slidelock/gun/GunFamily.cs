@@ -1,4 +1,4 @@
-namespace Slidelock.Content.Sounds;
+namespace Slidelock.Gun;
 
 /// <summary>The families whose sounds differ; each gun scene picks one.</summary>
 public enum GunFamily

@@ -1,0 +1,7 @@
+namespace Slidelock.Common.Names;
+
+public enum SceneNameKind
+{
+    Path,
+    Tag,
+}

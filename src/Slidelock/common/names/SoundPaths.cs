@@ -1,0 +1,25 @@
+namespace Slidelock.Common.Names;
+
+/// <summary>The sources under a gun scene's "sounds" object.</summary>
+public static class SoundPaths
+{
+    public const string RootName = "sounds";
+
+    public static readonly SceneName Fire = Of("fire");
+    public static readonly SceneName Suppressed = Of("fire silence");
+    public static readonly SceneName Dry = Of("no ammo");
+    public static readonly SceneName RackPull = Of("rep pull");
+    public static readonly SceneName RackRelease = Of("rep release");
+    public static readonly SceneName Hammer = Of("hammer");
+    public static readonly SceneName MagazineIn = Of("mag in");
+    public static readonly SceneName MagazineOut = Of("mag out");
+    public static readonly SceneName Selector = Of("rate of fire");
+    public static readonly SceneName Shell1 = Of("shell 1");
+    public static readonly SceneName Shell2 = Of("shell 2");
+    public static readonly SceneName Zoom = Of("zoom");
+
+    /// <summary>The source's own object name, as it sits under "sounds".</summary>
+    public static string Leaf(SceneName sound) => sound.Value[(RootName.Length + 1)..];
+
+    private static SceneName Of(string name) => SceneName.Path(RootName + "/" + name);
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Slidelock.Engine.Core;
+using Slidelock.Scenes;
+
+namespace Slidelock.Kits;
+
+/// <summary>One gun scene being built: where the model goes and how it was fitted to the view.</summary>
+public sealed class GunBuild(World world, GunEntry gun, SceneObject parts)
+{
+    /// <summary>How far above the view's centre the gun sits, clear of the status bar.</summary>
+    public static readonly Vector3 Lift = new(0, 1.2f, 0);
+
+    public World World { get; } = world;
+    public GunEntry Gun { get; } = gun;
+
+    /// <summary>The object the model is built under ("parts"); it holds the gun's clips.</summary>
+    public SceneObject Parts { get; } = parts;
+
+    public ModelFit Fit { get; private set; }
+
+    /// <summary>
+    /// Scales the model to its look's length, baked into positions, meshes and hit boxes, and centres it in the view.
+    /// The centring sits on "parts", so that clips can move the model's root ("pivot") about zero.
+    /// </summary>
+    public ModelFit Place(GunModel model)
+    {
+        model.Root.Name = Common.Names.GunPaths.PivotName;
+        var factor = Gun.Kit.Look.LengthUnits / MathF.Max(0.001f, model.Bounds.Size.X);
+        ModelScale.Bake(model.Root, factor);
+        var offset = (-model.Bounds.Center * factor) + Lift;
+        Parts.Transform.LocalPosition = offset;
+        Fit = new ModelFit(factor, offset);
+        return Fit;
+    }
+}

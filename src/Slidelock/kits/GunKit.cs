@@ -1,0 +1,29 @@
+using Slidelock.Common.Names;
+using Slidelock.Engine.Core;
+using Slidelock.Gun;
+using Slidelock.Scenes;
+
+namespace Slidelock.Kits;
+
+/// <summary>
+/// One gun family's part of a gun scene: it builds the model, adds and wires the family's components, clips and
+/// sounds, tags what those components look up and says what the scene must hold for them. The scene template
+/// builds everything every gun has around it.
+/// </summary>
+public abstract class GunKit
+{
+    /// <summary>Whose synthesised sounds the scene plays.</summary>
+    public abstract GunFamily Family { get; }
+
+    /// <summary>How the gun sits in the view and what its effects look like.</summary>
+    public required GunLook Look { get; init; }
+
+    /// <summary>The bare model under <paramref name="parent"/>: no tags, no components but its meshes and hit boxes.</summary>
+    public abstract GunModel BuildModel(World world, SceneObject parent);
+
+    /// <summary>The gun in its scene: the model placed by <see cref="GunBuild.Place"/>, tagged and wired.</summary>
+    public abstract BuiltGun Build(GunBuild build);
+
+    /// <summary>What this family's components look up beyond what every gun scene holds.</summary>
+    public abstract IEnumerable<ContractEntry> Contract(GunEntry gun);
+}

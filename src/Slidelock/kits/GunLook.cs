@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace Slidelock.Kits;
+
+/// <summary>
+/// How one gun sits in its scene and what its effects look like. Distances are scene units, where a finger moving
+/// 30 pixels drags a part by one unit at 60 frames per second.
+/// </summary>
+public sealed record GunLook
+{
+    /// <summary>Length the model is scaled to (about two thirds of the view's width).</summary>
+    public float LengthUnits { get; init; } = 27f;
+
+    public float FlashSize { get; init; } = 4f;
+    public float SmokeSize { get; init; } = 1.6f;
+
+    /// <summary>How hard cases leave and which way.</summary>
+    public float EjectSpeed { get; init; } = 16f;
+
+    public Vector3 EjectDirection { get; init; } = Vector3.Normalize(new Vector3(0.45f, 1f, 0.3f));
+
+    /// <summary>The zoomed view's orthographic size, and the time the zoom takes (a third of it).</summary>
+    public float ZoomedSize { get; init; } = 6f;
+
+    public float ZoomSeconds { get; init; } = 1.2f;
+}

@@ -1,0 +1,146 @@
+using Slidelock.Common.Names;
+using Slidelock.Content.Effects;
+using Slidelock.Engine.Animation;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Physics;
+using Slidelock.Gun;
+using Slidelock.Mechanisms;
+using Slidelock.Scenes;
+
+namespace Slidelock.Kits.SlideAction;
+
+/// <summary>
+/// Guns racked by a part that springs forward on its own: the service pistol's slide, the rifle's bolt carrier. The
+/// trigger carries the firing controller, the racking part its drag, the magazine its reload and the selector its
+/// steps; the guns of the family differ by their model and these settings.
+/// </summary>
+public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, SlideActionModel> model) : GunKit
+{
+    public override GunFamily Family { get; } = family;
+
+    /// <summary>A pistol's slide stays back on the last round and its safety halves the rack.</summary>
+    public bool isPistol { get; init; }
+
+    public bool withHammer { get; init; }
+
+    /// <summary>Seconds the recoiling part takes each way in a shot.</summary>
+    public float animTime { get; init; } = 0.1f;
+
+    /// <summary>How far the smoke starts ahead of the muzzle with a silencer on.</summary>
+    public float pomerajSmoke { get; init; } = 1.5f;
+
+    public override GunModel BuildModel(World world, SceneObject parent) => model(world, parent);
+
+    public override BuiltGun Build(GunBuild build)
+    {
+        var m = model(build.World, build.Parts);
+        var fit = build.Place(m);
+        var g = m.Geometry;
+        var gun = build.Gun;
+
+        m.ChamberedRound.Tag = GunTags.ChamberedRound.Value;
+        if (m.MagazineRound is { } top)
+        {
+            top.Tag = GunTags.MagazineRound.Value;
+        }
+
+        var trigger = m.Trigger;
+        trigger.Tag = GunTags.Trigger.Value;
+        trigger.AddComponent(new GlobalTime { delayedTimeMain = gun.delayedTimeMain, Count = gun.Count });
+        trigger.AddComponent(new Prebacaj
+        {
+            ImePuske = gun.ImePuske,
+            animTime = animTime,
+            recoilValue = fit.Units(g.RecoilTravel),
+            isPistol = isPistol,
+            pistol = new Pistol { withHammer = withHammer },
+            SetModeOfFire = gun.SetModeOfFire,
+            MovableRep = m.RecoilPart.Transform,
+            bullet = m.ChamberedRound,
+            zrno = m.ChamberedRound,
+            pomerajSmoke = pomerajSmoke,
+        });
+        trigger.AddComponent(new sPrebacaj());
+        trigger.AddComponent(new rotateOk { isRotateType = true, animationValue = g.TriggerPullDegrees });
+
+        m.RackingPart.Tag = GunTags.Rack.Value;
+        m.RackingPart.AddComponent(new Repertir
+        {
+            horizontalLimitSet = fit.Units(g.RackTravel),
+            bulletInValue = fit.Units(g.ChamberRise),
+            kadDaIzbaciUbaci = fit.Units(g.PullShortOfEnd),
+            HammerRotation = g.HammerCockedDegrees,
+        });
+
+        if (m.Hammer is { } hammer)
+        {
+            hammer.Tag = GunTags.Hammer.Value;
+        }
+
+        if (m.MagazineRelease is { } release)
+        {
+            release.Name = GunPaths.MagazineReleaseName;
+        }
+
+        if (m.Magazine is { } magazine)
+        {
+            WireMagazine(magazine, m.MagazineRelease, gun.ImePuske, fit.Units(g.MagazineDrop), g.ReleaseTurnDegrees);
+        }
+
+        if (m.Selector is { } selector)
+        {
+            WireSelector(selector, g.SelectorDegrees, gun.SetModeOfFire);
+        }
+
+        return new BuiltGun { Model = m, Trigger = trigger };
+    }
+
+    public override IEnumerable<ContractEntry> Contract(GunEntry gun)
+    {
+        yield return GunTags.Trigger.Carrying<Prebacaj>();
+        yield return GunTags.Trigger.Carrying<GlobalTime>();
+        yield return GunTags.Trigger.Carrying<rotateOk>();
+        yield return GunTags.Trigger.Carrying<BoxCollider>();
+        yield return GunTags.Rack.Carrying<Repertir>();
+        yield return GunTags.Rack.Carrying<BoxCollider>();
+        yield return GunTags.ChamberedRound.Present;
+        yield return GunTags.Magazine.Carrying<Reload>();
+        yield return GunTags.Magazine.Carrying<ClipPlayer>();
+        yield return GunTags.MagazineRound.Present;
+        yield return GunTags.Selector.Carrying<FireRate>();
+        if (withHammer)
+        {
+            yield return GunTags.Hammer.Present;
+        }
+    }
+
+    private static void WireMagazine(SceneObject magazine, SceneObject? release, string gun, System.Numerics.Vector3 drop, float releaseTurn)
+    {
+        magazine.Tag = GunTags.Magazine.Value;
+        var seat = magazine.Transform.LocalPosition;
+        var clips = magazine.AddComponent(new ClipPlayer());
+        clips.AddClip(GunClips.MagazineOut(ClipNames.MagazineOut(gun), seat, seat + drop));
+        clips.AddClip(GunClips.MagazineIn(ClipNames.MagazineIn(gun), seat + drop, seat));
+        magazine.AddComponent(new Reload
+        {
+            setttings = { gm = release, rotate = release is not null, animationValue = releaseTurn },
+        });
+    }
+
+    private static void WireSelector(SceneObject selector, IReadOnlyList<float> degrees, int startMode)
+    {
+        selector.Tag = GunTags.Selector.Value;
+        selector.Transform.Rotation = EulerAngles.AboutZ(degrees[0]);
+        selector.AddComponent(new FireRate
+        {
+            numberOfPos = degrees.Count,
+            pos1 = degrees[0],
+            pos2 = degrees.Count > 1 ? degrees[1] : degrees[0],
+            pos3 = degrees.Count > 2 ? degrees[2] : degrees[0],
+            setMode = startMode,
+            sprite = degrees.Count == 3
+                ? [RateIcons.Safe(), RateIcons.Single(), RateIcons.Automatic()]
+                : [RateIcons.Safe(), RateIcons.Single()],
+        });
+    }
+}

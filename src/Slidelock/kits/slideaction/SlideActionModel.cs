@@ -1,0 +1,30 @@
+using Slidelock.Engine.Core;
+
+namespace Slidelock.Kits.SlideAction;
+
+/// <summary>
+/// A slide-action gun's model: a part racked back along its local −x that comes forward on its own (a slide or a
+/// bolt carrier), a trigger, and the magazine, release, selector and hammer where the gun has them.
+/// </summary>
+public sealed record SlideActionModel : GunModel
+{
+    public required SceneObject Trigger { get; init; }
+
+    /// <summary>What the finger drags to rack.</summary>
+    public required SceneObject RackingPart { get; init; }
+
+    /// <summary>What the shot drives back (usually the racking part).</summary>
+    public required SceneObject RecoilPart { get; init; }
+
+    public required SceneObject ChamberedRound { get; init; }
+    public SceneObject? Hammer { get; init; }
+    public SceneObject? Magazine { get; init; }
+
+    /// <summary>The top round in the magazine, hidden while the magazine is out.</summary>
+    public SceneObject? MagazineRound { get; init; }
+
+    public SceneObject? MagazineRelease { get; init; }
+    public SceneObject? Selector { get; init; }
+
+    public required SlideActionGeometry Geometry { get; init; }
+}
