@@ -24,6 +24,14 @@ public abstract class GunKit
     /// <summary>The gun in its scene: the model placed by <see cref="GunBuild.Place"/>, tagged and wired.</summary>
     public abstract BuiltGun Build(GunBuild build);
 
+    /// <summary>
+    /// Runs once the template has built the HUD and the rest of the scene: the place for what the family adds to
+    /// them (its own HUD pictures, extra sound sources). Most families add nothing.
+    /// </summary>
+    public virtual void Complete(GunBuild build, SceneObject canvas)
+    {
+    }
+
     /// <summary>What this family's components look up beyond what every gun scene holds.</summary>
     public abstract IEnumerable<ContractEntry> Contract(GunEntry gun);
 }

@@ -50,6 +50,7 @@ public static class GunScene
         canvas.AddComponent(new SetUpButton());
         ShellDialogs.AddToGun(world, canvas, built.Trigger);
         SetRateIcon(world, gun);
+        gun.Kit.Complete(build, canvas);
     }
 
     /// <summary>What every gun scene holds for the template's own components and the HUD's.</summary>
