@@ -1,3 +1,4 @@
+using Slidelock.Scenes;
 using System.Numerics;
 using Slidelock.Engine.Core;
 using Slidelock.Gun;
@@ -7,11 +8,14 @@ namespace Slidelock.Tests.Gun;
 /// <summary>A gun scene worked as a player would: drag the racking part, touch the trigger, read what happened.</summary>
 internal sealed class GunDriver : IDisposable
 {
-    public GunDriver(int scene)
+    public GunDriver(GunEntry gun)
     {
-        Game = new GameHost().Start(scene);
+        Gun = gun;
+        Game = new GameHost().Start(gun);
         Game.Host.Step();
     }
+
+    public GunEntry Gun { get; }
 
     public GameHost Game { get; }
     public World World => Game.World;

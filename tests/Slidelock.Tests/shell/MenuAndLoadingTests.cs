@@ -1,3 +1,4 @@
+using Slidelock.Scenes;
 using Slidelock.Engine.Input;
 using Slidelock.Engine.Widgets;
 using Slidelock.Shell;
@@ -20,7 +21,7 @@ public sealed class MenuAndLoadingTests
             bar.Value = 0.75f;
             game.Host.Step(5);
             game.Click("Canvas/gun list/Content/gun 1");
-            game.StepUntilScene(1);
+            game.StepUntilScene(GunCatalog.Pistol);
             Assert.Equal(0.75f, game.Host.Prefs.GetFloat("ScrollBar"));
 
             game.World.LoadScene(0);
@@ -43,7 +44,7 @@ public sealed class MenuAndLoadingTests
     {
         using var game = new GameHost().Start(0);
         game.Click("Canvas/gun list/Content/gun 2");
-        game.StepUntilScene(2);
+        game.StepUntilScene(GunCatalog.Rifle);
         var overlay = game.Find("Loading Screen/overlay");
         Assert.False(overlay.ActiveSelf);
 
@@ -67,7 +68,7 @@ public sealed class MenuAndLoadingTests
         var kept = game.World.FindComponent<LoadingScreen>()!;
 
         game.Click("Canvas/gun list/Content/gun 1");
-        game.StepUntilScene(1);
+        game.StepUntilScene(GunCatalog.Pistol);
         game.Click("Canvas/main menu");
         game.StepUntilScene(0);
         game.Host.Step(2);
@@ -109,7 +110,7 @@ public sealed class MenuAndLoadingTests
     [Fact]
     public void The_menu_applies_the_stored_screen_rotation()
     {
-        var game = new GameHost().Start(1);
+        var game = new GameHost().Start(GunCatalog.Pistol);
         try
         {
             game.Get<Toggle>("Canvas/menu/Screen Rotation").IsOn = true;
@@ -129,7 +130,7 @@ public sealed class MenuAndLoadingTests
     [Fact]
     public void The_options_menu_slides_in_locks_the_customize_button_and_slides_out_again()
     {
-        using var game = new GameHost().Start(1);
+        using var game = new GameHost().Start(GunCatalog.Pistol);
         var menu = game.Find("Canvas/menu");
         var closedX = menu.Transform.LocalPosition.X;
 
