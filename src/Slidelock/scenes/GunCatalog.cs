@@ -1,3 +1,5 @@
+using Slidelock.Kits;
+using Slidelock.Kits.PumpAction;
 using Slidelock.Kits.SlideAction;
 
 namespace Slidelock.Scenes;
@@ -34,7 +36,20 @@ public static class GunCatalog
         Kit = SlideActionGuns.Rifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle];
+    public static readonly GunEntry Shotgun = new()
+    {
+        Scene = "shotgun",
+        Name = "Calder M6",
+        Kind = "Pump shotgun · 12 gauge",
+        About = "Six shells in the tube. Work the pump after every shot; hold the loading port to feed shells.",
+        ImePuske = "Calder",
+        Count = 6,
+        delayedTimeMain = 0.3f,
+        SetModeOfFire = 2,
+        Kit = new PumpActionKit { Look = new GunLook { LengthUnits = 31f, FlashSize = 10.5f, SmokeSize = 2.6f, EjectSpeed = 15f, ZoomedSize = 6.5f } },
+    };
+
+    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle, Shotgun];
 
     public static int SceneIndexOf(GunEntry gun)
     {

@@ -20,8 +20,11 @@ public sealed class MenuAndLoadingTests
 
             bar.Value = 0.75f;
             game.Host.Step(5);
-            game.Click("Canvas/gun list/Content/gun 1");
-            game.StepUntilScene(GunCatalog.Pistol);
+
+            // The card that three quarters down the list brings into view, however long the list is.
+            var shown = 1 + (int)MathF.Round(0.75f * (GunCatalog.All.Count - 1));
+            game.Click("Canvas/gun list/Content/gun " + shown.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            game.StepUntilScene(shown);
             Assert.Equal(0.75f, game.Host.Prefs.GetFloat("ScrollBar"));
 
             game.World.LoadScene(0);

@@ -11,4 +11,7 @@ public static class GunModels
 
     public static RifleModel BuildRifle(World world, SceneObject? parent, GunMaterials? materials = null) =>
         RifleBuilder.Build(world, parent, materials);
+
+    public static ShotgunModel BuildShotgun(World world, SceneObject? parent, GunMaterials? materials = null) =>
+        ShotgunBuilder.Build(world, parent, materials);
 }
