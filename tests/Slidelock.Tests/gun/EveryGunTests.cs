@@ -86,7 +86,7 @@ public sealed class EveryGunTests
 
         RackFromTheStatusBar(gun);
         gun.PlaysOf(SoundPaths.Fire.Value);
-        gun.Game.Click(HudPaths.FireButton.Value);
+        FireFromTheStatusBar(gun);
         StepUntil(gun, () => Counter(gun) == Count(entry.Count - 1), "the counter never fell");
 
         Assert.Single(gun.PlaysOf(SoundPaths.Fire.Value));
@@ -99,14 +99,26 @@ public sealed class EveryGunTests
         var entry = EveryGun.Named(scene);
         using var gun = new GunDriver(entry);
         RackFromTheStatusBar(gun);
-        gun.Game.Click(HudPaths.FireButton.Value);
+        FireFromTheStatusBar(gun);
         StepUntil(gun, () => Prebacaj.countt == entry.Count - 1, "the gun never fired");
 
-        // Out, then in once the reload's click lock has passed.
-        gun.Game.Click(HudPaths.ReloadButton.Value);
-        StepUntil(gun, () => Prebacaj.magOut, "the magazine never came out");
-        gun.Game.Host.StepSeconds(1);
-        gun.Game.Click(HudPaths.ReloadButton.Value);
+        if (entry.Kit.Contract(entry).Any(e => e.Name == GunTags.Magazine))
+        {
+            // Out, then in once the reload's click lock has passed.
+            gun.Game.Click(HudPaths.ReloadButton.Value);
+            StepUntil(gun, () => Prebacaj.magOut, "the magazine never came out");
+            gun.Game.Host.StepSeconds(1);
+            gun.Game.Click(HudPaths.ReloadButton.Value);
+        }
+        else
+        {
+            // Without a magazine the button is held while shells go in one by one, or clicked for a whole reload.
+            var button = gun.Game.Find(HudPaths.ReloadButton.Value).GetRequiredComponent<Widget>().ScreenRect.Center;
+            gun.Game.Host.TouchDown(button);
+            gun.Game.Host.StepSeconds(1);
+            gun.Game.Host.TouchUp();
+        }
+
         StepUntil(gun, () => Prebacaj.countt == entry.Count && !Prebacaj.magOut, "the reload never refilled the gun");
 
         Assert.Equal(Count(entry.Count), Counter(gun));
@@ -155,6 +167,17 @@ public sealed class EveryGunTests
         gun.Game.Click(HudPaths.ZoomButton.Value);
         gun.Game.Host.StepSeconds(entry.Kit.Look.ZoomSeconds);
         Assert.Equal(normal, camera.OrthographicSize, 3);
+    }
+
+    /// <summary>The fire button; a pump gun counts its shell out at the next rack, so that follows.</summary>
+    private static void FireFromTheStatusBar(GunDriver gun)
+    {
+        gun.Game.Click(HudPaths.FireButton.Value);
+        if (gun.Trigger.GetRequiredComponent<Prebacaj>().isShotgun)
+        {
+            gun.Game.Host.StepSeconds(1);
+            RackFromTheStatusBar(gun);
+        }
     }
 
     /// <summary>The rack button, then time for the part to go back and home.</summary>
