@@ -32,6 +32,7 @@ public sealed class ShotgunAmmo : Component
     private SceneObject? rep;
     private Camera? cameraOptions;
     private Button? buttonReload;
+    private int shown = -1;
 
     public void DisableTouch(bool flag) => isOptions = flag;
 
@@ -45,6 +46,17 @@ public sealed class ShotgunAmmo : Component
         rep = GunTags.Rack.Require(world);
         cameraOptions = GunTags.OptionsCamera.Get<Camera>(world);
         buttonReload = HudPaths.ReloadButton.Get<Button>(world);
+        shown = Prebacaj.countt;
+    }
+
+    /// <summary>A shot or the pump changes the count too; the shell label follows it, rewritten only on a change.</summary>
+    protected override void FrameUpdate()
+    {
+        if (Prebacaj.countt != shown)
+        {
+            shown = Prebacaj.countt;
+            text!.Text = "x " + shown.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     protected override void PhysicsStep()
@@ -83,11 +95,12 @@ public sealed class ShotgunAmmo : Component
 
         delay = false;
         Prebacaj.countt++;
-        var shown = "x " + Prebacaj.countt.ToString(CultureInfo.InvariantCulture);
-        text!.Text = shown;
+        shown = Prebacaj.countt;
+        var label = "x " + shown.ToString(CultureInfo.InvariantCulture);
+        text!.Text = label;
 
         // The status bar counts the same shells.
-        counter!.Text = shown;
+        counter!.Text = label;
 
         var copy = TemplateCopy.Make(shellTemplate!.SceneObject, point!.Position, point.Rotation);
         copy.SetActive(true);

@@ -42,6 +42,7 @@ public sealed class ShotgunTests
         Assert.True(gun.Rep.Transform.LocalPosition.X < rest);
         Assert.Equal(5, Prebacaj.countt);
         Assert.Equal("x 5", gun.Game.Get<Label>(HudPaths.Counter.Value).Text);
+        Assert.Equal("x 5", gun.Game.Get<Label>(ShotgunNames.ShellLabel.Value).Text);
         Assert.Single(gun.Game.Host.Particles.Take(), p => p.Emitter.StartsWith("eject", StringComparison.Ordinal));
         gun.TapTrigger();
         gun.Game.Host.StepSeconds(1);
@@ -96,6 +97,7 @@ public sealed class ShotgunTests
     {
         using var gun = new GunDriver(GunCatalog.Shotgun);
         Prebacaj.countt = shells;
+        gun.Game.Host.Step();
         var label = gun.Game.Get<Label>(ShotgunNames.ShellLabel.Value);
         label.Text = "untouched";
         var p = gun.Rep.Transform.LocalPosition;
