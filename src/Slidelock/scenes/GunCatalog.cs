@@ -1,4 +1,5 @@
 using Slidelock.Kits;
+using Slidelock.Kits.BreakAction;
 using Slidelock.Kits.PumpAction;
 using Slidelock.Kits.SlideAction;
 
@@ -49,7 +50,20 @@ public static class GunCatalog
         Kit = new PumpActionKit { Look = new GunLook { LengthUnits = 31f, FlashSize = 10.5f, SmokeSize = 2.6f, EjectSpeed = 15f, ZoomedSize = 6.5f } },
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle, Shotgun];
+    public static readonly GunEntry BreakAction = new()
+    {
+        Scene = "break-action",
+        Name = "Varden O2",
+        Kind = "Over-and-under · 12 gauge",
+        About = "Two shells. Touch the action to break it open, a shell to swap it; drag the hammer down to cock it.",
+        ImePuske = "Varden",
+        Count = 2,
+        delayedTimeMain = 0.25f,
+        SetModeOfFire = 2,
+        Kit = new BreakActionKit { Look = new GunLook { LengthUnits = 31f, FlashSize = 10f, SmokeSize = 2.6f, EjectSpeed = 14f, ZoomedSize = 6.5f } },
+    };
+
+    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle, Shotgun, BreakAction];
 
     public static int SceneIndexOf(GunEntry gun)
     {

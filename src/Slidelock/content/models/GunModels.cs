@@ -14,4 +14,7 @@ public static class GunModels
 
     public static ShotgunModel BuildShotgun(World world, SceneObject? parent, GunMaterials? materials = null) =>
         ShotgunBuilder.Build(world, parent, materials);
+
+    public static BreakActionModel BuildBreakAction(World world, SceneObject? parent, GunMaterials? materials = null) =>
+        BreakActionBuilder.Build(world, parent, materials);
 }
