@@ -19,6 +19,7 @@ namespace Slidelock.Mechanisms;
 public sealed class SpecialGun : Component
 {
     public const double BodyDelaySeconds = 0.8;
+    public const int Shells = 2;
 
     public SceneObject? bullet1;
     public SceneObject? bullet2;
@@ -225,20 +226,18 @@ public sealed class SpecialGun : Component
         }
 
         PlayOn(bullet1, BreakActionNames.Eject(1));
-        TakeOut();
+        TakeOut(1);
         PlayOn(bullet2, BreakActionNames.Eject(2));
-        TakeOut();
+        TakeOut(2);
         yield return Wait.Seconds(animLenght);
 
         StartRoutine(CreateBullet1());
         yield return StartRoutine(CreateBullet2());
         yield return Wait.Seconds(animLenght);
 
-        Prebacaj.countt++;
-        ShowCount();
+        PutIn();
         PlayOn(bullet1, BreakActionNames.Load(1));
-        Prebacaj.countt++;
-        ShowCount();
+        PutIn();
         PlayOn(bullet2, BreakActionNames.Load(2));
         yield return Wait.Seconds(0.6);
 
@@ -255,8 +254,7 @@ public sealed class SpecialGun : Component
 
     private void Load(int shell)
     {
-        Prebacaj.countt++;
-        ShowCount();
+        PutIn();
         PlayOn(Bullet(shell), BreakActionNames.Load(shell));
         SetEjected(shell, false);
     }
@@ -264,22 +262,32 @@ public sealed class SpecialGun : Component
     private void Eject(int shell)
     {
         PlayOn(Bullet(shell), BreakActionNames.Eject(shell));
-        TakeOut();
+        TakeOut(shell);
         StartRoutine(shell == 1 ? CreateBullet1() : CreateBullet2());
         SetEjected(shell, true);
     }
 
     /// <summary>
-    /// The shell thrown out leaves the count as it goes, never below 0. Counted later, a shell pushed home by hand in
-    /// the meantime would be taken off again: a loaded shell lost, or three in a two-shell gun for a moment.
+    /// A live shell thrown out leaves the count as it goes, never below 0; a fired one was counted off by its shot.
+    /// Counted later, a shell pushed home by hand in the meantime would be taken off again; counted whether fired or
+    /// not, a gun with one fired shell replaced would hold two live shells and count one.
     /// </summary>
-    private void TakeOut()
+    private void TakeOut(int shell)
     {
-        if (Prebacaj.countt != 0)
+        var primer = (shell == 1 ? zrno1 : zrno2)?.GetComponent<MeshRenderer>();
+        if (Prebacaj.countt != 0 && primer is not { Enabled: false })
         {
             Prebacaj.countt--;
         }
 
+        ShowCount();
+    }
+
+    /// <summary>A shell pushed home: one more, never more than the two chambers hold (a shot not counted is not
+    /// counted back either).</summary>
+    private void PutIn()
+    {
+        Prebacaj.countt = Math.Min(Prebacaj.countt + 1, Shells);
         ShowCount();
     }
 
