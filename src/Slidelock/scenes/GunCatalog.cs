@@ -1,3 +1,4 @@
+using Slidelock.Content.Models;
 using Slidelock.Kits.SlideAction;
 
 namespace Slidelock.Scenes;
@@ -34,7 +35,20 @@ public static class GunCatalog
         Kit = SlideActionGuns.Rifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle];
+    public static readonly GunEntry Smg = new()
+    {
+        Scene = "smg",
+        Name = "Kestrel K9",
+        Kind = "Submachine gun · 9 mm",
+        About = "Compact blowback gun with a sliding stock and a 32-round magazine. Fast in automatic.",
+        ImePuske = "Kestrel",
+        Count = SmgModel.Capacity,
+        delayedTimeMain = 0.06f,
+        SetModeOfFire = 3,
+        Kit = SlideActionGuns.Smg(),
+    };
+
+    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle, Smg];
 
     public static int SceneIndexOf(GunEntry gun)
     {

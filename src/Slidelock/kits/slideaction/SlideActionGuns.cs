@@ -19,6 +19,13 @@ public static class SlideActionGuns
         Look = new GunLook { LengthUnits = 30f, FlashSize = 8f, SmokeSize = 2f, EjectSpeed = 19f, ZoomedSize = 6f },
     };
 
+    public static SlideActionKit Smg() => new(GunFamily.Smg, SmgRig)
+    {
+        // A light bolt cycles fast: the shot drives it back and home in a short stroke.
+        animTime = 0.05f,
+        Look = new GunLook { LengthUnits = 27f, FlashSize = 6f, SmokeSize = 1.5f, EjectSpeed = 17f, ZoomedSize = 6.5f },
+    };
+
     private static SlideActionModel PistolRig(World world, SceneObject parent)
     {
         var m = GunModels.BuildPistol(world, parent);
@@ -85,6 +92,40 @@ public static class SlideActionGuns
                 SelectorDegrees = [RifleModel.SelectorAutoDegrees, RifleModel.SelectorSemiDegrees, RifleModel.SelectorSafeDegrees],
                 MagazineDrop = RifleModel.MagazineDrop,
                 ReleaseTurnDegrees = RifleModel.ReleaseTurnDegrees,
+            },
+        };
+    }
+
+    private static SlideActionModel SmgRig(World world, SceneObject parent)
+    {
+        var m = GunModels.BuildSmg(world, parent);
+        return new SlideActionModel
+        {
+            Root = m.Root,
+            Bounds = m.Bounds,
+            Materials = m.Materials,
+            Calibre = Calibre.Pistol,
+            Muzzle = m.MuzzlePoint,
+            EjectionPort = m.EjectionPortPoint,
+            ZoomFocus = SmgModel.ZoomFocus,
+            Trigger = m.Trigger,
+            RackingPart = m.Bolt,
+            RecoilPart = m.Bolt,
+            ChamberedRound = m.ChamberedRound,
+            Magazine = m.Magazine,
+            MagazineRound = m.MagazineBullet,
+            MagazineRelease = m.MagazineRelease,
+            Selector = m.Selector,
+            Geometry = new SlideActionGeometry
+            {
+                RackTravel = SmgModel.BoltTravel,
+                PullShortOfEnd = SmgModel.BoltPullShortOfEnd,
+                ChamberRise = SmgModel.ChamberRise,
+                RecoilTravel = SmgModel.RecoilTravel,
+                TriggerPullDegrees = -SmgModel.TriggerPullDegrees,
+                SelectorDegrees = [SmgModel.SelectorAutoDegrees, SmgModel.SelectorSingleDegrees, SmgModel.SelectorSafeDegrees],
+                MagazineDrop = SmgModel.MagazineDrop,
+                ReleaseTurnDegrees = SmgModel.ReleaseTurnDegrees,
             },
         };
     }
