@@ -48,7 +48,20 @@ public static class GunCatalog
         Kit = SlideActionGuns.Smg(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle, Smg];
+    public static readonly GunEntry BoltRifle = new()
+    {
+        Scene = "bolt-rifle",
+        Name = "Aldmoor B7",
+        Kind = "Bolt-action rifle · 7.62 mm",
+        About = "Five-round box and a mounted scope. Lift the bolt, pull it back, push it home, drop it: every shot.",
+        ImePuske = "Aldmoor",
+        Count = BoltRifleModel.Capacity,
+        delayedTimeMain = 0.15f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.BoltRifle(),
+    };
+
+    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle, Smg, BoltRifle];
 
     public static int SceneIndexOf(GunEntry gun)
     {

@@ -14,4 +14,7 @@ public static class GunModels
 
     public static SmgModel BuildSmg(World world, SceneObject? parent, GunMaterials? materials = null) =>
         SmgBuilder.Build(world, parent, materials);
+
+    public static BoltRifleModel BuildBoltRifle(World world, SceneObject? parent, GunMaterials? materials = null) =>
+        BoltRifleBuilder.Build(world, parent, materials);
 }
