@@ -1,5 +1,6 @@
 using Slidelock.Engine.Input;
 using Slidelock.Engine.Widgets;
+using Slidelock.Scenes;
 using Slidelock.Shell;
 using ScrollbarWidget = Slidelock.Engine.Widgets.Scrollbar;
 
@@ -17,20 +18,22 @@ public sealed class MenuAndLoadingTests
             var bar = game.World.FindRequiredWithTag("scrollbar ui").GetRequiredComponent<ScrollbarWidget>();
             Assert.Equal(0f, bar.Value);
 
-            bar.Value = 0.75f;
+            // Scrolled to its end, the last gun is the one in view, however long the list is.
+            var last = GunCatalog.All.Count;
+            bar.Value = 1f;
             game.Host.Step(5);
-            game.Click("Canvas/gun list/Content/gun 1");
-            game.StepUntilScene(1);
-            Assert.Equal(0.75f, game.Host.Prefs.GetFloat("ScrollBar"));
+            game.Click($"Canvas/gun list/Content/gun {last}");
+            game.StepUntilScene(last);
+            Assert.Equal(1f, game.Host.Prefs.GetFloat("ScrollBar"));
 
             game.World.LoadScene(0);
             game.StepUntilScene(0);
             game.Host.StepSeconds(1);
-            Assert.Equal(0.75f, game.World.FindRequiredWithTag("scrollbar ui").GetRequiredComponent<ScrollbarWidget>().Value, 3);
+            Assert.Equal(1f, game.World.FindRequiredWithTag("scrollbar ui").GetRequiredComponent<ScrollbarWidget>().Value, 3);
 
             game = game.Restart().Start(0);
             game.Host.StepSeconds(1);
-            Assert.Equal(0.75f, game.World.FindRequiredWithTag("scrollbar ui").GetRequiredComponent<ScrollbarWidget>().Value, 3);
+            Assert.Equal(1f, game.World.FindRequiredWithTag("scrollbar ui").GetRequiredComponent<ScrollbarWidget>().Value, 3);
         }
         finally
         {
