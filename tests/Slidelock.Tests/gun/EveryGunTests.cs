@@ -148,20 +148,19 @@ public sealed class EveryGunTests
         var normal = camera.OrthographicSize;
 
         gun.Game.Click(HudPaths.ZoomButton.Value);
-        gun.Game.Host.StepSeconds(entry.Kit.Look.ZoomSeconds);
-        Assert.Equal(entry.Kit.Look.ZoomedSize, camera.OrthographicSize, 3);
+        StepUntil(gun, () => camera.OrthographicSize == entry.Kit.Look.ZoomedSize, "the view never zoomed in");
 
+        // Past the zoom's click lock.
         gun.Game.Host.StepSeconds(0.6);
         gun.Game.Click(HudPaths.ZoomButton.Value);
-        gun.Game.Host.StepSeconds(entry.Kit.Look.ZoomSeconds);
-        Assert.Equal(normal, camera.OrthographicSize, 3);
+        StepUntil(gun, () => camera.OrthographicSize == normal, "the view never zoomed out");
     }
 
-    /// <summary>The rack button, then time for the part to go back and home.</summary>
+    /// <summary>The rack button, then the part back and home.</summary>
     private static void RackFromTheStatusBar(GunDriver gun)
     {
         gun.Game.Click(HudPaths.RackButton.Value);
-        gun.Game.Host.StepSeconds(1);
+        gun.Settle();
         Assert.True(Prebacaj.readyToFire, "the rack never chambered a round");
     }
 
