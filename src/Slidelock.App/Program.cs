@@ -84,11 +84,11 @@ var world = new World(SlidelockGame.Scenes, platform);
 
 if (options.Script is null)
 {
-    // Only scripts and tests read back what was played.
-    world.Sounds.Recording = false;
-    world.Particles.Recording = false;
     return window.Run(world);
 }
+
+// The script's "sounds" command reads back what was played; nothing in the window reads particle plays.
+world.Sounds.Recording = true;
 
 // A script in the window: the window thread draws, the script thread plays the commands between frames.
 scriptHost = new WindowScriptHost(world);

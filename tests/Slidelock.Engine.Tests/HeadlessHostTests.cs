@@ -1,7 +1,9 @@
 using System.Numerics;
+using Slidelock.Engine.Audio;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Hosting;
 using Slidelock.Engine.Input;
+using Slidelock.Engine.Particles;
 using Slidelock.Engine.Physics;
 
 namespace Slidelock.Engine.Tests;
@@ -146,5 +148,32 @@ public sealed class HeadlessHostTests
 
         host.Prefs.SetInt("vrmeme", 2024010101);
         Assert.Contains("2024010101", File.ReadAllText(folder.File("p.json")), StringComparison.Ordinal);
+    }
+
+    // A window never reads the plays back, so a world keeps none unless its host asks: a window left running would
+    // otherwise fill both lists to their caps.
+    [Theory]
+    [InlineData("headless host", 1)]
+    [InlineData("headless host without plays", 0)]
+    [InlineData("plain world", 0)]
+    public void Sound_and_particle_plays_are_kept_only_where_the_host_reads_them(string where, int kept)
+    {
+        static void Build(World w)
+        {
+            w.CreateObject("shot").AddComponent(new SoundSource { Clip = new SoundClip("bang", new short[441], 44_100) });
+            w.CreateObject("flash").AddComponent<ParticleEmitter>();
+        }
+
+        using var host = where == "plain world"
+            ? null
+            : new HeadlessHost([new SceneDefinition("s", Build)], where == "headless host" ? new HeadlessHostOptions() : new HeadlessHostOptions { RecordPlays = false });
+        host?.Start();
+        var world = host?.World ?? ParticleTestWorld.Create(Build, recordPlays: false);
+
+        world.FindRequired("shot").GetComponent<SoundSource>()!.PlayOneShot();
+        world.FindRequired("flash").GetComponent<ParticleEmitter>()!.Play();
+
+        Assert.Equal(kept, world.Sounds.Plays.Count);
+        Assert.Equal(kept, world.Particles.Plays.Count);
     }
 }

@@ -10,7 +10,8 @@ internal static class ParticleTestWorld
 {
     public const float Frame = 1f / 60f;
 
-    public static World Create(Action<World> build)
+    /// <summary>Plays are kept as a headless host keeps them; without <paramref name="recordPlays"/> the world is left as a window has it.</summary>
+    public static World Create(Action<World> build, bool recordPlays = true)
     {
         var platform = new PlatformServices(
             new DebugLog(),
@@ -23,6 +24,12 @@ internal static class ParticleTestWorld
             IsHeadless = true,
         };
         var world = new World([new SceneDefinition("t", build)], platform);
+        if (recordPlays)
+        {
+            world.Particles.Recording = true;
+            world.Sounds.Recording = true;
+        }
+
         world.LoadScene(0);
         world.RunFrame(Frame);
         return world;

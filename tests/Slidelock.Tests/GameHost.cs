@@ -1,3 +1,4 @@
+using Slidelock.Scenes;
 using System.Numerics;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Hosting;
@@ -44,6 +45,8 @@ internal sealed class GameHost : IDisposable
         return this;
     }
 
+    public GameHost Start(GunEntry gun) => Start(GunCatalog.SceneIndexOf(gun));
+
     public SceneObject Find(string path) => World.FindRequired(path);
 
     public T Get<T>(string path) where T : class => Find(path).GetRequiredComponent<T>();
@@ -73,6 +76,8 @@ internal sealed class GameHost : IDisposable
     }
 
     /// <summary>Runs frames until the scene has loaded and started, at most a few seconds of game time.</summary>
+    public void StepUntilScene(GunEntry gun) => StepUntilScene(GunCatalog.SceneIndexOf(gun));
+
     public void StepUntilScene(int index)
     {
         Assert.True(Host.StepUntil(() => World.SceneIndex == index && !World.IsLoading, 300), $"scene {index} never started");

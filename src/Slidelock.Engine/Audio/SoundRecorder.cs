@@ -7,8 +7,8 @@ public sealed class SoundRecorder
 
     public IReadOnlyList<SoundPlay> Plays => plays;
 
-    /// <summary>Off in a plain window, where nothing reads the plays back.</summary>
-    public bool Recording { get; set; } = true;
+    /// <summary>Off unless the host reads the plays back (the headless host, a script in the window).</summary>
+    public bool Recording { get; set; }
 
     public void Add(SoundPlay play)
     {

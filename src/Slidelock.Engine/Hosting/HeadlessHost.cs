@@ -60,6 +60,8 @@ public sealed class HeadlessHost : IDisposable
         platform.Screen.Width = options.ScreenWidth;
         platform.Screen.Height = options.ScreenHeight;
         World = new World(scenes, platform);
+        World.Sounds.Recording = options.RecordPlays;
+        World.Particles.Recording = options.RecordPlays;
     }
 
     public World World { get; }

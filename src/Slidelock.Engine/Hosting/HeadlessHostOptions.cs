@@ -36,6 +36,9 @@ public sealed class HeadlessHostOptions
 
     public float FrameSeconds { get; init; } = 1f / 60f;
 
+    /// <summary>Whether sound and particle plays are kept for <see cref="HeadlessHost.Sounds"/> and <see cref="HeadlessHost.Particles"/>.</summary>
+    public bool RecordPlays { get; init; } = true;
+
     public int ScreenWidth { get; init; } = 1280;
 
     public int ScreenHeight { get; init; } = 720;

@@ -14,8 +14,8 @@ public sealed class ParticleRecorder
     /// <summary>Emitters that have woken and not been destroyed, in waking order.</summary>
     public IReadOnlyList<ParticleEmitter> Emitters => emitters;
 
-    /// <summary>Off in a plain window, where nothing reads the plays back.</summary>
-    public bool Recording { get; set; } = true;
+    /// <summary>Off unless the host reads the plays back (the headless host, a script in the window).</summary>
+    public bool Recording { get; set; }
 
     public void Add(ParticlePlay play)
     {

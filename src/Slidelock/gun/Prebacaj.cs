@@ -63,7 +63,10 @@ public sealed partial class Prebacaj : Component
     private Repertir? repertirScript;
     private bool PlayEmptyOnce = true;
     private bool smoke = true;
+    // Stored and restored with the option; a desktop has nothing to vibrate.
+#pragma warning disable IDE0052
     private bool vibrate;
+#pragma warning restore IDE0052
     private SoundSource? fireSound;
     private SoundSource? fireSoundSuppressed;
     private SoundSource? notLoadedSound;

@@ -41,18 +41,34 @@ public sealed class TimedPhaseTests
         Assert.Equal(new Vector3(50, 0, 0), phases.Part.LocalPosition);
     }
 
-    [Fact]
-    public void A_move_sets_the_local_or_the_world_position_as_asked()
+    // One type drives all three values, so each row also checks that the other two are left alone.
+    [Theory]
+    [InlineData(PhaseDrive.Position, TransformSpace.Local, 113.8564f, 8f, 30f, 1f)]
+    [InlineData(PhaseDrive.Position, TransformSpace.World, 8f, 0f, 30f, 1f)]
+    [InlineData(PhaseDrive.Rotation, TransformSpace.Local, 100f, 0f, 120f, 1f)]
+    [InlineData(PhaseDrive.Rotation, TransformSpace.World, 100f, 0f, 90f, 1f)]
+    [InlineData(PhaseDrive.Scale, TransformSpace.Local, 100f, 0f, 30f, 3f)]
+    public void A_phase_sets_what_it_drives_in_the_space_asked_and_nothing_else(
+        PhaseDrive drive, TransformSpace space, float worldX, float worldY, float worldAngle, float width)
     {
         using var phases = new PhaseHost();
-        var end = new Vector3(8, 0, 0);
+        var phase = drive switch
+        {
+            PhaseDrive.Position => TimedMove.Begin(phases.Part, Vector3.Zero, new Vector3(8, 0, 0), 64f, space),
+            PhaseDrive.Rotation => TimedTurn.Begin(phases.Part, Quaternion.Identity, EulerAngles.AboutZ(90), 64f, space),
+            _ => TimedScale.Begin(phases.Part, Vector3.One, new Vector3(3, 1, 1), 64f),
+        };
 
-        phases.Holder.StartRoutine(TimedMove.Begin(phases.Part, Vector3.Zero, end, 64f, TransformSpace.Local).Run());
-        Assert.Equal(end, phases.Part.LocalPosition);
-        Near(phases.Host.World.Find("parent")!.Transform.TransformPoint(end), phases.Part.Position);
+        phases.Holder.StartRoutine(phase.Run());
 
-        phases.Holder.StartRoutine(TimedMove.Begin(phases.Part, Vector3.Zero, end, 64f, TransformSpace.World).Run());
-        Near(end, phases.Part.Position);
+        Assert.Equal((drive, space), (phase.Drive, phase.Space));
+        Near(new Vector3(worldX, worldY, 0), phases.Part.Position);
+        Assert.Equal(worldAngle, phases.Part.EulerAnglesWorld.Z, 2);
+        Assert.Equal(new Vector3(width, 1, 1), phases.Part.LocalScale);
+        if (drive == PhaseDrive.Position && space == TransformSpace.Local)
+        {
+            Assert.Equal(new Vector3(8, 0, 0), phases.Part.LocalPosition);
+        }
     }
 
     [Fact]
@@ -76,19 +92,6 @@ public sealed class TimedPhaseTests
         phases.Host.Step(4);
 
         Assert.Equal([355f, 0f, 5f, 10f], angles.Select(a => MathF.Round(a, 1)));
-    }
-
-    [Fact]
-    public void A_turn_sets_the_local_or_the_world_rotation_as_asked()
-    {
-        using var phases = new PhaseHost();
-
-        phases.Holder.StartRoutine(TimedTurn.Begin(phases.Part, Quaternion.Identity, EulerAngles.AboutZ(90), 64f, TransformSpace.Local).Run());
-        Assert.Equal(120f, phases.Part.EulerAnglesWorld.Z, 2);
-
-        phases.Holder.StartRoutine(TimedTurn.Begin(phases.Part, Quaternion.Identity, EulerAngles.AboutZ(90), 64f, TransformSpace.World).Run());
-        Assert.Equal(90f, phases.Part.EulerAnglesWorld.Z, 2);
-        Assert.Equal(60f, phases.Part.LocalEulerAngles.Z, 2);
     }
 
     [Fact]

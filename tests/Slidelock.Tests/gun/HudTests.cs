@@ -1,3 +1,4 @@
+using Slidelock.Scenes;
 using Slidelock.Engine.Animation;
 using Slidelock.Engine.Input;
 using Slidelock.Engine.Widgets;
@@ -12,7 +13,7 @@ public sealed class HudTests
     [Fact]
     public void The_open_customize_panel_locks_every_mechanism_and_closing_it_frees_them()
     {
-        using var gun = new GunDriver(2);
+        using var gun = new GunDriver(GunCatalog.Rifle);
         gun.Rack();
         gun.Game.Host.Sounds.Take();
 
@@ -36,7 +37,7 @@ public sealed class HudTests
     [Fact]
     public void Pressing_a_sub_panel_button_twice_closes_that_sub_panel()
     {
-        using var gun = new GunDriver(1);
+        using var gun = new GunDriver(GunCatalog.Pistol);
         var panel = gun.Game.Get<CustomizePopUp>("Canvas/customize");
         var animator = gun.Game.Get<Animator>("Canvas/customize");
 
@@ -49,7 +50,7 @@ public sealed class HudTests
     [Fact]
     public void Space_held_fires_automatic_bursts_through_the_fire_button_and_once_in_single_mode()
     {
-        using var gun = new GunDriver(2);
+        using var gun = new GunDriver(GunCatalog.Rifle);
         gun.Rack();
         gun.Game.Host.Sounds.Take();
 
@@ -72,7 +73,7 @@ public sealed class HudTests
     [Fact]
     public void The_shake_key_fires_only_with_the_shake_option_on()
     {
-        using var gun = new GunDriver(1);
+        using var gun = new GunDriver(GunCatalog.Pistol);
         gun.Rack();
         gun.Game.Host.Sounds.Take();
 
@@ -89,7 +90,7 @@ public sealed class HudTests
     [Fact]
     public void The_zoom_button_zooms_in_and_out_and_its_label_follows()
     {
-        using var gun = new GunDriver(1);
+        using var gun = new GunDriver(GunCatalog.Pistol);
         var camera = gun.World.FindRequiredWithTag("MainCamera").GetRequiredComponent<Engine.Physics.Camera>();
         var label = gun.Game.Get<Label>("Canvas/status/zoom button/zoom");
 

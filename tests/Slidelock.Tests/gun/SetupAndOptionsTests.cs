@@ -1,3 +1,4 @@
+using Slidelock.Scenes;
 using Slidelock.Engine.Widgets;
 using Slidelock.Gun;
 
@@ -30,7 +31,7 @@ public sealed class SetupAndOptionsTests
     [Fact]
     public void Options_are_stored_as_they_change_and_a_gun_opened_later_starts_with_them()
     {
-        var game = new GameHost().Start(1);
+        var game = new GameHost().Start(GunCatalog.Pistol);
         try
         {
             game.Click("Canvas/options");
@@ -45,7 +46,7 @@ public sealed class SetupAndOptionsTests
             Assert.Equal(0, game.Host.Prefs.GetInt("smoke", 1));
             Assert.Equal(2.5f, game.Host.Prefs.GetFloat("slider"));
 
-            game = game.Restart().Start(2);
+            game = game.Restart().Start(GunCatalog.Rifle);
 
             Assert.True(game.Get<Toggle>("Canvas/menu/Unlimited").IsOn);
             Assert.True(Prebacaj.ammo);
@@ -62,7 +63,7 @@ public sealed class SetupAndOptionsTests
     [Fact]
     public void Vibration_changes_nothing_but_its_stored_value()
     {
-        using var game = new GameHost().Start(1);
+        using var game = new GameHost().Start(GunCatalog.Pistol);
         var before = ScriptVisibleState();
 
         game.Get<Toggle>("Canvas/menu/Vibration").IsOn = true;
@@ -75,12 +76,12 @@ public sealed class SetupAndOptionsTests
     [Fact]
     public void The_advert_counter_carries_over_from_one_gun_scene_to_the_next()
     {
-        using var game = new GameHost().Start(1);
+        using var game = new GameHost().Start(GunCatalog.Pistol);
         Prebacaj.counterAd = 3;
         Prebacaj.posCount = 2;
 
         game.World.LoadScene(2);
-        game.StepUntilScene(2);
+        game.StepUntilScene(GunCatalog.Rifle);
 
         Assert.Equal(3, Prebacaj.counterAd);
         Assert.Equal(2, Prebacaj.posCount);

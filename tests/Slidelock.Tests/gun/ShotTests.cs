@@ -1,3 +1,4 @@
+using Slidelock.Scenes;
 using Slidelock.Engine.Particles;
 using Slidelock.Engine.Widgets;
 using Slidelock.Gun;
@@ -16,10 +17,13 @@ public sealed class ShotTests
     [InlineData(3.5f)]
     public void A_pistol_shot_fires_a_quarter_cycle_after_the_touch_and_cycles_the_slide_in_a_sixth_and_a_third(float factor)
     {
-        using var gun = new GunDriver(1);
+        using var gun = new GunDriver(GunCatalog.Pistol);
         gun.SetSlowMotion(factor);
         gun.Rack();
         var cycle = 0.15 * factor;
+
+        // Past the time gate between shots, which runs from the scene's start.
+        gun.Game.Host.StepSeconds(cycle);
         var slide = gun.Rep.Transform;
         var rest = slide.LocalPosition.X;
         gun.Game.Host.Sounds.Take();
@@ -59,7 +63,7 @@ public sealed class ShotTests
     [Fact]
     public void The_last_round_locks_the_slide_back_and_an_empty_gun_only_clicks()
     {
-        using var gun = new GunDriver(1);
+        using var gun = new GunDriver(GunCatalog.Pistol);
         gun.Rack();
         Prebacaj.countt = 1;
         var rest = gun.Rep.Transform.LocalPosition.X;
@@ -88,7 +92,7 @@ public sealed class ShotTests
     [Fact]
     public void A_gun_that_is_not_ready_clicks_once_per_touch()
     {
-        using var gun = new GunDriver(1);
+        using var gun = new GunDriver(GunCatalog.Pistol);
         gun.Game.Host.StepSeconds(0.3);
         gun.Game.Host.Sounds.Take();
 
@@ -108,7 +112,7 @@ public sealed class ShotTests
     [Fact]
     public void Holding_the_rifle_trigger_fires_once_per_cycle_and_lifting_it_stops()
     {
-        using var gun = new GunDriver(2);
+        using var gun = new GunDriver(GunCatalog.Rifle);
         gun.Rack();
         gun.Game.Host.Sounds.Take();
 
@@ -132,7 +136,7 @@ public sealed class ShotTests
     [Fact]
     public void With_unlimited_ammunition_the_count_stays_and_turning_it_off_counts_down_again()
     {
-        using var gun = new GunDriver(2);
+        using var gun = new GunDriver(GunCatalog.Rifle);
         gun.Rack();
         gun.Game.Get<Toggle>("Canvas/menu/Unlimited").IsOn = true;
 
@@ -152,7 +156,7 @@ public sealed class ShotTests
     [Fact]
     public void A_shot_plays_flash_smoke_and_a_case_and_smoke_off_leaves_the_smoke_out()
     {
-        using var gun = new GunDriver(1);
+        using var gun = new GunDriver(GunCatalog.Pistol);
         gun.Rack();
         gun.Game.Host.Particles.Take();
 
@@ -174,7 +178,7 @@ public sealed class ShotTests
     [Fact]
     public void Shaking_fires_even_on_safe_once_the_option_is_on()
     {
-        using var gun = new GunDriver(2);
+        using var gun = new GunDriver(GunCatalog.Rifle);
         gun.Rack();
         gun.Game.Get<Toggle>("Canvas/menu/Shake").IsOn = true;
         Prebacaj.modeOfFire = 1;

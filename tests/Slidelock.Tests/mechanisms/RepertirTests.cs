@@ -1,3 +1,4 @@
+using Slidelock.Scenes;
 using System.Numerics;
 using Slidelock.Engine.Widgets;
 using Slidelock.Gun;
@@ -12,7 +13,7 @@ public sealed class RepertirTests
     [Fact]
     public void A_drag_short_of_the_pull_point_sends_the_slide_home_without_a_sound_or_a_round()
     {
-        using var gun = new GunDriver(1);
+        using var gun = new GunDriver(GunCatalog.Pistol);
         var rest = gun.Rep.Transform.LocalPosition;
         gun.Game.Host.Sounds.Take();
 
@@ -30,7 +31,7 @@ public sealed class RepertirTests
     [InlineData(true, 30)]
     public void The_first_rack_readies_without_ejecting_and_the_second_ejects_a_live_round(bool unlimited, int afterSecond)
     {
-        using var gun = new GunDriver(2);
+        using var gun = new GunDriver(GunCatalog.Rifle);
         gun.Game.Get<Toggle>("Canvas/menu/Unlimited").IsOn = unlimited;
         gun.Game.Host.Particles.Take();
         gun.Game.Host.Sounds.Take();
@@ -51,7 +52,7 @@ public sealed class RepertirTests
     [Fact]
     public void Letting_go_at_full_travel_returns_the_slide_in_half_a_cycle_and_refuses_drags_until_then()
     {
-        using var gun = new GunDriver(1);
+        using var gun = new GunDriver(GunCatalog.Pistol);
         var rest = gun.Rep.Transform.LocalPosition.X;
         gun.Game.Host.Sounds.Take();
 
@@ -87,7 +88,7 @@ public sealed class RepertirTests
     [Fact]
     public void A_full_drag_leaves_the_pistol_hammer_cocked_even_though_it_stops_exactly_at_full_travel()
     {
-        using var gun = new GunDriver(1);
+        using var gun = new GunDriver(GunCatalog.Pistol);
         var hammer = gun.World.FindRequiredWithTag("hammer").Transform;
 
         gun.Rack();
@@ -100,7 +101,7 @@ public sealed class RepertirTests
     [Fact]
     public void An_empty_pistol_taps_its_slide_back_and_a_full_magazine_sends_it_home_ready()
     {
-        using var gun = new GunDriver(1);
+        using var gun = new GunDriver(GunCatalog.Pistol);
         gun.Rack();
         Prebacaj.countt = 1;
         gun.TapTrigger();
@@ -121,7 +122,7 @@ public sealed class RepertirTests
     [Fact]
     public void Racking_on_safe_never_readies_the_gun()
     {
-        using var gun = new GunDriver(2);
+        using var gun = new GunDriver(GunCatalog.Rifle);
         Prebacaj.modeOfFire = 1;
         Repertir.horizontalLimit = gun.Rep.GetComponent<Repertir>()!.horizontalLimitSet * 0.5f;
         gun.Game.Host.Sounds.Take();

@@ -5,13 +5,11 @@ namespace Slidelock.Tests.Scenes;
 [Collection(SceneCollection.Name)]
 public sealed class SceneContractTests
 {
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void Every_scene_holds_what_its_components_look_up_and_starts_without_an_error(int scene)
+    /// <summary>The gun scenes' own check is one of the every-gun tests.</summary>
+    [Fact]
+    public void The_menu_holds_what_its_components_look_up_and_starts_without_an_error()
     {
-        using var game = new GameHost().Start(scene);
+        using var game = new GameHost().Start(0);
         game.Host.Step(10);
 
         Assert.Empty(SceneContract.Check(game.World));
@@ -21,7 +19,7 @@ public sealed class SceneContractTests
     [Fact]
     public void The_check_names_what_a_faulty_scene_lacks()
     {
-        using var game = new GameHost().Start(1);
+        using var game = new GameHost().Start(GunCatalog.Pistol);
         game.World.Destroy(game.Find("sounds/no ammo"));
         game.Find("Canvas/menu/slider").Name = "speed";
         game.Host.Step();

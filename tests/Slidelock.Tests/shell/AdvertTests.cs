@@ -1,3 +1,4 @@
+using Slidelock.Scenes;
 using Slidelock.Shell;
 
 namespace Slidelock.Tests.Shell;
@@ -32,7 +33,7 @@ public sealed class AdvertTests
         Visit(game, 1, 2.5);
         Visit(game, 1, 1.5);
         game.World.LoadScene(2);
-        game.StepUntilScene(2);
+        game.StepUntilScene(GunCatalog.Rifle);
         game.Host.StepSeconds(3);
         Assert.Equal(3, CounterMainActivityAd.counterOnStart);
 

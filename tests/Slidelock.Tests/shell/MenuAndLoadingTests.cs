@@ -19,10 +19,10 @@ public sealed class MenuAndLoadingTests
             Assert.Equal(0f, bar.Value);
 
             // Scrolled to its end, the last gun is the one in view, however long the list is.
-            var last = GunCatalog.All.Count;
+            var last = GunCatalog.All[^1];
             bar.Value = 1f;
             game.Host.Step(5);
-            game.Click($"Canvas/gun list/Content/gun {last}");
+            game.Click($"Canvas/gun list/Content/gun {GunCatalog.SceneIndexOf(last)}");
             game.StepUntilScene(last);
             Assert.Equal(1f, game.Host.Prefs.GetFloat("ScrollBar"));
 
@@ -46,7 +46,7 @@ public sealed class MenuAndLoadingTests
     {
         using var game = new GameHost().Start(0);
         game.Click("Canvas/gun list/Content/gun 2");
-        game.StepUntilScene(2);
+        game.StepUntilScene(GunCatalog.Rifle);
         var overlay = game.Find("Loading Screen/overlay");
         Assert.False(overlay.ActiveSelf);
 
@@ -70,7 +70,7 @@ public sealed class MenuAndLoadingTests
         var kept = game.World.FindComponent<LoadingScreen>()!;
 
         game.Click("Canvas/gun list/Content/gun 1");
-        game.StepUntilScene(1);
+        game.StepUntilScene(GunCatalog.Pistol);
         game.Click("Canvas/main menu");
         game.StepUntilScene(0);
         game.Host.Step(2);
@@ -112,7 +112,7 @@ public sealed class MenuAndLoadingTests
     [Fact]
     public void The_menu_applies_the_stored_screen_rotation()
     {
-        var game = new GameHost().Start(1);
+        var game = new GameHost().Start(GunCatalog.Pistol);
         try
         {
             game.Get<Toggle>("Canvas/menu/Screen Rotation").IsOn = true;
@@ -132,7 +132,7 @@ public sealed class MenuAndLoadingTests
     [Fact]
     public void The_options_menu_slides_in_locks_the_customize_button_and_slides_out_again()
     {
-        using var game = new GameHost().Start(1);
+        using var game = new GameHost().Start(GunCatalog.Pistol);
         var menu = game.Find("Canvas/menu");
         var closedX = menu.Transform.LocalPosition.X;
 

@@ -1,3 +1,4 @@
+using Slidelock.Scenes;
 using Slidelock.Engine.Input;
 using Slidelock.Engine.Widgets;
 using Slidelock.Shell;
@@ -162,7 +163,7 @@ public sealed class PopUpTests
         var panel = SharedManager.PopUpPanel;
 
         game.Click("Canvas/gun list/Content/gun 1");
-        game.StepUntilScene(1);
+        game.StepUntilScene(GunCatalog.Pistol);
         Assert.Same(manager, SharedManager.Instance);
         Assert.False(manager.IsDestroyed);
 

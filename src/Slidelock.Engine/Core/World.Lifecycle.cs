@@ -1,0 +1,75 @@
+using System.Reflection;
+
+namespace Slidelock.Engine.Core;
+
+/// <summary>Lifecycle dispatch: registration, wake, activation, and the guard that reports what a step throws.</summary>
+public sealed partial class World
+{
+    internal void Register(Component component)
+    {
+        component.Serial = nextSerial++;
+        components.Add(component);
+    }
+
+    internal void Wake(Component c)
+    {
+        if (c.State != LoadState.Created)
+        {
+            return;
+        }
+
+        c.State = LoadState.Awake;
+        Guard(c.Wake, c, "wake");
+        if (!c.IsDestroyed && c.SceneObject.ActiveInHierarchy)
+        {
+            Guard(c.Activated, c, "activated");
+        }
+    }
+
+    internal void ObjectActivated(SceneObject obj)
+    {
+        foreach (var c in obj.Components.ToArray())
+        {
+            if (c.State == LoadState.Created)
+            {
+                Wake(c);
+            }
+            else if (!c.IsDestroyed)
+            {
+                Guard(c.Activated, c, "activated");
+            }
+        }
+    }
+
+    internal void ObjectDeactivated(SceneObject obj)
+    {
+        Routines.EndRoutinesOf(obj);
+        foreach (var c in obj.Components.ToArray())
+        {
+            if (c.State != LoadState.Created && !c.IsDestroyed)
+            {
+                Guard(c.Deactivated, c, "deactivated");
+            }
+        }
+    }
+
+    internal void ReportException(Exception e, Component? c, string step)
+    {
+        var inner = e is TargetInvocationException { InnerException: { } ie } ? ie : e;
+        var where = c is null ? "engine" : $"{c.GetType().Name} on {c.SceneObject.Path}";
+        var firstFrame = inner.StackTrace?.Split('\n', 2)[0].Trim() ?? "";
+        Log.Write($"exception in {step} of {where}: {inner.GetType().Name}: {inner.Message} {firstFrame}");
+    }
+
+    private void Guard(Action step, Component? c, string name)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            ReportException(e, c, name);
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using Slidelock.Scenes;
+
+namespace Slidelock.Tests.Gun;
+
+/// <summary>Theory data of every gun in the catalog, by scene name (what xunit shows for each case).</summary>
+public static class EveryGun
+{
+    public static TheoryData<string> Scenes
+    {
+        get
+        {
+            var data = new TheoryData<string>();
+            foreach (var gun in GunCatalog.All)
+            {
+                data.Add(gun.Scene);
+            }
+
+            return data;
+        }
+    }
+
+    public static GunEntry Named(string scene)
+    {
+        foreach (var gun in GunCatalog.All)
+        {
+            if (gun.Scene == scene)
+            {
+                return gun;
+            }
+        }
+
+        throw new ArgumentException($"no gun scene \"{scene}\"", nameof(scene));
+    }
+}

@@ -1,0 +1,191 @@
+using System.Globalization;
+using System.Numerics;
+using Slidelock.Common.Names;
+using Slidelock.Engine.Physics;
+using Slidelock.Engine.Rendering;
+using Slidelock.Engine.Widgets;
+using Slidelock.Gun;
+using Slidelock.Mechanisms;
+using Slidelock.Scenes;
+
+namespace Slidelock.Tests.Gun;
+
+/// <summary>What holds for every gun of the catalog, each checked on its real scene with the values its entry gives.</summary>
+[Collection(SceneCollection.Name)]
+public sealed class EveryGunTests
+{
+    private const int FrameLimit = 240;
+
+    [Theory]
+    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    public void The_scene_holds_its_contract_and_starts_without_an_error(string scene)
+    {
+        using var gun = new GunDriver(EveryGun.Named(scene));
+        gun.Game.Host.Step(10);
+
+        Assert.Empty(SceneContract.Check(gun.World));
+        Assert.DoesNotContain(gun.Game.Host.LogLines, l => l.StartsWith("exception", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    public void Every_mesh_is_sound(string scene)
+    {
+        using var gun = new GunDriver(EveryGun.Named(scene));
+        var renderers = new List<MeshRenderer>();
+        gun.World.FindComponents(renderers);
+
+        Assert.NotEmpty(renderers);
+        foreach (var renderer in renderers)
+        {
+            if (renderer.Mesh is not { } mesh)
+            {
+                continue;
+            }
+
+            var name = renderer.SceneObject.Path;
+            Assert.True(mesh.Indices.Length > 0 && mesh.Indices.Length % 3 == 0, name + " has no whole triangles");
+            Assert.All(mesh.Indices, i => Assert.InRange(i, 0, mesh.Positions.Length - 1));
+            Assert.All(mesh.Positions, p => Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z), name + " has a point off the map"));
+            Assert.All(mesh.Normals, n => Assert.InRange(n.Length(), 0.99f, 1.01f));
+        }
+    }
+
+    /// <summary>Each part a component touches by ray is the first thing a ray through its middle meets.</summary>
+    [Theory]
+    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    public void Every_part_a_finger_works_is_hit_by_a_ray_through_its_middle(string scene)
+    {
+        var entry = EveryGun.Named(scene);
+        using var gun = new GunDriver(entry);
+        var camera = Camera.Main(gun.World)!;
+        var screen = gun.World.Platform.Screen.Size;
+        var touched = 0;
+        foreach (var (name, carries) in entry.Kit.Contract(entry))
+        {
+            if (carries != typeof(BoxCollider) || name.Find(gun.World) is not { } part)
+            {
+                continue;
+            }
+
+            var ray = camera.ScreenPointToRay(gun.Game.Host.ScreenPointOf(part), screen);
+            Assert.True(gun.World.Physics.Raycast(ray, 1000f, out var hit), $"no ray reaches {part.Path}");
+            Assert.Same(part, hit.Collider.SceneObject);
+            touched++;
+        }
+
+        Assert.True(touched > 0, "the kit names no part to touch");
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    public void Racked_and_fired_from_the_status_bar_the_counter_falls_by_one(string scene)
+    {
+        var entry = EveryGun.Named(scene);
+        using var gun = new GunDriver(entry);
+        Assert.Equal(Count(entry.Count), Counter(gun));
+
+        RackFromTheStatusBar(gun);
+        gun.PlaysOf(SoundPaths.Fire.Value);
+        gun.Game.Click(HudPaths.FireButton.Value);
+        WorkByHandAfterTheShot(gun);
+        StepUntil(gun, () => Counter(gun) == Count(entry.Count - 1), "the counter never fell");
+
+        Assert.Single(gun.PlaysOf(SoundPaths.Fire.Value));
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    public void Reloading_from_the_status_bar_refills_the_gun(string scene)
+    {
+        var entry = EveryGun.Named(scene);
+        using var gun = new GunDriver(entry);
+        RackFromTheStatusBar(gun);
+        gun.Game.Click(HudPaths.FireButton.Value);
+        WorkByHandAfterTheShot(gun);
+        StepUntil(gun, () => Prebacaj.countt == entry.Count - 1, "the gun never fired");
+
+        // Out, then in once the reload's click lock has passed.
+        gun.Game.Click(HudPaths.ReloadButton.Value);
+        StepUntil(gun, () => Prebacaj.magOut, "the magazine never came out");
+        gun.Game.Host.StepSeconds(1);
+        gun.Game.Click(HudPaths.ReloadButton.Value);
+        StepUntil(gun, () => Prebacaj.countt == entry.Count && !Prebacaj.magOut, "the reload never refilled the gun");
+
+        Assert.Equal(Count(entry.Count), Counter(gun));
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    public void The_mode_button_steps_the_selector_where_the_gun_has_one(string scene)
+    {
+        var entry = EveryGun.Named(scene);
+        using var gun = new GunDriver(entry);
+        var hasSelector = entry.Kit.Contract(entry).Any(e => e.Name == GunTags.Selector);
+        Assert.Equal(entry.SetModeOfFire, Prebacaj.modeOfFire);
+        var icon = gun.Game.Get<Image>(HudPaths.RateIcon.Value);
+        var startIcon = icon.Texture;
+
+        gun.Game.Click(HudPaths.RateButton.Value);
+        gun.Game.Host.StepSeconds(0.6);
+
+        if (hasSelector)
+        {
+            Assert.NotEqual(entry.SetModeOfFire, Prebacaj.modeOfFire);
+            Assert.NotSame(startIcon, icon.Texture);
+            Assert.Single(gun.PlaysOf(SoundPaths.Selector.Value));
+        }
+        else
+        {
+            Assert.Equal(entry.SetModeOfFire, Prebacaj.modeOfFire);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    public void The_zoom_button_brings_the_view_to_the_gun_and_back(string scene)
+    {
+        var entry = EveryGun.Named(scene);
+        using var gun = new GunDriver(entry);
+        var camera = Camera.Main(gun.World)!;
+        var normal = camera.OrthographicSize;
+
+        gun.Game.Click(HudPaths.ZoomButton.Value);
+        StepUntil(gun, () => camera.OrthographicSize == entry.Kit.Look.ZoomedSize, "the view never zoomed in");
+
+        // Past the zoom's click lock.
+        gun.Game.Host.StepSeconds(0.6);
+        gun.Game.Click(HudPaths.ZoomButton.Value);
+        StepUntil(gun, () => camera.OrthographicSize == normal, "the view never zoomed out");
+    }
+
+    /// <summary>The rack button, then the part back and home.</summary>
+    private static void RackFromTheStatusBar(GunDriver gun)
+    {
+        gun.Game.Click(HudPaths.RackButton.Value);
+        gun.Settle();
+        Assert.True(Prebacaj.readyToFire, "the rack never chambered a round");
+    }
+
+    /// <summary>
+    /// A gun worked by hand (the pump semantics of the racking and firing controllers: a pump, a bolt) counts a shot
+    /// off when the next rack throws the case out, so its action is worked once the shot is over.
+    /// </summary>
+    private static void WorkByHandAfterTheShot(GunDriver gun)
+    {
+        if (!GunTags.Trigger.Get<Prebacaj>(gun.World).isShotgun)
+        {
+            return;
+        }
+
+        StepUntil(gun, () => !Prebacaj.readyToFire && !Repertir.isOptions, "the shot never ended");
+        RackFromTheStatusBar(gun);
+    }
+
+    private static string Count(int rounds) => "x " + rounds.ToString(CultureInfo.InvariantCulture);
+
+    private static string Counter(GunDriver gun) => gun.Game.Get<Label>(HudPaths.Counter.Value).Text;
+
+    private static void StepUntil(GunDriver gun, Func<bool> condition, string failure) =>
+        Assert.True(gun.Game.Host.StepUntil(condition, FrameLimit), failure);
+}
