@@ -19,6 +19,24 @@ public static class EveryGun
         }
     }
 
+    /// <summary>The guns that start in automatic.</summary>
+    public static TheoryData<string> Automatic
+    {
+        get
+        {
+            var data = new TheoryData<string>();
+            foreach (var gun in GunCatalog.All)
+            {
+                if (gun.SetModeOfFire == 3)
+                {
+                    data.Add(gun.Scene);
+                }
+            }
+
+            return data;
+        }
+    }
+
     public static GunEntry Named(string scene)
     {
         foreach (var gun in GunCatalog.All)
