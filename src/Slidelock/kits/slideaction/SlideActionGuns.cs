@@ -21,7 +21,8 @@ public static class SlideActionGuns
 
     public static SlideActionKit Smg() => new(GunFamily.Smg, SmgRig)
     {
-        // A light bolt cycles fast: the shot drives it back and home in a short stroke.
+        // At this rate every shot restarts the kick before it has settled; picked up nearer its peak, the gun keeps
+        // shaking back through a burst instead of sitting almost still.
         animTime = 0.05f,
         Look = new GunLook { LengthUnits = 27f, FlashSize = 6f, SmokeSize = 1.5f, EjectSpeed = 17f, ZoomedSize = 6.5f },
     };

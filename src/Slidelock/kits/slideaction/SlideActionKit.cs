@@ -29,7 +29,7 @@ public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, Sl
     /// </summary>
     public bool cycledByHand { get; init; }
 
-    /// <summary>Seconds the recoiling part takes each way in a shot.</summary>
+    /// <summary>Where a shot picks up the kick clip (seconds into it) when the last shot's kick is still playing.</summary>
     public float animTime { get; init; } = 0.1f;
 
     /// <summary>How far the smoke starts ahead of the muzzle with a silencer on.</summary>
