@@ -20,7 +20,6 @@ internal static class PreferenceFileLoader
 
     public static LoadedPreferences Load(string path, DebugLog log, IClock clock)
     {
-        AtomicFile.RemoveLeftovers(path);
         FileReadOutcome outcome;
         byte[] bytes;
         try
@@ -30,6 +29,12 @@ internal static class PreferenceFileLoader
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return MoveAside(path, $"it cannot be read: {e.Message}", log, clock);
+        }
+
+        if (outcome is FileReadOutcome.Read or FileReadOutcome.Missing)
+        {
+            // Only beside a file this store writes can its own cut-short writes lie.
+            AtomicFile.RemoveLeftovers(path);
         }
 
         switch (outcome)
