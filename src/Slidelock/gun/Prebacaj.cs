@@ -72,6 +72,7 @@ public sealed partial class Prebacaj : Component
     private SoundSource? notLoadedSound;
     private ParticleEmitter? smokeParticle;
     private ParticleEmitter? flashParticle;
+    private ParticleEmitter? shotLight;
     private Vector3 smokeStartPos;
     private Toggle? toogleAmmo;
     private Toggle? toogleScreen;
@@ -139,6 +140,7 @@ public sealed partial class Prebacaj : Component
         fireSoundSuppressed = SoundPaths.Suppressed.Get<SoundSource>(world);
         smokeParticle = GunPaths.Smoke.Get<ParticleEmitter>(world);
         flashParticle = GunPaths.Flash.Get<ParticleEmitter>(world);
+        shotLight = GunPaths.ShotLight.GetOptional<ParticleEmitter>(world);
         smokeStartPos = smokeParticle.Transform.LocalPosition;
 
         text = HudPaths.Counter.Get<Label>(world);

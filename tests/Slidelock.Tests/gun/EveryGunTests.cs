@@ -94,6 +94,33 @@ public sealed class EveryGunTests
         Assert.Single(gun.PlaysOf(SoundPaths.Fire.Value));
     }
 
+    /// <summary>The flash is blown forward, never back over the gun, and the case falls to the bench as a real one does.</summary>
+    [Theory]
+    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    public void A_shot_flashes_ahead_of_the_muzzle_and_its_case_lands_within_a_second(string scene)
+    {
+        var entry = EveryGun.Named(scene);
+        using var gun = new GunDriver(entry);
+        var flash = GunPaths.Flash.Get<Engine.Particles.ParticleEmitter>(gun.World);
+        var muzzleX = flash.Transform.Parent!.Position.X;
+        RackFromTheStatusBar(gun);
+        gun.Game.Host.StepSeconds(0.5);
+        gun.PlaysOf(SoundPaths.Shell1.Value);
+
+        gun.Game.Click(HudPaths.FireButton.Value);
+        StepUntil(gun, () => flash.ParticleCount > 0, "no flash");
+        var fired = gun.Now;
+        foreach (var particle in flash.Live)
+        {
+            var centre = Vector3.Transform(particle.Position, flash.SimulationToWorld);
+            Assert.True(centre.X - (particle.Size / 2f) >= muzzleX - (0.1f * particle.Size), $"the flash reaches back over the gun ({centre.X - (particle.Size / 2f):F2} against {muzzleX:F2})");
+        }
+
+        StepUntil(gun, () => gun.Game.Host.Sounds.Plays.Any(p => p.Source.StartsWith("sounds/shell", StringComparison.Ordinal) && p.TimeSeconds > fired), "the case never landed");
+        var landed = gun.Game.Host.Sounds.Plays.First(p => p.Source.StartsWith("sounds/shell", StringComparison.Ordinal) && p.TimeSeconds > fired).TimeSeconds;
+        Assert.InRange(landed - fired, 0.2, 1.0);
+    }
+
     [Theory]
     [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
     public void Reloading_from_the_status_bar_refills_the_gun(string scene)
