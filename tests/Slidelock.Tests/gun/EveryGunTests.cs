@@ -116,6 +116,12 @@ public sealed class EveryGunTests
             Assert.True(centre.X - (particle.Size / 2f) >= muzzleX - (0.1f * particle.Size), $"the flash reaches back over the gun ({centre.X - (particle.Size / 2f):F2} against {muzzleX:F2})");
         }
 
+        // A gun worked by hand throws the case out when its action is worked after the shot.
+        if (WorkByHandAfterTheShot(gun) is { } worked)
+        {
+            fired = worked;
+        }
+
         StepUntil(gun, () => gun.Game.Host.Sounds.Plays.Any(p => p.Source.StartsWith("sounds/shell", StringComparison.Ordinal) && p.TimeSeconds > fired), "the case never landed");
         var landed = gun.Game.Host.Sounds.Plays.First(p => p.Source.StartsWith("sounds/shell", StringComparison.Ordinal) && p.TimeSeconds > fired).TimeSeconds;
         Assert.InRange(landed - fired, 0.2, 1.0);
@@ -198,15 +204,18 @@ public sealed class EveryGunTests
     /// A gun worked by hand (the pump semantics of the racking and firing controllers: a pump, a bolt) counts a shot
     /// off when the next rack throws the case out, so its action is worked once the shot is over.
     /// </summary>
-    private static void WorkByHandAfterTheShot(GunDriver gun)
+    /// <returns>When the rack began, for such a gun; null for the others.</returns>
+    private static double? WorkByHandAfterTheShot(GunDriver gun)
     {
         if (!GunTags.Trigger.Get<Prebacaj>(gun.World).isShotgun)
         {
-            return;
+            return null;
         }
 
         StepUntil(gun, () => !Prebacaj.readyToFire && !Repertir.isOptions, "the shot never ended");
+        var racked = gun.Now;
         RackFromTheStatusBar(gun);
+        return racked;
     }
 
     private static string Count(int rounds) => "x " + rounds.ToString(CultureInfo.InvariantCulture);
