@@ -13,10 +13,10 @@ internal static class BoltRifleStock
     public static void Build(SceneObject receiver, GunMaterials m)
     {
         var stock = Create(receiver, "stock");
-        AddMesh(stock, "wood", m.Wood, b =>
+        AddMesh(stock, "wood", m.Walnut, b =>
         {
-            Extruder.Add(b, B.Stock(), -HalfWidth, HalfWidth, new ExtrudeOptions { BevelFront = 0.007f, BevelBack = 0.007f, BevelSegments = 5, UvScale = 14f });
-            Extruder.Add(b, B.CheekRest(), HalfWidth - 0.004f, HalfWidth + 0.004f, new ExtrudeOptions { BevelFront = 0.003f, BevelBack = 0f, BevelSegments = 4, CapBack = false, UvScale = 14f });
+            Extruder.Add(b, B.Stock(), -HalfWidth, HalfWidth, new ExtrudeOptions { BevelFront = 0.007f, BevelBack = 0.007f, BevelSegments = 5, UvScale = 8f });
+            Extruder.Add(b, B.CheekRest(), HalfWidth - 0.004f, HalfWidth + 0.004f, new ExtrudeOptions { BevelFront = 0.003f, BevelBack = 0f, BevelSegments = 4, CapBack = false, UvScale = 8f });
         });
 
         AddMesh(stock, "bottom metal", m.BluedSteel, b =>
