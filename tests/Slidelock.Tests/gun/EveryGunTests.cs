@@ -77,7 +77,7 @@ public sealed class EveryGunTests
     }
 
     [Theory]
-    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    [MemberData(nameof(EveryGun.Racked), MemberType = typeof(EveryGun))]
     public void Racked_and_fired_from_the_status_bar_the_counter_falls_by_one(string scene)
     {
         var entry = EveryGun.Named(scene);
@@ -93,7 +93,7 @@ public sealed class EveryGunTests
     }
 
     [Theory]
-    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    [MemberData(nameof(EveryGun.WithMagazine), MemberType = typeof(EveryGun))]
     public void Reloading_from_the_status_bar_refills_the_gun(string scene)
     {
         var entry = EveryGun.Named(scene);
