@@ -20,8 +20,8 @@ public static class LauncherEffects
         var y = (v * 2f) - 1f;
         var r = MathF.Sqrt((x * x) + (y * y));
         var a = MathF.Pow(Math.Clamp(1f - r, 0f, 1f), 2.2f);
-        var level = (byte)MathF.Round(a * 255f);
-        return new Color(level, level, level, level);
+        var level = (byte)MathF.Round(MathF.Sqrt(a) * 255f);
+        return new Color(level, level, level, (byte)MathF.Round(a * 255f));
     }).ToTexture("glow");
 
     /// <summary>The flame thrown back out of the blast cone as the motor lights: brief, hot, along <paramref name="back"/>.</summary>
@@ -113,12 +113,13 @@ public static class LauncherEffects
     /// <summary>The fireball: hot glows bursting out and rising, orange to dull red.</summary>
     public static void Fireball(ParticleEmitter e, float size)
     {
-        e.MaxParticles = 48;
+        e.MaxParticles = 64;
         e.Duration = 0.3f;
-        e.Bursts.Add(new ParticleBurst(0f, 16));
-        e.Bursts.Add(new ParticleBurst(0.08f, 10));
-        e.SpawnRadius = size * 0.25f;
-        e.StartLifetime = new FloatRange(0.45f, 0.9f);
+        e.Bursts.Add(new ParticleBurst(0f, 24));
+        e.Bursts.Add(new ParticleBurst(0.06f, 14));
+        e.Bursts.Add(new ParticleBurst(0.14f, 8));
+        e.SpawnRadius = size * 0.3f;
+        e.StartLifetime = new FloatRange(0.5f, 1.1f);
         e.StartSpeed = new FloatRange(size * 0.6f, size * 2.2f);
         e.StartDirection = Vector3.UnitY;
         e.ConeAngle = 80f;
@@ -140,25 +141,30 @@ public static class LauncherEffects
     /// <summary>The column of dark smoke that climbs from the blast and spreads for a few seconds.</summary>
     public static void SmokeColumn(ParticleEmitter e, float size)
     {
-        e.MaxParticles = 96;
-        e.Duration = 0.9f;
-        e.EmissionRate = 60f;
-        e.Bursts.Add(new ParticleBurst(0f, 12));
+        e.MaxParticles = 128;
+
+        // The smoke rises out of the fireball once it has burnt: nothing at the first instant.
+        e.Duration = 1.6f;
+        for (var i = 0; i < 14; i++)
+        {
+            e.Bursts.Add(new ParticleBurst(0.18f + (i * 0.1f), i == 0 ? 10 : 6));
+        }
+
         e.SpawnRadius = size * 0.3f;
         e.StartLifetime = new FloatRange(2.2f, 3.6f);
-        e.StartSpeed = new FloatRange(size * 0.3f, size * 1.2f);
+        e.StartSpeed = new FloatRange(size * 0.8f, size * 2f);
         e.StartDirection = Vector3.UnitY;
-        e.ConeAngle = 25f;
+        e.ConeAngle = 14f;
         e.StartSize = new FloatRange(size * 0.6f, size * 1.1f);
         e.StartRotation = new Vector3Range(Vector3.Zero, new Vector3(0, 0, 360));
         e.AngularVelocity = new Vector3Range(new Vector3(0, 0, -30), new Vector3(0, 0, 30));
-        e.Gravity = new Vector3(0, size * 0.9f, 0);
-        e.Drag = 0.8f;
-        e.StartColor = Color.Rgb(0x4a4642, 200);
-        e.SizeOverLife = ParticleCurve.Linear(0.6f, 2.8f);
+        e.Gravity = new Vector3(0, size * 1.1f, 0);
+        e.Drag = 0.9f;
+        e.StartColor = Color.Rgb(0x6a6560, 190);
+        e.SizeOverLife = ParticleCurve.Linear(0.7f, 3f);
         e.ColorOverLife = new ParticleGradient(
-            new GradientKey(0f, Color.Rgb(0x8a6a4a)),
-            new GradientKey(0.25f, Color.White),
+            new GradientKey(0f, Color.White.WithAlpha((byte)0)),
+            new GradientKey(0.12f, Color.White),
             new GradientKey(1f, Color.White.WithAlpha((byte)0)));
         e.SimulationSpace = SimulationSpace.World;
         e.Texture = EffectTextures.SmokePuff(seed: 21);
@@ -170,7 +176,7 @@ public static class LauncherEffects
     {
         e.MaxParticles = 40;
         e.Duration = 0.1f;
-        e.Bursts.Add(new ParticleBurst(0f, 28));
+        e.Bursts.Add(new ParticleBurst(0f, 16));
         e.SpawnRadius = size * 0.2f;
         e.StartLifetime = new FloatRange(1.2f, 2.0f);
         e.StartSpeed = new FloatRange(size * 3f, size * 7f);
@@ -185,6 +191,44 @@ public static class LauncherEffects
         e.Mesh = chunk;
         e.Material = material;
         e.ColorOverLife = ParticleGradient.Linear(Color.White, Color.White);
+    }
+
+    /// <summary>The first instant of the blast: a white-hot star, gone in a few frames.</summary>
+    public static void BlastCore(ParticleEmitter e, float size)
+    {
+        e.MaxParticles = 4;
+        e.Duration = 0.1f;
+        e.Bursts.Add(new ParticleBurst(0f, 3));
+        e.StartLifetime = new FloatRange(0.1f, 0.16f);
+        e.StartSpeed = 0f;
+        e.StartSize = new FloatRange(size * 0.8f, size * 1.1f);
+        e.StartRotation = new Vector3Range(Vector3.Zero, new Vector3(0, 0, 360));
+        e.StartColor = Color.Rgb(0xfff4d8);
+        e.SizeOverLife = ParticleCurve.Linear(0.7f, 1.3f);
+        e.ColorOverLife = ParticleGradient.Linear(Color.White, Color.Rgb(0xff9040, 0));
+        e.SimulationSpace = SimulationSpace.World;
+        e.Texture = EffectTextures.MuzzleFlash(spikes: 9, seed: 5);
+        e.Material = new Material { Name = "blast core", Unlit = true, Blend = BlendMode.Additive, Texture = e.Texture };
+    }
+
+    /// <summary>Burning fragments thrown out on arcs, cooling from yellow to red as they fall.</summary>
+    public static void Sparks(ParticleEmitter e, float size)
+    {
+        e.MaxParticles = 48;
+        e.Duration = 0.1f;
+        e.Bursts.Add(new ParticleBurst(0f, 30));
+        e.StartLifetime = new FloatRange(0.5f, 1.2f);
+        e.StartSpeed = new FloatRange(size * 5f, size * 11f);
+        e.StartDirection = Vector3.UnitY;
+        e.ConeAngle = 85f;
+        e.StartSize = new FloatRange(size * 0.25f, size * 0.5f);
+        e.Gravity = new Vector3(0, -size * 10f, 0);
+        e.Drag = 0.6f;
+        e.StartColor = Color.Rgb(0xffe090);
+        e.ColorOverLife = ParticleGradient.Linear(Color.White, Color.Rgb(0xc02808, 0));
+        e.SimulationSpace = SimulationSpace.World;
+        e.Texture = Glow();
+        e.Material = new Material { Name = "sparks", Unlit = true, Blend = BlendMode.Additive, Texture = e.Texture };
     }
 
     /// <summary>The light of the blast on the wall behind: one wide warm glow that flares and fades.</summary>

@@ -80,7 +80,7 @@ internal static class LauncherStage
         return [flash, smoke];
     }
 
-    /// <summary>The explosion's emitters, in the order they play: light, fire, debris, smoke.</summary>
+    /// <summary>The explosion's emitters, in the order they play: light, core, fire, sparks, debris, smoke.</summary>
     public static ParticleEmitter[] Explosion(World world, GunMaterials materials)
     {
         var explosion = world.CreateObject("explosion");
@@ -89,13 +89,17 @@ internal static class LauncherStage
         light.Transform.LocalPosition = new Vector3(0, 0, -15f);
         var flash = light.AddComponent(new ParticleEmitter());
         LauncherEffects.BackdropFlash(flash, GunScene.ViewSize * 3.2f);
+        var core = explosion.CreateChild("core").AddComponent(new ParticleEmitter());
+        LauncherEffects.BlastCore(core, 11f);
         var fire = explosion.CreateChild("fireball").AddComponent(new ParticleEmitter());
-        LauncherEffects.Fireball(fire, 3.2f);
+        LauncherEffects.Fireball(fire, 5f);
+        var sparks = explosion.CreateChild("sparks").AddComponent(new ParticleEmitter());
+        LauncherEffects.Sparks(sparks, 1f);
         var debris = explosion.CreateChild("debris").AddComponent(new ParticleEmitter());
         LauncherEffects.Debris(debris, 1.1f, Chunk(), materials.BlackPolymer);
         var smoke = explosion.CreateChild("smoke column").AddComponent(new ParticleEmitter());
-        LauncherEffects.SmokeColumn(smoke, 2.6f);
-        return [flash, fire, debris, smoke];
+        LauncherEffects.SmokeColumn(smoke, 2.2f);
+        return [flash, core, fire, sparks, debris, smoke];
     }
 
     private static SceneObject Projectile(SceneObject holder, LauncherGunModel m, ModelFit fit)

@@ -26,8 +26,8 @@ public sealed record LauncherModel(
     /// <summary>How far the motor's stem reaches into the tube when the projectile is seated.</summary>
     public const float StemLength = 0.20f;
 
-    /// <summary>How far a loading projectile starts ahead of its seat before it slides home.</summary>
-    public const float LoadStandOff = 0.30f;
+    /// <summary>How far a loading projectile's stem stays clear of the muzzle before it slides home.</summary>
+    public const float LoadStandOff = 0.03f;
 
     public const float WarheadRadius = 0.0425f;
 

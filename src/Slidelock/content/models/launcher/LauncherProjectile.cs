@@ -21,12 +21,13 @@ public static class LauncherProjectile
 
         AddMesh(round, "stem", m.BluedSteel, b =>
         {
-            Lathe.Add(b, Lathe.Profile(0f, 0f, 17f, 0f, 17f, 5f, 19f, 8f, 19f, 200f, 0f, 200f), stemEnd, Vector3.UnitX, 24, 35f);
+            Lathe.Add(b, Lathe.Profile(0f, 0f, 13f, 0f, 13f, 5f, 15f, 8f, 15f, 70f, 19f, 80f, 19f, 200f, 0f, 200f), stemEnd, Vector3.UnitX, 24, 35f);
             // Four fins folded flat along the stem, opened by the motor once it has left the tube.
-            Primitives.Box(b, Mm(-190f, 19f, -1f), Mm(-130f, 27f, 1f), 0.0004f);
-            Primitives.Box(b, Mm(-190f, -27f, -1f), Mm(-130f, -19f, 1f), 0.0004f);
-            Primitives.Box(b, Mm(-190f, -1f, 19f), Mm(-130f, 1f, 27f), 0.0004f);
-            Primitives.Box(b, Mm(-190f, -1f, -27f), Mm(-130f, 1f, -19f), 0.0004f);
+            // They lie within the bore, so a seated projectile shows none through the tube's wall.
+            Primitives.Box(b, Mm(-190f, 14f, -1f), Mm(-130f, 20f, 1f), 0.0004f);
+            Primitives.Box(b, Mm(-190f, -20f, -1f), Mm(-130f, -14f, 1f), 0.0004f);
+            Primitives.Box(b, Mm(-190f, -1f, 14f), Mm(-130f, 1f, 20f), 0.0004f);
+            Primitives.Box(b, Mm(-190f, -1f, -20f), Mm(-130f, 1f, -14f), 0.0004f);
         });
 
         // Collar, boat tail, the 85 mm body and the ogive to the fuse.
