@@ -42,6 +42,9 @@ public sealed class Launcher : Component
 
     public int SetModeOfFire = 2;
 
+    /// <summary>How far the trigger turns as the shot goes, degrees about z.</summary>
+    public float triggerPullDegrees;
+
     // Runtime state.
     public bool isLoaded;
     public bool delay = true;
@@ -86,6 +89,11 @@ public sealed class Launcher : Component
         }
 
         isFiring = true;
+        if (okidac is not null)
+        {
+            StartRoutine(PullTrigger(okidac.Transform));
+        }
+
         cameraClips?.Play(LauncherNames.FireClip);
         launchSound?.Play();
         Show(seatedRound, false);
@@ -209,6 +217,23 @@ public sealed class Launcher : Component
             {
                 TestAnimClone();
             }
+        }
+    }
+
+    private IEnumerator PullTrigger(Transform trigger)
+    {
+        var rest = trigger.LocalRotation;
+        var pulled = rest * EulerAngles.AboutZ(triggerPullDegrees);
+        var back = TimedTurn.Begin(trigger, rest, pulled, 1f / 0.05f, TransformSpace.Local);
+        while (back.Step())
+        {
+            yield return null;
+        }
+
+        var home = TimedTurn.Begin(trigger, pulled, rest, 1f / 0.15f, TransformSpace.Local);
+        while (home.Step())
+        {
+            yield return null;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Slidelock.Common.Names;
+using Slidelock.Content.Models;
 using Slidelock.Content.Sounds;
 using Slidelock.Engine.Animation;
 using Slidelock.Engine.Audio;
@@ -53,6 +54,7 @@ public sealed class LauncherKit(Func<World, SceneObject, LauncherGunModel> model
             rocket = LauncherStage.Rocket(world, m, fit, seat),
             seatedRound = m.SeatedRound,
             SetModeOfFire = build.Gun.SetModeOfFire,
+            triggerPullDegrees = LauncherModel.TriggerPullDegrees,
         });
         return new BuiltGun { Model = m, Trigger = m.Body };
     }

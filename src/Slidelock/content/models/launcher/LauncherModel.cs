@@ -32,7 +32,7 @@ public sealed record LauncherModel(
     public const float WarheadRadius = 0.0425f;
 
     /// <summary>A full trigger pull, degrees about z (the blade swings back).</summary>
-    public const float TriggerPullDegrees = 16f;
+    public const float TriggerPullDegrees = -16f;
 
     /// <summary>What the zoomed view centres on: the grips, trigger group and optic.</summary>
     public static Vector3 ZoomFocus => new(-0.40f, -0.01f, 0f);
