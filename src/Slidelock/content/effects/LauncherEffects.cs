@@ -13,7 +13,7 @@ public static class LauncherEffects
 {
     private static Texture? glow;
 
-    /// <summary>A soft round glow, white at the centre, for additive fire and light.</summary>
+    /// <summary>A soft round glow, white so that each emitter's own colour tints it (the shot's glow is warm already).</summary>
     public static Texture Glow() => glow ??= new PixelCanvas(64, 64).Fill((u, v) =>
     {
         var x = (u * 2f) - 1f;

@@ -60,7 +60,7 @@ public sealed class LauncherKit(Func<World, SceneObject, LauncherGunModel> model
     }
 
     /// <summary>
-    /// The muzzle's flash and smoke join the back-blast; the explosion gets its sound; the status bar trades the
+    /// The muzzle's flash, light and smoke join the back-blast; the explosion gets its sound; the status bar trades the
     /// count for loaded or empty and closes up round the buttons the launcher uses.
     /// </summary>
     public override void Complete(GunBuild build, SceneObject canvas)
@@ -72,6 +72,7 @@ public sealed class LauncherKit(Func<World, SceneObject, LauncherGunModel> model
             .. launcher.particleSystemLaunch,
             GunPaths.Flash.Get<ParticleEmitter>(world),
             GunPaths.Smoke.Get<ParticleEmitter>(world),
+            GunPaths.ShotLight.Get<ParticleEmitter>(world),
         ];
 
         var sounds = world.FindRequired(SoundPaths.RootName);
