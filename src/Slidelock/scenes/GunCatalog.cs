@@ -1,3 +1,4 @@
+using Slidelock.Kits.Launcher;
 using Slidelock.Kits.SlideAction;
 
 namespace Slidelock.Scenes;
@@ -34,7 +35,20 @@ public static class GunCatalog
         Kit = SlideActionGuns.Rifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle];
+    public static readonly GunEntry Launcher = new()
+    {
+        Scene = "launcher",
+        Name = "Ostrva RK-40",
+        Kind = "Shoulder-fired launcher · 40 mm",
+        About = "Single shot, muzzle-loaded: touch the rocket on the bench to load it, then the trigger to fire. Mind the back-blast.",
+        ImePuske = "Ostrva",
+        Count = 1,
+        delayedTimeMain = 0.15f,
+        SetModeOfFire = 2,
+        Kit = LauncherGuns.Launcher(),
+    };
+
+    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle, Launcher];
 
     public static int SceneIndexOf(GunEntry gun)
     {
