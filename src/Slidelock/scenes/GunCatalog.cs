@@ -1,4 +1,5 @@
 using Slidelock.Content.Models;
+using Slidelock.Kits.Launcher;
 using Slidelock.Kits.SlideAction;
 
 namespace Slidelock.Scenes;
@@ -35,6 +36,19 @@ public static class GunCatalog
         Kit = SlideActionGuns.Rifle(),
     };
 
+    public static readonly GunEntry Launcher = new()
+    {
+        Scene = "launcher",
+        Name = "Ostrva RK-40",
+        Kind = "Shoulder-fired launcher · 40 mm",
+        About = "Single shot, muzzle-loaded: touch the rocket on the bench to load it, then the trigger to fire. Mind the back-blast.",
+        ImePuske = "Ostrva",
+        Count = 1,
+        delayedTimeMain = 0.15f,
+        SetModeOfFire = 2,
+        Kit = LauncherGuns.Launcher(),
+    };
+
     public static readonly GunEntry Smg = new()
     {
         Scene = "smg",
@@ -61,7 +75,7 @@ public static class GunCatalog
         Kit = SlideActionGuns.BoltRifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle, Smg, BoltRifle];
+    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle, Launcher, Smg, BoltRifle];
 
     public static int SceneIndexOf(GunEntry gun)
     {

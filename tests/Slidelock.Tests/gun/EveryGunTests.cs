@@ -78,7 +78,7 @@ public sealed class EveryGunTests
     }
 
     [Theory]
-    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    [MemberData(nameof(EveryGun.Racked), MemberType = typeof(EveryGun))]
     public void Racked_and_fired_from_the_status_bar_the_counter_falls_by_one(string scene)
     {
         var entry = EveryGun.Named(scene);
@@ -96,7 +96,7 @@ public sealed class EveryGunTests
 
     /// <summary>The flash is blown forward, never back over the gun, and the case falls to the bench as a real one does.</summary>
     [Theory]
-    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    [MemberData(nameof(EveryGun.Racked), MemberType = typeof(EveryGun))]
     public void A_shot_flashes_ahead_of_the_muzzle_and_its_case_lands_within_a_second(string scene)
     {
         var entry = EveryGun.Named(scene);
@@ -128,7 +128,7 @@ public sealed class EveryGunTests
     }
 
     [Theory]
-    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    [MemberData(nameof(EveryGun.WithMagazine), MemberType = typeof(EveryGun))]
     public void Reloading_from_the_status_bar_refills_the_gun(string scene)
     {
         var entry = EveryGun.Named(scene);

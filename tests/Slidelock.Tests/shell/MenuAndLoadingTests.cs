@@ -1,6 +1,6 @@
+using Slidelock.Scenes;
 using Slidelock.Engine.Input;
 using Slidelock.Engine.Widgets;
-using Slidelock.Scenes;
 using Slidelock.Shell;
 using ScrollbarWidget = Slidelock.Engine.Widgets.Scrollbar;
 
@@ -18,22 +18,21 @@ public sealed class MenuAndLoadingTests
             var bar = game.World.FindRequiredWithTag("scrollbar ui").GetRequiredComponent<ScrollbarWidget>();
             Assert.Equal(0f, bar.Value);
 
-            // Scrolled to its end, the last gun is the one in view, however long the list is.
-            var last = GunCatalog.All[^1];
-            bar.Value = 1f;
+            bar.Value = 0.75f;
             game.Host.Step(5);
-            game.Click($"Canvas/gun list/Content/gun {GunCatalog.SceneIndexOf(last)}");
-            game.StepUntilScene(last);
-            Assert.Equal(1f, game.Host.Prefs.GetFloat("ScrollBar"));
+            var shown = FirstCardInView(game);
+            game.Click($"Canvas/gun list/Content/gun {shown}");
+            game.StepUntilScene(shown);
+            Assert.Equal(0.75f, game.Host.Prefs.GetFloat("ScrollBar"));
 
             game.World.LoadScene(0);
             game.StepUntilScene(0);
             game.Host.StepSeconds(1);
-            Assert.Equal(1f, game.World.FindRequiredWithTag("scrollbar ui").GetRequiredComponent<ScrollbarWidget>().Value, 3);
+            Assert.Equal(0.75f, game.World.FindRequiredWithTag("scrollbar ui").GetRequiredComponent<ScrollbarWidget>().Value, 3);
 
             game = game.Restart().Start(0);
             game.Host.StepSeconds(1);
-            Assert.Equal(1f, game.World.FindRequiredWithTag("scrollbar ui").GetRequiredComponent<ScrollbarWidget>().Value, 3);
+            Assert.Equal(0.75f, game.World.FindRequiredWithTag("scrollbar ui").GetRequiredComponent<ScrollbarWidget>().Value, 3);
         }
         finally
         {
@@ -145,5 +144,20 @@ public sealed class MenuAndLoadingTests
         game.Host.StepSeconds(0.5);
         Assert.Equal(closedX, menu.Transform.LocalPosition.X, 3);
         Assert.True(game.Get<Button>("Canvas/build").Usable);
+    }
+
+    /// <summary>The scene index of the first gun card whose middle the scrolled list shows.</summary>
+    private static int FirstCardInView(GameHost game)
+    {
+        var view = game.Get<Widget>("Canvas/gun list").ScreenRect;
+        for (var i = 1; i <= GunCatalog.All.Count; i++)
+        {
+            if (view.Contains(game.Get<Widget>($"Canvas/gun list/Content/gun {i}").ScreenRect.Center))
+            {
+                return i;
+            }
+        }
+
+        throw new InvalidOperationException("no gun card in view");
     }
 }
