@@ -20,10 +20,8 @@ public sealed class MenuAndLoadingTests
 
             bar.Value = 0.75f;
             game.Host.Step(5);
-
-            // The card that three quarters down the list brings into view, however long the list is.
-            var shown = 1 + (int)MathF.Round(0.75f * (GunCatalog.All.Count - 1));
-            game.Click("Canvas/gun list/Content/gun " + shown.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var shown = FirstCardInView(game);
+            game.Click($"Canvas/gun list/Content/gun {shown}");
             game.StepUntilScene(shown);
             Assert.Equal(0.75f, game.Host.Prefs.GetFloat("ScrollBar"));
 
@@ -146,5 +144,20 @@ public sealed class MenuAndLoadingTests
         game.Host.StepSeconds(0.5);
         Assert.Equal(closedX, menu.Transform.LocalPosition.X, 3);
         Assert.True(game.Get<Button>("Canvas/build").Usable);
+    }
+
+    /// <summary>The scene index of the first gun card whose middle the scrolled list shows.</summary>
+    private static int FirstCardInView(GameHost game)
+    {
+        var view = game.Get<Widget>("Canvas/gun list").ScreenRect;
+        for (var i = 1; i <= GunCatalog.All.Count; i++)
+        {
+            if (view.Contains(game.Get<Widget>($"Canvas/gun list/Content/gun {i}").ScreenRect.Center))
+            {
+                return i;
+            }
+        }
+
+        throw new InvalidOperationException("no gun card in view");
     }
 }

@@ -17,4 +17,13 @@ public static class GunModels
 
     public static BreakActionModel BuildBreakAction(World world, SceneObject? parent, GunMaterials? materials = null) =>
         BreakActionBuilder.Build(world, parent, materials);
+
+    public static LauncherModel BuildLauncher(World world, SceneObject? parent, GunMaterials? materials = null) =>
+        LauncherBuilder.Build(world, parent, materials);
+
+    public static SmgModel BuildSmg(World world, SceneObject? parent, GunMaterials? materials = null) =>
+        SmgBuilder.Build(world, parent, materials);
+
+    public static BoltRifleModel BuildBoltRifle(World world, SceneObject? parent, GunMaterials? materials = null) =>
+        BoltRifleBuilder.Build(world, parent, materials);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Slidelock.Common.Names;
+using Slidelock.Content.Effects;
 using Slidelock.Content.Models;
 using Slidelock.Engine.Animation;
 using Slidelock.Engine.Core;
@@ -86,10 +87,8 @@ public sealed class BreakActionKit : GunKit
         var seat = bullet.Transform.LocalPosition;
         var waiting = seat - new Vector3(fit.Units(m.ShellWaitOut), 0, 0);
         var clips = bullet.AddComponent(new ClipPlayer());
-        clips.AddClip(AnimationClip.Build(BreakActionNames.Eject(shell), 0.8f)
-            .Position("", (0f, seat), (0.12f, seat + fit.Units(m.EjectLift)), (0.6f, seat + fit.Units(m.EjectThrow)), (0.8f, seat + fit.Units(m.EjectThrow)))
-            .Euler("", Axis.Z, (0f, 0f), (0.12f, 0f), (0.6f, 150f), (0.8f, 150f))
-            .Done());
+        clips.AddClip(Throw(bullet, shell, m, fit));
+        bullet.AddComponent(new ShellLanding { sound = shell });
         clips.AddClip(AnimationClip.Build(BreakActionNames.In(shell), 0.3f)
             .Position("", (0f, seat + fit.Units(m.FreshFrom)), (0.3f, waiting))
             .Euler("", Axis.Z, (0f, 35f), (0.3f, 0f))
@@ -98,6 +97,47 @@ public sealed class BreakActionKit : GunKit
             .Position("", (0f, waiting), (0.2f, seat))
             .Euler("", Axis.Z, (0f, 0f), (0.2f, 0f))
             .Done());
+    }
+
+    /// <summary>
+    /// The extractor lifts the shell, then it is thrown up and back over the stock and falls to the bench under real
+    /// gravity, in time for its replacement 0.8 s on. The path is worked out in the world with the barrels open and
+    /// keyed in the barrels' own frame, which is where the clip moves the shell.
+    /// </summary>
+    private static AnimationClip Throw(SceneObject bullet, int shell, BreakActionRig m, ModelFit fit)
+    {
+        const float lift = 0.1f;
+        const float step = 0.05f;
+        var seat = bullet.Transform.LocalPosition;
+        var hinge = m.Barrels.Transform.Position;
+        var open = EulerAngles.AboutZ(m.OpenDegrees);
+        var back = Quaternion.Inverse(open);
+        Vector3 Local(Vector3 world) => Vector3.Transform(world - hinge, back);
+
+        var lifted = seat + fit.Units(m.EjectLift);
+        var start = hinge + Vector3.Transform(lifted, open);
+        var velocity = new Vector3(-6.5f - shell, 5.5f, 1f);
+        var gravity = -70f;
+        var floor = GunEffects.FloorY + fit.Units(CaseMesh.RimRadius(Calibre.Shotgun));
+        var clip = AnimationClip.Build(BreakActionNames.Eject(shell), 0.8f);
+        var keys = new List<(float, Vector3)> { (0f, seat), (lift, lifted) };
+        var turns = new List<(float, float)> { (0f, 0f), (lift, 0f) };
+        var t = 0f;
+        var p = start;
+        while (p.Y > floor && t < 0.6f)
+        {
+            t += step;
+            p = start + (velocity * t) + new Vector3(0, 0.5f * gravity * t * t, 0);
+            keys.Add((lift + t, Local(p with { Y = MathF.Max(p.Y, floor) })));
+            turns.Add((lift + t, 420f * t));
+        }
+
+        var landed = lift + t;
+        var rest = Local(new Vector3(p.X + (velocity.X * 0.08f), floor, p.Z));
+        keys.Add((0.8f, rest));
+        turns.Add((0.8f, 420f * t + 30f));
+        clip.Position("", [.. keys]).Euler("", Axis.Z, [.. turns]).Event(landed, nameof(ShellLanding.Landed));
+        return clip.Done();
     }
 
     private static BreakActionRig Rig(World world, SceneObject parent)
@@ -127,7 +167,6 @@ public sealed class BreakActionKit : GunKit
             TriggerPullDegrees = BreakActionModel.TriggerPullDegrees,
             ShellWaitOut = BreakActionModel.ShellWaitOut,
             EjectLift = BreakActionModel.EjectLift,
-            EjectThrow = BreakActionModel.EjectThrow,
             FreshFrom = BreakActionModel.FreshFrom,
         };
     }

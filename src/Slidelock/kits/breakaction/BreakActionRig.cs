@@ -23,10 +23,10 @@ public sealed record BreakActionRig : GunModel
     public required float HammerCockedDegrees { get; init; }
     public required float TriggerPullDegrees { get; init; }
 
-    /// <summary>Metres in the barrels' frame, from a shell's seat: where a fresh one waits, is thrown, comes from.</summary>
+    /// <summary>Metres in the barrels' frame, from a shell's seat: where a fresh one waits, the extractor's lift, where
+    /// a fresh one comes from.</summary>
     public required float ShellWaitOut { get; init; }
 
     public required Vector3 EjectLift { get; init; }
-    public required Vector3 EjectThrow { get; init; }
     public required Vector3 FreshFrom { get; init; }
 }

@@ -38,9 +38,8 @@ public sealed record BreakActionModel(
     /// <summary>How far a fresh shell stands out of its chamber before it is pushed home, along the bore.</summary>
     public const float ShellWaitOut = 0.028f;
 
-    /// <summary>Where a thrown-out shell goes from its seat (barrel frame), and where a fresh one comes in from.</summary>
-    public static Vector3 EjectThrow => new(-0.26f, 0.16f, 0.02f);
-
+    /// <summary>How far the extractor lifts a shell out before it is thrown (barrel frame), and where a fresh one
+    /// comes in from.</summary>
     public static Vector3 EjectLift => new(-0.045f, 0.004f, 0f);
 
     public static Vector3 FreshFrom => new(-0.13f, 0.07f, 0f);
