@@ -55,8 +55,8 @@ public sealed class PumpActionKit : GunKit
 
         var template = m.ShellTemplate;
         var shell = template.Transform.Children[0].SceneObject.Name;
-        template.AddComponent(new ClipPlayer()).AddClip(AnimationClip.Build(ShotgunNames.ShellInClip, 0.5f)
-            .Position(shell, (0f, new Vector3(0, -fit.Units(m.LoadRise), 0)), (0.22f, Vector3.Zero), (0.45f, new Vector3(fit.Units(m.LoadPush), 0, 0)))
+        template.AddComponent(new ClipPlayer()).AddClip(AnimationClip.Build(ShotgunNames.ShellInClip, 0.55f)
+            .Position(shell, (0f, new Vector3(0, -fit.Units(m.LoadRise), 0)), (0.28f, Vector3.Zero), (0.52f, new Vector3(fit.Units(m.LoadPush), 0, 0)))
             .Done());
         template.SetActive(false);
         m.LoadingPort.Name = ShotgunNames.LoadingPortName;

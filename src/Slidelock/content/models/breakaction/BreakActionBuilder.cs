@@ -51,7 +51,7 @@ public static class BreakActionBuilder
         {
             var z0 = hw + 0.0008f;
             Extruder.Add(b, B.HammerNeck(), z0, z0 + 0.0055f, ExtrudeOptions.Bevel(0.0010f));
-            Extruder.Add(b, Shapes2D.Circle(Vector2.Zero, 0.0085f, 20), z0, z0 + 0.006f, ExtrudeOptions.Bevel(0.0012f));
+            Extruder.Add(b, Shapes2D.Circle(Vector2.Zero, 0.0095f, 20), z0, z0 + 0.006f, ExtrudeOptions.Bevel(0.0012f));
         });
         AddMesh(hammer, "spur", m.CheckeredPolymer, b => Primitives.Box(b, Mm(-38f, 34f, 21.5f), Mm(-25f, 40f, 27.5f), 0.0008f));
         AddMesh(hammer, "screw", m.Bore, b => Primitives.Cylinder(b, Mm(0f, 0f, 27.8f), Mm(0f, 0f, 28.4f), 0.003f, 0f, 14));
@@ -83,7 +83,10 @@ public static class BreakActionBuilder
         }
 
         // The monoblock the tubes are set in, its lump down into the action's bar, and the side ribs between them.
-        Primitives.Box(steel, At(0.2f, B.BarTop + 0.5f, -12f), At(64f, B.UpperAxis + 10f, 12f), 0.0016f);
+        var block = new Outline().At(0.2f, B.BarTop + 0.5f).At(58f, B.BarTop + 0.5f, 4f).At(66f, 4f, 10f).At(64f, B.UpperAxis + 10.5f, 6f)
+            .At(0.2f, B.UpperAxis + 10.5f, 2f).Points();
+        Extruder.Add(steel, Shapes2D.Transformed(block, 0f, new Vector2(-h.X, -h.Y) * 0.001f), -0.0118f, 0.0118f,
+            new ExtrudeOptions { BevelFront = 0.003f, BevelBack = 0.003f, BevelSegments = 3 });
         Primitives.Box(steel, At(12f, B.BarTop - 6f, -9f), At(h.X - 4f, B.BarTop + 1f, 9f), 0.0010f);
         Primitives.Box(steel, At(64f, 8.5f, -5f), At(B.Muzzle - 4f, 12.5f, 5f), 0.0006f);
         Primitives.Box(steel, At(10f, B.UpperAxis + 12.5f, -4f), At(B.Muzzle - 3f, B.UpperAxis + 14.5f, 4f), 0.0005f);
