@@ -31,11 +31,19 @@ public static class ShotgunBuilder
             // The loading port's mouth along the bottom edge, ahead of the guard.
             Primitives.Box(b, Mm(-66f, S.ReceiverBottom - 0.5f, -12f), Mm(14f, S.ReceiverBottom + 3.5f, 15.8f), 0.0005f);
         });
+        AddMesh(receiver, "side panels", m.BluedSteel, b =>
+        {
+            // Raised panels that break up the slab of the receiver's side and catch the light along their edges.
+            var lower = new Outline().At(-168f, -40f, 3f).At(12f, -40f, 3f).At(12f, -13f, 3f).At(-168f, -13f, 3f).Points();
+            Extruder.Add(b, lower, hw - 0.001f, hw + 0.0007f, ExtrudeOptions.Bevel(0.0006f));
+            var rear = new Outline().At(-168f, -3f, 3f).At(S.PortRear - 8f, -3f, 3f).At(S.PortRear - 8f, 11f, 3f).At(-160f, 11f, 3f).Points();
+            Extruder.Add(b, rear, hw - 0.001f, hw + 0.0007f, ExtrudeOptions.Bevel(0.0006f));
+        });
         AddMesh(receiver, "pins", m.BrushedStainless, b =>
         {
             foreach (var x in new[] { -132f, -40f })
             {
-                Primitives.Cylinder(b, Mm(x, -30f, 14f), Mm(x, -30f, 16.4f), 0.0026f, 0.0005f, 16);
+                Primitives.Cylinder(b, Mm(x, -30f, 14f), Mm(x, -30f, 17f), 0.0026f, 0.0005f, 16);
             }
         });
         AddMesh(receiver, "guard", m.Anodized, b => Extruder.Add(b, S.TriggerGuard(), -0.0055f, 0.0055f, ExtrudeOptions.Bevel(0.0009f)));
@@ -63,6 +71,9 @@ public static class ShotgunBuilder
         var template = Create(root, "shell template", -42f, S.TubeAxis);
         var shell = Rounds.Create(template, "shell", Calibre.Shotgun, m);
         shell.Transform.LocalPosition = new Vector3(0f, -ShotgunModel.LoadRise, 0f);
+
+        // Only its copies are ever seen.
+        template.SetActive(false);
 
         var chambered = Rounds.Create(root, "chambered shell", Calibre.Shotgun, m);
         chambered.Transform.LocalPosition = new Vector3(CaseMesh.CaseLength(Calibre.Shotgun) * 0.5f, 0f, 0f);
