@@ -42,8 +42,13 @@ public sealed class SpecialGun : Component
     private Label? text;
     private Button? buttonReload;
 
+    /// <summary>The customize panel is open: the gun takes no touch and no reload.</summary>
+    private bool locked;
+
     /// <summary>An open or close is running: the reload button waits for it, so the two never load on the same flags.</summary>
     private bool isMoving;
+
+    public void DisableTouch(bool flag) => locked = flag;
 
     protected override void SceneStart()
     {
@@ -71,11 +76,18 @@ public sealed class SpecialGun : Component
             return;
         }
 
+        if (locked)
+        {
+            return;
+        }
+
         var touches = world.Input.Touches;
         for (var i = 0; i < touches.Count; i++)
         {
             var touch = touches[i];
-            if (touch.Phase != TouchPhase.Began)
+
+            // A finger on a button or a panel is not a touch on the gun behind it.
+            if (touch.Phase != TouchPhase.Began || world.PointerOverWidget.IsPointerOverWidget(touch.FingerId))
             {
                 continue;
             }
@@ -147,7 +159,7 @@ public sealed class SpecialGun : Component
 
     public void ClickFullReload()
     {
-        if (!isReloading && !isMoving)
+        if (!isReloading && !isMoving && !locked)
         {
             StartRoutine(FullReload());
         }

@@ -88,12 +88,13 @@ public sealed class ShotgunTests
 
     /// <summary>Nothing goes in with the tube full, the pump off its rest by any amount, or the port's input off.</summary>
     [Theory]
-    [InlineData(6, 0f, false)]
-    [InlineData(2, -0.001f, false)]
-    [InlineData(2, 0.0001f, false)]
-    [InlineData(2, -1f, false)]
-    [InlineData(2, 0f, true)]
-    public void The_port_adds_nothing_when_full_with_the_pump_off_rest_or_its_input_off(int shells, float pumpOffset, bool inputOff)
+    [InlineData(6, 0f, "")]
+    [InlineData(2, -0.001f, "")]
+    [InlineData(2, 0.0001f, "")]
+    [InlineData(2, -1f, "")]
+    [InlineData(2, 0f, "switched off")]
+    [InlineData(2, 0f, "customize panel open")]
+    public void The_port_adds_nothing_when_full_with_the_pump_off_rest_or_its_input_off(int shells, float pumpOffset, string inputOff)
     {
         using var gun = new GunDriver(GunCatalog.Shotgun);
         Prebacaj.countt = shells;
@@ -102,7 +103,15 @@ public sealed class ShotgunTests
         label.Text = "untouched";
         var p = gun.Rep.Transform.LocalPosition;
         gun.Rep.Transform.LocalPosition = p with { X = p.X + pumpOffset };
-        gun.Game.Find(ShotgunNames.LoadingPort.Value).GetRequiredComponent<ShotgunAmmo>().DisableTouch(inputOff);
+        if (inputOff == "switched off")
+        {
+            gun.Game.Find(ShotgunNames.LoadingPort.Value).GetRequiredComponent<ShotgunAmmo>().DisableTouch(true);
+        }
+        else if (inputOff.Length > 0)
+        {
+            gun.Game.Click(HudPaths.Build.Value);
+            gun.Game.Host.Step();
+        }
 
         gun.Game.Host.TouchDown(gun.Game.Host.ScreenPointOf(ShotgunNames.LoadingPort.Value));
         gun.Game.Host.StepSeconds(1);

@@ -34,6 +34,7 @@ public sealed class SpecialGunTests
     [InlineData(2, "body@0 shell1@0.9 shell1@1 body@2", 1, false)]
     [InlineData(2, "reload@0 body@1 shell1@1.5 shell2@1.6", 2, false)]
     [InlineData(2, "key@0 body@4 shell2@5", 1, true)]
+    [InlineData(0, "build@0 body@0.5 reload@1 build@1.5 body@2", 2, true)]
     [InlineData(1, "body@0 shell1@1 shell1@2.2 body@3.2", 2, false)]
     [InlineData(1, "body@0 shell2@1 shell2@2.2 body@3.2", 1, false)]
     [InlineData(1, "body@0 shell1@1 shell2@1.1 reload@3 body@7 shell1@8", 1, true)]
@@ -167,6 +168,9 @@ public sealed class SpecialGunTests
                 break;
             case "reload":
                 gun.Game.Click(HudPaths.ReloadButton.Value);
+                break;
+            case "build":
+                gun.Game.Click(HudPaths.Build.Value);
                 break;
             case "key":
                 gun.Game.Host.KeyTap(Engine.Input.Key.R);
