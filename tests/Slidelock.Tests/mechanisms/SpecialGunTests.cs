@@ -25,6 +25,8 @@ public sealed class SpecialGunTests
     [Theory]
     [InlineData(0, "shell1@0", 2, false)]
     [InlineData(0, "body@0 body@0.5", 2, true)]
+    [InlineData(0, "body@0 body@0.79", 2, true)]
+    [InlineData(0, "body@0 body@0.84", 2, false)]
     [InlineData(0, "body@0 shell1@1 body@1.5", 1, true)]
     [InlineData(0, "body@0 shell1@1 shell1@1.2 body@2.2", 2, false)]
     [InlineData(0, "body@0 shell1@0.9 body@1.8 reload@2", 2, false)]
@@ -84,14 +86,19 @@ public sealed class SpecialGunTests
         Assert.Equal(1, Prebacaj.countt);
     }
 
-    /// <summary>Shell 1 thrown out 0.9 s before the close: wait 1.2 s, load it, wait 0.6 s, shut, 0.4 s later done.</summary>
-    [Fact]
-    public void Closing_with_a_shell_still_being_replaced_waits_loads_it_and_shuts_on_time()
+    /// <summary>
+    /// A shell thrown out 0.9 s before the close, its replacement still running: wait 1.2 s for shell 1 or 0.7 s for
+    /// shell 2, load it, wait 0.6 s, shut, and 0.4 s later the gun takes the trigger again.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1.2)]
+    [InlineData(2, 0.7)]
+    public void Closing_with_a_shell_still_being_replaced_waits_loads_it_and_shuts_on_time(int shell, double wait)
     {
         using var gun = new GunDriver(GunCatalog.BreakAction);
         TouchBody(gun);
         gun.Game.Host.StepSeconds(1);
-        TouchShell(gun, 1);
+        TouchShell(gun, shell);
         Assert.Equal(1, Prebacaj.countt);
         gun.Game.Host.StepSeconds(0.9);
 
@@ -106,11 +113,39 @@ public sealed class SpecialGunTests
             done ??= !Prebacaj.isOptions ? gun.Now : null;
         }
 
-        Assert.InRange(loaded!.Value - touched, 1.2 - 1e-6, 1.2 + Slack);
-        Assert.InRange(shut!.Value - touched, 1.8 - 1e-6, 1.8 + (2 * Slack));
-        Assert.InRange(done!.Value - touched, 2.2 - 1e-6, 2.2 + (3 * Slack));
+        Assert.InRange(loaded!.Value - touched, wait - 1e-6, wait + Slack);
+        Assert.InRange(shut!.Value - touched, wait + 0.6 - 1e-6, wait + 0.6 + (2 * Slack));
+        Assert.InRange(done!.Value - touched, wait + 1.0 - 1e-6, wait + 1.0 + (3 * Slack));
         Assert.Equal(2, Prebacaj.countt);
         Assert.False(Body(gun).isOn);
+    }
+
+    /// <summary>The thrown-out shell hides 0.8 s on; 0.2 s later the fresh one shows, its primer whole, sliding in.</summary>
+    [Fact]
+    public void A_thrown_out_shell_hides_at_0_8_s_and_its_fresh_one_slides_in_0_2_s_later()
+    {
+        using var gun = new GunDriver(GunCatalog.BreakAction);
+        CockAndFire(gun);
+        TouchBody(gun);
+        gun.Game.Host.StepSeconds(1);
+        var body = Body(gun);
+        TouchShell(gun, 1);
+        var touched = gun.Now - Frame;
+        var clips = body.bullet1!.GetRequiredComponent<ClipPlayer>();
+        double? hidden = null, shown = null;
+        for (var frame = 0; frame < 120 && shown is null; frame++)
+        {
+            gun.Game.Host.Step();
+            hidden ??= !body.shell1!.ActiveSelf ? gun.Now : null;
+            shown ??= hidden is not null && body.shell1!.ActiveSelf ? gun.Now : null;
+        }
+
+        Assert.InRange(hidden!.Value - touched, 0.8 - 1e-6, 0.8 + Slack);
+        Assert.InRange(shown!.Value - touched, 1.0 - 1e-6, 1.0 + (2 * Slack));
+        Assert.True(clips.IsPlayingClip(BreakActionNames.In(1)));
+        Assert.True(Primer(gun, 1).Enabled);
+        Assert.True(body.isFinished1);
+        Assert.True(body.ejected1);
     }
 
     /// <summary>Both shells fired: the reload keeps the count at 0 through both ejections and ends at 2, shut, on time.</summary>
