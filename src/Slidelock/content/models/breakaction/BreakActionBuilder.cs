@@ -51,7 +51,7 @@ public static class BreakActionBuilder
         {
             var z0 = hw + 0.0008f;
             Extruder.Add(b, B.HammerNeck(), z0, z0 + 0.0055f, ExtrudeOptions.Bevel(0.0010f));
-            Extruder.Add(b, Shapes2D.Circle(Vector2.Zero, 0.0095f, 20), z0, z0 + 0.006f, ExtrudeOptions.Bevel(0.0012f));
+            Extruder.Add(b, Shapes2D.Circle(Vector2.Zero, 0.011f, 24), z0, z0 + 0.006f, ExtrudeOptions.Bevel(0.0014f));
         });
         AddMesh(hammer, "spur", m.CheckeredPolymer, b => Primitives.Box(b, Mm(-38f, 34f, 21.5f), Mm(-25f, 40f, 27.5f), 0.0008f));
         AddMesh(hammer, "screw", m.Bore, b => Primitives.Cylinder(b, Mm(0f, 0f, 27.8f), Mm(0f, 0f, 28.4f), 0.003f, 0f, 14));
@@ -83,7 +83,7 @@ public static class BreakActionBuilder
         }
 
         // The monoblock the tubes are set in, its lump down into the action's bar, and the side ribs between them.
-        var block = new Outline().At(0.2f, B.BarTop + 0.5f).At(58f, B.BarTop + 0.5f, 4f).At(66f, 4f, 10f).At(64f, B.UpperAxis + 10.5f, 6f)
+        var block = new Outline().At(0.2f, B.BarTop + 0.5f).At(26f, B.BarTop + 0.5f, 3f).At(34f, 4f, 8f).At(30f, B.UpperAxis + 10.5f, 4f)
             .At(0.2f, B.UpperAxis + 10.5f, 2f).Points();
         Extruder.Add(steel, Shapes2D.Transformed(block, 0f, new Vector2(-h.X, -h.Y) * 0.001f), -0.0118f, 0.0118f,
             new ExtrudeOptions { BevelFront = 0.003f, BevelBack = 0.003f, BevelSegments = 3 });

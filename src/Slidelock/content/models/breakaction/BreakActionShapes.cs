@@ -62,7 +62,7 @@ internal static class BreakActionShapes
     public static List<Vector2> TriggerBlade() => Band([new(0f, 2f), new(1.5f, -10f), new(-0.5f, -19f), new(-4.5f, -25f)], 2.7f);
 
     /// <summary>The hammer about its pivot: a round body and a neck up and back to a wide spur.</summary>
-    public static List<Vector2> HammerNeck() => Band([new(0f, 0f), new(-4f, 14f), new(-12f, 26f), new(-24f, 33f), new(-33f, 35f)], 6f);
+    public static List<Vector2> HammerNeck() => Band([new(0f, 0f), new(-4f, 14f), new(-12f, 26f), new(-24f, 33f), new(-33f, 35f)], 7f);
 
     private static List<Vector2> Band(Vector2[] mm, float halfWidthMm)
     {
