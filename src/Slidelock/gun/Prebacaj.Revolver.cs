@@ -100,6 +100,9 @@ public sealed partial class Prebacaj
         revolver.disableReload = true;
         anim!.Play(ClipNames.Reload(ImePuske));
         isOptions = true;
+
+        // The cylinder is out of the frame, as a magazine would be out of its gun.
+        magOut = true;
         StartRoutine(RRBullets());
         fire1 = fire2 = fire3 = fire4 = fire5 = true;
     }
@@ -112,9 +115,19 @@ public sealed partial class Prebacaj
             SetSpriteShown(round, true);
         }
 
+        // The picture's primers too, or it would show fired chambers on a full cylinder.
+        foreach (var primer in (ReadOnlySpan<SpriteRenderer?>)[kapisla1, kapisla2, kapisla3, kapisla4, kapisla5])
+        {
+            if (primer is not null)
+            {
+                primer.Enabled = true;
+            }
+        }
+
         text!.Text = "x 5";
         countt = 5;
         isOptions = false;
+        magOut = false;
         revolver.disableReload = false;
     }
 

@@ -90,6 +90,9 @@ public sealed partial class Prebacaj : Component
     private SmithBureRotate? rotate;
     private string? fireClipName;
 
+    // The six-chamber revolver's own controller, when the trigger carries one: pulls go to it.
+    private SmithPreb? smithPreb;
+
     /// <summary>Gives the dry click, restarting it if it is still sounding.</summary>
     public void NoAmmoSoundPlay() => notLoadedSound?.Play();
 
@@ -116,6 +119,7 @@ public sealed partial class Prebacaj : Component
         slider = HudPaths.Slider.Get<Slider>(world);
         slider.Value = world.Platform.Prefs.GetFloat("slider", 0f);
 
+        smithPreb = GetComponent<SmithPreb>();
         FindRackingPart(world);
         if (revolver.isRevolver)
         {
@@ -190,6 +194,9 @@ public sealed partial class Prebacaj : Component
             kapisla4 = RevolverNames.Primer(4).Get<SpriteRenderer>(world);
             kapisla5 = RevolverNames.Primer(5).Get<SpriteRenderer>(world);
             rotate = RevolverNames.CylinderImage.Get<SmithBureRotate>(world);
+
+            // The position carries over from the last revolver scene: the picture starts where the cylinder is.
+            rotate.RotateWhell(posCount);
         }
 
         readyToFire = true;

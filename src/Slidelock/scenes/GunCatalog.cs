@@ -1,3 +1,4 @@
+using Slidelock.Kits.Revolver;
 using Slidelock.Kits.SlideAction;
 
 namespace Slidelock.Scenes;
@@ -34,7 +35,33 @@ public static class GunCatalog
         Kit = SlideActionGuns.Rifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle];
+    public static readonly GunEntry DoubleActionRevolver = new()
+    {
+        Scene = "revolver5",
+        Name = "Corvane D5",
+        Kind = "Double-action revolver · .38",
+        About = "Five shots, swing-out cylinder, 4-inch barrel. Pull through double action or drag the hammer back first; tap the cylinder to turn it.",
+        ImePuske = "Corvane",
+        Count = 5,
+        delayedTimeMain = 0.3f,
+        SetModeOfFire = 2,
+        Kit = RevolverGuns.DoubleAction(),
+    };
+
+    public static readonly GunEntry SingleActionRevolver = new()
+    {
+        Scene = "revolver6",
+        Name = "Brannock Drover",
+        Kind = "Single-action revolver · .45",
+        About = "Six shots, loading gate, 6½-inch barrel. Drag the hammer down to cock it, then pull; reloads chamber by chamber.",
+        ImePuske = "Brannock",
+        Count = 6,
+        delayedTimeMain = 0.35f,
+        SetModeOfFire = 2,
+        Kit = RevolverGuns.SingleAction(),
+    };
+
+    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle, DoubleActionRevolver, SingleActionRevolver];
 
     public static int SceneIndexOf(GunEntry gun)
     {

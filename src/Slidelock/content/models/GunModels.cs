@@ -11,4 +11,7 @@ public static class GunModels
 
     public static RifleModel BuildRifle(World world, SceneObject? parent, GunMaterials? materials = null) =>
         RifleBuilder.Build(world, parent, materials);
+
+    public static RevolverModel BuildRevolver(World world, SceneObject? parent, RevolverDesign design, GunMaterials? materials = null) =>
+        RevolverBuilder.Build(world, parent, design, materials);
 }
