@@ -76,7 +76,7 @@ public static class RevolverBuilder
         var muzzle = Create(root, "muzzle", d.MuzzleX + 1f, 0f, 0f);
         var drop = gate is not null
             ? Create(root, "case drop", d.GatePivot.X, d.GatePivot.Y + 6f, d.FrameHalfWidth + 4f)
-            : Create(root, "case drop", -8f, d.CylinderAxisY - (d.CylinderRadius * 1.75f), 0f);
+            : Create(root, "case drop", -8f, d.CylinderAxisY - (d.CylinderRadius * 1.6f), d.CylinderRadius * 1.25f);
         var counter = Create(root, "counter", (d.BarrelStartX + d.MuzzleX) * 0.5f + 20f, d.CylinderAxisY - 22f, d.FrameHalfWidth);
 
         var bounds = LocalBounds(root, root) ?? default;

@@ -31,8 +31,11 @@ public sealed record RevolverModel(
     /// <summary>A trigger pull: a turn about z (negative, the blade swings back).</summary>
     public const float TriggerPullDegrees = -14f;
 
-    /// <summary>How far a swung-out cylinder sits from its seat: down below the frame and out to the left.</summary>
-    public Vector3 SwingOut => new Vector3(0f, -(Design.CylinderRadius * 1.75f), -(Design.CylinderRadius * 1.3f)) * 0.001f;
+    /// <summary>
+    /// How far a swung-out cylinder sits from its seat: down below the frame and out to the side the viewer sees, so
+    /// its chambers and the rounds going in stay in sight.
+    /// </summary>
+    public Vector3 SwingOut => new Vector3(0f, -(Design.CylinderRadius * 1.6f), Design.CylinderRadius * 1.25f) * 0.001f;
 
     /// <summary>How far back the ejector pushes the cases, and where fresh rounds start behind the cylinder.</summary>
     public float EjectorStroke => Design.CylinderLength * 0.5f * 0.001f;

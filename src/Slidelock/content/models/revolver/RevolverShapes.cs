@@ -49,10 +49,10 @@ public static class RevolverShapes
             .At(44f, -40f, 5f)
             .At(-5f, -41f, 2f)
             .At(-9f, -46f)
-            .At(-20f, -95f)
-            .At(-52f, -95f)
-            .At(-58f, -60f, 10f)
-            .At(-44f, -32f, 8f)
+            .At(-16f, -92f)
+            .At(-46f, -92f)
+            .At(-49f, -60f, 10f)
+            .At(-40f, -32f, 8f)
             .At(-30f, -16f, 6f)
             .At(-22f, 4f, 8f)
             .At(-14f, 12f, 3f)
@@ -61,18 +61,18 @@ public static class RevolverShapes
         TriggerGuard = Guard(new Vector2(19f, -44f), 18f, 22.5f, -36f),
         Grip = new Outline()
             .At(-5f, -40f, 2f)
-            .At(-10f, -54f, 5f)
-            .At(-8f, -64f, 3f)
-            .At(-15f, -77f, 5f)
-            .At(-13f, -88f, 3f)
-            .At(-21f, -101f, 5f)
-            .At(-20f, -111f, 3f)
-            .At(-26f, -122f, 6f)
-            .At(-70f, -122f, 10f)
-            .At(-80f, -95f, 14f)
-            .At(-66f, -58f, 22f)
-            .At(-46f, -30f, 10f)
-            .At(-30f, -20f, 4f)
+            .At(-9f, -53f, 5f)
+            .At(-7f, -62f, 3f)
+            .At(-12f, -74f, 5f)
+            .At(-10f, -84f, 3f)
+            .At(-15f, -96f, 5f)
+            .At(-14f, -104f, 3f)
+            .At(-19f, -114f, 6f)
+            .At(-58f, -116f, 9f)
+            .At(-63f, -90f, 16f)
+            .At(-54f, -56f, 20f)
+            .At(-42f, -32f, 10f)
+            .At(-30f, -21f, 4f)
             .At(-18f, -30f, 3f)
             .At(-9f, -36f, 2f)
             .Points(),
@@ -128,8 +128,8 @@ public static class RevolverShapes
             .At(-4f, -44f, 2f)
             .At(-10f, -70f, 20f)
             .At(-20f, -104f, 10f)
-            .At(-26f, -112f, 3f)
-            .At(-58f, -110f, 3f)
+            .At(-27f, -112f, 6f)
+            .At(-57f, -111f, 8f)
             .At(-68f, -90f, 14f)
             .At(-66f, -64f, 18f)
             .At(-52f, -38f, 14f)
@@ -143,7 +143,7 @@ public static class RevolverShapes
             .At(-7f, -49f, 3f)
             .At(-13f, -72f, 16f)
             .At(-22f, -103f, 8f)
-            .At(-56f, -105f, 6f)
+            .At(-55f, -105f, 8f)
             .At(-63f, -88f, 12f)
             .At(-61f, -64f, 14f)
             .At(-47f, -41f, 10f)
@@ -192,12 +192,12 @@ public static class RevolverShapes
             .At(front, -3f)
             .At(front, noseY - 7f, 2f)
             .At(front - 2.5f, noseY, 1.5f);
-        for (var i = 1; i <= 6; i++)
+        for (var i = 1; i <= 7; i++)
         {
-            var t = i / 7f;
+            var t = i / 8f;
             var x = front - 2.5f + ((spurX - front + 2.5f) * t);
             var y = noseY + ((spurY - noseY) * MathF.Sqrt(t));
-            o.At(x + 0.9f, y + 0.9f).At(x, y);
+            o.At(x + 0.6f, y + 0.45f).At(x, y);
         }
 
         return o
