@@ -18,10 +18,13 @@ public sealed class MenuAndLoadingTests
             var bar = game.World.FindRequiredWithTag("scrollbar ui").GetRequiredComponent<ScrollbarWidget>();
             Assert.Equal(0f, bar.Value);
 
+            // Scrolled down the list, the card open is the one nearest the middle of the view.
             bar.Value = 0.75f;
             game.Host.Step(5);
-            game.Click("Canvas/gun list/Content/gun 1");
-            game.StepUntilScene(GunCatalog.Pistol);
+            var middle = game.World.Platform.Screen.Size.Y / 2f;
+            var shown = GunCatalog.All.MinBy(g => Math.Abs(Card(game, g).ScreenRect.Center.Y - middle))!;
+            game.Host.Tap(Card(game, shown).ScreenRect.Center);
+            game.StepUntilScene(shown);
             Assert.Equal(0.75f, game.Host.Prefs.GetFloat("ScrollBar"));
 
             game.World.LoadScene(0);
@@ -38,6 +41,9 @@ public sealed class MenuAndLoadingTests
             game.Dispose();
         }
     }
+
+    private static Widget Card(GameHost game, GunEntry gun) =>
+        game.Get<Widget>("Canvas/gun list/Content/gun " + GunCatalog.SceneIndexOf(gun).ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     [Fact]
     public void Holding_the_back_key_in_a_gun_asks_for_the_menu_each_frame_behind_the_overlay_until_it_has_started()
