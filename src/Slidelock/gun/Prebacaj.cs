@@ -100,6 +100,9 @@ public sealed partial class Prebacaj : Component
     /// <summary>Gives the dry click, restarting it if it is still sounding.</summary>
     public void NoAmmoSoundPlay() => notLoadedSound?.Play();
 
+    /// <summary>What the time since the last shot reads before the first one.</summary>
+    private const float NoShotYetSeconds = 1e6f;
+
     protected override void SceneStart()
     {
         var world = World;
@@ -206,6 +209,9 @@ public sealed partial class Prebacaj : Component
 
         readyToFire = true;
         fire1 = fire2 = fire3 = fire4 = fire5 = true;
+
+        // No shot yet: the first pull is not held back by a shot that never was.
+        counter = NoShotYetSeconds;
         for (var i = 0; i < revolver.revolverBullets.Length; i++)
         {
             revolver.revolverBullets[i] = RevolverNames.RoundImage(i).Find(world);

@@ -19,6 +19,7 @@ public sealed class RevolverScript : Component
     private SoundSource? fireSound;
     private SoundSource? fireSoundSuppressed;
     private ParticleEmitter? flash;
+    private ParticleEmitter? shotLight;
     private ParticleEmitter? ejectShell;
 
     public void BulletIn() => bulletIn?.Play();
@@ -48,6 +49,7 @@ public sealed class RevolverScript : Component
 
         fireSound?.PlayOneShot(1f);
         flash?.Play();
+        shotLight?.Play();
     }
 
     public void ResetBulletHeads()
@@ -61,6 +63,7 @@ public sealed class RevolverScript : Component
         }
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "A clip event's operation: the scene may pass a chamber; nothing needs it.")]
     public void RRbulletsOn(int broj)
     {
     }
@@ -79,6 +82,7 @@ public sealed class RevolverScript : Component
         fireSound = SoundPaths.Fire.Get<SoundSource>(world);
         fireSoundSuppressed = SoundPaths.Suppressed.Get<SoundSource>(world);
         flash = GunPaths.Flash.Get<ParticleEmitter>(world);
+        shotLight = GunPaths.ShotLight.GetOptional<ParticleEmitter>(world);
         ejectShell = GunTags.EjectShell.Get<ParticleEmitter>(world);
     }
 }

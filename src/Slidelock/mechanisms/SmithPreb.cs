@@ -144,6 +144,9 @@ public sealed partial class SmithPreb : Component
         animationObj = parts!.GetComponentInChildren<ClipPlayer>() ?? throw new Engine.Core.MissingReferenceException(parts.Path + " has no clip player");
         countt = Chambers;
         posCount = 1;
+
+        // No shot yet: the first pull is not held back by a shot that never was.
+        counter = 1e6f;
         parts = GunPaths.Parts.Require(world);
         statusText = HudPaths.Counter.Get<Label>(world);
         script = animationObj.SceneObject.GetComponent<RevolverScript>();

@@ -78,6 +78,7 @@ public sealed class SmithtRep : Component
         returning--;
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "Callers pass a transform; the trigger is the one that turns.")]
     public IEnumerator RotateOk(Transform thisTransform, Quaternion startPos, Quaternion endPos, float time)
     {
         var turn = TimedTurn.Begin(ok!.Transform, startPos, endPos, 1f / time, TransformSpace.World);

@@ -114,6 +114,13 @@ public sealed class EveryGunTests
             Assert.True(centre.X - (particle.Size / 2f) >= muzzleX - (0.1f * particle.Size), $"the flash reaches back over the gun ({centre.X - (particle.Size / 2f):F2} against {muzzleX:F2})");
         }
 
+        if (!entry.Kit.Look.EjectsOnShot)
+        {
+            gun.Game.Host.StepSeconds(1);
+            Assert.DoesNotContain(gun.Game.Host.Sounds.Plays, p => p.Source.StartsWith("sounds/shell", StringComparison.Ordinal) && p.TimeSeconds > fired);
+            return;
+        }
+
         StepUntil(gun, () => gun.Game.Host.Sounds.Plays.Any(p => p.Source.StartsWith("sounds/shell", StringComparison.Ordinal) && p.TimeSeconds > fired), "the case never landed");
         var landed = gun.Game.Host.Sounds.Plays.First(p => p.Source.StartsWith("sounds/shell", StringComparison.Ordinal) && p.TimeSeconds > fired).TimeSeconds;
         Assert.InRange(landed - fired, 0.2, 1.0);

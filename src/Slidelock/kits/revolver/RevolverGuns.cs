@@ -12,11 +12,11 @@ public static class RevolverGuns
 
     public static DoubleActionKit DoubleAction() => new(GunFamily.Revolver, RevolverShapes.DoubleAction)
     {
-        Look = new GunLook { LengthUnits = 24f, FlashSize = 6f, SmokeSize = 1.8f, EjectSpeed = 7f, EjectDirection = Drop, ZoomedSize = 6f },
+        Look = new GunLook { LengthUnits = 24f, FlashSize = 6f, SmokeSize = 1.8f, EjectSpeed = 7f, EjectDirection = Drop, EjectsOnShot = false, ZoomedSize = 6f },
     };
 
     public static SingleActionKit SingleAction() => new(GunFamily.SingleActionRevolver, RevolverShapes.SingleAction)
     {
-        Look = new GunLook { LengthUnits = 27f, FlashSize = 6.5f, SmokeSize = 2.2f, EjectSpeed = 7f, EjectDirection = Drop, ZoomedSize = 6f },
+        Look = new GunLook { LengthUnits = 27f, FlashSize = 6.5f, SmokeSize = 2.2f, EjectSpeed = 7f, EjectDirection = Drop, EjectsOnShot = false, ZoomedSize = 6f },
     };
 }
