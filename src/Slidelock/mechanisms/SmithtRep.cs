@@ -3,6 +3,8 @@ using System.Numerics;
 using Slidelock.Common;
 using Slidelock.Common.Names;
 using Slidelock.Engine.Animation;
+using Slidelock.Engine.Audio;
+using Slidelock.Gun;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Input;
 
@@ -43,6 +45,7 @@ public sealed class SmithtRep : Component
     private ClipPlayer? anim;
     private bool dragging;
     private int returning;
+    private SoundSource? hammerSound;
 
     /// <summary>Accumulated downward drag in pixels, 0 at rest, down to −30.</summary>
     public float Stroke => clampedz;
@@ -50,7 +53,9 @@ public sealed class SmithtRep : Component
     public IEnumerator prenesi()
     {
         yield return Wait.Seconds(0.3);
-        if (anim!.IsPlayingClip(RevolverNames.SnapUncocked))
+
+        // Nor when the hammer has been cocked and held meanwhile (a second drag, or the rack button).
+        if (anim!.IsPlayingClip(RevolverNames.SnapUncocked) || lockedTouch || dragging)
         {
             yield break;
         }
@@ -90,12 +95,42 @@ public sealed class SmithtRep : Component
 
     public void rotateWhell() => canPlay = false;
 
+    /// <summary>The status bar's rack button: the hammer back to full cock in one stroke, as a thumb would.</summary>
+    public void Cock()
+    {
+        if (lockedTouch || dragging || returning > 0 || SmithPreb.reloading || Prebacaj.isOptions)
+        {
+            return;
+        }
+
+        StartRoutine(CockStroke());
+    }
+
+    private IEnumerator CockStroke()
+    {
+        dragging = true;
+        SetFiring(false);
+        var hammer = TimedTurn.Begin(targetItem!.Transform, targetItem.Transform.Rotation, EulerAngles.AboutZ(FullStrokeDegrees), 1f / 0.15f, TransformSpace.World);
+        var trigger = TimedTurn.Begin(ok!.Transform, ok.Transform.Rotation, EulerAngles.AboutZ(-FullStrokeDegrees), 1f / 0.15f, TransformSpace.World);
+        while (hammer.Step() | trigger.Step())
+        {
+            yield return null;
+        }
+
+        clampedz = -FullStrokeDegrees;
+        Arm();
+        lockedTouch = true;
+        dragging = false;
+        SetFiring(true);
+    }
+
     protected override void SceneStart()
     {
         World.Input.MultiTouchEnabled = false;
         rotateFrom = from!.Rotation;
         rotateFromOk = fromOk!.Rotation;
         anim = parts!.GetComponent<ClipPlayer>();
+        hammerSound = SoundPaths.Hammer.Get<SoundSource>(World);
         lockedTouch = false;
         canPlay = true;
         clampedz = 0f;
@@ -142,28 +177,45 @@ public sealed class SmithtRep : Component
             clampedz = 0f;
         }
 
-        RealBure!.GetRequiredComponent<SmithPlayAnim>().Enabled = true;
-        okCollider!.GetRequiredComponent<SmithPreb>().Enabled = true;
+        SetFiring(true);
+    }
+
+    /// <summary>Firing and spinning are off while the hammer is worked.</summary>
+    private void SetFiring(bool on)
+    {
+        RealBure!.GetRequiredComponent<SmithPlayAnim>().Enabled = on;
+        okCollider!.GetRequiredComponent<SmithPreb>().Enabled = on;
+    }
+
+    /// <summary>Past the arming angle: the cylinder turns to the next chamber and, once a cocking, the next pull is single action.</summary>
+    private void Arm()
+    {
+        if (burenceAnimator!.GetInteger(RevolverNames.CockTurnParameter) != 0)
+        {
+            return;
+        }
+
+        burenceAnimator.SetInteger(RevolverNames.CockTurnParameter, 1);
+        hammerSound?.Play();
+        if (canPlay)
+        {
+            rotateWhell();
+            SmithPreb.readyToFire = true;
+        }
     }
 
     private void Drag(Touch touch)
     {
         dragging = true;
-        RealBure!.GetRequiredComponent<SmithPlayAnim>().Enabled = false;
-        okCollider!.GetRequiredComponent<SmithPreb>().Enabled = false;
+        SetFiring(false);
         clampedz = Math.Clamp(clampedz + touch.DeltaPosition.Y, -FullStrokeDegrees, 0f);
         var e = Transform.EulerAnglesWorld;
         targetItem!.Transform.EulerAnglesWorld = new Vector3(e.X, e.Y, -clampedz);
         ok!.Transform.EulerAnglesWorld = new Vector3(e.X, e.Y, clampedz);
         var z = Transform.EulerAnglesWorld.Z;
-        if (z >= ArmDegrees && z < 180f && burenceAnimator!.GetInteger(RevolverNames.CockTurnParameter) == 0)
+        if (z >= ArmDegrees && z < 180f)
         {
-            burenceAnimator.SetInteger(RevolverNames.CockTurnParameter, 1);
-            if (canPlay)
-            {
-                rotateWhell();
-                SmithPreb.readyToFire = true;
-            }
+            Arm();
         }
     }
 

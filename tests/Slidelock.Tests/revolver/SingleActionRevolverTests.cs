@@ -170,6 +170,25 @@ public sealed class SingleActionRevolverTests
     }
 
     [Fact]
+    public void The_rack_button_cocks_the_hammer_and_holds_it_for_a_single_action_pull()
+    {
+        using var gun = Start();
+        gun.Game.Click(HudPaths.RackButton.Value);
+        gun.Game.Host.StepSeconds(0.8);
+
+        Assert.Equal(30f, Angle(Hammer(gun).Transform.EulerAnglesWorld.Z), 2);
+        Assert.True(SmithtRep.lockedTouch);
+        Assert.True(SmithPreb.readyToFire);
+        Assert.Single(gun.PlaysOf(SoundPaths.Hammer.Value));
+
+        Pull(gun);
+        gun.Game.Host.StepSeconds(0.6);
+        Assert.Equal(0f, Angle(Hammer(gun).Transform.EulerAnglesWorld.Z), 2);
+        Assert.Equal("x 5", Counter3D(gun));
+        Assert.False(SmithPreb.readyToFire);
+    }
+
+    [Fact]
     public void A_tap_on_the_cylinder_moves_the_six_chamber_position_and_its_picture()
     {
         using var gun = Start();

@@ -100,6 +100,7 @@ public sealed class SingleActionKit(GunFamily family, RevolverDesign design) : R
         smith.kapisla6 = primers[5];
         GunPaths.Pivot.Get<RevolverScript>(world).BulletsWithHead = primers;
         HudPaths.ReloadButton.Get<Button>(world).OnClick.AddListener(smith.Reload);
+        HudPaths.RackButton.Get<Button>(world).OnClick.AddListener(GunTags.Hammer.Get<SmithtRep>(world).Cock);
     }
 
     public override IEnumerable<ContractEntry> Contract(GunEntry gun)
