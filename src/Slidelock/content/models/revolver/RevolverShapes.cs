@@ -140,15 +140,16 @@ public static class RevolverShapes
             .Points(),
         TriggerGuard = Guard(new Vector2(16f, -46f), 13f, 16.5f, -38f),
         Grip = new Outline()
-            .At(-7f, -49f, 3f)
-            .At(-13f, -72f, 16f)
-            .At(-22f, -103f, 8f)
-            .At(-55f, -105f, 8f)
-            .At(-63f, -88f, 12f)
-            .At(-61f, -64f, 14f)
-            .At(-47f, -41f, 10f)
-            .At(-35f, -31f, 5f)
-            .At(-20f, -40f, 4f)
+            .At(-8f, -48f, 3f)
+            .At(-13f, -71f, 18f)
+            .At(-23f, -103f, 8f)
+            .At(-28f, -108f, 4f)
+            .At(-55f, -107f, 6f)
+            .At(-64f, -89f, 12f)
+            .At(-62f, -64f, 16f)
+            .At(-49f, -41f, 12f)
+            .At(-36f, -28f, 6f)
+            .At(-20f, -38f, 4f)
             .Points(),
         Hammer = HammerOutline(4f, 28f, -22f, 40f),
         Trigger = Blade([new(0f, 1f), new(0f, -7f), new(1.5f, -13f), new(4.5f, -17f)], [3.2f, 3f, 2.5f, 1.6f]),
