@@ -193,6 +193,41 @@ public sealed class DoubleActionRevolverTests
         Assert.Equal(fires ? 2 : 1, Prebacaj.posCount);
     }
 
+    /// <summary>
+    /// After the first shot the hammer is no longer ready: a pull fires 0.2 s on (the hammer's own motion, never
+    /// slowed) and hides its round two thirds of a half cycle after the pull (slowed); the reload takes 2.5 s at any speed.
+    /// </summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2.5f)]
+    public void An_uncocked_pull_hides_its_round_late_by_the_slowed_half_cycle_and_the_reload_keeps_its_time(float factor)
+    {
+        using var gun = Start();
+        gun.SetSlowMotion(factor);
+        Pull(gun);
+        gun.Game.Host.StepSeconds(1.0 * factor);
+        gun.Game.Host.Sounds.Take();
+
+        gun.Game.Host.KeyDown(Engine.Input.Key.Space);
+        gun.Game.Host.Step();
+        gun.Game.Host.KeyUp(Engine.Input.Key.Space);
+        var pulled = gun.Now;
+        Assert.True(gun.Game.Host.StepUntil(() => !RoundImage(gun, 1).Enabled, 200));
+        var hidden = gun.Now - pulled;
+        gun.Game.Host.StepSeconds(0.5);
+        var shot = Assert.Single(gun.PlaysOf(SoundPaths.Fire.Value)) - pulled;
+
+        Assert.InRange(hidden, (2.0 / 3.0 * 0.15 * factor) - Frame, (2.0 / 3.0 * 0.15 * factor) + Frame);
+        Assert.InRange(shot, 0.2 - Frame, 0.2 + Frame);
+
+        gun.Game.Host.KeyDown(Engine.Input.Key.R);
+        gun.Game.Host.Step();
+        gun.Game.Host.KeyUp(Engine.Input.Key.R);
+        var reload = gun.Now;
+        Assert.True(gun.Game.Host.StepUntil(() => Counter(gun) == "x 5", 300));
+        Assert.InRange(gun.Now - reload, 2.5 - Frame, 2.5 + Frame);
+    }
+
     private static GunDriver Start()
     {
         var gun = new GunDriver(GunCatalog.DoubleActionRevolver);

@@ -71,6 +71,10 @@ public static class RevolverBuilder
         {
             gate = Create(root, "loading gate", d.GatePivot.X, d.GatePivot.Y, d.FrameHalfWidth);
             AddMesh(gate, "plate", steel, b => Extruder.Add(b, gateOutline, -0.0004f, 0.0016f, ExtrudeOptions.Bevel(0.0006f)));
+
+            // The port the open gate uncovers: dark, with the case head of the chamber behind it.
+            AddMesh(frame, "loading port", m.Interior, b => Extruder.Add(b, Shapes2D.Transformed(Shapes2D.RoundedRect(Mm(-3.6f, 1f), Mm(3.6f, 14f), 0.002f), 0f, Mm(d.GatePivot.X, d.GatePivot.Y)), (d.FrameHalfWidth * 0.001f) - 0.0002f, (d.FrameHalfWidth * 0.001f) + 0.0002f, ExtrudeOptions.Bevel(0.0001f)));
+            AddMesh(frame, "port case head", m.Brass, b => Primitives.Disc(b, Mm(d.GatePivot.X, d.GatePivot.Y + 9f, d.FrameHalfWidth + 0.25f), Vector3.UnitZ, 0.0028f, 16));
         }
 
         var muzzle = Create(root, "muzzle", d.MuzzleX + 1f, 0f, 0f);
