@@ -48,12 +48,6 @@ public static class RevolverBuilder
 
         var hammer = Create(root, "hammer", d.HammerPivot.X, d.HammerPivot.Y);
         AddMesh(hammer, "body", steel, b => Extruder.Add(b, d.Hammer, -0.0032f, 0.0032f, ExtrudeOptions.Bevel(0.0008f)));
-        AddMesh(hammer, "checkering", m.Interior, b =>
-        {
-            // The spur's checkered thumb pad, a dark strip along its top.
-            var top = d.Hammer.MaxBy(p => p.Y);
-            Primitives.Box(b, new Vector3(top.X - 0.009f, top.Y - 0.0035f, -0.0034f), new Vector3(top.X + 0.004f, top.Y - 0.0012f, 0.0034f), 0.0004f);
-        });
         FitCollider(hammer, 0.35f, new Vector3(6f, 6f, 14f));
 
         var trigger = Create(root, "trigger", d.TriggerPivot.X, d.TriggerPivot.Y);

@@ -45,6 +45,6 @@ public sealed record RevolverModel(
     /// <summary>The loading gate's turn about x when open: out toward the viewer and down.</summary>
     public const float GateOpenDegrees = 80f;
 
-    /// <summary>The zoomed view looks at the cylinder.</summary>
-    public Vector3 ZoomFocus => new Vector3(Design.CylinderLength * 0.5f, Design.CylinderAxisY * 0.5f, 0f) * 0.001f;
+    /// <summary>The zoomed view looks at the action: hammer, cylinder and trigger.</summary>
+    public Vector3 ZoomFocus => new Vector3(Design.CylinderLength * 0.3f, Design.CylinderAxisY - 10f, 0f) * 0.001f;
 }

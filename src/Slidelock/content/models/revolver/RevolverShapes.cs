@@ -26,7 +26,7 @@ public static class RevolverShapes
         GripHalfWidth = 15f,
         Stainless = true,
         BrassGuard = false,
-        Screws = [new(-12f, -14f), new(8f, -37f), new(45f, -27f), new(-30f, -5f)],
+        Screws = [new(-12f, -14f), new(8f, -37f), new(45f, -27f), new(-6f, -26f)],
         TopStrap = new Outline()
             .At(-12f, 8f, 3f)
             .At(50f, 6.8f)
