@@ -151,7 +151,7 @@ public sealed class SmithtRep : Component
                     TouchEnded();
                     break;
                 case TouchPhase.Moved:
-                    if (!lockedTouch && !SmithPreb.reloading && this.IsTouched(touch))
+                    if (!lockedTouch && !SmithPreb.reloading && !Prebacaj.isOptions && this.IsTouched(touch))
                     {
                         Drag(touch);
                     }

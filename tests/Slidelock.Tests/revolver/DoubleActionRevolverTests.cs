@@ -69,6 +69,7 @@ public sealed class DoubleActionRevolverTests
         gun.Release();
         gun.Game.Host.StepSeconds(0.6);
 
+        Assert.Equal(held ? 1 : 0, gun.PlaysOf(SoundPaths.Hammer.Value).Count);
         Assert.Equal(held, Repertir.lockedTouch);
         Assert.Equal(held ? degrees : 0f, Angle(hammer.EulerAnglesWorld.Z), 2);
     }
