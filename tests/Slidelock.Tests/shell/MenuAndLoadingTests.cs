@@ -18,12 +18,10 @@ public sealed class MenuAndLoadingTests
             var bar = game.World.FindRequiredWithTag("scrollbar ui").GetRequiredComponent<ScrollbarWidget>();
             Assert.Equal(0f, bar.Value);
 
-            // Scrolled down the list, the card open is the one nearest the middle of the view.
             bar.Value = 0.75f;
             game.Host.Step(5);
-            var middle = game.World.Platform.Screen.Size.Y / 2f;
-            var shown = GunCatalog.All.MinBy(g => Math.Abs(Card(game, g).ScreenRect.Center.Y - middle))!;
-            game.Host.Tap(Card(game, shown).ScreenRect.Center);
+            var shown = FirstCardInView(game);
+            game.Click($"Canvas/gun list/Content/gun {shown}");
             game.StepUntilScene(shown);
             Assert.Equal(0.75f, game.Host.Prefs.GetFloat("ScrollBar"));
 
@@ -41,9 +39,6 @@ public sealed class MenuAndLoadingTests
             game.Dispose();
         }
     }
-
-    private static Widget Card(GameHost game, GunEntry gun) =>
-        game.Get<Widget>("Canvas/gun list/Content/gun " + GunCatalog.SceneIndexOf(gun).ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     [Fact]
     public void Holding_the_back_key_in_a_gun_asks_for_the_menu_each_frame_behind_the_overlay_until_it_has_started()
@@ -149,5 +144,20 @@ public sealed class MenuAndLoadingTests
         game.Host.StepSeconds(0.5);
         Assert.Equal(closedX, menu.Transform.LocalPosition.X, 3);
         Assert.True(game.Get<Button>("Canvas/build").Usable);
+    }
+
+    /// <summary>The scene index of the first gun card whose middle the scrolled list shows.</summary>
+    private static int FirstCardInView(GameHost game)
+    {
+        var view = game.Get<Widget>("Canvas/gun list").ScreenRect;
+        for (var i = 1; i <= GunCatalog.All.Count; i++)
+        {
+            if (view.Contains(game.Get<Widget>($"Canvas/gun list/Content/gun {i}").ScreenRect.Center))
+            {
+                return i;
+            }
+        }
+
+        throw new InvalidOperationException("no gun card in view");
     }
 }
