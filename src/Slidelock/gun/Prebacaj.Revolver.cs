@@ -100,9 +100,6 @@ public sealed partial class Prebacaj
         revolver.disableReload = true;
         anim!.Play(ClipNames.Reload(ImePuske));
         isOptions = true;
-
-        // The cylinder is out of the frame, as a magazine would be out of its gun.
-        magOut = true;
         StartRoutine(RRBullets());
         fire1 = fire2 = fire3 = fire4 = fire5 = true;
     }
@@ -127,7 +124,6 @@ public sealed partial class Prebacaj
         text!.Text = "x 5";
         countt = 5;
         isOptions = false;
-        magOut = false;
         revolver.disableReload = false;
     }
 

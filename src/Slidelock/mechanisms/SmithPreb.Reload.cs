@@ -27,7 +27,6 @@ public sealed partial class SmithPreb
 
         reloading = true;
         Prebacaj.isOptions = true;
-        Prebacaj.magOut = true;
         StartRoutine(Reloading());
     }
 
@@ -75,7 +74,6 @@ public sealed partial class SmithPreb
         ShowCount();
         reloading = false;
         Prebacaj.isOptions = false;
-        Prebacaj.magOut = false;
     }
 
     /// <summary>Plays one of the reload's clips and waits out its length (its events make the sounds).</summary>
