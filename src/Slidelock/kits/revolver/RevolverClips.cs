@@ -65,7 +65,7 @@ public static class RevolverClips
             .Event(2.4f, "revCloseChamber");
         for (var i = 0; i < chambers; i++)
         {
-            b.Event(0.8f + (i * 0.035f), "DropCase");
+            b.Event(0.8f + (i * 0.07f), "DropCase");
         }
 
         return b.Done();
