@@ -84,7 +84,7 @@ public sealed partial class Repertir : Component
             isTouching = false;
         }
 
-        if (isColt45)
+        if (isColt45 || isRevolver)
         {
             hammerSound = SoundPaths.Hammer.Get<SoundSource>(world);
         }

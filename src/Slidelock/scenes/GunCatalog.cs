@@ -3,6 +3,7 @@ using Slidelock.Kits;
 using Slidelock.Kits.BreakAction;
 using Slidelock.Kits.Launcher;
 using Slidelock.Kits.PumpAction;
+using Slidelock.Kits.Revolver;
 using Slidelock.Kits.SlideAction;
 
 namespace Slidelock.Scenes;
@@ -50,6 +51,32 @@ public static class GunCatalog
         delayedTimeMain = 0.3f,
         SetModeOfFire = 2,
         Kit = new PumpActionKit { Look = new GunLook { LengthUnits = 31f, FlashSize = 10.5f, SmokeSize = 2.6f, EjectSpeed = 15f, ZoomedSize = 6.5f } },
+    };
+
+    public static readonly GunEntry DoubleActionRevolver = new()
+    {
+        Scene = "revolver5",
+        Name = "Corvane D5",
+        Kind = "Double-action revolver · .38",
+        About = "Five shots, swing-out cylinder, 4-inch barrel. Pull through double action or drag the hammer back first; tap the cylinder to turn it.",
+        ImePuske = "Corvane",
+        Count = 5,
+        delayedTimeMain = 0.3f,
+        SetModeOfFire = 2,
+        Kit = RevolverGuns.DoubleAction(),
+    };
+
+    public static readonly GunEntry SingleActionRevolver = new()
+    {
+        Scene = "revolver6",
+        Name = "Brannock Drover",
+        Kind = "Single-action revolver · .45",
+        About = "Six shots, loading gate, 6½-inch barrel. Drag the hammer down to cock it, then pull; reloads chamber by chamber.",
+        ImePuske = "Brannock",
+        Count = 6,
+        delayedTimeMain = 0.35f,
+        SetModeOfFire = 2,
+        Kit = RevolverGuns.SingleAction(),
     };
 
     public static readonly GunEntry BreakAction = new()
@@ -104,7 +131,7 @@ public static class GunCatalog
         Kit = SlideActionGuns.BoltRifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle, Shotgun, BreakAction, Launcher, Smg, BoltRifle];
+    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle];
 
     public static int SceneIndexOf(GunEntry gun)
     {
