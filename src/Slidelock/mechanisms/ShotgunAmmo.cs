@@ -102,7 +102,7 @@ public sealed class ShotgunAmmo : Component
         // The status bar counts the same shells.
         counter!.Text = label;
 
-        var copy = TemplateCopy.Make(shellTemplate!.SceneObject, point!.Position, point.Rotation);
+        var copy = World.Copy(shellTemplate!.SceneObject, point!.Position, point.Rotation);
         copy.SetActive(true);
         copy.GetComponent<ClipPlayer>()?.Play(ShotgunNames.ShellInClip);
         World.Destroy(copy, CopySeconds);
