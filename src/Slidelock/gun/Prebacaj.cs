@@ -89,6 +89,7 @@ public sealed partial class Prebacaj : Component
     private SpriteRenderer? kapisla5;
     private SmithBureRotate? rotate;
     private string? fireClipName;
+    private ChamberHint? chamberHint;
 
     /// <summary>Gives the dry click, restarting it if it is still sounding.</summary>
     public void NoAmmoSoundPlay() => notLoadedSound?.Play();
@@ -138,6 +139,7 @@ public sealed partial class Prebacaj : Component
         flashParticle = GunPaths.Flash.Get<ParticleEmitter>(world);
         smokeStartPos = smokeParticle.Transform.LocalPosition;
 
+        chamberHint = HudPaths.ChamberHint.GetOptional<ChamberHint>(world);
         text = HudPaths.Counter.Get<Label>(world);
         text.Text = "x " + countt.ToString(CultureInfo.InvariantCulture);
 

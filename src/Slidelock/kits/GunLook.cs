@@ -23,4 +23,7 @@ public sealed record GunLook
     public float ZoomedSize { get; init; } = 6f;
 
     public float ZoomSeconds { get; init; } = 1.2f;
+
+    /// <summary>What a player who tries to fire an unchambered gun is told, in the family's own words.</summary>
+    public string ChamberHint { get; init; } = "Drag the slide back — or press E — to chamber a round";
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Input;
 using Slidelock.Engine.Widgets;
+using Slidelock.Gun;
 using Slidelock.Scenes.Layout;
 using Slidelock.Shell;
 using Color = Slidelock.Engine.Rendering.Color;
@@ -23,6 +24,7 @@ public static class GunHud
         var back = canvas.AddComponent(new exit());
         BuildTopBar(canvas, gun, back);
         BuildStatus(canvas);
+        BuildChamberHint(canvas, gun);
         return canvas;
     }
 
@@ -46,6 +48,17 @@ public static class GunHud
         var build = Ui.Button(canvas, "build", "Customize", Ui.TopRight, new Vector2(-184, -18), new Vector2(170, 52), Key.C);
         build.SceneObject.Tag = GunTags.BuildButton.Value;
         build.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopRight;
+    }
+
+    /// <summary>Over the gun, below the top bar; it lets touches through to the gun beneath.</summary>
+    private static void BuildChamberHint(SceneObject canvas, GunEntry gun)
+    {
+        var holder = canvas.CreateChild("chamber hint");
+        holder.AddComponent(new ChamberHint { family = gun.Kit.Family });
+        var panel = holder.CreateChild("panel");
+        Ui.Place(panel, Ui.Top, new Vector2(0, -104), new Vector2(820, 54)).Pivot = Ui.Top;
+        panel.AddComponent(new Image { Color = Color.Rgb(0x3b3223, 240), CornerRadius = Theme.Radius, OutlineColor = Theme.Accent, OutlineWidth = 2f });
+        Ui.Caption(panel, gun.Kit.Look.ChamberHint, 22f, color: Theme.Text, bold: true);
     }
 
     private static void BuildStatus(SceneObject canvas)

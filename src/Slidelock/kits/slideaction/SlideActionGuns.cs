@@ -16,7 +16,11 @@ public static class SlideActionGuns
 
     public static SlideActionKit Rifle() => new(GunFamily.Rifle, RifleRig)
     {
-        Look = new GunLook { LengthUnits = 30f, FlashSize = 8f, SmokeSize = 2f, EjectSpeed = 19f, ZoomedSize = 6f },
+        Look = new GunLook
+        {
+            LengthUnits = 30f, FlashSize = 8f, SmokeSize = 2f, EjectSpeed = 19f, ZoomedSize = 6f,
+            ChamberHint = "Drag the charging handle back — or press E — to chamber a round",
+        },
     };
 
     private static SlideActionModel PistolRig(World world, SceneObject parent)
