@@ -21,6 +21,7 @@ public static class GunHud
     public static SceneObject Build(World world, GunEntry gun)
     {
         var canvas = Ui.Canvas(world, HudPaths.CanvasName);
+        canvas.AddComponent(new BackStep());
         var back = canvas.AddComponent(new exit());
         BuildTopBar(canvas, gun, back);
         BuildStatus(canvas);

@@ -56,7 +56,7 @@ public sealed class MenuDialogTests
     }
 
     [Fact]
-    public void The_back_key_while_the_information_panel_shows_opens_no_dialog()
+    public void The_back_key_closes_the_information_panel_first_and_asks_to_quit_only_after()
     {
         using var game = new GameHost().Start(0);
         game.Click("Canvas/info");
@@ -64,12 +64,14 @@ public sealed class MenuDialogTests
         Assert.True(game.Get<Animator>("Info").GetCurrentStateInfo(0).IsName("ShowInfo"));
         Assert.True(game.Find("Info/panel").ActiveSelf);
 
-        game.Host.KeyTap(Key.Escape);
+        game.Host.KeyDown(Key.Escape);
+        game.Host.Step(20);
+        game.Host.KeyUp(Key.Escape);
+        game.Host.Step();
         Assert.False(SharedManager.PopUpPanel.Showing);
-
-        game.Click("Info/panel/buttons/close");
         game.Host.StepSeconds(0.5);
         Assert.False(game.Find("Info/panel").ActiveSelf);
+
         game.Host.KeyTap(Key.Escape);
         Assert.True(SharedManager.PopUpPanel.Showing);
     }
