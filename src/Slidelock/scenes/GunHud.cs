@@ -96,9 +96,11 @@ public static class GunHud
         var rate = Ui.Button(status, "rate button", "", Ui.Right, new Vector2(-444, y), size, Key.B);
         rate.SceneObject.GetComponent<Widget>()!.Pivot = Ui.Right;
         var icon = rate.SceneObject.CreateChild("rate status");
-        Ui.Place(icon, Ui.Middle, new Vector2(0, 6), new Vector2(76, 40));
+        Ui.Place(icon, Ui.Left, new Vector2(8, -2), new Vector2(40, 44)).Pivot = Ui.Left;
         icon.AddComponent(new Image { Color = Color.White, PreserveAspect = true });
-        Ui.Text(rate.SceneObject, "caption", "Mode", Ui.Bottom, new Vector2(0, 6), new Vector2(100, 18), 14f, TextAlignment.Center, Theme.TextDim);
+        var word = Ui.Text(rate.SceneObject, "caption", "", Ui.Right, new Vector2(-8, -2), new Vector2(62, 26), 19f, TextAlignment.Right, Theme.Text, bold: true);
+        word.SceneObject.GetComponent<Widget>()!.Pivot = Ui.Right;
+        rate.SceneObject.AddComponent(new RateCaption { caption = word });
 
         var zoomGroup = status.CreateChild("zoom button");
         Ui.Place(zoomGroup, Ui.Right, new Vector2(-574, y), new Vector2(78, 78)).Pivot = Ui.Right;
