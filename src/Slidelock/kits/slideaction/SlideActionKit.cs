@@ -129,6 +129,7 @@ public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, Sl
         var clips = magazine.AddComponent(new ClipPlayer());
         clips.AddClip(GunClips.MagazineOut(ClipNames.MagazineOut(gun), seat, seat + drop));
         clips.AddClip(GunClips.MagazineIn(ClipNames.MagazineIn(gun), seat + drop, seat));
+        MagazineView.Add(magazine, gun, seat + drop);
         magazine.AddComponent(new Reload
         {
             setttings = { gm = release, rotate = release is not null, animationValue = releaseTurn },
