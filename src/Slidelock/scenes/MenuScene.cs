@@ -47,6 +47,7 @@ public static class MenuScene
         viewWidget.ClipsChildren = true;
         view.AddComponent(new Image { Color = Color.Rgb(0x0f1114, 140), CornerRadius = 14f });
         var scroll = view.AddComponent(new ScrollView());
+        view.AddComponent(new GunListKeys());
 
         var content = view.CreateChild("Content");
         var contentWidget = content.AddComponent(new Widget());
