@@ -67,6 +67,17 @@ public sealed class RackGrabTests
         Assert.Contains("SAFE", seen);
     }
 
+    /// <summary>At 1280×720 a pointer or a finger can hit the trigger: its target is at least 24 pixels each way.</summary>
+    [Theory]
+    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    public void The_trigger_is_a_target_a_finger_can_hit(string scene)
+    {
+        using var gun = new GunDriver(EveryGun.Named(scene));
+        var (min, max) = ScreenBox(gun, gun.Trigger);
+        var size = max - min;
+        Assert.True(size.X >= 24f && size.Y >= 24f, $"the trigger's target is {size.X:0}×{size.Y:0} px");
+    }
+
     private static (Vector2 Min, Vector2 Max) ScreenBox(GunDriver gun, Engine.Core.SceneObject part)
     {
         var box = part.GetRequiredComponent<BoxCollider>();
