@@ -148,16 +148,21 @@ public sealed class MenuDialogTests
         Assert.Equal([expected, expected], game.Host.Urls.Opened);
     }
 
-    [Fact]
-    public void A_link_nothing_can_open_is_told_in_the_game_and_logged()
+    /// <summary>Refused at once, or taken and then failed by the desktop (a store link where no store is installed).</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_link_nothing_can_open_is_told_in_the_game_and_logged(bool failsLater)
     {
         using var game = new GameHost().Start(0);
-        game.Host.Urls.Succeeds = false;
+        game.Host.Urls.Succeeds = failsLater;
+        game.Host.Urls.FailsLater = failsLater;
         var toast = game.Find("Notice/toast");
 
         game.Click("Canvas/rate");
         game.Host.StepSeconds(0.5);
         game.Click(Box + "/buttons/button 2");
+        game.Host.Step();
 
         Assert.True(toast.ActiveSelf);
         Assert.Equal("Could not open the store page.", game.Get<Label>("Notice/toast/Text").Text);
