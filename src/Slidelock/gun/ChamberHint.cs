@@ -34,14 +34,25 @@ public sealed class ChamberHint : Component
         wasReady = Prebacaj.readyToFire;
     }
 
+    /// <summary>The player has chambered (or loaded) for the first time: the hint goes, for good.</summary>
+    public void Learn()
+    {
+        if (learnt)
+        {
+            return;
+        }
+
+        learnt = true;
+        panel?.SetActive(false);
+        World.Platform.Prefs.SetInt(PrefKey, 1);
+    }
+
     protected override void FrameUpdate()
     {
         var ready = Prebacaj.readyToFire;
-        if (ready && !wasReady && !learnt)
+        if (ready && !wasReady)
         {
-            learnt = true;
-            panel?.SetActive(false);
-            World.Platform.Prefs.SetInt(PrefKey, 1);
+            Learn();
         }
 
         wasReady = ready;

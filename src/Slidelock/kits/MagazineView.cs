@@ -21,7 +21,7 @@ public static class MagazineView
         var size = MathF.Max(box.Size.X, box.Size.Y) * 1.7f;
         var light = glow.AddComponent(new SpriteRenderer
         {
-            Sprite = Sprite.WithWorldSize(EffectTextures.Glow(), new Vector2(size)),
+            Sprite = Sprite.WithWorldSize(EffectTextures.SoftLight(), new Vector2(size)),
             Color = Color.Rgb(0xf0dcb4, 150),
         });
         return magazine.AddComponent(new MagazineInView

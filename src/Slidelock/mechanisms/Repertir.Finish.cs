@@ -166,7 +166,12 @@ public sealed partial class Repertir
             yield return null;
         }
 
-        Prebacaj.isFired = false;
+        // A gun worked by hand can be closed and fired before the round has finished sliding in (closed and no
+        // longer ready): the case of that shot is still in the chamber and must leave as a case on the next pull.
+        if (!(prebacaj!.isShotgun && Transform.LocalPosition.X == repOffSet && !Prebacaj.readyToFire))
+        {
+            Prebacaj.isFired = false;
+        }
     }
 
     /// <summary>After a shot: the next round slides in (the slide cycle shows it).</summary>
@@ -194,6 +199,7 @@ public sealed partial class Repertir
     }
 
     /// <summary>Turns the trigger object in world rotation, whatever transform is passed; unlocks dragging.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "Callers pass a transform; the trigger is the one that turns.")]
     public IEnumerator RotateOk(Transform thisTransform, Quaternion startPos, Quaternion endPos, float time)
     {
         var turn = TimedTurn.Begin(ok!.Transform, startPos, endPos, 1f / time, TransformSpace.World);

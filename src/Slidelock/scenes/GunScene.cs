@@ -1,4 +1,5 @@
 using System.Numerics;
+using Slidelock.Common;
 using Slidelock.Common.Names;
 using Slidelock.Content.Effects;
 using Slidelock.Content.Materials;
@@ -37,6 +38,7 @@ public static class GunScene
         var build = new GunBuild(world, gun, parts);
         var built = gun.Kit.Build(build);
 
+        zoom.SceneObject.AddComponent(new ViewKick { clipName = ClipNames.Fire(gun.ImePuske) });
         var look = gun.Kit.Look;
         zoom.zoomedSize = look.ZoomedSize;
         zoom.duration = look.ZoomSeconds;
@@ -130,7 +132,8 @@ public static class GunScene
 
         // Local z runs along the barrel, so the smoke's forward shift moves it out of the muzzle.
         muzzle.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
-        GunEffects.MuzzleFlash(muzzle.CreateChild("flash").AddComponent(new ParticleEmitter()), EffectTextures.MuzzleFlash(), look.FlashSize);
+        GunEffects.MuzzleFlash(muzzle.CreateChild("flash").AddComponent(new ParticleEmitter()), EffectTextures.ForwardFlash(), look.FlashSize);
+        GunEffects.ShotLight(muzzle.CreateChild("light").AddComponent(new ParticleEmitter()), EffectTextures.Glow(), look.LengthUnits);
         GunEffects.Smoke(muzzle.CreateChild("smoke").AddComponent(new ParticleEmitter()), EffectTextures.SmokePuff(), look.SmokeSize);
 
         var brass = model.Materials.Brass;

@@ -26,11 +26,15 @@ public sealed class BackStepTests
         Assert.False(Prebacaj.isOptions);
         Assert.False(gun.World.IsLoading);
 
-        host.KeyTap(Key.Tab);
-        Assert.True(options.isOn);
-        HoldEscape(host, 30);
-        Assert.False(options.isOn);
-        Assert.False(gun.World.IsLoading);
+        // A gun without options (the launcher has none that work it) shows no options button.
+        if (gun.Game.Find(HudPaths.Options.Value).ActiveInHierarchy)
+        {
+            host.KeyTap(Key.Tab);
+            Assert.True(options.isOn);
+            HoldEscape(host, 30);
+            Assert.False(options.isOn);
+            Assert.False(gun.World.IsLoading);
+        }
 
         host.KeyDown(Key.Escape);
         host.Step();

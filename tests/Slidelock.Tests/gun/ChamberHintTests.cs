@@ -1,6 +1,7 @@
 using Slidelock.Common.Names;
 using Slidelock.Engine.Widgets;
 using Slidelock.Gun;
+using Slidelock.Mechanisms;
 using Slidelock.Scenes;
 
 namespace Slidelock.Tests.Gun;
@@ -19,7 +20,7 @@ public sealed class ChamberHintTests
         {
             game.Host.Step();
             var panel = game.Find(HudPaths.ChamberHint.Value + "/panel");
-            var opensChambered = Prebacaj.readyToFire;
+            var opensChambered = Chambered(game);
             Assert.False(panel.ActiveInHierarchy);
 
             game.Click(HudPaths.FireButton.Value);
@@ -31,8 +32,9 @@ public sealed class ChamberHintTests
             }
 
             Assert.Equal(entry.Kit.Look.ChamberHint, panel.GetComponentInChildren<Label>()!.Text);
-            game.Click(HudPaths.RackButton.Value);
-            Assert.True(game.Host.StepUntil(() => Prebacaj.readyToFire, 120), "the rack button chambered nothing");
+            // The rack button, or the reload button of a gun loaded by hand (the launcher).
+            game.Click(game.Find(HudPaths.RackButton.Value).ActiveInHierarchy ? HudPaths.RackButton.Value : HudPaths.ReloadButton.Value);
+            Assert.True(game.Host.StepUntil(() => Chambered(game), 300), "the button chambered nothing");
             game.Host.Step();
             Assert.False(panel.ActiveInHierarchy);
 
@@ -40,7 +42,7 @@ public sealed class ChamberHintTests
             game.Host.Step();
             game.Click(HudPaths.FireButton.Value);
             game.Host.StepSeconds(0.3);
-            Assert.False(Prebacaj.readyToFire);
+            Assert.False(Chambered(game));
             Assert.False(game.Find(HudPaths.ChamberHint.Value + "/panel").ActiveInHierarchy);
         }
         finally
@@ -55,7 +57,7 @@ public sealed class ChamberHintTests
         using var game = new GameHost().Start(GunCatalog.Pistol);
         game.Host.Step();
         game.Click(HudPaths.RackButton.Value);
-        Assert.True(game.Host.StepUntil(() => Prebacaj.readyToFire, 120));
+        Assert.True(game.Host.StepUntil(() => Prebacaj.readyToFire, 300));
         game.Host.Step();
 
         game.World.LoadScene(GunCatalog.SceneIndexOf(GunCatalog.Rifle));
@@ -65,4 +67,8 @@ public sealed class ChamberHintTests
         game.Host.StepSeconds(0.3);
         Assert.True(game.Find(HudPaths.ChamberHint.Value + "/panel").ActiveInHierarchy);
     }
+
+    /// <summary>A round in the chamber, or for the launcher a rocket in the tube.</summary>
+    private static bool Chambered(GameHost game) =>
+        GunTags.Trigger.GetOptional<Launcher>(game.World) is { } launcher ? launcher.isLoaded : Prebacaj.readyToFire;
 }

@@ -9,15 +9,15 @@ public sealed class EjectionTests
 {
     /// <summary>A round racked out unfired flies out whole, longer than the spent case a shot throws.</summary>
     [Theory]
-    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    [MemberData(nameof(EveryGun.Racked), MemberType = typeof(EveryGun))]
     public void A_live_round_racked_out_leaves_as_a_whole_cartridge(string scene)
     {
         using var gun = new GunDriver(EveryGun.Named(scene));
-        gun.Rack();
+        RackFromTheStatusBar(gun);
         Assert.True(Prebacaj.readyToFire);
         gun.Game.Host.Particles.Take();
 
-        gun.Rack();
+        RackFromTheStatusBar(gun);
         var plays = gun.Game.Host.Particles.Take();
         var live = GunTags.EjectBullet.Get<ParticleEmitter>(gun.World);
         var spent = GunTags.EjectShell.Get<ParticleEmitter>(gun.World);
@@ -26,5 +26,11 @@ public sealed class EjectionTests
         var liveLength = live.Mesh!.Bounds.Size.Length();
         var caseLength = spent.Mesh!.Bounds.Size.Length();
         Assert.True(liveLength > caseLength * 1.15f, $"the racked-out round ({liveLength}) is no longer than an empty case ({caseLength})");
+    }
+
+    private static void RackFromTheStatusBar(GunDriver gun)
+    {
+        gun.Game.Click(HudPaths.RackButton.Value);
+        gun.Settle();
     }
 }

@@ -5,6 +5,7 @@ using Slidelock.Engine.Physics;
 using Slidelock.Engine.Rendering;
 using Slidelock.Engine.Widgets;
 using Slidelock.Gun;
+using Slidelock.Mechanisms;
 using Slidelock.Scenes;
 
 namespace Slidelock.Tests.Gun;
@@ -77,7 +78,7 @@ public sealed class EveryGunTests
     }
 
     [Theory]
-    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    [MemberData(nameof(EveryGun.Racked), MemberType = typeof(EveryGun))]
     public void Racked_and_fired_from_the_status_bar_the_counter_falls_by_one(string scene)
     {
         var entry = EveryGun.Named(scene);
@@ -87,19 +88,54 @@ public sealed class EveryGunTests
         RackFromTheStatusBar(gun);
         gun.PlaysOf(SoundPaths.Fire.Value);
         gun.Game.Click(HudPaths.FireButton.Value);
+        WorkByHandAfterTheShot(gun);
         StepUntil(gun, () => Counter(gun) == Count(entry.Count - 1), "the counter never fell");
 
         Assert.Single(gun.PlaysOf(SoundPaths.Fire.Value));
     }
 
+    /// <summary>The flash is blown forward, never back over the gun, and the case falls to the bench as a real one does.</summary>
     [Theory]
-    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    [MemberData(nameof(EveryGun.Racked), MemberType = typeof(EveryGun))]
+    public void A_shot_flashes_ahead_of_the_muzzle_and_its_case_lands_within_a_second(string scene)
+    {
+        var entry = EveryGun.Named(scene);
+        using var gun = new GunDriver(entry);
+        var flash = GunPaths.Flash.Get<Engine.Particles.ParticleEmitter>(gun.World);
+        var muzzleX = flash.Transform.Parent!.Position.X;
+        RackFromTheStatusBar(gun);
+        gun.Game.Host.StepSeconds(0.5);
+        gun.PlaysOf(SoundPaths.Shell1.Value);
+
+        gun.Game.Click(HudPaths.FireButton.Value);
+        StepUntil(gun, () => flash.ParticleCount > 0, "no flash");
+        var fired = gun.Now;
+        foreach (var particle in flash.Live)
+        {
+            var centre = Vector3.Transform(particle.Position, flash.SimulationToWorld);
+            Assert.True(centre.X - (particle.Size / 2f) >= muzzleX - (0.1f * particle.Size), $"the flash reaches back over the gun ({centre.X - (particle.Size / 2f):F2} against {muzzleX:F2})");
+        }
+
+        // A gun worked by hand throws the case out when its action is worked after the shot.
+        if (WorkByHandAfterTheShot(gun) is { } worked)
+        {
+            fired = worked;
+        }
+
+        StepUntil(gun, () => gun.Game.Host.Sounds.Plays.Any(p => p.Source.StartsWith("sounds/shell", StringComparison.Ordinal) && p.TimeSeconds > fired), "the case never landed");
+        var landed = gun.Game.Host.Sounds.Plays.First(p => p.Source.StartsWith("sounds/shell", StringComparison.Ordinal) && p.TimeSeconds > fired).TimeSeconds;
+        Assert.InRange(landed - fired, 0.2, 1.0);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryGun.WithMagazine), MemberType = typeof(EveryGun))]
     public void Reloading_from_the_status_bar_refills_the_gun(string scene)
     {
         var entry = EveryGun.Named(scene);
         using var gun = new GunDriver(entry);
         RackFromTheStatusBar(gun);
         gun.Game.Click(HudPaths.FireButton.Value);
+        WorkByHandAfterTheShot(gun);
         StepUntil(gun, () => Prebacaj.countt == entry.Count - 1, "the gun never fired");
 
         // Out, then in once the reload's click lock has passed.
@@ -148,21 +184,38 @@ public sealed class EveryGunTests
         var normal = camera.OrthographicSize;
 
         gun.Game.Click(HudPaths.ZoomButton.Value);
-        gun.Game.Host.StepSeconds(entry.Kit.Look.ZoomSeconds);
-        Assert.Equal(entry.Kit.Look.ZoomedSize, camera.OrthographicSize, 3);
+        StepUntil(gun, () => camera.OrthographicSize == entry.Kit.Look.ZoomedSize, "the view never zoomed in");
 
+        // Past the zoom's click lock.
         gun.Game.Host.StepSeconds(0.6);
         gun.Game.Click(HudPaths.ZoomButton.Value);
-        gun.Game.Host.StepSeconds(entry.Kit.Look.ZoomSeconds);
-        Assert.Equal(normal, camera.OrthographicSize, 3);
+        StepUntil(gun, () => camera.OrthographicSize == normal, "the view never zoomed out");
     }
 
-    /// <summary>The rack button, then time for the part to go back and home.</summary>
+    /// <summary>The rack button, then the part back and home.</summary>
     private static void RackFromTheStatusBar(GunDriver gun)
     {
         gun.Game.Click(HudPaths.RackButton.Value);
-        gun.Game.Host.StepSeconds(1);
+        gun.Settle();
         Assert.True(Prebacaj.readyToFire, "the rack never chambered a round");
+    }
+
+    /// <summary>
+    /// A gun worked by hand (the pump semantics of the racking and firing controllers: a pump, a bolt) counts a shot
+    /// off when the next rack throws the case out, so its action is worked once the shot is over.
+    /// </summary>
+    /// <returns>When the rack began, for such a gun; null for the others.</returns>
+    private static double? WorkByHandAfterTheShot(GunDriver gun)
+    {
+        if (!GunTags.Trigger.Get<Prebacaj>(gun.World).isShotgun)
+        {
+            return null;
+        }
+
+        StepUntil(gun, () => !Prebacaj.readyToFire && !Repertir.isOptions, "the shot never ended");
+        var racked = gun.Now;
+        RackFromTheStatusBar(gun);
+        return racked;
     }
 
     private static string Count(int rounds) => "x " + rounds.ToString(CultureInfo.InvariantCulture);

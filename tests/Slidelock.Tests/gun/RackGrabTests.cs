@@ -26,7 +26,8 @@ public sealed class RackGrabTests
         {
             var lever = ScreenBox(gun, selector);
             var part = ScreenBox(gun, rack);
-            var overlap = lever.Min.X < part.Max.X && part.Min.X < lever.Max.X && lever.Min.Y < part.Max.Y && part.Min.Y < lever.Max.Y;
+            // Boxes that only touch along an edge do not overlap; a pixel of rounding is allowed.
+            var overlap = lever.Min.X < part.Max.X - 1 && part.Min.X < lever.Max.X - 1 && lever.Min.Y < part.Max.Y - 1 && part.Min.Y < lever.Max.Y - 1;
             Assert.False(overlap, $"in mode {Prebacaj.modeOfFire} the selector's box {lever} lies over the racking part's {part}");
             gun.Game.Click(HudPaths.RateButton.Value);
             gun.Game.Host.StepSeconds(0.6);
@@ -35,13 +36,21 @@ public sealed class RackGrabTests
 
     /// <summary>A pull that wanders off the part, down over the frame and the selector, still racks.</summary>
     [Theory]
-    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    [MemberData(nameof(EveryGun.Racked), MemberType = typeof(EveryGun))]
     public void A_drag_begun_on_the_racking_part_racks_wherever_the_finger_goes(string scene)
     {
         using var gun = new GunDriver(EveryGun.Named(scene));
         var mode = Prebacaj.modeOfFire;
+        var rest = gun.Rep.Transform.LocalPosition.X;
         gun.Game.Drag(gun.Rep, new Vector2(-300, -140), 14);
         gun.Game.Host.StepSeconds(0.6);
+
+        // A part worked by hand (a bolt, a pump) stays back until it is pushed home, the same way.
+        if (gun.Rep.Transform.LocalPosition.X != rest)
+        {
+            gun.Game.Drag(gun.Rep, new Vector2(300, 140), 14);
+            gun.Game.Host.StepSeconds(0.6);
+        }
 
         Assert.Equal(mode, Prebacaj.modeOfFire);
         Assert.True(Prebacaj.readyToFire, "the drag chambered nothing");
@@ -52,6 +61,12 @@ public sealed class RackGrabTests
     public void The_mode_button_says_the_mode_in_words(string scene)
     {
         using var gun = new GunDriver(EveryGun.Named(scene));
+        if (!gun.Game.Find(HudPaths.RateButton.Value).ActiveInHierarchy)
+        {
+            // A gun with one mode (the launcher) shows no mode button.
+            return;
+        }
+
         var caption = gun.Game.Get<Label>(HudPaths.RateButton.Value + "/caption");
         var seen = new HashSet<string>();
         for (var step = 0; step < 4; step++)

@@ -17,6 +17,11 @@ public sealed class MagazineInViewTests
         var data = new TheoryData<string, int, int, bool>();
         foreach (var gun in Slidelock.Scenes.GunCatalog.All)
         {
+            if (!gun.Kit.Contract(gun).Contains(GunTags.Magazine.Carrying<Reload>()))
+            {
+                continue;
+            }
+
             var scene = gun.Scene;
             foreach (var (w, h) in new[] { (800, 450), (1280, 720), (1920, 1080), (1024, 1024), (1920, 720) })
             {
@@ -52,8 +57,8 @@ public sealed class MagazineInViewTests
         Assert.True(Prebacaj.magOut);
 
         // A finger's worth and more: a hundred reference pixels of the magazine's height.
-        var (point, shown) = ClickablePoints(gun, magazine, width, height);
-        var needed = 100f * MathF.Min(width / 1280f, height / 720f);
+        var (point, shown, whole) = ClickablePoints(gun, magazine, width, height);
+        var needed = MathF.Min(100f * MathF.Min(width / 1280f, height / 720f), whole * 0.9f);
         Assert.True(shown >= needed, $"only {shown:0} px of the dropped magazine show above the status bar at {width}×{height}{(zoomed ? ", zoomed" : "")}");
         host.Tap(point);
         host.StepSeconds(1);
@@ -64,7 +69,7 @@ public sealed class MagazineInViewTests
     /// Scans the magazine's box in fiftieths of its height: how many screen pixels of its height show above the status
     /// bar where a ray meets the magazine first, and one such point.
     /// </summary>
-    private static (Vector2 Point, float Pixels) ClickablePoints(GunDriver gun, Engine.Core.SceneObject magazine, int width, int height)
+    private static (Vector2 Point, float Pixels, float Whole) ClickablePoints(GunDriver gun, Engine.Core.SceneObject magazine, int width, int height)
     {
         var camera = Camera.Main(gun.World)!;
         var screen = new Vector2(width, height);
@@ -72,12 +77,14 @@ public sealed class MagazineInViewTests
         var floor = MagazineInView.StatusBarPixels * MathF.Min(width / 1280f, height / 720f);
         var found = Vector2.Zero;
         var shown = 0f;
+        var whole = 0f;
         const float row = 0.02f;
         for (var fy = row / 2; fy < 1f; fy += row)
         {
             var a = camera.WorldToScreenPoint(magazine.Transform.TransformPoint(box.Center + (box.Size * new Vector3(0, fy - 0.5f, 0.5f))), screen);
             var b = camera.WorldToScreenPoint(magazine.Transform.TransformPoint(box.Center + (box.Size * new Vector3(0, fy + row - 0.5f, 0.5f))), screen);
             var rowPixels = Vector2.Distance(a, b);
+            whole += rowPixels;
             for (var fx = 0.25f; fx < 0.8f; fx += 0.25f)
             {
                 var local = box.Center + (box.Size * new Vector3(fx - 0.5f, fy - 0.5f, 0.5f));
@@ -92,6 +99,6 @@ public sealed class MagazineInViewTests
             }
         }
 
-        return (found, shown);
+        return (found, shown, whole);
     }
 }

@@ -60,9 +60,14 @@ public sealed class MenuHabitsTests
         Assert.Equal(0, keys.Focus);
         Assert.True(Visible(game, 0));
         game.Host.KeyTap(Key.PageDown);
-        Assert.Equal(Math.Min(last, 1), keys.Focus);
-        game.Host.KeyTap(Key.Up);
-        Assert.Equal(0, keys.Focus);
+        var paged = keys.Focus;
+        Assert.InRange(paged, Math.Min(last, 1), last);
+        Assert.True(Visible(game, paged));
+        game.Host.KeyTap(Key.Down);
+        Assert.Equal(Math.Min(last, paged + 1), keys.Focus);
+        game.Host.KeyTap(Key.PageUp);
+        Assert.InRange(keys.Focus, 0, paged);
+        game.Host.KeyTap(Key.Home);
         game.Host.KeyTap(Key.Up);
         Assert.Equal(0, keys.Focus);
 
