@@ -26,4 +26,7 @@ public sealed record GunLook
 
     /// <summary>What a player who tries to fire an unchambered gun is told, in the family's own words.</summary>
     public string ChamberHint { get; init; } = "Drag the slide back — or press E — to chamber a round";
+
+    /// <summary>The hint goes under the top bar instead of just above the status bar, where the family's load is.</summary>
+    public bool ChamberHintAtTop { get; init; }
 }

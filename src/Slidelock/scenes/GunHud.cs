@@ -53,14 +53,21 @@ public static class GunHud
 
     /// <summary>
     /// Low over the gun, just above the status bar: clear of the slide and charging handle it tells the player to
-    /// drag, and it lets touches through to the gun beneath.
+    /// drag (or high, for a family loaded from below), and it lets touches through to the gun beneath.
     /// </summary>
     private static void BuildChamberHint(SceneObject canvas, GunEntry gun)
     {
         var holder = canvas.CreateChild("chamber hint");
         holder.AddComponent(new ChamberHint { family = gun.Kit.Family });
         var panel = holder.CreateChild("panel");
-        Ui.Place(panel, Ui.Bottom, new Vector2(0, StatusHeight + 10), new Vector2(820, 50)).Pivot = Ui.Bottom;
+        if (gun.Kit.Look.ChamberHintAtTop)
+        {
+            Ui.Place(panel, Ui.Top, new Vector2(0, -100), new Vector2(820, 50)).Pivot = Ui.Top;
+        }
+        else
+        {
+            Ui.Place(panel, Ui.Bottom, new Vector2(0, StatusHeight + 10), new Vector2(820, 50)).Pivot = Ui.Bottom;
+        }
         panel.AddComponent(new Image { Color = Color.Rgb(0x3b3223, 240), CornerRadius = Theme.Radius, OutlineColor = Theme.Accent, OutlineWidth = 2f });
         Ui.Caption(panel, gun.Kit.Look.ChamberHint, 22f, color: Theme.Text, bold: true);
     }

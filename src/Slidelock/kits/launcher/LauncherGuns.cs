@@ -12,6 +12,7 @@ public static class LauncherGuns
         {
             LengthUnits = 30f, FlashSize = 5f, SmokeSize = 2.2f, ZoomedSize = 6.5f,
             ChamberHint = "Touch the rocket — or press R — to load the launcher",
+            ChamberHintAtTop = true,
         },
     };
 
