@@ -11,6 +11,7 @@ namespace Slidelock.Shell;
 public sealed class MainManager : Component
 {
     public SceneObject? infopanel;
+    private BackStep? overlays;
 
     public void RateApp() =>
         SharedManager.PopUpPanel.ShowAsConfirmation("Rate us", "Rate our game on store?", yes =>
@@ -32,7 +33,8 @@ public sealed class MainManager : Component
 
     protected override void FrameUpdate()
     {
-        if (GetComponent<BackStep>()?.TookBackKey() == true || !World.Input.GetKeyDown(Key.Escape))
+        overlays ??= GetComponent<BackStep>();
+        if (overlays?.TookBackKey() == true || !World.Input.GetKeyDown(Key.Escape))
         {
             return;
         }

@@ -11,7 +11,11 @@ public static class SlideActionGuns
     {
         isPistol = true,
         withHammer = true,
-        Look = new GunLook { LengthUnits = 24f, FlashSize = 6.5f, ZoomedSize = 6.5f },
+        Look = new GunLook
+        {
+            LengthUnits = 24f, FlashSize = 6.5f, ZoomedSize = 6.5f,
+            ChamberHint = "Drag the slide back — or press E — to chamber a round",
+        },
     };
 
     public static SlideActionKit Rifle() => new(GunFamily.Rifle, RifleRig)
