@@ -13,6 +13,12 @@ public sealed class EjectionTests
     public void A_live_round_racked_out_leaves_as_a_whole_cartridge(string scene)
     {
         using var gun = new GunDriver(EveryGun.Named(scene));
+        if (GunTags.Trigger.Get<Prebacaj>(gun.World).revolver.isRevolver)
+        {
+            // A revolver's rack is its hammer: nothing leaves the gun.
+            return;
+        }
+
         RackFromTheStatusBar(gun);
         Assert.True(Prebacaj.readyToFire);
         gun.Game.Host.Particles.Take();

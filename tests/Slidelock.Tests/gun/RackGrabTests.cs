@@ -79,7 +79,12 @@ public sealed class RackGrabTests
             gun.Game.Host.StepSeconds(0.6);
         }
 
-        Assert.Contains("SAFE", seen);
+        // Every selector has a safe position; a gun without one (a revolver) keeps its one mode.
+        var entry = EveryGun.Named(scene);
+        if (entry.Kit.Contract(entry).Any(e => e.Name == GunTags.Selector))
+        {
+            Assert.Contains("SAFE", seen);
+        }
     }
 
     /// <summary>At 1280×720 a pointer or a finger can hit the trigger: its target is at least 24 pixels each way.</summary>
