@@ -226,8 +226,9 @@ public sealed partial class Repertir
                 ShowCount();
             }
 
+            // The last shell out leaves the chamber empty: the next stroke only chambers.
             repPullBool = true;
-            firstTimeRep = true;
+            firstTimeRep = Prebacaj.countt != 0;
             return;
         }
 

@@ -13,9 +13,10 @@ public sealed class EjectionTests
     public void A_live_round_racked_out_leaves_as_a_whole_cartridge(string scene)
     {
         using var gun = new GunDriver(EveryGun.Named(scene));
-        if (GunTags.Trigger.Get<Prebacaj>(gun.World).revolver.isRevolver)
+        var controller = GunTags.Trigger.Get<Prebacaj>(gun.World);
+        if (controller.revolver.isRevolver || controller.specialGun.isSpecial)
         {
-            // A revolver's rack is its hammer: nothing leaves the gun.
+            // A revolver's or a break-action's rack is its hammer: nothing leaves the gun.
             return;
         }
 
