@@ -42,6 +42,7 @@ public sealed partial class Repertir : Component
     private bool isTouching = true;
     internal GlobalTime? myglobalTime;
     private SceneObject? bullet;
+    private int grabbedBy = -1;
     private SceneObject? ejectBullet;
     private SceneObject? ejectShell;
     private Prebacaj? prebacaj;

@@ -146,10 +146,12 @@ public static class GunScene
         GunEffects.EjectedCase(shell.AddComponent(new ParticleEmitter()), caseMesh, brass, look.EjectSpeed, look.EjectDirection);
         shell.AddComponent(new particle_sound());
 
+        // A round racked out unfired leaves whole: case and bullet.
         var live = world.CreateObject("eject bullet");
         live.Tag = GunTags.EjectBullet.Value;
         live.Transform.LocalPosition = model.EjectionPort.Transform.Position;
-        GunEffects.EjectedCase(live.AddComponent(new ParticleEmitter()), caseMesh, brass, look.EjectSpeed * 0.8f, look.EjectDirection);
+        var roundMesh = ModelScale.Scaled(EjectedRound.Build(model.Calibre), fit.UnitsPerMetre);
+        GunEffects.EjectedCase(live.AddComponent(new ParticleEmitter()), roundMesh, EjectedRound.Material(model.Calibre, model.Materials), look.EjectSpeed * 0.8f, look.EjectDirection);
         live.AddComponent(new particle_sound());
     }
 

@@ -11,12 +11,20 @@ public static class SlideActionGuns
     {
         isPistol = true,
         withHammer = true,
-        Look = new GunLook { LengthUnits = 24f, FlashSize = 6.5f, ZoomedSize = 6.5f },
+        Look = new GunLook
+        {
+            LengthUnits = 24f, FlashSize = 6.5f, ZoomedSize = 6.5f,
+            ChamberHint = "Drag the slide back — or press E — to chamber a round",
+        },
     };
 
     public static SlideActionKit Rifle() => new(GunFamily.Rifle, RifleRig)
     {
-        Look = new GunLook { LengthUnits = 30f, FlashSize = 8f, SmokeSize = 2f, EjectSpeed = 19f, ZoomedSize = 6f },
+        Look = new GunLook
+        {
+            LengthUnits = 30f, FlashSize = 8f, SmokeSize = 2f, EjectSpeed = 19f, ZoomedSize = 6f,
+            ChamberHint = "Drag the charging handle back — or press E — to chamber a round",
+        },
     };
 
     public static SlideActionKit Smg() => new(GunFamily.Smg, SmgRig)
@@ -24,13 +32,21 @@ public static class SlideActionGuns
         // At this rate every shot restarts the kick before it has settled; picked up nearer its peak, the gun keeps
         // shaking back through a burst instead of sitting almost still.
         animTime = 0.05f,
-        Look = new GunLook { LengthUnits = 27f, FlashSize = 6f, SmokeSize = 1.5f, EjectSpeed = 17f, ZoomedSize = 6.5f },
+        Look = new GunLook
+        {
+            LengthUnits = 27f, FlashSize = 6f, SmokeSize = 1.5f, EjectSpeed = 17f, ZoomedSize = 6.5f,
+            ChamberHint = "Drag the bolt handle back — or press E — to chamber a round",
+        },
     };
 
     public static SlideActionKit BoltRifle() => new(GunFamily.BoltRifle, BoltRifleRig)
     {
         cycledByHand = true,
-        Look = new GunLook { LengthUnits = 32f, FlashSize = 9f, SmokeSize = 2.4f, EjectSpeed = 15f, ZoomedSize = 6.5f },
+        Look = new GunLook
+        {
+            LengthUnits = 32f, FlashSize = 9f, SmokeSize = 2.4f, EjectSpeed = 15f, ZoomedSize = 6.5f,
+            ChamberHint = "Drag the bolt back and forward — or press E — to chamber a round",
+        },
     };
 
     private static SlideActionModel PistolRig(World world, SceneObject parent)

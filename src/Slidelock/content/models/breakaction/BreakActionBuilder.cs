@@ -59,7 +59,8 @@ public static class BreakActionBuilder
 
         var trigger = Create(root, "trigger", B.TriggerPivot.X, B.TriggerPivot.Y);
         AddMesh(trigger, "blade", m.Brass, b => Extruder.Add(b, B.TriggerBlade(), -0.003f, 0.003f, ExtrudeOptions.Bevel(0.0008f)));
-        Collider(trigger, new Vector3(-14f, -30f, -10f), new Vector3(12f, -3f, 32f));
+        // Big enough for a fingertip at 1280×720: the guard's opening around the blade counts as the trigger.
+        Collider(trigger, new Vector3(-18f, -34f, -10f), new Vector3(14f, -3f, 32f));
 
         var muzzle = Create(root, "muzzle", B.Muzzle + 3f, 0f, 0f);
         var port = Create(root, "ejection port", 10f, 30f, 16f);

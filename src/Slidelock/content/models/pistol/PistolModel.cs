@@ -42,10 +42,13 @@ public sealed record PistolModel(
     /// <summary>A full trigger pull: a turn about z of this many degrees (negative, the blade swings back).</summary>
     public const float TriggerPullDegrees = -22f;
 
-    /// <summary>The thumb safety's turn about z: down (0) to fire, up to safe.</summary>
-    public const float SafetyFireDegrees = 0f;
+    /// <summary>
+    /// The thumb safety's turn about z: its front end swung down to fire, level (up under the slide, never over it)
+    /// to safe.
+    /// </summary>
+    public const float SafetyFireDegrees = -28f;
 
-    public const float SafetySafeDegrees = 40f;
+    public const float SafetySafeDegrees = 0f;
 
     /// <summary>How far the magazine release turns when it is pressed.</summary>
     public const float ReleaseTurnDegrees = 12f;
