@@ -46,7 +46,9 @@ public static class GunScene
 
         var canvas = GunHud.Build(world, gun);
         OptionsMenu.Build(canvas);
-        CustomizePanel.Build(canvas).AddComponent(new CustomizePopUp());
+        var panel = CustomizePanel.Build(canvas, WorkshopScene.SubPanels(build));
+        CustomizePanel.BindTabs(panel, panel.AddComponent(new CustomizePopUp()));
+        WorkshopScene.Build(build, built.Model.Materials, panel);
         canvas.AddComponent(new SetUpButton());
         ShellDialogs.AddToGun(world, canvas, built.Trigger);
         SetRateIcon(world, gun);
@@ -76,6 +78,10 @@ public static class GunScene
         HudPaths.Build.Carrying<Button>(),
         HudPaths.Share.Carrying<Button>(),
         HudPaths.Customize.Carrying<Animator>(),
+        WorkshopPaths.Root.Carrying<MoveObject>(),
+        WorkshopPaths.Attachments.Present,
+        WorkshopPaths.Finish.Present,
+        SoundPaths.LightSwitch.Carrying<Engine.Audio.SoundSource>(),
         GunPaths.Parts.Carrying<ClipPlayer>(),
         GunPaths.Pivot.Present,
         GunPaths.Smoke.Carrying<ParticleEmitter>(),
