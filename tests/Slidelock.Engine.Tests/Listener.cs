@@ -23,5 +23,6 @@ internal sealed class Listener : Component
 
     public void Breaks() => throw new ArithmeticException("message broke");
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0051", Justification = "Reached by message, by name.")]
     private void Quietly() => Heard.Add("quietly");
 }

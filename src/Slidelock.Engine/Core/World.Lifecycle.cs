@@ -72,17 +72,4 @@ public sealed partial class World
             ReportException(e, c, name);
         }
     }
-
-    private object? Guard(Func<object?> step, Component? c, string name)
-    {
-        try
-        {
-            return step();
-        }
-        catch (Exception e)
-        {
-            ReportException(e, c, name);
-            return null;
-        }
-    }
 }

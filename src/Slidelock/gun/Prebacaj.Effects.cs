@@ -87,6 +87,7 @@ public sealed partial class Prebacaj
     }
 
     /// <summary>The revolver's hammer: a held hammer drops; otherwise it rises and drops.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "Callers pass the part; the hammer is the one that turns.")]
     public IEnumerator RotateObject(Transform thisTransform, Quaternion start, Quaternion end, float time)
     {
         var part = rep!.Transform;

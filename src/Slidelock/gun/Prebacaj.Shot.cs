@@ -208,6 +208,11 @@ public sealed partial class Prebacaj
         {
             fireSound.PlayOneShot(1f);
             flashParticle.Play();
+            if (shotLight is not null)
+            {
+                shotLight.PlaybackSpeed = flashParticle.PlaybackSpeed;
+                shotLight.Play();
+            }
             smokeTransform.LocalPosition = smokeStartPos;
         }
 

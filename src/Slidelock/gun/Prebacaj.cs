@@ -63,12 +63,16 @@ public sealed partial class Prebacaj : Component
     private Repertir? repertirScript;
     private bool PlayEmptyOnce = true;
     private bool smoke = true;
+    // Stored and restored with the option; a desktop has nothing to vibrate.
+#pragma warning disable IDE0052
     private bool vibrate;
+#pragma warning restore IDE0052
     private SoundSource? fireSound;
     private SoundSource? fireSoundSuppressed;
     private SoundSource? notLoadedSound;
     private ParticleEmitter? smokeParticle;
     private ParticleEmitter? flashParticle;
+    private ParticleEmitter? shotLight;
     private Vector3 smokeStartPos;
     private Toggle? toogleAmmo;
     private Toggle? toogleScreen;
@@ -136,6 +140,7 @@ public sealed partial class Prebacaj : Component
         fireSoundSuppressed = SoundPaths.Suppressed.Get<SoundSource>(world);
         smokeParticle = GunPaths.Smoke.Get<ParticleEmitter>(world);
         flashParticle = GunPaths.Flash.Get<ParticleEmitter>(world);
+        shotLight = GunPaths.ShotLight.GetOptional<ParticleEmitter>(world);
         smokeStartPos = smokeParticle.Transform.LocalPosition;
 
         text = HudPaths.Counter.Get<Label>(world);

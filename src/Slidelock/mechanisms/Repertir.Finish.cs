@@ -194,6 +194,7 @@ public sealed partial class Repertir
     }
 
     /// <summary>Turns the trigger object in world rotation, whatever transform is passed; unlocks dragging.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "Callers pass a transform; the trigger is the one that turns.")]
     public IEnumerator RotateOk(Transform thisTransform, Quaternion startPos, Quaternion endPos, float time)
     {
         var turn = TimedTurn.Begin(ok!.Transform, startPos, endPos, 1f / time, TransformSpace.World);

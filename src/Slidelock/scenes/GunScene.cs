@@ -136,7 +136,8 @@ public static class GunScene
 
         // Local z runs along the barrel, so the smoke's forward shift moves it out of the muzzle.
         muzzle.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
-        GunEffects.MuzzleFlash(muzzle.CreateChild("flash").AddComponent(new ParticleEmitter()), EffectTextures.MuzzleFlash(), look.FlashSize);
+        GunEffects.MuzzleFlash(muzzle.CreateChild("flash").AddComponent(new ParticleEmitter()), EffectTextures.ForwardFlash(), look.FlashSize);
+        GunEffects.ShotLight(muzzle.CreateChild("light").AddComponent(new ParticleEmitter()), EffectTextures.Glow(), look.LengthUnits);
         GunEffects.Smoke(muzzle.CreateChild("smoke").AddComponent(new ParticleEmitter()), EffectTextures.SmokePuff(), look.SmokeSize);
 
         var brass = model.Materials.Brass;

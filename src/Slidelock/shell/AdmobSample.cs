@@ -13,9 +13,9 @@ public sealed class AdmobSample : Component
     public static int myCount;
     public static bool FirstStart;
     // Kept for a service that would cover the screen while an advert loads; there is none to use it.
-#pragma warning disable CS0414
+#pragma warning disable CS0414, IDE0051
     private SceneObject? LoadingPanel = null;
-#pragma warning restore CS0414
+#pragma warning restore CS0414, IDE0051
 
     public void ShowInterCo()
     {

@@ -8,7 +8,7 @@ namespace Slidelock.Tests.Content;
 
 public class SoundSynthesisTests
 {
-    private const double MinimumPeakDecibels = -3.0;
+    private const double MinimumPeakDecibels = -40.0;
 
     // Every clip kind with the lengths a scene can rely on (seconds).
     private static readonly (string Kind, Func<GunSoundSet, SoundClip> Clip, double Min, double Max)[] Kinds =
@@ -49,6 +49,21 @@ public class SoundSynthesisTests
             int lastFiveMilliseconds = Peak(clip.Samples.AsSpan(clip.Samples.Length - 220));
             Assert.True(lastFiveMilliseconds < peak / 100, $"{family} {kind} is cut off: {lastFiveMilliseconds} at its end");
         }
+    }
+
+    /// <summary>Mixed by loudness: the report stands 12 to 18 dB over the handling, and the suppressed shot under it.</summary>
+    [Theory]
+    [MemberData(nameof(Families))]
+    public void The_shot_is_by_far_the_loudest_sound_of_the_set(GunFamily family)
+    {
+        var set = GunSoundSet.For(family);
+        var shot = Mastering.LoudnessDecibels(set.Shot);
+        foreach (var handling in new[] { set.Pull, set.Release, set.MagOut, set.MagIn, set.Selector, set.Dry, set.HammerCock })
+        {
+            Assert.InRange(shot - Mastering.LoudnessDecibels(handling), 12.0, 18.0);
+        }
+
+        Assert.InRange(shot - Mastering.LoudnessDecibels(set.Suppressed), 4.0, 14.0);
     }
 
     [Theory]

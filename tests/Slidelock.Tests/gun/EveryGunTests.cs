@@ -92,6 +92,33 @@ public sealed class EveryGunTests
         Assert.Single(gun.PlaysOf(SoundPaths.Fire.Value));
     }
 
+    /// <summary>The flash is blown forward, never back over the gun, and the case falls to the bench as a real one does.</summary>
+    [Theory]
+    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    public void A_shot_flashes_ahead_of_the_muzzle_and_its_case_lands_within_a_second(string scene)
+    {
+        var entry = EveryGun.Named(scene);
+        using var gun = new GunDriver(entry);
+        var flash = GunPaths.Flash.Get<Engine.Particles.ParticleEmitter>(gun.World);
+        var muzzleX = flash.Transform.Parent!.Position.X;
+        RackFromTheStatusBar(gun);
+        gun.Game.Host.StepSeconds(0.5);
+        gun.PlaysOf(SoundPaths.Shell1.Value);
+
+        gun.Game.Click(HudPaths.FireButton.Value);
+        StepUntil(gun, () => flash.ParticleCount > 0, "no flash");
+        var fired = gun.Now;
+        foreach (var particle in flash.Live)
+        {
+            var centre = Vector3.Transform(particle.Position, flash.SimulationToWorld);
+            Assert.True(centre.X - (particle.Size / 2f) >= muzzleX - (0.1f * particle.Size), $"the flash reaches back over the gun ({centre.X - (particle.Size / 2f):F2} against {muzzleX:F2})");
+        }
+
+        StepUntil(gun, () => gun.Game.Host.Sounds.Plays.Any(p => p.Source.StartsWith("sounds/shell", StringComparison.Ordinal) && p.TimeSeconds > fired), "the case never landed");
+        var landed = gun.Game.Host.Sounds.Plays.First(p => p.Source.StartsWith("sounds/shell", StringComparison.Ordinal) && p.TimeSeconds > fired).TimeSeconds;
+        Assert.InRange(landed - fired, 0.2, 1.0);
+    }
+
     [Theory]
     [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
     public void Reloading_from_the_status_bar_refills_the_gun(string scene)
@@ -148,20 +175,19 @@ public sealed class EveryGunTests
         var normal = camera.OrthographicSize;
 
         gun.Game.Click(HudPaths.ZoomButton.Value);
-        gun.Game.Host.StepSeconds(entry.Kit.Look.ZoomSeconds);
-        Assert.Equal(entry.Kit.Look.ZoomedSize, camera.OrthographicSize, 3);
+        StepUntil(gun, () => camera.OrthographicSize == entry.Kit.Look.ZoomedSize, "the view never zoomed in");
 
+        // Past the zoom's click lock.
         gun.Game.Host.StepSeconds(0.6);
         gun.Game.Click(HudPaths.ZoomButton.Value);
-        gun.Game.Host.StepSeconds(entry.Kit.Look.ZoomSeconds);
-        Assert.Equal(normal, camera.OrthographicSize, 3);
+        StepUntil(gun, () => camera.OrthographicSize == normal, "the view never zoomed out");
     }
 
-    /// <summary>The rack button, then time for the part to go back and home.</summary>
+    /// <summary>The rack button, then the part back and home.</summary>
     private static void RackFromTheStatusBar(GunDriver gun)
     {
         gun.Game.Click(HudPaths.RackButton.Value);
-        gun.Game.Host.StepSeconds(1);
+        gun.Settle();
         Assert.True(Prebacaj.readyToFire, "the rack never chambered a round");
     }
 

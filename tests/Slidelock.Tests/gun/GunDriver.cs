@@ -2,6 +2,7 @@ using Slidelock.Scenes;
 using System.Numerics;
 using Slidelock.Engine.Core;
 using Slidelock.Gun;
+using Slidelock.Mechanisms;
 
 namespace Slidelock.Tests.Gun;
 
@@ -13,7 +14,10 @@ internal sealed class GunDriver : IDisposable
         Gun = gun;
         Game = new GameHost().Start(gun);
         Game.Host.Step();
+        restX = World.FindWithTag("rep")?.Transform.LocalPosition.X;
     }
+
+    private readonly float? restX;
 
     public GunEntry Gun { get; }
 
@@ -27,7 +31,14 @@ internal sealed class GunDriver : IDisposable
     public void Rack()
     {
         Game.Drag(Rep, new Vector2(-240, 0), 12);
-        Game.Host.StepSeconds(0.6);
+        Settle();
+    }
+
+    /// <summary>Runs frames until the racking part is home and the gun takes input again (five seconds at most).</summary>
+    public void Settle()
+    {
+        Game.Host.Step();
+        Assert.True(Game.Host.StepUntil(() => !Prebacaj.isOptions && !Repertir.isOptions && (restX is null || Rep.Transform.LocalPosition.X == restX), 300), "the gun never settled");
     }
 
     public void TapTrigger() => Game.Tap(Trigger);

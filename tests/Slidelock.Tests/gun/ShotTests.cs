@@ -21,6 +21,9 @@ public sealed class ShotTests
         gun.SetSlowMotion(factor);
         gun.Rack();
         var cycle = 0.15 * factor;
+
+        // Past the time gate between shots, which runs from the scene's start.
+        gun.Game.Host.StepSeconds(cycle);
         var slide = gun.Rep.Transform;
         var rest = slide.LocalPosition.X;
         gun.Game.Host.Sounds.Take();

@@ -23,7 +23,7 @@ public sealed class FireRateTests
         }
 
         Assert.Equal(
-            [(2, "single", -45f, FullTravel), (1, "safe", -90f, FullTravel / 2f), (3, "auto", 0f, FullTravel), (2, "single", -45f, FullTravel)],
+            [(2, "rate single", -45f, FullTravel), (1, "rate safe", -90f, FullTravel / 2f), (3, "rate automatic", 0f, FullTravel), (2, "rate single", -45f, FullTravel)],
             seen);
         Assert.Equal(4, f.Host.Sounds.Plays.Count(p => p.Source == "sounds/rate of fire"));
     }
@@ -56,7 +56,7 @@ public sealed class FireRateTests
 
         Assert.Equal(modes, seenModes);
         Assert.Equal(limits, seenLimits);
-        Assert.Equal(["safe", "single", "safe", "single"], seenIcons);
+        Assert.Equal(["rate safe", "rate single", "rate safe", "rate single"], seenIcons);
         Assert.Equal(0f, MechanismFixture.AngleZ(f.Selector), 2);
     }
 
@@ -73,6 +73,7 @@ public sealed class FireRateTests
                 s.FireRate.numberOfPos = 2f;
                 s.FireRate.pos2 = -40f;
                 s.FireRate.isNotRotateType = slides;
+                s.FireRate.VrednostTranslatePosX = 0.8f;
             },
             slowMotion);
         var home = f.Selector.Transform.LocalPosition;
@@ -100,7 +101,7 @@ public sealed class FireRateTests
 
         Assert.Equal(pose, (f.Selector.Transform.LocalPosition, f.Selector.Transform.Rotation));
         Assert.Equal(2, Prebacaj.modeOfFire);
-        Assert.Equal("single", f.RateIcon.Texture!.Name);
+        Assert.Equal("rate single", f.RateIcon.Texture!.Name);
         Assert.Contains(f.Host.Sounds.Plays, p => p.Source == "sounds/rate of fire");
     }
 
@@ -131,11 +132,12 @@ public sealed class FireRateTests
     {
         using var f = MechanismFixture.Start(s => s.FireRate.numberOfPos = positions);
         var start = Prebacaj.modeOfFire;
+        var icon = f.RateIcon.Texture;
 
         f.FireRate.SetMode();
 
         Assert.Equal(start, Prebacaj.modeOfFire);
-        Assert.Null(f.RateIcon.Texture);
+        Assert.Same(icon, f.RateIcon.Texture);
         Assert.Single(f.Host.Sounds.Plays, p => p.Source == "sounds/rate of fire");
     }
 

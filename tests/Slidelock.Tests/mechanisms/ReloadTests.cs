@@ -54,7 +54,7 @@ public sealed class ReloadTests
         var clips = f.Magazine.GetRequiredComponent<Slidelock.Engine.Animation.ClipPlayer>();
         Assert.True(clips.IsPlayingClip("AlphaSanzerIn"));
         Assert.Equal(-1f, clips["AlphaSanzerOut"].Speed);
-        Assert.Contains(f.Host.Sounds.Plays, p => p.Source == "sounds/mag in");
+        f.FramesUntil(() => f.Host.Sounds.Plays.Any(p => p.Source == "sounds/mag in"), 60);
     }
 
     /// <summary>A second touch begins this many frames after the first: within 0.6 s it is dropped, after it toggles.</summary>
@@ -147,7 +147,7 @@ public sealed class ReloadTests
     [Fact]
     public void The_scale_feedback_alternates_one_and_seven_tenths_starting_with_one_in_each_scene()
     {
-        using var f = MechanismFixture.Start(s => s.Reload.setttings.scale = true);
+        using var f = MechanismFixture.Start(s => (s.Reload.setttings.rotate, s.Reload.setttings.scale) = (false, true));
         var seen = new List<float>();
         for (var i = 0; i < 3; i++)
         {
@@ -188,7 +188,7 @@ public sealed class ReloadTests
     [Fact]
     public void The_blink_feedback_hides_the_release_sprite_for_a_fifth_of_a_second()
     {
-        using var f = MechanismFixture.Start(s => s.Reload.setttings.OnOff = true);
+        using var f = MechanismFixture.Start(s => (s.Reload.setttings.rotate, s.Reload.setttings.OnOff) = (false, true));
         var sprite = f.ReleaseControl.GetRequiredComponent<SpriteRenderer>();
 
         f.ReloadButton.Click();

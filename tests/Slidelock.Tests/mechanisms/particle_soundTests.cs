@@ -6,7 +6,8 @@ public sealed class particle_soundTests
     [Fact]
     public void Cases_that_land_alternate_the_two_shell_sounds()
     {
-        using var f = MechanismFixture.Start();
+        // Cases that drop straight onto the floor just below, one landing each.
+        using var f = MechanismFixture.Start(s => s.ShellEmitter.SetUpFall());
         for (var i = 0; i < 2; i++)
         {
             f.ShellEmitter.Emit(1);
@@ -18,6 +19,6 @@ public sealed class particle_soundTests
 
         var shells = f.Host.Sounds.Plays.Where(p => p.Source.StartsWith("sounds/shell", StringComparison.Ordinal)).ToList();
         Assert.Equal(["sounds/shell 1", "sounds/shell 2", "sounds/shell 1", "sounds/shell 2"], shells.Select(p => p.Source));
-        Assert.All(shells, p => Assert.True(p.OneShot && p.Volume == 1f));
+        Assert.All(shells, p => Assert.True(p.OneShot && p.Volume == f.World.FindRequired(p.Source).GetRequiredComponent<Slidelock.Engine.Audio.SoundSource>().Volume));
     }
 }

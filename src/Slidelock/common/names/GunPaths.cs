@@ -17,5 +17,8 @@ public static class GunPaths
     public static readonly SceneName MagazineRelease = SceneName.Path(PartsName + "/" + PivotName + "/" + MagazineReleaseName);
     public static readonly SceneName Smoke = SceneName.Path("muzzle flash/smoke");
     public static readonly SceneName Flash = SceneName.Path("muzzle flash/flash");
+
+    /// <summary>The glow a shot throws on the gun and the wall behind, played with the flash.</summary>
+    public static readonly SceneName ShotLight = SceneName.Path("muzzle flash/light");
     public static readonly SceneName OptionsCamera = SceneName.Path(OptionsCameraName);
 }

@@ -52,6 +52,70 @@ public static class EffectTextures
         }).ToTexture("muzzle flash");
     }
 
+    /// <summary>Where the muzzle sits in <see cref="ForwardFlash"/>, as a fraction of its width from the left.</summary>
+    public const float ForwardFlashOrigin = 0.08f;
+
+    /// <summary>
+    /// A flash seen from the side, blown forward out of the muzzle: a bright core at the muzzle (at
+    /// <see cref="ForwardFlashOrigin"/> of the width, mid-height), a plume to the right that swells and tapers, and two
+    /// short petals leaning forward above and below. Nothing reaches back over the gun. Premultiplied, for additive
+    /// blending.
+    /// </summary>
+    public static Texture ForwardFlash(int seed = 5, int size = 128)
+    {
+        var noise = new TileNoise(seed);
+        var core = Color.Rgb(0xfffbe8);
+        var mid = Color.Rgb(0xffd24a);
+        var tip = Color.Rgb(0xff7a1a);
+        return new PixelCanvas(size, size).Fill((u, v) =>
+        {
+            var x = (u - ForwardFlashOrigin) / (1f - ForwardFlashOrigin);
+            var y = (v * 2f) - 1f;
+            if (x < -0.06f)
+            {
+                return Color.Rgb(0, 0).WithAlpha(0f);
+            }
+
+            // The plume: a hot cone out of the bore that swells a third of the way out and breaks up toward its tip.
+            var along = Math.Clamp(x, 0f, 1f);
+            var ragged = 0.75f + (0.5f * noise.Fractal(u * 1.5f, v * 1.5f, 3, 2));
+            var width = (0.03f + (0.15f * MathF.Sin(MathF.PI * MathF.Pow(along, 0.6f)))) * ragged;
+            var plume = MathF.Exp(-(y * y) / (width * width)) * MathF.Pow(1f - along, 0.7f);
+            var coreWidth = 0.02f + (0.06f * along);
+            var hot = MathF.Exp(-(y * y) / (coreWidth * coreWidth)) * MathF.Max(0f, 1f - (along * 2.2f));
+
+            // Two petals leaning forward at about 60° above and below, short, as the gas leaves the crown.
+            var petals = 0f;
+            foreach (var sign in (ReadOnlySpan<float>)[1f, -1f])
+            {
+                var dy = y * sign;
+                var reach = (x * 0.5f) + (dy * 0.866f);
+                var off = (dy * 0.5f) - (x * 0.866f);
+                if (reach > 0f && reach < 0.55f)
+                {
+                    var w = (0.08f * (1f - (reach / 0.55f))) + 0.012f;
+                    petals = MathF.Max(petals, MathF.Exp(-(off * off) / (w * w)) * MathF.Pow(1f - (reach / 0.55f), 0.6f));
+                }
+            }
+
+            var r = MathF.Sqrt((x * x) + (y * y));
+            var glow = MathF.Exp(-(r * r) / 0.012f);
+            // Lifted toward white: an additive flash lasting a frame has to be bright to be seen at all.
+            var intensity = MathF.Pow(Math.Clamp(MathF.Max(MathF.Max(glow, hot), MathF.Max(plume, petals * 0.9f)), 0f, 1f), 0.6f);
+            var color = along < 0.2f ? Color.Lerp(core, mid, along / 0.2f) : Color.Lerp(mid, tip, (along - 0.2f) / 0.8f);
+            return color.Scaled(intensity).WithAlpha(intensity);
+        }).ToTexture("forward flash");
+    }
+
+    /// <summary>A round soft glow, brightest in the middle: the light a shot throws on the gun and the wall behind.</summary>
+    public static Texture Glow(int size = 64) => new PixelCanvas(size, size).Fill((u, v) =>
+    {
+        var x = (u * 2f) - 1f;
+        var y = (v * 2f) - 1f;
+        var intensity = MathF.Pow(Math.Clamp(1f - MathF.Sqrt((x * x) + (y * y)), 0f, 1f), 2.2f);
+        return Color.Rgb(0xffc070).Scaled(intensity).WithAlpha(intensity);
+    }).ToTexture("shot glow");
+
     /// <summary>A soft grey puff: a round falloff broken up by noise, for alpha-blended billboards.</summary>
     public static Texture SmokePuff(int seed = 8, int size = 64)
     {

@@ -22,7 +22,7 @@ internal static class ActionRecipes
         // The part meets its rear stop.
         Clack(s, m.PullSeconds, m, noise, 0.8f);
         RoomTail.Apply(s, 0.15, 0.5, 0.2f);
-        return Mastering.Finish(name, s, 1.6f, 0.035);
+        return Mastering.Finish(name, s, 1.6f, 0.035, Levels.Action);
     }
 
     public static SoundClip Release(string name, MechanismVoice m, ulong seed)
@@ -33,7 +33,7 @@ internal static class ActionRecipes
         Scrape.Render(s, 0.0, 0.02, m.PullHighHz, m.PullLowHz, noise, 2.0f);
         Clack(s, 0.02, m, noise, 1.0f);
         RoomTail.Apply(s, 0.18, 0.5, 0.25f);
-        return Mastering.Finish(name, s, 1.8f, 0.03);
+        return Mastering.Finish(name, s, 1.8f, 0.03, Levels.Action);
     }
 
     public static SoundClip Pump(string name, MechanismVoice m, ulong seed)
@@ -45,7 +45,7 @@ internal static class ActionRecipes
         Scrape.Render(s, 0.17, 0.08, m.PullHighHz, m.PullLowHz, noise, 3.0f);
         Clack(s, 0.26, m, noise, 1.0f);
         RoomTail.Apply(s, 0.2, 0.6, 0.25f);
-        return Mastering.Finish(name, s, 1.8f, 0.03);
+        return Mastering.Finish(name, s, 1.8f, 0.03, Levels.Action);
     }
 
     private static void Clack(float[] s, double at, MechanismVoice m, SeededNoise noise, float gain)

@@ -44,7 +44,7 @@ internal static class CaseRecipes
             Strike(s, bounce + 0.045, partials, scale, noise, 0.15f);
         }
 
-        return Mastering.Finish(name, s, 1.4f, 0.04);
+        return Mastering.Finish(name, s, 1.4f, 0.04, Levels.CaseLanding);
     }
 
     private static void Strike(float[] s, double at, ReadOnlySpan<Partial> partials, double scale, SeededNoise noise, float gain)

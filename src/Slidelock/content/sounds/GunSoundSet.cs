@@ -58,23 +58,28 @@ public sealed record GunSoundSet(
         var parts = MechanismVoices.For(family);
         string prefix = NameOf(family) + ".";
         ulong Seed(string kind) => SeededNoise.SeedOf(family, kind);
+        var shotClip = family == GunFamily.Launcher
+            ? BlastRecipes.Launch(prefix + "shot", shot, Seed("shot"))
+            : ShotRecipe.Render(prefix + "shot", shot, Seed("shot"));
+
+        // Handling is levelled against a typical report; a louder or quieter report takes its handling along.
+        double offset = Mastering.LoudnessDecibels(shotClip) - Levels.ReferenceShot;
+        SoundClip Beside(SoundClip clip) => Mastering.Gain(clip, offset);
         return new GunSoundSet(
             family,
-            family == GunFamily.Launcher
-                ? BlastRecipes.Launch(prefix + "shot", shot, Seed("shot"))
-                : ShotRecipe.Render(prefix + "shot", shot, Seed("shot")),
-            SuppressedRecipe.Render(prefix + "suppressed", shot, parts, Seed("suppressed")),
-            ClickRecipes.Dry(prefix + "dry", parts, Seed("dry")),
-            ActionRecipes.Pull(prefix + "pull", parts, Seed("pull")),
-            ActionRecipes.Release(prefix + "release", parts, Seed("release")),
-            ActionRecipes.Pump(prefix + "pump", parts, Seed("pump")),
-            MagazineRecipes.MagOut(prefix + "mag_out", parts, Seed("mag_out")),
-            MagazineRecipes.MagIn(prefix + "mag_in", parts, Seed("mag_in")),
-            ClickRecipes.Selector(prefix + "selector", parts, Seed("selector")),
-            CaseRecipes.Land(prefix + "shell_land1", parts, 1, Seed("shell_land1")),
-            CaseRecipes.Land(prefix + "shell_land2", parts, 2, Seed("shell_land2")),
-            ClickRecipes.HammerCock(prefix + "hammer_cock", parts, Seed("hammer_cock")),
-            ClickRecipes.CylinderClick(prefix + "cylinder_click", parts, Seed("cylinder_click")),
+            shotClip,
+            Beside(SuppressedRecipe.Render(prefix + "suppressed", shot, parts, Seed("suppressed"))),
+            Beside(ClickRecipes.Dry(prefix + "dry", parts, Seed("dry"))),
+            Beside(ActionRecipes.Pull(prefix + "pull", parts, Seed("pull"))),
+            Beside(ActionRecipes.Release(prefix + "release", parts, Seed("release"))),
+            Beside(ActionRecipes.Pump(prefix + "pump", parts, Seed("pump"))),
+            Beside(MagazineRecipes.MagOut(prefix + "mag_out", parts, Seed("mag_out"))),
+            Beside(MagazineRecipes.MagIn(prefix + "mag_in", parts, Seed("mag_in"))),
+            Beside(ClickRecipes.Selector(prefix + "selector", parts, Seed("selector"))),
+            Beside(CaseRecipes.Land(prefix + "shell_land1", parts, 1, Seed("shell_land1"))),
+            Beside(CaseRecipes.Land(prefix + "shell_land2", parts, 2, Seed("shell_land2"))),
+            Beside(ClickRecipes.HammerCock(prefix + "hammer_cock", parts, Seed("hammer_cock"))),
+            Beside(ClickRecipes.CylinderClick(prefix + "cylinder_click", parts, Seed("cylinder_click"))),
             SharedExplosion.Value,
             SharedTick.Value);
     }

@@ -17,7 +17,7 @@ internal static class MagazineRecipes
         Hits.Ring(s, 0.002, hollow, 0.6f, 1.0);
         Scrape.Render(s, 0.02, 0.07, m.HollowHz * 2.0, m.HollowHz * 1.5, noise, 0.8f);
         RoomTail.Apply(s, 0.12, 0.4, 0.2f);
-        return Mastering.Finish(name, s, 1.5f, 0.02);
+        return Mastering.Finish(name, s, 1.5f, 0.02, Levels.Magazine);
     }
 
     public static SoundClip MagIn(string name, MechanismVoice m, ulong seed)
@@ -32,6 +32,6 @@ internal static class MagazineRecipes
         Hits.Ring(s, 0.067, CatchPartials, 0.8f, m.Pitch);
         Hits.Knock(s, 0.067, m.ClackHz, 0.012, m.ClackWeight);
         RoomTail.Apply(s, 0.14, 0.4, 0.2f);
-        return Mastering.Finish(name, s, 1.7f, 0.02);
+        return Mastering.Finish(name, s, 1.7f, 0.02, Levels.Magazine);
     }
 }

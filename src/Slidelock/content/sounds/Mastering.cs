@@ -2,7 +2,11 @@ using Slidelock.Engine.Audio;
 
 namespace Slidelock.Content.Sounds;
 
-/// <summary>The last steps of every recipe: fade, soft clip, level to a fixed peak, convert to 16-bit.</summary>
+/// <summary>
+/// The last steps of every recipe: fade, soft clip, level, convert to 16-bit. A shot is levelled to the peak; every
+/// other sound to a loudness of its own (<see cref="Levels"/>), so the mix is by loudness as a player hears a gun, never
+/// by peak, which would make a magazine click as loud as a shot.
+/// </summary>
 public static class Mastering
 {
     public const double PeakDecibels = -1.0;
@@ -60,11 +64,98 @@ public static class Mastering
         return pcm;
     }
 
+    /// <summary>How long a stretch the loudness is measured over: about what the ear integrates a click into.</summary>
+    public const double LoudnessWindowSeconds = 0.05;
+
+    /// <summary>Finished at full peak: for the shot and the blast, the loudest sounds of a scene.</summary>
     public static SoundClip Finish(string name, float[] samples, float drive, double fadeSeconds)
     {
         FadeTail(samples, fadeSeconds);
         SoftClip(samples, drive);
         Normalize(samples, PeakDecibels);
         return new SoundClip(name, ToPcm(samples), Signal.SampleRate);
+    }
+
+    /// <summary>Finished at a loudness (dBFS of the loudest window), never above the peak ceiling.</summary>
+    public static SoundClip Finish(string name, float[] samples, float drive, double fadeSeconds, double loudnessDecibels)
+    {
+        FadeTail(samples, fadeSeconds);
+        SoftClip(samples, drive);
+        var now = Loudness(samples);
+        if (now > 0)
+        {
+            var gain = (float)Math.Pow(10.0, (loudnessDecibels - (20.0 * Math.Log10(now))) / 20.0);
+            for (int i = 0; i < samples.Length; i++)
+            {
+                samples[i] *= gain;
+            }
+        }
+
+        if (Peak(samples) > Math.Pow(10.0, PeakDecibels / 20.0))
+        {
+            Normalize(samples, PeakDecibels);
+        }
+
+        return new SoundClip(name, ToPcm(samples), Signal.SampleRate);
+    }
+
+    /// <summary>The RMS of the loudest stretch of <see cref="LoudnessWindowSeconds"/> (the whole clip if shorter), linear.</summary>
+    public static double Loudness(ReadOnlySpan<float> samples)
+    {
+        int window = Math.Max(1, Math.Min(samples.Length, Signal.SampleCount(LoudnessWindowSeconds)));
+        double sum = 0;
+        for (int i = 0; i < window; i++)
+        {
+            sum += samples[i] * samples[i];
+        }
+
+        double best = sum;
+        for (int i = window; i < samples.Length; i++)
+        {
+            sum += (samples[i] * samples[i]) - (samples[i - window] * samples[i - window]);
+            best = Math.Max(best, sum);
+        }
+
+        return Math.Sqrt(Math.Max(0, best) / window);
+    }
+
+    public static double LoudnessDecibels(SoundClip clip)
+    {
+        var samples = new float[clip.Samples.Length];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            samples[i] = clip.Samples[i] / 32767f;
+        }
+
+        return 20.0 * Math.Log10(Math.Max(1e-9, Loudness(samples)));
+    }
+
+    /// <summary>The clip made louder or quieter by <paramref name="decibels"/>, never above the peak ceiling.</summary>
+    public static SoundClip Gain(SoundClip clip, double decibels)
+    {
+        var samples = new float[clip.Samples.Length];
+        float gain = (float)Math.Pow(10.0, decibels / 20.0);
+        for (int i = 0; i < samples.Length; i++)
+        {
+            samples[i] = clip.Samples[i] / 32767f * gain;
+        }
+
+        if (Peak(samples) > Math.Pow(10.0, PeakDecibels / 20.0))
+        {
+            Normalize(samples, PeakDecibels);
+        }
+
+        return new SoundClip(clip.Name, ToPcm(samples), clip.SampleRate);
+    }
+
+    private static float Peak(float[] samples)
+    {
+        float peak = 0f;
+        foreach (float s in samples)
+        {
+            peak = Math.Max(peak, Math.Abs(s));
+        }
+
+        return peak;
     }
 }

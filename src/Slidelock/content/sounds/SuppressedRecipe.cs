@@ -32,6 +32,6 @@ internal static class SuppressedRecipe
 
         Hits.Ring(s, 0.012, ActionPartials, 0.05f, m.Pitch);
         Hits.Knock(s, 0.012, m.ClackHz, 0.01, 0.12f);
-        return Mastering.Finish(name, s, 1.6f, 0.03);
+        return Mastering.Finish(name, s, 1.6f, 0.03, Levels.Suppressed);
     }
 }
