@@ -82,7 +82,7 @@ public static class WorkshopScene
 
             if (f.Reticles && item.Model.Reticle is { } dot && parts is not null)
             {
-                toggle += Reticles(world, root, dot, parts, WorkshopKeys.Item(gunKey, code)).SetButtonsInteractable;
+                toggle += Reticles(root, dot, parts, WorkshopKeys.Item(gunKey, code)).SetButtonsInteractable;
             }
 
             var picture = AttachmentPicture.Build(world, f.Build, materials, pictures++, PictureSize.X / PictureSize.Y);
@@ -210,7 +210,7 @@ public static class WorkshopScene
     }
 
     /// <summary>The dot's colours: a finish of their own on the dot, usable only while the optic is fitted.</summary>
-    private static ButtonInteractable Reticles(World world, SceneObject root, SceneObject dot, Cells parts, string itemKey)
+    private static ButtonInteractable Reticles(SceneObject root, SceneObject dot, Cells parts, string itemKey)
     {
         var materials = new Material[ReticleColours.Length];
         for (var i = 0; i < materials.Length; i++)
