@@ -40,6 +40,31 @@ public static class WorkshopScene
             : [WorkshopPaths.AttachmentsName, WorkshopPaths.FinishName];
     }
 
+    /// <summary>What a gun's declaration puts in its scene: a button per attachment, the finish and moving-part components.</summary>
+    public static IEnumerable<ContractEntry> Contract(Workshop workshop)
+    {
+        foreach (var f in workshop.Attachments)
+        {
+            yield return WorkshopPaths.Button(WorkshopPaths.Attachments, f.Name).Carrying<Button>();
+        }
+
+        if (workshop.Irons is { } irons)
+        {
+            yield return WorkshopPaths.Button(WorkshopPaths.Attachments, irons.Name).Carrying<Button>();
+        }
+
+        foreach (var path in workshop.Finished)
+        {
+            yield return SceneName.Path(GunPaths.Pivot.Value + "/" + path).Carrying<SaveCamo>();
+        }
+
+        foreach (var moving in workshop.MovingParts)
+        {
+            yield return SceneName.Path(GunPaths.Pivot.Value + "/" + moving.Part).Carrying<Kun_Move>();
+            yield return SceneName.Path(GunPaths.Pivot.Value + "/" + moving.Part).Carrying<BoxCollider>();
+        }
+    }
+
     public static void Build(GunBuild build, GunMaterials materials, SceneObject panel)
     {
         var world = build.World;

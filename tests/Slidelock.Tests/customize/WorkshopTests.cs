@@ -243,6 +243,40 @@ public sealed class WorkshopTests
         Assert.Equal(kun.startPos1.X, stock.Transform.LocalPosition.X, 3);
     }
 
+    [Fact]
+    public void The_red_dot_takes_the_place_of_its_cover_plate_and_unlocks_its_colours_across_a_restart()
+    {
+        const string Cover = "parts/pivot/slide/optic cover";
+        const string Dot = "parts/pivot/slide/red dot/dot/glow";
+        string[] colours = ["Red dot", "Green dot", "Amber dot"];
+        bool Usable(GameHost game) => colours.All(c => game.Get<Button>("Canvas/customize/parts/" + c).Usable);
+        bool Locked(GameHost game) => colours.All(c => !game.Get<Button>("Canvas/customize/parts/" + c).Usable);
+
+        var first = Workshop.Start(GunCatalog.Pistol);
+        Assert.True(first.Game.Find(Cover).ActiveSelf);
+        Assert.True(Locked(first.Game));
+        first.Open("attachments");
+        first.Press("attachments", "Red dot");
+        Assert.False(first.Game.Find(Cover).ActiveSelf);
+        Assert.True(Usable(first.Game));
+        first.Game.Click("Canvas/customize/tabs/parts");
+        first.Press("parts", "Green dot");
+        Assert.Equal("Green dot", Material(first.Game, Dot));
+
+        using var game = first.Game.Restart().Start(GunCatalog.Pistol);
+        game.Host.StepSeconds(0.6);
+        var again = new Workshop(game);
+        Assert.True(again.IsInPlace("1"));
+        Assert.False(game.Find(Cover).ActiveSelf);
+        Assert.True(Usable(game));
+        Assert.Equal("Green dot", Material(game, Dot));
+
+        again.Open("attachments");
+        again.Press("attachments", "Red dot");
+        Assert.True(game.Find(Cover).ActiveSelf);
+        Assert.True(Locked(game));
+    }
+
     private static List<string> Fitted(Workshop workshop) => Codes.Where(workshop.Move.IsFitted).ToList();
 
     private static string Material(GameHost game, string path) => game.Get<MeshRenderer>(path).Material!.Name;
