@@ -162,7 +162,7 @@ public sealed class MoveObject : Component
         Prebacaj.isSuppressor = bValue;
     }
 
-    /// <summary>The timed move of a local position.</summary>
+    /// <summary>The attachment's timed move of a local position (named apart from its class, as C# requires).</summary>
     public IEnumerator MoveItem(Transform thisTransform, Vector3 startPos, Vector3 endPos, float time)
     {
         var move = TimedMove.Begin(thisTransform, startPos, endPos, PhaseFraction.RateOver(time), TransformSpace.Local);

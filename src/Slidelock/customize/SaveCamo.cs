@@ -19,6 +19,7 @@ public sealed class SaveCamo : Component
     /// <summary>The finish last shown or restored; -1 while the part wears what the scene gave it.</summary>
     public int Shown => broj;
 
+    /// <summary>Shows finish <paramref name="broj"/> and remembers it (named apart from its class, as C# requires).</summary>
     public void Save(int broj)
     {
         if (broj < 0 || broj >= sprites.Length)

@@ -40,7 +40,7 @@ public static class Lights
         AddMesh(on, "paddle", m.BlackPolymer, b => Primitives.Box(b, Mm(-6f, 2f, 10f), Mm(2f, 12f, 16f), 0.001f));
         on.SetActive(false);
 
-        var beam = Beam(root, new Vector3(32f, y, 0f), 12f, 260f, 70f, 0xfff0c8);
+        var beam = Beam(root, new Vector3(32f, y, 0f), 12f, 175f, 55f, 0xfff0c8);
         return new AttachmentModel(root) { Light = new LightParts(@switch, off, beam) { OnLook = on } };
     }
 
@@ -100,7 +100,8 @@ public static class Lights
     private static SceneObject Beam(SceneObject root, Vector3 lensMm, float lensRadiusMm, float lengthMm, float spotRadiusMm, uint rgb)
     {
         var beam = Create(root, "beam", lensMm.X, lensMm.Y, lensMm.Z);
-        var end = new Vector3(lengthMm, 0f, -lengthMm * 0.35f);
+        // Tipped a little down as well as back, so the spot lands below the muzzle line.
+        var end = new Vector3(lengthMm, -lengthMm * 0.12f, -lengthMm * 0.35f);
         // Nested cones add up to a bright core fading to a soft edge.
         for (var i = 0; i < 4; i++)
         {
@@ -119,11 +120,11 @@ public static class Lights
     private static void Spot(SceneObject beam, Vector3 centreMm, float radiusMm, uint rgb)
     {
         var tint = Color.Rgb(rgb);
-        for (var i = 0; i < 7; i++)
+        for (var i = 0; i < 12; i++)
         {
-            var k = 1f - (i * 0.135f);
+            var k = 1f - (i * 0.08f);
             var material = AttachmentLooks.Beam();
-            material.Color = tint.Scaled(0.06f + (i * 0.015f));
+            material.Color = tint.Scaled(0.035f + (i * 0.008f));
             AddMesh(beam, "spot " + i, material, b => Primitives.Disc(b, (centreMm + new Vector3(0f, 0f, i * 0.2f)) * 0.001f, Vector3.UnitZ, radiusMm * k * 0.001f, 36));
         }
     }
