@@ -106,6 +106,47 @@ public sealed class WorkshopTests
         }
     }
 
+    /// <summary>
+    /// Every gun, fully kitted: each point of a mechanism's touch box that a finger reached on the bare gun still
+    /// reaches it, so no attachment's switch or legs steal the trigger, the rack, the magazine or the selector.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    public void A_fully_kitted_gun_leaves_its_mechanisms_to_the_finger(string scene)
+    {
+        var workshop = Workshop.Start(EveryGun.Named(scene));
+        using var game = workshop.Game;
+        var reached = new List<(SceneObject Part, System.Numerics.Vector2 Point)>();
+        foreach (var tag in new[] { "ok", "rep", "magazin", "rate of fire" })
+        {
+            if (game.World.FindWithTag(tag) is not { } part)
+            {
+                continue;
+            }
+
+            foreach (var point in TouchGrid(game, part))
+            {
+                if (Slidelock.Common.TouchCheck.HitsAt(game.World, point, part))
+                {
+                    reached.Add((part, point));
+                }
+            }
+        }
+
+        Assert.NotEmpty(reached);
+        workshop.Open("attachments");
+        var buttons = new List<Button>();
+        game.Find("Canvas/customize/attachments").GetComponentsInChildren(buttons);
+        foreach (var button in buttons)
+        {
+            game.Click(button.SceneObject.Path);
+        }
+
+        workshop.Close();
+        game.Host.StepSeconds(0.6);
+        Assert.All(reached, r => Assert.True(Slidelock.Common.TouchCheck.HitsAt(game.World, r.Point, r.Part), $"{r.Part.Name} at {r.Point}"));
+    }
+
     [Fact]
     public void The_silencer_changes_the_report_one_second_after_fitting_and_at_once_on_removal()
     {
@@ -275,6 +316,22 @@ public sealed class WorkshopTests
         again.Press("attachments", "Red dot");
         Assert.True(game.Find(Cover).ActiveSelf);
         Assert.True(Locked(game));
+    }
+
+    /// <summary>A 5 × 5 grid over the front face of the part's touch box, on the screen.</summary>
+    private static IEnumerable<System.Numerics.Vector2> TouchGrid(GameHost game, SceneObject part)
+    {
+        var box = part.GetRequiredComponent<Engine.Physics.BoxCollider>();
+        var camera = Engine.Physics.Camera.Main(game.World)!;
+        var m = part.Transform.WorldMatrix;
+        for (var i = 1; i <= 5; i++)
+        {
+            for (var j = 1; j <= 5; j++)
+            {
+                var local = box.Center + (box.Size * new System.Numerics.Vector3((i / 6f) - 0.5f, (j / 6f) - 0.5f, 0.5f));
+                yield return camera.WorldToScreenPoint(System.Numerics.Vector3.Transform(local, m), game.Host.Platform.Screen.Size);
+            }
+        }
     }
 
     private static List<string> Fitted(Workshop workshop) => Codes.Where(workshop.Move.IsFitted).ToList();

@@ -33,7 +33,7 @@ public static class Lights
         AddMesh(root, "lens", AttachmentLooks.Emitter(0xfff3d2), b => Primitives.Disc(b, Mm(32.2f, y, 0f), Vector3.UnitX, (r - 1f) * 0.001f, 28));
 
         var @switch = Create(root, "switch", -32f, y, 0f);
-        Collider(@switch, new Vector3(-12f, -16f, -4f), new Vector3(16f, 16f, 28f));
+        Collider(@switch, new Vector3(-4f, -16f, -4f), new Vector3(14f, 16f, 28f));
         var off = Create(@switch, "paddle off");
         AddMesh(off, "paddle", m.BlackPolymer, b => Primitives.Box(b, Mm(-6f, -12f, 10f), Mm(2f, -2f, 16f), 0.001f));
         var on = Create(@switch, "paddle on");

@@ -72,7 +72,7 @@ public sealed record PistolModel(
     public static Vector3 OpticCut => new(-0.051f, PistolShapes.SlideTop * 0.001f, 0f);
 
     /// <summary>The accessory rail under the dust cover (frame frame).</summary>
-    public static Vector3 RailBottom => new(0.068f, -0.0283f, 0f);
+    public static Vector3 RailBottom => new(0.074f, -0.0283f, 0f);
 
     /// <summary>The magazine's base plate bottom (magazine frame).</summary>
     public static Vector3 MagazineFloor => new(0.0005f, -0.106f, 0f);
