@@ -242,7 +242,7 @@ public sealed class MoveObject : Component
         if (itemS is not null && Prefs.HasKey(silencer))
         {
             any = true;
-            if ((Prefs.GetInt(silencer) == 11) != isOnS)
+            if ((Prefs.GetInt(silencer) == WorkshopKeys.FittedValue("S")) != isOnS)
             {
                 ItemSilencer();
             }
@@ -252,7 +252,7 @@ public sealed class MoveObject : Component
         if (iron1 is not null && Prefs.HasKey(iron))
         {
             any = true;
-            if ((Prefs.GetInt(iron) == 13) != isOnR)
+            if ((Prefs.GetInt(iron) == WorkshopKeys.FittedValue("R")) != isOnR)
             {
                 IronRotate();
             }
@@ -370,11 +370,13 @@ public sealed class MoveObject : Component
     private string SharedKey(int n) => n == 5 ? special : ImePuske;
 
     private string ItemKey(int n) =>
-        n == 5 ? WorkshopKeys.Special(special) : WorkshopKeys.Item(ImePuske, n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        n == 5 ? WorkshopKeys.Special(special) : WorkshopKeys.Item(ImePuske, Code(n));
 
-    private static int FittedCode(int n) => n == 5 ? 357 : (2 * n) - 1;
+    private static int FittedCode(int n) => WorkshopKeys.FittedValue(Code(n));
 
-    private static int RemovedCode(int n) => n == 5 ? 77 : 2 * n;
+    private static int RemovedCode(int n) => WorkshopKeys.RemovedValue(Code(n));
+
+    private static string Code(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private SceneObject? Item(int n) => n switch
     {

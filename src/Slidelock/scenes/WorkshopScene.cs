@@ -107,7 +107,7 @@ public static class WorkshopScene
 
             if (f.Reticles && item.Model.Reticle is { } dot && parts is not null)
             {
-                toggle += Reticles(root, dot, parts, WorkshopKeys.Item(gunKey, code)).SetButtonsInteractable;
+                toggle += Reticles(root, dot, parts, WorkshopKeys.ItemOf(gunKey, code), WorkshopKeys.FittedValue(code)).SetButtonsInteractable;
             }
 
             var picture = AttachmentPicture.Build(world, f.Build, materials, pictures++, PictureSize.X / PictureSize.Y);
@@ -129,8 +129,8 @@ public static class WorkshopScene
         {
             move.iron1 = rear;
             move.iron2 = front;
-            move.rotacija1 = 90f;
-            move.rotacija2 = -90f;
+            move.rotacija1 = build.Attached.RearSight.FoldDegrees;
+            move.rotacija2 = build.Attached.FrontSight.FoldDegrees;
             attachments.Item(workshop.Irons!.Name, move.IronRotate, () => move.isOnR, "Raised", null);
         }
 
@@ -235,7 +235,7 @@ public static class WorkshopScene
     }
 
     /// <summary>The dot's colours: a finish of their own on the dot, usable only while the optic is fitted.</summary>
-    private static ButtonInteractable Reticles(SceneObject root, SceneObject dot, Cells parts, string itemKey)
+    private static ButtonInteractable Reticles(SceneObject root, SceneObject dot, Cells parts, string itemKey, int fitted)
     {
         var materials = new Material[ReticleColours.Length];
         for (var i = 0; i < materials.Length; i++)
@@ -252,7 +252,7 @@ public static class WorkshopScene
             buttons[i].Usable = false;
         }
 
-        return root.AddComponent(new ButtonInteractable { buttons = buttons, imepuske = itemKey, PrefsBroj = 1 });
+        return root.AddComponent(new ButtonInteractable { buttons = buttons, imepuske = itemKey, PrefsBroj = fitted });
     }
 
     private static void BuildFinishes(World world, Workshop workshop, GunMaterials materials, Cells cells)

@@ -10,7 +10,7 @@ public sealed record AttachmentModel(SceneObject Root)
 {
     public LightParts? Light { get; init; }
 
-    /// <summary>A part of the attachment that folds about z, from its built angle to <see cref="FoldDegrees"/>.</summary>
+    /// <summary>A part of the attachment that folds about z (a bipod's legs, a sight's leaf), from its built angle by <see cref="FoldDegrees"/>.</summary>
     public SceneObject? Folding { get; init; }
 
     public float FoldDegrees { get; init; }

@@ -85,7 +85,7 @@ public static class Furniture
             Extruder.Add(b, o, -0.008f, 0.008f, ExtrudeOptions.Bevel(0.0006f));
             Primitives.Tube(b, null, Mm(17f, -3.2f, 0f), Mm(17f, 3.2f, 0f), 0.0032f, 0.0013f, 0.0003f, 16);
         });
-        return new AttachmentModel(root) { Folding = leaf };
+        return new AttachmentModel(root) { Folding = leaf, FoldDegrees = 90f };
     }
 
     /// <summary>A folding front post, lying back when folded; its hinge at the origin.</summary>
@@ -101,7 +101,7 @@ public static class Furniture
             Primitives.Box(b, Mm(-25f, -1.4f, -1.5f), Mm(-17f, 1.4f, 1.5f), 0.0003f);
         });
         AddMesh(leaf, "post dot", m.SightDot, b => Primitives.Disc(b, Mm(-21f, 0f, 8.05f), Vector3.UnitZ, 0.0009f, 12));
-        return new AttachmentModel(root) { Folding = leaf };
+        return new AttachmentModel(root) { Folding = leaf, FoldDegrees = -90f };
     }
 
     /// <summary>The plate that closes a slide's optic cut while no sight is fitted.</summary>
