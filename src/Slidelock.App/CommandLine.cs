@@ -39,25 +39,36 @@ public sealed record CommandLine
         var result = new CommandLine();
         for (var i = 0; i < args.Length; i++)
         {
-            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+            // An option in the value's place means the value was left out; it must not be swallowed as the value.
+            string Next() => i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+                ? args[++i]
+                : throw new ArgumentException($"{args[i]} needs a value");
+            string Path()
+            {
+                var option = args[i];
+                var text = Next();
+                return text.Length > 0 ? text : throw new ArgumentException($"{option} needs a path, not an empty one");
+            }
+
             int Count()
             {
+                var option = args[i];
                 var text = Next();
                 return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v >= 0
                     ? v
-                    : throw new ArgumentException($"not a count: {text}");
+                    : throw new ArgumentException($"{option} takes a whole number of 0 or more, not \"{text}\"");
             }
 
             result = args[i] switch
             {
                 "--headless" => result with { Headless = true },
-                "--script" => result with { Script = Next() },
-                "--prefs" => result with { PrefsPath = Next() },
-                "--data" => result with { DataPath = Next() },
+                "--script" => result with { Script = Path() },
+                "--prefs" => result with { PrefsPath = Path() },
+                "--data" => result with { DataPath = Path() },
                 "--scene" => result with { Scene = Count() },
-                "--screenshot" => result with { Screenshot = Next() },
+                "--screenshot" => result with { Screenshot = Path() },
                 "--frames" => result with { Frames = Count() },
-                "--report" => result with { Report = Next() },
+                "--report" => result with { Report = Path() },
                 "--no-sound" => result with { NoSound = true },
                 "--no-msaa" => result with { NoMsaa = true },
                 "--help" or "-h" => result with { Help = true },
@@ -66,5 +77,19 @@ public sealed record CommandLine
         }
 
         return result;
+    }
+
+    /// <summary>What only makes sense together, and a scene the game has; throws <see cref="ArgumentException"/>.</summary>
+    public void Check(int sceneCount)
+    {
+        if (Scene >= sceneCount)
+        {
+            throw new ArgumentException($"--scene {Scene}: there is no such scene (0 to {sceneCount - 1})");
+        }
+
+        if (Headless && Script is null)
+        {
+            throw new ArgumentException("--headless needs --script FILE");
+        }
     }
 }

@@ -88,7 +88,8 @@ public sealed class PreferenceStoreTests : IDisposable
         var before = File.ReadAllText(PrefsPath);
 
         // A folder where the temporary file must go makes every write fail before the rename.
-        Directory.CreateDirectory(PrefsPath + ".tmp");
+        var temporary = AtomicFile.TemporaryPathFor(PrefsPath);
+        Directory.CreateDirectory(temporary);
         prefs.SetInt("new", 2);
         prefs.SetInt("newer", 3);
 
@@ -96,7 +97,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(2, prefs.GetInt("new"));
         Assert.Single(log.TakeRecent(), l => l.Contains("could not save", StringComparison.Ordinal));
 
-        Directory.Delete(PrefsPath + ".tmp");
+        Directory.Delete(temporary);
         prefs.SetInt("newest", 4);
         var reloaded = Open();
         Assert.Equal([1, 2, 3, 4], new[] { "kept", "new", "newer", "newest" }.Select(k => reloaded.GetInt(k)));
@@ -125,11 +126,17 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("42")]
     [InlineData("\"ints\"")]
     [InlineData("too big")]
+    [InlineData("{\"ints\":{\"\\ud800\":1}}")]
+    [InlineData("{\"floats\":{\"\\udc00x\":1.5}}")]
+    [InlineData("{\"ints\":{\"\xff\":1}}")]
+    [InlineData("{\"\xc3\x28\":1}")]
+    [InlineData("{\"kept\":{\"\\ud800\":1}}")]
     public void A_file_that_cannot_be_read_at_all_is_moved_aside_and_the_store_starts_from_defaults(string contents)
     {
+        // Latin-1 turns each char of the table into one byte, so the table can hold bytes that are not UTF-8.
         var bytes = contents == "too big"
             ? System.Text.Encoding.UTF8.GetBytes("{\"ints\":{\"a\":1}}" + new string(' ', PreferenceStore.MaxFileBytes))
-            : System.Text.Encoding.UTF8.GetBytes(contents);
+            : System.Text.Encoding.Latin1.GetBytes(contents);
         File.WriteAllBytes(PrefsPath, bytes);
 
         var prefs = Open();

@@ -89,6 +89,25 @@ public sealed class RoutineTests
         }
     }
 
+    [Theory]
+    [InlineData("in its first step")]
+    [InlineData("in a later step")]
+    public void Routines_resume_in_start_order_even_when_one_is_started_inside_another(string where)
+    {
+        var (host, probe, journal) = OneProbe();
+        using (host)
+        {
+            probe.StartRoutine(Starter(probe, where));
+
+            host.Step(4);
+
+            var first = where == "in a later step" ? 3 : 2;
+            Assert.Equal(
+                [$"p.outer.tick@{first}", $"p.inner.tick@{first}", $"p.outer.tick@{first + 1}", $"p.inner.tick@{first + 1}"],
+                journal.FindAll(e => e.Contains(".tick@", StringComparison.Ordinal))[..4]);
+        }
+    }
+
     [Fact]
     public void Routines_keep_running_when_their_component_is_disabled()
     {
@@ -228,6 +247,31 @@ public sealed class RoutineTests
         p.Note("waited");
         yield return nested;
         p.Note("nested done");
+    }
+
+    /// <summary>Starts a ticking routine of its own, then ticks once a frame itself.</summary>
+    private static IEnumerator Starter(Probe p, string where)
+    {
+        if (where == "in a later step")
+        {
+            yield return null;
+        }
+
+        p.StartRoutine(Ticks(p, "inner"));
+        while (true)
+        {
+            yield return null;
+            p.Note("outer.tick");
+        }
+    }
+
+    private static IEnumerator Ticks(Probe p, string label)
+    {
+        while (true)
+        {
+            yield return null;
+            p.Note(label + ".tick");
+        }
     }
 
     private static IEnumerator Forever(Probe p)

@@ -16,6 +16,9 @@ namespace Slidelock.App.Script;
 public sealed class ScriptRunner(IScriptHost host, TextWriter output)
 {
     private const int SceneStartFrameLimit = 600;
+
+    /// <summary>The most game time one command may run: a typo of a few zeros must not run for days.</summary>
+    public const double MaxCommandSeconds = 3600;
     private Vector2 pointer;
     private bool quit;
 
@@ -92,6 +95,28 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output)
             ? v
             : throw new ScriptError($"not a count: \"{s}\"");
 
+    /// <summary>Seconds of game time: a finite number from 0 up to the cap.</summary>
+    private static double Duration(string s)
+    {
+        var seconds = Number(s);
+        return seconds switch
+        {
+            < 0 => throw new ScriptError($"not a duration: \"{s}\" (a wait cannot go back in time)"),
+            > (float)MaxCommandSeconds => throw new ScriptError($"\"{s}\" seconds is more than one command may run ({MaxCommandSeconds} s)"),
+            _ => seconds,
+        };
+    }
+
+    /// <summary>A count of frames no longer than the cap in game time.</summary>
+    private int FrameCount(string s)
+    {
+        var frames = Count(s);
+        var most = (int)Math.Round(MaxCommandSeconds / World.Time.FrameSecondsOrDefault());
+        return frames <= most
+            ? frames
+            : throw new ScriptError($"{frames} frames is more than one command may run ({most} frames, {MaxCommandSeconds} s)");
+    }
+
     private static Key KeyNamed(string name)
     {
         var lower = name.ToLowerInvariant();
@@ -118,10 +143,10 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output)
                 LoadScene(Count(rest));
                 break;
             case "frames":
-                Frames(Count(rest));
+                Frames(FrameCount(rest));
                 break;
             case "wait":
-                Frames((int)Math.Ceiling((Number(rest) / World.Time.FrameSecondsOrDefault()) - 1e-6));
+                Frames((int)Math.Ceiling((Duration(rest) / World.Time.FrameSecondsOrDefault()) - 1e-6));
                 break;
             case "down":
                 Down(ScriptTarget.ResolvePoint(World, Require(rest)));
@@ -134,7 +159,7 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output)
                 }
 
             case "hold":
-                Frames(Count(rest));
+                Frames(FrameCount(rest));
                 break;
             case "up":
                 Up();
@@ -278,7 +303,7 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output)
     {
         var (target, a) = Split(rest, 3);
         var delta = new Vector2(Number(a[0]), Number(a[1]));
-        var steps = Count(a[2]);
+        var steps = FrameCount(a[2]);
         Down(ScriptTarget.ResolvePoint(World, target));
         for (var i = 0; i < steps && !quit; i++)
         {

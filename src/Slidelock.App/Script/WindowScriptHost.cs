@@ -13,7 +13,7 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
 {
     private readonly SemaphoreSlim go = new(0);
     private readonly SemaphoreSlim drawn = new(0);
-    private WindowHost? host;
+    private Action<string>? requestScreenshot;
     private bool firstFrame = true;
     private volatile bool closed;
     private volatile bool finished;
@@ -29,7 +29,21 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
     /// <summary>Window thread: before each frame (only the first one waits for the script).</summary>
     public void BeforeFrame(WindowHost window)
     {
-        host = window;
+        ArgumentNullException.ThrowIfNull(window);
+        BeforeFrame(window.RequestScreenshot);
+    }
+
+    /// <summary>Window thread: the frame is drawn; hand over to the script until it wants the next one.</summary>
+    public void AfterFrame(WindowHost window)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        AfterFrame(window.Stop);
+    }
+
+    /// <summary>The same, for a window known by what the script needs of it.</summary>
+    public void BeforeFrame(Action<string> requestScreenshot)
+    {
+        this.requestScreenshot = requestScreenshot;
         if (firstFrame)
         {
             firstFrame = false;
@@ -37,14 +51,21 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
         }
     }
 
-    /// <summary>Window thread: the frame is drawn; hand over to the script until it wants the next one.</summary>
-    public void AfterFrame(WindowHost window)
+    public void AfterFrame(Action stop)
     {
+        ArgumentNullException.ThrowIfNull(stop);
         drawn.Release();
-        go.Wait();
+
+        // A script that has ended asks for no more frames: its last hand-over may already have been taken before
+        // the first frame (a script that runs none), so waiting for one would wait for ever.
+        if (!finished)
+        {
+            go.Wait();
+        }
+
         if (finished)
         {
-            window.Stop();
+            stop();
         }
     }
 
@@ -76,13 +97,13 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
 
     public void Screenshot(string path)
     {
-        if (host is null)
+        if (requestScreenshot is null)
         {
             // Nothing drawn yet: draw the first frame, then capture it.
             RunFrame();
         }
 
-        host?.RequestScreenshot(path);
+        requestScreenshot?.Invoke(path);
     }
 
     public void Dispose()

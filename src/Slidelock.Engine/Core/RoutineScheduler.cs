@@ -12,7 +12,23 @@ public sealed class RoutineScheduler
 
     internal RoutineScheduler(World world) => this.world = world;
 
-    public int Count => running.Count;
+    /// <summary>Routines still running (one that ended in this frame is only dropped from the list at the pass's end).</summary>
+    public int Count
+    {
+        get
+        {
+            var live = 0;
+            foreach (var r in running)
+            {
+                if (!r.IsDone)
+                {
+                    live++;
+                }
+            }
+
+            return live;
+        }
+    }
 
     internal TimedRoutine Start(Component owner, IEnumerator steps)
     {
@@ -24,12 +40,9 @@ public sealed class RoutineScheduler
             return routine;
         }
 
+        // Listed before its first step, so that one it starts from there comes after it, as it was started after it.
+        running.Add(routine);
         Step(routine);
-        if (!routine.IsDone)
-        {
-            running.Add(routine);
-        }
-
         return routine;
     }
 

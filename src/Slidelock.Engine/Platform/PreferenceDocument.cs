@@ -24,6 +24,8 @@ internal sealed class PreferenceDocument
         MaxDepth = 64,
     };
 
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     public Dictionary<string, PreferenceValue> Values { get; } = new(StringComparer.Ordinal);
 
     private Dictionary<string, JsonElement> KeptInts { get; } = new(StringComparer.Ordinal);
@@ -32,9 +34,17 @@ internal sealed class PreferenceDocument
 
     private List<KeyValuePair<string, JsonElement>> UnknownMembers { get; } = [];
 
-    /// <summary>Reads a whole file; throws <see cref="JsonException"/> when it is not a JSON object at all.</summary>
+    /// <summary>
+    /// Reads a whole file (a leading UTF-8 byte-order mark, as some editors save, is skipped). Throws when it is not a
+    /// JSON object at all, or holds a name that is no valid string (a lone surrogate, bytes that are not UTF-8).
+    /// </summary>
     public static PreferenceDocument Parse(ReadOnlyMemory<byte> json)
     {
+        if (json.Span.StartsWith(Utf8ByteOrderMark))
+        {
+            json = json[Utf8ByteOrderMark.Length..];
+        }
+
         using var doc = JsonDocument.Parse(json, ReadOptions);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
@@ -84,10 +94,27 @@ internal sealed class PreferenceDocument
     /// <summary>Drops what was carried over for a key the game now sets or deletes.</summary>
     public bool Forget(string key) => KeptInts.Remove(key) | KeptFloats.Remove(key);
 
-    public byte[] Serialize()
+    /// <summary>
+    /// The file's bytes, indented for a person to read, or without the indentation when that would pass the reader's
+    /// cap; null when even that would (the reader would refuse it). Throws <see cref="ArgumentException"/> or
+    /// <see cref="InvalidOperationException"/> for a key or kept value that cannot be written as JSON.
+    /// </summary>
+    public byte[]? Serialize(int maxBytes)
+    {
+        var indented = Serialize(indented: true);
+        if (indented.Length <= maxBytes)
+        {
+            return indented;
+        }
+
+        var compact = Serialize(indented: false);
+        return compact.Length <= maxBytes ? compact : null;
+    }
+
+    private byte[] Serialize(bool indented)
     {
         var buffer = new ArrayBufferWriter<byte>(256);
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = indented, MaxDepth = ReadOptions.MaxDepth }))
         {
             var keys = new List<string>(Values.Keys);
             keys.Sort(StringComparer.Ordinal);

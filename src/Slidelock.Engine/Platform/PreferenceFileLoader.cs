@@ -4,42 +4,59 @@ using Slidelock.Engine.Core;
 
 namespace Slidelock.Engine.Platform;
 
+/// <summary>What was loaded, and whether changes may be written over the file.</summary>
+internal readonly record struct LoadedPreferences(PreferenceDocument Document, bool WriteThrough);
+
 /// <summary>
-/// Reads the preference file defensively. A missing file is an empty store. A file that is too large or is not a JSON
-/// object is moved aside under a dated name that never replaces an earlier one, the store starts from defaults and
-/// one line says so; a file that cannot be opened at all is left where it is, with one line.
+/// Reads the preference file defensively. A missing file is an empty store. A file that cannot be read or used for any
+/// reason (too large, not a JSON object, a name that is no valid string, no permission to read it) is moved aside under
+/// a dated name that never replaces an earlier one, the store starts from defaults and one line says so. A file never
+/// read is never written over: when it cannot be moved aside, or it is no regular file at all (a pipe, a device, a
+/// folder), it is left alone and this run's settings stay in memory.
 /// </summary>
 internal static class PreferenceFileLoader
 {
     private const int MaxAsideAttempts = 1000;
 
-    public static PreferenceDocument Load(string path, DebugLog log, IClock clock)
+    public static LoadedPreferences Load(string path, DebugLog log, IClock clock)
     {
+        FileReadOutcome outcome;
         byte[] bytes;
         try
         {
-            if (!File.Exists(path))
-            {
-                return new PreferenceDocument();
-            }
-
-            bytes = ReadCapped(path);
-        }
-        catch (InvalidDataException e)
-        {
-            return MoveAside(path, e.Message, log, clock);
+            outcome = RegularFile.TryRead(path, PreferenceStore.MaxFileBytes, out bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write($"preferences: could not read {path} ({e.Message}); starting from defaults");
-            return new PreferenceDocument();
+            return MoveAside(path, $"it cannot be read: {e.Message}", log, clock);
+        }
+
+        if (outcome is FileReadOutcome.Read or FileReadOutcome.Missing)
+        {
+            // Only beside a file this store writes can its own cut-short writes lie.
+            AtomicFile.RemoveLeftovers(path);
+        }
+
+        switch (outcome)
+        {
+            case FileReadOutcome.Missing:
+                return new(new PreferenceDocument(), true);
+            case FileReadOutcome.NotRegular:
+                log.Write($"preferences: {path} is not a regular file; it is left alone and this run's settings stay in memory");
+                return new(new PreferenceDocument(), false);
+            case FileReadOutcome.TooLarge:
+                return MoveAside(path, $"it is more than {PreferenceStore.MaxFileBytes} bytes", log, clock);
         }
 
         try
         {
-            return PreferenceDocument.Parse(bytes);
+            var document = PreferenceDocument.Parse(bytes);
+
+            // What cannot be written back (an unwritable kept value) counts as unreadable now, not at the first change.
+            _ = document.Serialize(PreferenceStore.MaxFileBytes);
+            return new(document, true);
         }
-        catch (JsonException e)
+        catch (Exception e)
         {
             return MoveAside(path, e.Message, log, clock);
         }
@@ -55,32 +72,7 @@ internal static class PreferenceFileLoader
         return Path.Combine(folder, $"{stem}.broken-{stamp}{suffix}{Path.GetExtension(path)}");
     }
 
-    private static byte[] ReadCapped(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (stream.Length > PreferenceStore.MaxFileBytes)
-        {
-            throw new InvalidDataException($"it is {stream.Length} bytes, more than {PreferenceStore.MaxFileBytes}");
-        }
-
-        // Read at most one byte past the cap in case the file grows while it is read.
-        var buffer = new byte[(int)stream.Length + 1];
-        var total = 0;
-        int read;
-        while (total < buffer.Length && (read = stream.Read(buffer, total, buffer.Length - total)) > 0)
-        {
-            total += read;
-        }
-
-        if (total > PreferenceStore.MaxFileBytes)
-        {
-            throw new InvalidDataException($"it grew past {PreferenceStore.MaxFileBytes} bytes while being read");
-        }
-
-        return buffer[..total];
-    }
-
-    private static PreferenceDocument MoveAside(string path, string reason, DebugLog log, IClock clock)
+    private static LoadedPreferences MoveAside(string path, string reason, DebugLog log, IClock clock)
     {
         var now = clock.LocalNow;
         string? movedTo = null;
@@ -88,7 +80,7 @@ internal static class PreferenceFileLoader
         for (var attempt = 1; attempt <= MaxAsideAttempts && movedTo is null && failure is null; attempt++)
         {
             var candidate = AsideName(path, now, attempt);
-            if (File.Exists(candidate))
+            if (Path.Exists(candidate))
             {
                 continue;
             }
@@ -101,7 +93,7 @@ internal static class PreferenceFileLoader
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // Taken in the meantime: try the next name; anything else is reported.
-                if (!File.Exists(candidate))
+                if (!Path.Exists(candidate))
                 {
                     failure = e.Message;
                 }
@@ -109,9 +101,9 @@ internal static class PreferenceFileLoader
         }
 
         var outcome = movedTo is not null
-            ? $"moved it to {movedTo}"
-            : $"could not move it aside ({failure ?? "every dated name is taken"}), so the next change overwrites it";
-        log.Write($"preferences: {path} is unreadable ({reason}); {outcome}; starting from defaults");
-        return new PreferenceDocument();
+            ? $"moved it to {movedTo}; starting from defaults"
+            : $"could not move it aside ({failure ?? "every dated name is taken"}), so it is left alone and this run's settings stay in memory";
+        log.Write($"preferences: {path} is unreadable ({reason}); {outcome}");
+        return new(new PreferenceDocument(), movedTo is not null);
     }
 }

@@ -14,6 +14,7 @@ public sealed class PreferenceStore
 
     private readonly PreferenceDocument document;
     private readonly DebugLog? log;
+    private readonly bool writeThrough;
     private bool lastWriteFailed;
 
     /// <summary>A store in memory only.</summary>
@@ -26,11 +27,21 @@ public sealed class PreferenceStore
     {
         this.log = log;
         FilePath = filePath is null ? null : Path.GetFullPath(filePath);
-        document = FilePath is null ? new PreferenceDocument() : PreferenceFileLoader.Load(FilePath, log, clock);
+        if (FilePath is not null)
+        {
+            (document, writeThrough) = PreferenceFileLoader.Load(FilePath, log, clock);
+        }
+        else
+        {
+            document = new PreferenceDocument();
+        }
     }
 
     /// <summary>The file written through to, or null in memory.</summary>
     public string? FilePath { get; }
+
+    /// <summary>False in memory, and when the file was there but could not be read nor moved aside: it is never written over.</summary>
+    public bool WritesThrough => FilePath is not null && writeThrough;
 
     /// <summary>$XDG_CONFIG_HOME/slidelock/prefs.json, else ~/.config/slidelock/prefs.json.</summary>
     public static string DefaultPath() =>
@@ -95,17 +106,20 @@ public sealed class PreferenceStore
 
     private void Save()
     {
-        if (FilePath is null)
+        if (!WritesThrough)
         {
             return;
         }
 
         try
         {
-            AtomicFile.Replace(FilePath, document.Serialize());
+            // The reader's cap holds for the writer too: a file it would refuse is never written.
+            var bytes = document.Serialize(MaxFileBytes)
+                ?? throw new IOException($"the settings would take more than {MaxFileBytes} bytes");
+            AtomicFile.Replace(FilePath!, bytes);
             lastWriteFailed = false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
         {
             // One line per run of failures, not one per change.
             if (!lastWriteFailed)

@@ -1,3 +1,5 @@
+using Slidelock.Content.Models;
+using Slidelock.Kits.Launcher;
 using Slidelock.Kits.SlideAction;
 
 namespace Slidelock.Scenes;
@@ -34,7 +36,46 @@ public static class GunCatalog
         Kit = SlideActionGuns.Rifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle];
+    public static readonly GunEntry Launcher = new()
+    {
+        Scene = "launcher",
+        Name = "Ostrva RK-40",
+        Kind = "Shoulder-fired launcher · 40 mm",
+        About = "Single shot, muzzle-loaded: touch the rocket on the bench to load it, then the trigger to fire. Mind the back-blast.",
+        ImePuske = "Ostrva",
+        Count = 1,
+        delayedTimeMain = 0.15f,
+        SetModeOfFire = 2,
+        Kit = LauncherGuns.Launcher(),
+    };
+
+    public static readonly GunEntry Smg = new()
+    {
+        Scene = "smg",
+        Name = "Kestrel K9",
+        Kind = "Submachine gun · 9 mm",
+        About = "Compact blowback gun with a sliding stock and a 32-round magazine. Fast in automatic.",
+        ImePuske = "Kestrel",
+        Count = SmgModel.Capacity,
+        delayedTimeMain = 0.06f,
+        SetModeOfFire = 3,
+        Kit = SlideActionGuns.Smg(),
+    };
+
+    public static readonly GunEntry BoltRifle = new()
+    {
+        Scene = "bolt-rifle",
+        Name = "Aldmoor B7",
+        Kind = "Bolt-action rifle · 7.62 mm",
+        About = "Five-round box and a mounted scope. Lift the bolt, pull it back, push it home, drop it: every shot.",
+        ImePuske = "Aldmoor",
+        Count = BoltRifleModel.Capacity,
+        delayedTimeMain = 0.15f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.BoltRifle(),
+    };
+
+    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle, Launcher, Smg, BoltRifle];
 
     public static int SceneIndexOf(GunEntry gun)
     {

@@ -7,14 +7,12 @@ namespace Slidelock.Scenes;
 public static class GunClips
 {
     /// <summary>
-    /// The kick: the whole gun pushed back and up with its muzzle rising a few degrees, settling within the clip.
-    /// The turn is kept small because hammers and triggers are set in world rotation, which a turned gun puts out of
-    /// true for as long as it is turned.
+    /// The kick: a short push back and up of the whole gun. It moves and never turns: hammers and triggers are set in
+    /// world rotation, which a turned gun would leave out of true; the muzzle's rise is the view's (<c>ViewKick</c>).
     /// </summary>
     public static AnimationClip Fire(string name) => AnimationClip.Build(name, 0.14f)
         .Position("pivot", Axis.X, (0f, 0f), (0.03f, -0.45f), (0.14f, 0f))
         .Position("pivot", Axis.Y, (0f, 0f), (0.03f, 0.12f), (0.14f, 0f))
-        .Euler("pivot", Axis.Z, (0f, 0f), (0.035f, 3.5f), (0.14f, 0f))
         .Done();
 
     /// <summary>The magazine drops out of its seat; the clicks and the count follow its events.</summary>

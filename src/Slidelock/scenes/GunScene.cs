@@ -1,4 +1,5 @@
 using System.Numerics;
+using Slidelock.Common;
 using Slidelock.Common.Names;
 using Slidelock.Content.Effects;
 using Slidelock.Content.Materials;
@@ -37,6 +38,7 @@ public static class GunScene
         var build = new GunBuild(world, gun, parts);
         var built = gun.Kit.Build(build);
 
+        zoom.SceneObject.AddComponent(new ViewKick { clipName = ClipNames.Fire(gun.ImePuske) });
         var look = gun.Kit.Look;
         zoom.zoomedSize = look.ZoomedSize;
         zoom.duration = look.ZoomSeconds;

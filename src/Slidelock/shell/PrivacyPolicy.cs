@@ -23,19 +23,22 @@ public static class PrivacyPolicy
         var path = Path.Combine(folder, SettingFile);
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
+            // A pipe would block the start and a device would never end: only a regular file, and only its first bytes.
+            switch (RegularFile.TryRead(path, MaxSettingBytes, out var bytes))
             {
-                return DefaultAddress;
+                case FileReadOutcome.Missing:
+                    return DefaultAddress;
+                case FileReadOutcome.NotRegular:
+                    platform.Log.Write($"privacy: {path} is not a regular file; using {DefaultAddress}");
+                    return DefaultAddress;
+                case FileReadOutcome.TooLarge:
+                    platform.Log.Write($"privacy: {path} is longer than {MaxSettingBytes} bytes; using {DefaultAddress}");
+                    return DefaultAddress;
             }
 
-            if (info.Length > MaxSettingBytes)
-            {
-                platform.Log.Write($"privacy: {path} is longer than {MaxSettingBytes} bytes; using {DefaultAddress}");
-                return DefaultAddress;
-            }
-
-            var line = File.ReadLines(path).FirstOrDefault()?.Trim() ?? "";
+            var text = System.Text.Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
+            var end = text.AsSpan().IndexOfAny('\r', '\n');
+            var line = (end < 0 ? text : text[..end]).Trim();
             if (IsWebAddress(line))
             {
                 return line;

@@ -8,7 +8,40 @@ namespace Slidelock.Shell;
 /// <summary>The shared picture as a JPEG file, and a small copy of such a file for the share sheet.</summary>
 public static class SharePictures
 {
-    private const long MaxFileBytes = 64L << 20;
+    private const int MaxFileBytes = 64 << 20;
+
+    private const int MaxNameAttempts = 1000;
+
+    /// <summary>
+    /// Writes the picture to a file of its own: "STAMP.jpg", or "STAMP-2.jpg", "STAMP-3.jpg"… when shares fall in the
+    /// same second. The file is created new, so an earlier picture (or a link under its name) is never written over.
+    /// </summary>
+    /// <returns>The path written.</returns>
+    public static string SaveNew(string folder, string stamp, byte[] jpeg)
+    {
+        ArgumentNullException.ThrowIfNull(jpeg);
+        for (var attempt = 1; ; attempt++)
+        {
+            var suffix = attempt == 1 ? "" : "-" + attempt.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var path = Path.Combine(folder, stamp + suffix + ".jpg");
+            FileStream stream;
+            try
+            {
+                stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            }
+            catch (IOException) when (attempt < MaxNameAttempts && (Path.Exists(path) || new FileInfo(path).LinkTarget is not null))
+            {
+                continue;
+            }
+
+            using (stream)
+            {
+                stream.Write(jpeg);
+            }
+
+            return path;
+        }
+    }
 
     /// <summary>Baseline JPEG of the picture; quality on the encoder's scale of 1 to 100.</summary>
     public static byte[] EncodeJpeg(ScreenPicture picture, int quality)
@@ -28,16 +61,21 @@ public static class SharePictures
     /// <exception cref="InvalidDataException">The file is too large or not a picture.</exception>
     public static Texture LoadPreview(string path, int maxWidth, int maxHeight, Texture? reuse)
     {
-        var length = new FileInfo(path).Length;
-        if (length > MaxFileBytes)
+        var outcome = RegularFile.TryRead(path, MaxFileBytes, out var bytes);
+        if (outcome != FileReadOutcome.Read)
         {
-            throw new InvalidDataException($"{path} is {length} bytes, more than a picture of the screen should be");
+            throw new InvalidDataException(outcome switch
+            {
+                FileReadOutcome.Missing => $"{path} is gone",
+                FileReadOutcome.TooLarge => $"{path} is more than {MaxFileBytes} bytes, more than a picture of the screen should be",
+                _ => $"{path} is not a regular file",
+            });
         }
 
         StbImageSharp.ImageResult image;
         try
         {
-            image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(path), ReadComponents.RedGreenBlueAlpha);
+            image = StbImageSharp.ImageResult.FromMemory(bytes, ReadComponents.RedGreenBlueAlpha);
         }
         catch (Exception e) when (e is not IOException and not UnauthorizedAccessException)
         {

@@ -11,7 +11,7 @@ namespace Slidelock.Shell;
 
 /// <summary>
 /// Shares a picture of the gun as built: drops the options overlay for one frame, reads the drawn screen, saves it as
-/// a JPEG named by the local time in the app's data folder, and (not in the editor) offers it through a chooser. One
+/// a JPEG named by the local time in the app's data folder (never over an earlier one), and (not in the editor) offers it through a chooser. One
 /// share at a time. A step that fails puts the overlay back, frees the button, logs one line and tells the player.
 /// </summary>
 public sealed class ShareeNew : Component
@@ -63,10 +63,9 @@ public sealed class ShareeNew : Component
     {
         var picture = World.Platform.ScreenCapture.Read();
         var jpeg = SharePictures.EncodeJpeg(picture, JpegQuality);
-        var name = World.Platform.Clock.LocalNow.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture) + ".jpg";
-        var path = Path.Combine(World.Platform.PersistentDataPath, name);
+        var stamp = World.Platform.Clock.LocalNow.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
         Directory.CreateDirectory(World.Platform.PersistentDataPath);
-        File.WriteAllBytes(path, jpeg);
+        var path = SharePictures.SaveNew(World.Platform.PersistentDataPath, stamp, jpeg);
         World.Log.Write($"share: saved {path} ({picture.Width}×{picture.Height})");
         if (!World.Platform.IsHeadless)
         {

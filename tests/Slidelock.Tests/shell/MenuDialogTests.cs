@@ -146,6 +146,39 @@ public sealed class MenuDialogTests
         Assert.Equal([expected, expected], game.Host.Urls.Opened);
     }
 
+    /// <summary>A pipe there would block the menu's start for ever, and a link to a device would be read without end.</summary>
+    [Theory]
+    [InlineData("pipe", "not a regular file")]
+    [InlineData("link to a device", "not a regular file")]
+    [InlineData("too long", "longer than")]
+    public void A_privacy_setting_that_is_no_small_regular_file_gives_the_default_address_and_one_line(string kind, string said)
+    {
+        var folder = Directory.CreateTempSubdirectory("slidelock-test-").FullName;
+        var setting = Path.Combine(folder, PrivacyPolicy.SettingFile);
+        switch (kind)
+        {
+            case "pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", setting))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            case "link to a device":
+                File.CreateSymbolicLink(setting, "/dev/zero");
+                break;
+            case "too long":
+                File.WriteAllText(setting, "https://example.org/" + new string('a', 5000));
+                break;
+        }
+
+        using var game = new GameHost(folder).Start(0);
+        game.Click("Canvas/privacy");
+
+        Assert.Equal([PrivacyPolicy.DefaultAddress], game.Host.Urls.Opened);
+        Assert.Contains(game.Host.LogLines, l => l.StartsWith("privacy:", StringComparison.Ordinal) && l.Contains(said, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_link_nothing_can_open_is_told_in_the_game_and_logged()
     {

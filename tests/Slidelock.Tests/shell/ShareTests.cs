@@ -58,6 +58,34 @@ public sealed class ShareTests
     }
 
     [Fact]
+    public void Shares_in_the_same_second_each_get_a_file_of_their_own_and_the_log_names_each()
+    {
+        using var share = new ShareHost();
+        var first = Path.Combine(share.DataPath, "2026-03-14-100509.jpg");
+
+        for (var i = 0; i < 3; i++)
+        {
+            share.Click("Canvas/share");
+            share.Host.Step(2);
+            if (i == 0)
+            {
+                // An earlier picture under the next name is kept as it is.
+                File.WriteAllText(Path.Combine(share.DataPath, "2026-03-14-100509-2.jpg"), "earlier");
+            }
+        }
+
+        Assert.Equal(3, share.Screen.Reads);
+        Assert.Equal("earlier", File.ReadAllText(Path.Combine(share.DataPath, "2026-03-14-100509-2.jpg")));
+        var saved = share.Host.LogLines.Where(l => l.StartsWith(SavedLine, StringComparison.Ordinal)).Select(l => l[SavedLine.Length..].Split(' ')[0]).ToList();
+        Assert.Equal([first, Path.Combine(share.DataPath, "2026-03-14-100509-3.jpg"), Path.Combine(share.DataPath, "2026-03-14-100509-4.jpg")], saved);
+        Assert.All(saved, path =>
+        {
+            using var file = File.OpenRead(path);
+            Assert.NotNull(ImageInfo.FromStream(file));
+        });
+    }
+
+    [Fact]
     public void A_share_that_cannot_save_puts_the_overlay_back_frees_the_button_logs_once_and_tells_the_player()
     {
         using var blocker = new TempFile();

@@ -1,0 +1,219 @@
+using Slidelock.App.Script;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Hosting;
+using Slidelock.Engine.Platform;
+using Slidelock.Engine.Raylib;
+using Slidelock.Engine.Raylib.Capture;
+
+namespace Slidelock.App;
+
+/// <summary>
+/// The process from the command line to the exit code. A mistake on the command line (an unknown option, a value
+/// left out, a script that cannot be read, a scene the game lacks, a --data folder it cannot use) is one line on
+/// standard error and exit code 2, before anything starts. A default data folder that cannot be made only costs the
+/// log file and the saved pictures. Whatever is thrown and not caught ends in the log before the process ends.
+/// </summary>
+public static class GameMain
+{
+    public const int Usage = 2;
+    public const int Crashed = 1;
+
+    /// <param name="defaultDataFolder">Where the data folder is without --data; null asks the environment.</param>
+    public static int Run(string[] args, TextReader stdin, TextWriter stdout, TextWriter stderr, string? defaultDataFolder = null)
+    {
+        ArgumentNullException.ThrowIfNull(stderr);
+        CommandLine options;
+        TextReader? script;
+        try
+        {
+            options = CommandLine.Parse(args);
+            if (options.Help)
+            {
+                stdout.WriteLine(CommandLine.Usage);
+                return 0;
+            }
+
+            options.Check(SlidelockGame.Scenes.Count);
+            if (options.DataPath is { } data && Paths.TryCreate(data) is { } why)
+            {
+                throw new ArgumentException($"--data {data}: cannot use it as the data folder ({why})");
+            }
+
+            script = options.Script is null ? null : OpenScript(options.Script, stdin);
+        }
+        catch (ArgumentException e)
+        {
+            stderr.WriteLine($"slidelock: {e.Message} (--help lists the options)");
+            return Usage;
+        }
+
+        using (script)
+        {
+            var dataPath = options.DataPath ?? defaultDataFolder ?? Paths.DataFolder();
+            var dataFailure = options.DataPath is null ? Paths.TryCreate(dataPath) : null;
+            var prefsPath = options.PrefsPath ?? PreferenceStore.DefaultPath();
+            return options.Headless
+                ? RunHeadless(options, script!, dataPath, dataFailure, prefsPath, stdout, stderr)
+                : RunWindow(options, script, dataPath, dataFailure, prefsPath, stdout, stderr);
+        }
+    }
+
+    /// <summary>Runs the body; what it throws is written to the log (and through it to the file) and ends the run.</summary>
+    public static int Guarded(DebugLog log, Func<int> body)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(body);
+        void OnOtherThread(object? sender, UnhandledExceptionEventArgs e) => log.Write($"unhandled exception: {e.ExceptionObject}");
+        AppDomain.CurrentDomain.UnhandledException += OnOtherThread;
+        try
+        {
+            return body();
+        }
+        catch (Exception e)
+        {
+            log.Write($"unhandled exception: {e}");
+            return Crashed;
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.UnhandledException -= OnOtherThread;
+        }
+    }
+
+    private static TextReader OpenScript(string path, TextReader stdin)
+    {
+        if (path == "-")
+        {
+            return stdin;
+        }
+
+        try
+        {
+            return new StreamReader(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ArgumentException($"--script {path}: cannot read it ({e.Message})", e);
+        }
+    }
+
+    private static string DataFolderLine(string dataPath, string failure) =>
+        $"data folder {dataPath} cannot be made ({failure}); no log file, and pictures cannot be saved";
+
+    private static int RunHeadless(CommandLine options, TextReader script, string dataPath, string? dataFailure, string prefsPath, TextWriter stdout, TextWriter stderr)
+    {
+        var log = new DebugLog();
+        log.AddSink(stderr.WriteLine);
+        return Guarded(log, () =>
+        {
+            if (dataFailure is not null)
+            {
+                log.Write(DataFolderLine(dataPath, dataFailure));
+            }
+
+            SlidelockGame.WarmUp();
+            using var headless = new HeadlessHost(SlidelockGame.Scenes, new HeadlessHostOptions
+            {
+                PreferencesPath = prefsPath,
+                PersistentDataPath = dataPath,
+                StaticsAssemblies = SlidelockGame.StaticsAssemblies,
+                LocalTime = new SystemClock().LocalNow,
+                LogWriter = stderr,
+            });
+            headless.Start(options.Scene);
+            return new ScriptRunner(new HeadlessScriptHost(headless), stdout).Run(script);
+        });
+    }
+
+    private static int RunWindow(CommandLine options, TextReader? script, string dataPath, string? dataFailure, string prefsPath, TextWriter stdout, TextWriter stderr)
+    {
+        var log = new DebugLog();
+        log.AddSink(stderr.WriteLine);
+        string? logFailure = null;
+        using var logFile = dataFailure is null ? LogFile.Open(dataPath, out logFailure) : null;
+        if (logFile is not null)
+        {
+            log.AddSink(logFile.WriteLine);
+        }
+
+        return Guarded(log, () =>
+        {
+            if (dataFailure is not null)
+            {
+                log.Write(DataFolderLine(dataPath, dataFailure));
+            }
+            else if (logFile is null)
+            {
+                log.Write($"log file in {dataPath} cannot be opened ({logFailure}); logging to standard error only");
+            }
+
+            SlidelockGame.WarmUp();
+            return Window(options, script, dataPath, prefsPath, log, stdout);
+        });
+    }
+
+    private static int Window(CommandLine options, TextReader? script, string dataPath, string prefsPath, DebugLog log, TextWriter stdout)
+    {
+        WindowScriptHost? scriptHost = null;
+        using var window = new WindowHost(new WindowHostOptions
+        {
+            BeforeFrame = w => scriptHost?.BeforeFrame(w),
+            AfterFrame = w => scriptHost?.AfterFrame(w),
+            RegularFont = SlidelockGame.RegularFont,
+            BoldFont = SlidelockGame.BoldFont,
+            StartScene = options.Scene,
+            Audio = !options.NoSound,
+            Msaa = !options.NoMsaa,
+            ScreenshotPath = options.Screenshot,
+            ScreenshotAfterFrames = options.Frames > 0 ? options.Frames : 30,
+            MaxFrames = options.Screenshot is null ? options.Frames : 0,
+            ReportPath = options.Report,
+            UseDesktopInput = script is null,
+            FixedFrameSeconds = script is null ? null : 1f / 60f,
+        }, log);
+
+        var clock = new SystemClock();
+        var platform = new PlatformServices(log, new PreferenceStore(prefsPath, log, clock), clock, new DesktopUrlOpener(log), window.Audio, dataPath)
+        {
+            ScreenCapture = new RaylibScreenCapture(),
+            Clipboard = new RaylibClipboard(),
+        };
+        var world = new World(SlidelockGame.Scenes, platform);
+
+        if (script is null)
+        {
+            return window.Run(world);
+        }
+
+        // The script's "sounds" command reads back what was played; nothing in the window reads particle plays.
+        world.Sounds.Recording = true;
+
+        // A script in the window: the window thread draws, the script thread plays the commands between frames.
+        using var host = new WindowScriptHost(world);
+        scriptHost = host;
+        var exitCode = 0;
+        var scriptThread = new Thread(() =>
+        {
+            try
+            {
+                exitCode = new ScriptRunner(host, stdout).Run(script);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Write($"cannot read script: {e.Message}");
+                exitCode = Usage;
+            }
+            finally
+            {
+                host.Finish();
+            }
+        })
+        { IsBackground = true, Name = "script" };
+
+        scriptThread.Start();
+        window.Run(world);
+        host.WindowEnded();
+        scriptThread.Join();
+        return exitCode;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Slidelock.App;
+
+/// <summary>
+/// The window's log file in the data folder. The previous run's log is kept beside it, so the run that went wrong is
+/// still there to read after the game is started again to look.
+/// </summary>
+public static class LogFile
+{
+    public const string Name = "slidelock.log";
+    public const string PreviousName = "slidelock.previous.log";
+
+    /// <summary>Keeps the last log as the previous one and opens a new one; null (and the reason) when it cannot.</summary>
+    public static StreamWriter? Open(string dataFolder, out string? failure)
+    {
+        var path = System.IO.Path.Combine(dataFolder, Name);
+        try
+        {
+            if (System.IO.Path.Exists(path) || new FileInfo(path).LinkTarget is not null)
+            {
+                File.Move(path, System.IO.Path.Combine(dataFolder, PreviousName), overwrite: true);
+            }
+
+            // Created new: whatever else got there since (a link, a pipe) is not opened, let alone written through.
+            var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+            failure = null;
+            return new StreamWriter(stream) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failure = e.Message;
+            return null;
+        }
+    }
+}

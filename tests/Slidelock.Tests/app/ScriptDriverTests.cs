@@ -1,0 +1,105 @@
+using System.Text.Json;
+using Slidelock.App.Script;
+using Slidelock.Gun;
+
+namespace Slidelock.Tests.App;
+
+[Collection(SceneCollection.Name)]
+public sealed class ScriptDriverTests
+{
+    /// <summary>Each would run for days, or feed a nonsense point or a negative time; each is answered at once instead.</summary>
+    [Theory]
+    [InlineData("frames 2147483647", "more than one command may run")]
+    [InlineData("frames 216001", "more than one command may run")]
+    [InlineData("hold 99999999", "more than one command may run")]
+    [InlineData("drag 100 100 10 0 500000000", "more than one command may run")]
+    [InlineData("wait 1e30", "more than one command may run")]
+    [InlineData("wait 3600.5", "more than one command may run")]
+    [InlineData("wait -5", "not a duration")]
+    [InlineData("wait NaN", "not a number")]
+    [InlineData("wait Infinity", "not a number")]
+    [InlineData("tap NaN NaN", "not a screen point")]
+    [InlineData("down 10 Infinity", "not a screen point")]
+    [InlineData("drag -Infinity 5 1 1 2", "not a screen point")]
+    [InlineData("drag 5 5 NaN 1 2", "not a number")]
+    [InlineData("move 1e39 0", "not a number")]
+    public void A_command_past_the_cap_or_with_a_number_that_is_no_number_is_an_error_on_its_line(string command, string said)
+    {
+        using var run = new ScriptRun();
+        var before = run.Game.World.Time.FrameCount;
+
+        run.Play($"frames 1\n{command}\nstate\n");
+
+        Assert.Equal(2, run.ExitCode);
+        using var error = JsonDocument.Parse(Assert.Single(run.Lines));
+        Assert.Contains(said, error.RootElement.GetProperty("error").GetString(), StringComparison.Ordinal);
+        Assert.Equal(2, error.RootElement.GetProperty("line").GetInt32());
+        Assert.Equal(before + 1, run.Game.World.Time.FrameCount);
+    }
+
+    [Theory]
+    [InlineData("wait 0", 0)]
+    [InlineData("wait 0.5", 30)]
+    [InlineData("frames 3", 3)]
+    [InlineData("hold 2", 2)]
+    public void Commands_within_the_cap_run_their_frames(string command, int frames)
+    {
+        using var run = new ScriptRun();
+        var before = run.Game.World.Time.FrameCount;
+
+        run.Play(command);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(before + frames, run.Game.World.Time.FrameCount);
+    }
+
+    /// <summary>
+    /// A dropped magazine's origin sits at its edge and the middle of its collider lies under the HUD's status bar:
+    /// the touch goes where the collider shows on the screen and nothing covers it. Every gun with a magazine.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_tap_on_a_dropped_magazine_lands_on_it_and_puts_it_back(int scene)
+    {
+        using var run = new ScriptRun(scene);
+        run.Play("frames 2\nkey r tap\nwait 1");
+        Assert.True(Prebacaj.magOut);
+
+        run.Play("tap tag:magazin\nwait 1");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.False(Prebacaj.magOut);
+    }
+
+    [Fact]
+    public void A_window_script_that_runs_no_frame_still_lets_the_window_close()
+    {
+        using var game = new GameHost().Start(0);
+        using var host = new WindowScriptHost(game.World);
+        var stopped = false;
+        var frames = 0;
+
+        // The window's loop, as the window host runs it: at most a few frames, each handed to the script.
+        var window = new Thread(() =>
+        {
+            while (!stopped && frames < 5)
+            {
+                host.BeforeFrame(_ => { });
+                frames++;
+                host.AfterFrame(() => stopped = true);
+            }
+
+            host.WindowEnded();
+        })
+        { IsBackground = true };
+        window.Start();
+        var exitCode = new ScriptRunner(host, TextWriter.Null).Run(new StringReader("# nothing to run\n"));
+        host.Finish();
+
+        Assert.True(window.Join(TimeSpan.FromSeconds(30)), "the window waited for a script that had ended");
+        Assert.Equal(0, exitCode);
+        Assert.True(stopped);
+        Assert.Equal(1, frames);
+    }
+}
