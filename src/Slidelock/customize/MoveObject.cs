@@ -210,7 +210,8 @@ public sealed class MoveObject : Component
             startPosS = itemS.Transform.LocalPosition;
         }
 
-        prebacaj = GunTags.Trigger.Get<Prebacaj>(World);
+        // Families with a firing controller of their own (the launcher) have no Prebacaj; nothing here calls it.
+        prebacaj = GunTags.Trigger.GetOptional<Prebacaj>(World);
         rotateFrom = EulerAngles.ToQuaternion(Vector3.Zero);
         rotateTo = EulerAngles.AboutZ(rotacija1);
         rotateToMinus = EulerAngles.AboutZ(rotacija2);

@@ -20,9 +20,6 @@ namespace Slidelock.Scenes;
 public static class WorkshopScene
 {
     private const float RestDistance = GunScene.ViewSize * 3f;
-    private const float CellHeight = 78f;
-    private const float Gap = 8f;
-    private static readonly Vector2 PictureSize = new(66f, 56f);
     private static readonly uint[] ReticleColours = [0xff2a1e, 0x3cff5a, 0xffb21e];
     private static readonly string[] ReticleNames = ["Red dot", "Green dot", "Amber dot"];
 
@@ -72,8 +69,8 @@ public static class WorkshopScene
         var gunKey = build.Gun.ImePuske;
         var root = world.CreateObject(WorkshopPaths.RootName);
         var move = root.AddComponent(new MoveObject { ImePuske = gunKey, special = WorkshopKeys.SpecialOf(gunKey) });
-        var attachments = new Cells(panel.Find(WorkshopPaths.AttachmentsName)!);
-        var parts = panel.Find(WorkshopPaths.PartsName) is { } p ? new Cells(p) : null;
+        var attachments = new WorkshopCells(panel.Find(WorkshopPaths.AttachmentsName)!);
+        var parts = panel.Find(WorkshopPaths.PartsName) is { } p ? new WorkshopCells(p) : null;
         var pictures = 0;
 
         foreach (var item in build.Attached.Items)
@@ -110,7 +107,7 @@ public static class WorkshopScene
                 toggle += Reticles(root, dot, parts, WorkshopKeys.ItemOf(gunKey, code), WorkshopKeys.FittedValue(code)).SetButtonsInteractable;
             }
 
-            var picture = AttachmentPicture.Build(world, f.Build, materials, pictures++, PictureSize.X / PictureSize.Y);
+            var picture = AttachmentPicture.Build(world, f.Build, materials, pictures++, WorkshopCells.PictureSize.X / WorkshopCells.PictureSize.Y);
             attachments.Item(f.Name, toggle, () => move.IsFitted(code), "Fitted", picture);
 
             if (item.Model.Light is { } light && parts is not null)
@@ -139,7 +136,7 @@ public static class WorkshopScene
             attachments.Note("This gun takes no attachments.");
         }
 
-        BuildFinishes(world, workshop, materials, new Cells(panel.Find(WorkshopPaths.FinishName)!));
+        BuildFinishes(world, workshop, materials, new WorkshopCells(panel.Find(WorkshopPaths.FinishName)!));
 
         foreach (var moving in workshop.MovingParts)
         {
@@ -190,7 +187,7 @@ public static class WorkshopScene
         return Vector3.Transform(world, Quaternion.Inverse(mount));
     }
 
-    private static void WireLight(World world, Fitting f, LightParts light, ModelFit fit, Cells parts)
+    private static void WireLight(World world, Fitting f, LightParts light, ModelFit fit, WorkshopCells parts)
     {
         var component = new lightsOnOff
         {
@@ -235,7 +232,7 @@ public static class WorkshopScene
     }
 
     /// <summary>The dot's colours: a finish of their own on the dot, usable only while the optic is fitted.</summary>
-    private static ButtonInteractable Reticles(SceneObject root, SceneObject dot, Cells parts, string itemKey, int fitted)
+    private static ButtonInteractable Reticles(SceneObject root, SceneObject dot, WorkshopCells parts, string itemKey, int fitted)
     {
         var materials = new Material[ReticleColours.Length];
         for (var i = 0; i < materials.Length; i++)
@@ -255,7 +252,7 @@ public static class WorkshopScene
         return root.AddComponent(new ButtonInteractable { buttons = buttons, imepuske = itemKey, PrefsBroj = fitted });
     }
 
-    private static void BuildFinishes(World world, Workshop workshop, GunMaterials materials, Cells cells)
+    private static void BuildFinishes(World world, Workshop workshop, GunMaterials materials, WorkshopCells cells)
     {
         var pivot = GunPaths.Pivot.Require(world);
         var finished = new List<SaveCamo>();
@@ -295,53 +292,6 @@ public static class WorkshopScene
             };
             var texture = i == 0 ? null : first.sprites[i].Texture;
             cells.Item(name, apply, () => first.Shown == n || (n == 0 && first.Shown < 0), "Chosen", swatch: i == 0 ? factory!.Color : Color.White, texture: texture);
-        }
-    }
-
-    /// <summary>A sub-panel's grid of two columns of buttons, filled in order.</summary>
-    private sealed class Cells(SceneObject panel)
-    {
-        private static readonly float CellWidth = (CustomizePanel.ContentSize.X - Gap) / 2f;
-
-        public int Count { get; private set; }
-
-        public Button Item(string name, Action click, Func<bool> isOn, string onText, Camera? picture = null, Color? swatch = null, Texture? texture = null)
-        {
-            var x = (Count % 2) * (CellWidth + Gap);
-            var y = -(Count / 2) * (CellHeight + Gap);
-            Count++;
-            var button = Ui.Button(panel, name, "", Ui.TopLeft, new Vector2(x, y), new Vector2(CellWidth, CellHeight));
-            var obj = button.SceneObject;
-            obj.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
-            button.OnClick.AddListener(click);
-
-            var hasPicture = picture is not null || swatch is not null || texture is not null;
-            if (hasPicture)
-            {
-                var frame = obj.CreateChild("picture");
-                Ui.Place(frame, Ui.Left, new Vector2(8, 0), PictureSize).Pivot = Ui.Left;
-                frame.AddComponent(new Image { Color = texture is null ? swatch ?? Color.Rgb(0x0d0f12) : Color.White, Texture = texture, CornerRadius = 6f });
-                if (picture is not null)
-                {
-                    frame.AddComponent(new CameraView { Source = picture });
-                }
-            }
-
-            var left = hasPicture ? PictureSize.X + 14f : 12f;
-            var caption = Ui.Text(obj, "Text", name, Ui.TopLeft, new Vector2(left, -9), new Vector2(CellWidth - left - 6f, 40), 17f, TextAlignment.TopLeft, Theme.Text, bold: true);
-            caption.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
-            caption.Wrap = true;
-            var status = Ui.Text(obj, "state", "", Ui.BottomRight, new Vector2(-10, 8), new Vector2(90, 22), 15f, TextAlignment.Right, Theme.TextDim);
-            status.SceneObject.GetComponent<Widget>()!.Pivot = Ui.BottomRight;
-            obj.AddComponent(new WorkshopMark { IsOn = isOn, frame = obj.GetComponent<Image>(), status = status, onText = onText });
-            return button;
-        }
-
-        public void Note(string text)
-        {
-            var note = Ui.Text(panel, "note", text, Ui.TopLeft, new Vector2(6, -6), new Vector2(CustomizePanel.ContentSize.X - 12, 60), 18f, TextAlignment.TopLeft, Theme.TextDim);
-            note.Wrap = true;
-            note.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
         }
     }
 }
