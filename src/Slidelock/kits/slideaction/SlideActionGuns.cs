@@ -62,13 +62,32 @@ public static class SlideActionGuns
         // At this rate every shot restarts the kick before it has settled; picked up nearer its peak, the gun keeps
         // shaking back through a burst instead of sitting almost still.
         animTime = 0.05f,
-        Look = new GunLook { LengthUnits = 27f, FlashSize = 6f, SmokeSize = 1.5f, EjectSpeed = 17f, ZoomedSize = 6.5f },
+        Look = new GunLook { LengthUnits = 31f, FlashSize = 6f, SmokeSize = 1.5f, EjectSpeed = 17f, ZoomedSize = 6.5f },
+        Workshop = new Workshop
+        {
+            Attachments =
+            [
+                new("Red dot", WorkshopSlot.Item1, Optics.RedDot, "", SmgSeats.RailTop) { From = Approach.Above, Reticles = true },
+                new("Weapon light", WorkshopSlot.Item3, Lights.RifleLight, "", SmgSeats.UnderShroud) { Switch = LightSwitch.Slide },
+                new("Silencer", WorkshopSlot.Silencer, Suppressors.Smg, "", SmgSeats.MuzzleFace),
+            ],
+            Finished = ["receiver/furniture/lower", "receiver/furniture/butt plate"],
+        },
     };
 
     public static SlideActionKit BoltRifle() => new(GunFamily.BoltRifle, BoltRifleRig)
     {
         cycledByHand = true,
-        Look = new GunLook { LengthUnits = 32f, FlashSize = 9f, SmokeSize = 2.4f, EjectSpeed = 15f, ZoomedSize = 6.5f },
+        Look = new GunLook { LengthUnits = 35f, FlashSize = 9f, SmokeSize = 2.4f, EjectSpeed = 15f, ZoomedSize = 6.5f },
+        Workshop = new Workshop
+        {
+            Attachments =
+            [
+                new("Bipod", WorkshopSlot.Item4, Furniture.Bipod, "", BoltRifleSeats.ForeEndTip),
+                new("Silencer", WorkshopSlot.Silencer, Suppressors.Rifle, "", BoltRifleSeats.MuzzleDevice),
+            ],
+            Finished = ["receiver/stock/wood"],
+        },
     };
 
     private static SlideActionModel PistolRig(World world, SceneObject parent)

@@ -37,5 +37,7 @@ public static class Suppressors
 
     public static AttachmentModel Pistol(SceneObject parent, GunMaterials m) => Build(parent, m, 132f, 16.5f, 5f);
 
+    public static AttachmentModel Smg(SceneObject parent, GunMaterials m) => Build(parent, m, 150f, 19f, 5f);
+
     public static AttachmentModel Rifle(SceneObject parent, GunMaterials m) => Build(parent, m, 175f, 20f, 4.5f);
 }
