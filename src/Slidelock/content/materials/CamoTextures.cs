@@ -5,7 +5,26 @@ namespace Slidelock.Content.Materials;
 /// <summary>Camouflage finishes: layered blotches from thresholded tiling noise, one seed per pattern.</summary>
 public static class CamoTextures
 {
-    public static Texture Build(CamoPattern pattern, int size = 256) => pattern switch
+    // Each pattern takes tens of milliseconds to paint and every gun scene offers all of them: painted once per run
+    // and shared, as nothing ever repaints a camouflage.
+    private static readonly Dictionary<(CamoPattern, int), Texture> Painted = [];
+    private static readonly Lock Gate = new();
+
+    public static Texture Build(CamoPattern pattern, int size = 256)
+    {
+        lock (Gate)
+        {
+            if (!Painted.TryGetValue((pattern, size), out var texture))
+            {
+                texture = Paint(pattern, size);
+                Painted[(pattern, size)] = texture;
+            }
+
+            return texture;
+        }
+    }
+
+    private static Texture Paint(CamoPattern pattern, int size) => pattern switch
     {
         CamoPattern.Woodland => Layered("camo woodland", size, 31, Color.Rgb(0x9c9270),
             (Color.Rgb(0x5d6e3f), 0.50f, 3), (Color.Rgb(0x5b4530), 0.58f, 4), (Color.Rgb(0x1f1f1b), 0.68f, 5)),
