@@ -21,6 +21,12 @@ public static class CustomizePanel
     public const float ClosedX = -(Width + 40f);
     public const float SlideSeconds = 0.25f;
 
+    /// <summary>
+    /// How far the gun moves right while the panel is open, in world units: to the middle of the view beside the
+    /// panel (the view is 2 × <see cref="GunScene.ViewSize"/> units tall over 720 reference pixels).
+    /// </summary>
+    public static readonly Vector3 GunShift = new((OpenX + Width) * 0.5f * (2f * GunScene.ViewSize / 720f), 0f, 0f);
+
     /// <summary>Where a sub-panel's content starts, below the title and the tabs.</summary>
     public const float ContentTop = -118f;
 

@@ -128,7 +128,9 @@ public static class WorkshopScene
             move.iron2 = front;
             move.rotacija1 = build.Attached.RearSight.FoldDegrees;
             move.rotacija2 = build.Attached.FrontSight.FoldDegrees;
-            attachments.Item(workshop.Irons!.Name, move.IronRotate, () => move.isOnR, "Raised", null);
+            var irons = workshop.Irons!;
+            var picture = AttachmentPicture.Build(world, irons.Rear, materials, pictures, WorkshopCells.PictureSize.X / WorkshopCells.PictureSize.Y);
+            attachments.Item(irons.Name, move.IronRotate, () => move.isOnR, "Raised", picture);
         }
 
         if (attachments.Count == 0)

@@ -334,6 +334,28 @@ public sealed class WorkshopTests
         }
     }
 
+    [Fact]
+    public void The_gun_steps_aside_for_the_open_panel_and_comes_back_exactly_when_it_closes()
+    {
+        var workshop = Workshop.Start(GunCatalog.Rifle);
+        using var game = workshop.Game;
+        var parts = game.Find("parts").Transform;
+        var (position, scale) = (parts.LocalPosition, parts.LocalScale);
+
+        workshop.Open("attachments");
+        Assert.True(parts.LocalScale.X < 0.8f && parts.LocalPosition.X > position.X + 1f);
+
+        // Closed while still easing back open: it settles where it started, not near it.
+        game.Click("Canvas/build");
+        game.Host.Step(5);
+        game.Click("Canvas/build");
+        game.Host.Step(3);
+        workshop.Close();
+        game.Host.StepSeconds(0.3);
+        Assert.Equal(position, parts.LocalPosition);
+        Assert.Equal(scale, parts.LocalScale);
+    }
+
     private static List<string> Fitted(Workshop workshop) => Codes.Where(workshop.Move.IsFitted).ToList();
 
     private static string Material(GameHost game, string path) => game.Get<MeshRenderer>(path).Material!.Name;
