@@ -23,19 +23,25 @@ public sealed class WorkshopView : Component
     /// <summary>The gun's centre in the world at rest.</summary>
     public Vector3 centre;
 
+    /// <summary>The view's size when not zoomed in: a zoomed view stays on the action, so the gun stays put.</summary>
+    public float fullViewSize;
+
     private CustomizePopUp? panel;
+    private Engine.Physics.Camera? view;
     private Vector3 rest;
     private float shown;
 
     protected override void SceneStart()
     {
         panel = HudPaths.Customize.GetOptional<CustomizePopUp>(World);
+        view = GunTags.MainCamera.GetOptional<Engine.Physics.Camera>(World);
         rest = Transform.LocalPosition;
     }
 
     protected override void FrameUpdate()
     {
-        var target = panel is { isShowing: true } ? 1f : 0f;
+        var zoomed = view is not null && view.OrthographicSize < fullViewSize * 0.99f;
+        var target = panel is { isShowing: true } && !zoomed ? 1f : 0f;
         if (shown == target)
         {
             return;

@@ -51,7 +51,7 @@ public static class GunScene
         var panel = CustomizePanel.Build(canvas, WorkshopScene.SubPanels(build));
         CustomizePanel.BindTabs(panel, panel.AddComponent(new CustomizePopUp()));
         WorkshopScene.Build(build, built.Model.Materials, panel);
-        parts.AddComponent(new WorkshopView { centre = GunBuild.Lift, shownShift = CustomizePanel.GunShift });
+        parts.AddComponent(new WorkshopView { centre = GunBuild.Lift, shownShift = CustomizePanel.GunShift, fullViewSize = ViewSize });
         canvas.AddComponent(new SetUpButton());
         ShellDialogs.AddToGun(world, canvas, built.Trigger);
         SetRateIcon(world, gun);
