@@ -78,9 +78,13 @@ public sealed partial class Repertir : Component
             // The break-action's tap-to-cock needs defined ends before its first drag writes them.
             rotateFrom = rotateFromOk = rotateToOk = Quaternion.Identity;
             rotateTo = EulerAngles.AboutZ(HammerRotation);
+
+            // Only a drag on the hammer is finished when its finger lifts: the rack button's own click would
+            // otherwise let the hammer spring back while it is still turning to cock.
+            isTouching = false;
         }
 
-        if (isColt45)
+        if (isColt45 || isRevolver)
         {
             hammerSound = SoundPaths.Hammer.Get<SoundSource>(world);
         }

@@ -1,5 +1,9 @@
 using Slidelock.Content.Models;
+using Slidelock.Kits;
+using Slidelock.Kits.BreakAction;
 using Slidelock.Kits.Launcher;
+using Slidelock.Kits.PumpAction;
+using Slidelock.Kits.Revolver;
 using Slidelock.Kits.SlideAction;
 
 namespace Slidelock.Scenes;
@@ -34,6 +38,58 @@ public static class GunCatalog
         delayedTimeMain = 0.1f,
         SetModeOfFire = 3,
         Kit = SlideActionGuns.Rifle(),
+    };
+
+    public static readonly GunEntry Shotgun = new()
+    {
+        Scene = "shotgun",
+        Name = "Calder M6",
+        Kind = "Pump shotgun · 12 gauge",
+        About = "Six shells in the tube. Work the pump after every shot; hold the loading port to feed shells.",
+        ImePuske = "Calder",
+        Count = 6,
+        delayedTimeMain = 0.3f,
+        SetModeOfFire = 2,
+        Kit = new PumpActionKit { Look = new GunLook { LengthUnits = 31f, FlashSize = 10.5f, SmokeSize = 2.6f, EjectSpeed = 15f, ZoomedSize = 6.5f } },
+    };
+
+    public static readonly GunEntry DoubleActionRevolver = new()
+    {
+        Scene = "revolver5",
+        Name = "Corvane D5",
+        Kind = "Double-action revolver · .38",
+        About = "Five shots, swing-out cylinder, 4-inch barrel. Pull through double action or drag the hammer back first; tap the cylinder to turn it.",
+        ImePuske = "Corvane",
+        Count = 5,
+        delayedTimeMain = 0.3f,
+        SetModeOfFire = 2,
+        Kit = RevolverGuns.DoubleAction(),
+    };
+
+    public static readonly GunEntry SingleActionRevolver = new()
+    {
+        Scene = "revolver6",
+        Name = "Brannock Drover",
+        Kind = "Single-action revolver · .45",
+        About = "Six shots, loading gate, 6½-inch barrel. Drag the hammer down to cock it, then pull; reloads chamber by chamber.",
+        ImePuske = "Brannock",
+        Count = 6,
+        delayedTimeMain = 0.35f,
+        SetModeOfFire = 2,
+        Kit = RevolverGuns.SingleAction(),
+    };
+
+    public static readonly GunEntry BreakAction = new()
+    {
+        Scene = "break-action",
+        Name = "Varden O2",
+        Kind = "Over-and-under · 12 gauge",
+        About = "Two shells. Touch the action to break it open, a shell to swap it; drag the hammer down to cock it.",
+        ImePuske = "Varden",
+        Count = 2,
+        delayedTimeMain = 0.06f,
+        SetModeOfFire = 2,
+        Kit = new BreakActionKit { Look = new GunLook { LengthUnits = 31f, FlashSize = 10f, SmokeSize = 2.6f, EjectSpeed = 14f, ZoomedSize = 6.5f } },
     };
 
     public static readonly GunEntry Launcher = new()
@@ -75,7 +131,7 @@ public static class GunCatalog
         Kit = SlideActionGuns.BoltRifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle, Launcher, Smg, BoltRifle];
+    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle];
 
     public static int SceneIndexOf(GunEntry gun)
     {

@@ -143,8 +143,10 @@ public static class GunScene
         GunEffects.ShotLight(muzzle.CreateChild("light").AddComponent(new ParticleEmitter()), EffectTextures.Glow(), look.LengthUnits);
         GunEffects.Smoke(muzzle.CreateChild("smoke").AddComponent(new ParticleEmitter()), EffectTextures.SmokePuff(), look.SmokeSize);
 
-        var brass = model.Materials.Brass;
-        var caseMesh = ModelScale.Scaled(CaseMesh.Build(model.Calibre), fit.UnitsPerMetre);
+        // A shell leaves as its red hull, which is most of what the eye catches of it.
+        var shotgun = model.Calibre == Calibre.Shotgun;
+        var brass = shotgun ? model.Materials.ShellHull : model.Materials.Brass;
+        var caseMesh = ModelScale.Scaled(shotgun ? CaseMesh.ShellHull() : CaseMesh.Build(model.Calibre), fit.UnitsPerMetre);
         var shell = world.CreateObject("eject shell");
         shell.Tag = GunTags.EjectShell.Value;
         shell.Transform.LocalPosition = model.EjectionPort.Transform.Position;

@@ -12,6 +12,12 @@ public static class GunModels
     public static RifleModel BuildRifle(World world, SceneObject? parent, GunMaterials? materials = null) =>
         RifleBuilder.Build(world, parent, materials);
 
+    public static ShotgunModel BuildShotgun(World world, SceneObject? parent, GunMaterials? materials = null) =>
+        ShotgunBuilder.Build(world, parent, materials);
+
+    public static BreakActionModel BuildBreakAction(World world, SceneObject? parent, GunMaterials? materials = null) =>
+        BreakActionBuilder.Build(world, parent, materials);
+
     public static LauncherModel BuildLauncher(World world, SceneObject? parent, GunMaterials? materials = null) =>
         LauncherBuilder.Build(world, parent, materials);
 
@@ -20,4 +26,7 @@ public static class GunModels
 
     public static BoltRifleModel BuildBoltRifle(World world, SceneObject? parent, GunMaterials? materials = null) =>
         BoltRifleBuilder.Build(world, parent, materials);
+
+    public static RevolverModel BuildRevolver(World world, SceneObject? parent, RevolverDesign design, GunMaterials? materials = null) =>
+        RevolverBuilder.Build(world, parent, design, materials);
 }
