@@ -56,6 +56,13 @@ public static class GunScene
         ShellDialogs.AddToGun(world, canvas, built.Trigger);
         SetRateIcon(world, gun);
         gun.Kit.Complete(build, canvas);
+
+        // What a family adds to the HUD must not draw over the panels that open above it.
+        foreach (var overlay in new[] { HudPaths.Menu.Require(world), panel })
+        {
+            overlay.Transform.SetParent(null);
+            overlay.Transform.SetParent(canvas.Transform);
+        }
     }
 
     /// <summary>What every gun scene holds for the template's own components and the HUD's.</summary>
