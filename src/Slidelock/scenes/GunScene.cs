@@ -48,11 +48,21 @@ public static class GunScene
 
         var canvas = GunHud.Build(world, gun);
         OptionsMenu.Build(canvas);
-        CustomizePanel.Build(canvas).AddComponent(new CustomizePopUp());
+        var panel = CustomizePanel.Build(canvas, WorkshopScene.SubPanels(build));
+        CustomizePanel.BindTabs(panel, panel.AddComponent(new CustomizePopUp()));
+        WorkshopScene.Build(build, built.Model.Materials, panel);
+        parts.AddComponent(new WorkshopView { centre = GunBuild.Lift, shownShift = CustomizePanel.GunShift, fullViewSize = ViewSize });
         canvas.AddComponent(new SetUpButton());
         ShellDialogs.AddToGun(world, canvas, built.Trigger);
         SetRateIcon(world, gun);
         gun.Kit.Complete(build, canvas);
+
+        // What a family adds to the HUD must not draw over the panels that open above it.
+        foreach (var overlay in new[] { HudPaths.Menu.Require(world), panel })
+        {
+            overlay.Transform.SetParent(null);
+            overlay.Transform.SetParent(canvas.Transform);
+        }
     }
 
     /// <summary>What every gun scene holds for the template's own components and the HUD's.</summary>
@@ -78,6 +88,10 @@ public static class GunScene
         HudPaths.Build.Carrying<Button>(),
         HudPaths.Share.Carrying<Button>(),
         HudPaths.Customize.Carrying<Animator>(),
+        WorkshopPaths.Root.Carrying<MoveObject>(),
+        WorkshopPaths.Attachments.Present,
+        WorkshopPaths.Finish.Present,
+        SoundPaths.LightSwitch.Carrying<Engine.Audio.SoundSource>(),
         GunPaths.Parts.Carrying<ClipPlayer>(),
         GunPaths.Pivot.Present,
         GunPaths.Smoke.Carrying<ParticleEmitter>(),

@@ -91,8 +91,9 @@ public static class PistolBuilder
     {
         AddMesh(frame, "body", m.Anodized, b =>
         {
-            Extruder.Add(b, S.FrameBody(), -0.0125f, 0.0125f, ExtrudeOptions.Bevel(0.0015f));
-            Extruder.Add(b, S.TriggerGuard(), -0.0098f, 0.0098f, new ExtrudeOptions { BevelFront = 0.0014f, BevelBack = 0.0014f, BevelSegments = 2 });
+            // A finer texture scale than the plain anodizing needs, for the camouflage finishes.
+            Extruder.Add(b, S.FrameBody(), -0.0125f, 0.0125f, new ExtrudeOptions { BevelFront = 0.0015f, BevelBack = 0.0015f, UvScale = 22f });
+            Extruder.Add(b, S.TriggerGuard(), -0.0098f, 0.0098f, new ExtrudeOptions { BevelFront = 0.0014f, BevelBack = 0.0014f, BevelSegments = 2, UvScale = 22f });
         });
 
         var panel = new ExtrudeOptions { BevelFront = 0.0022f, BevelBack = 0.0022f, BevelSegments = 3, UvScale = 30f };
