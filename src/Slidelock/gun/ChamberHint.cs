@@ -12,8 +12,11 @@ public sealed class ChamberHint : Component
     public GunFamily family;
 
     private SceneObject? panel;
+    private CustomizePopUp? workshop;
+    private MenuScript? options;
     private bool learnt;
     private bool wasReady;
+    private bool wanted;
 
     public string PrefKey => "chamberHint " + family;
 
@@ -22,7 +25,8 @@ public sealed class ChamberHint : Component
     {
         if (!learnt)
         {
-            panel?.SetActive(true);
+            wanted = true;
+            Show();
         }
     }
 
@@ -30,6 +34,8 @@ public sealed class ChamberHint : Component
     {
         panel = Transform.ChildCount > 0 ? Transform.Children[0].SceneObject : null;
         panel?.SetActive(false);
+        workshop = World.FindComponent<CustomizePopUp>();
+        options = World.FindComponent<MenuScript>();
         learnt = World.Platform.Prefs.GetInt(PrefKey, 0) == 1;
         wasReady = Prebacaj.readyToFire;
     }
@@ -43,6 +49,7 @@ public sealed class ChamberHint : Component
         }
 
         learnt = true;
+        wanted = false;
         panel?.SetActive(false);
         World.Platform.Prefs.SetInt(PrefKey, 1);
     }
@@ -56,5 +63,19 @@ public sealed class ChamberHint : Component
         }
 
         wasReady = ready;
+        if (wanted)
+        {
+            Show();
+        }
+    }
+
+    /// <summary>Out of the way while a panel is open over the gun; back when it closes.</summary>
+    private void Show()
+    {
+        var covered = workshop is { isShowing: true } || options is { isOn: true };
+        if (panel is not null && panel.ActiveSelf == covered)
+        {
+            panel.SetActive(!covered);
+        }
     }
 }

@@ -10,6 +10,9 @@ public sealed class GunBuild(World world, GunEntry gun, SceneObject parts)
     /// <summary>How far above the view's centre the gun sits, clear of the status bar.</summary>
     public static readonly Vector3 Lift = new(0, 1.2f, 0);
 
+    /// <summary>Half the view's width in a 16:9 window, less a margin: how far from the centre a fitted part may reach.</summary>
+    private const float ReachUnits = (GunScene.ViewSize * 16f / 9f) - 1.5f;
+
     public World World { get; } = world;
     public GunEntry Gun { get; } = gun;
 
@@ -33,7 +36,11 @@ public sealed class GunBuild(World world, GunEntry gun, SceneObject parts)
         model.Root.Name = Common.Names.GunPaths.PivotName;
         var factor = Gun.Kit.Look.LengthUnits / MathF.Max(0.001f, bounds.Size.X);
         ModelScale.Bake(model.Root, factor);
-        var offset = (-bounds.Center * factor) + Lift;
+
+        // The bare gun is what a player sees most: it moves toward the middle as far as the kitted gun still fits.
+        var towardBare = (model.Bounds.Center.X - bounds.Center.X) * factor;
+        var room = MathF.Max(0f, ReachUnits - (Gun.Kit.Look.LengthUnits / 2f));
+        var offset = (-bounds.Center * factor) + Lift - new Vector3(Math.Clamp(towardBare, -room, room), 0, 0);
         Parts.Transform.LocalPosition = offset;
         Fit = new ModelFit(factor, offset);
         return Fit;

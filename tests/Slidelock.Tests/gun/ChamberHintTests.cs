@@ -68,6 +68,28 @@ public sealed class ChamberHintTests
         Assert.True(game.Find(HudPaths.ChamberHint.Value + "/panel").ActiveInHierarchy);
     }
 
+    /// <summary>The hint steps out of the way of a panel opened over the gun and comes back when it closes.</summary>
+    [Theory]
+    [InlineData("Canvas/build")]
+    [InlineData("Canvas/options")]
+    public void The_hint_hides_under_an_open_panel(string panelButton)
+    {
+        using var game = new GameHost().Start(GunCatalog.Pistol);
+        game.Host.Step();
+        var hint = game.Find(HudPaths.ChamberHint.Value + "/panel");
+        game.Click(HudPaths.FireButton.Value);
+        game.Host.StepSeconds(0.3);
+        Assert.True(hint.ActiveInHierarchy);
+
+        game.Click(panelButton);
+        game.Host.StepSeconds(1);
+        Assert.False(hint.ActiveInHierarchy);
+
+        game.Click(panelButton);
+        game.Host.StepSeconds(1);
+        Assert.True(hint.ActiveInHierarchy);
+    }
+
     /// <summary>A round in the chamber, or for the launcher a rocket in the tube.</summary>
     private static bool Chambered(GameHost game) =>
         GunTags.Trigger.GetOptional<Launcher>(game.World) is { } launcher ? launcher.isLoaded : Prebacaj.readyToFire;

@@ -13,7 +13,7 @@ public static class SlideActionGuns
         withHammer = true,
         Look = new GunLook
         {
-            LengthUnits = 34f, FlashSize = 6.5f, ZoomedSize = 6.5f,
+            LengthUnits = 31f, FlashSize = 6.5f, ZoomedSize = 6.5f,
             ChamberHint = "Drag the slide back — or press E — to chamber a round",
         },
         Workshop = new Workshop
