@@ -50,14 +50,7 @@ public static class GunCatalog
         Count = 6,
         delayedTimeMain = 0.3f,
         SetModeOfFire = 2,
-        Kit = new PumpActionKit
-        {
-            Look = new GunLook
-            {
-                LengthUnits = 31f, FlashSize = 10.5f, SmokeSize = 2.6f, EjectSpeed = 15f, ZoomedSize = 6.5f,
-                ChamberHint = "Drag the pump back and forward — or press E — to chamber a shell",
-            },
-        },
+        Kit = PumpActionGuns.Shotgun(),
     };
 
     public static readonly GunEntry DoubleActionRevolver = new()
@@ -96,14 +89,7 @@ public static class GunCatalog
         Count = 2,
         delayedTimeMain = 0.06f,
         SetModeOfFire = 2,
-        Kit = new BreakActionKit
-        {
-            Look = new GunLook
-            {
-                LengthUnits = 31f, FlashSize = 10f, SmokeSize = 2.6f, EjectSpeed = 14f, ZoomedSize = 6.5f,
-                ChamberHint = "Drag the hammer down — or press E — to cock it",
-            },
-        },
+        Kit = BreakActionGuns.OverUnder(),
     };
 
     public static readonly GunEntry Launcher = new()

@@ -44,6 +44,9 @@ public sealed record BreakActionModel(
 
     public static Vector3 FreshFrom => new(-0.13f, 0.07f, 0f);
 
+    /// <summary>The lower muzzle's face in the barrels' own frame (they swing about the hinge), where the chokes thread in.</summary>
+    public static Vector3 ChokeSeat => new((BreakActionShapes.Muzzle - BreakActionShapes.Hinge.X) * 0.001f, -BreakActionShapes.Hinge.Y * 0.001f, 0f);
+
     /// <summary>What the zoomed view centres on: the action and the breech.</summary>
     public static Vector3 ZoomFocus => new(-0.010f, 0.000f, 0f);
 }

@@ -104,7 +104,7 @@ public static class ShotgunBuilder
         // The magazine tube under the barrel, hung from a lug near the muzzle and closed by a knurled cap.
         Primitives.Cylinder(steel, Mm(S.ReceiverFront - 1f, S.TubeAxis, 0f), Mm(S.TubeEnd, S.TubeAxis, 0f), S.TubeRadius * 0.001f, 0f, 28);
         Primitives.Box(steel, Mm(S.TubeEnd - 22f, S.TubeAxis + 6f, -5f), Mm(S.TubeEnd - 4f, -6f, 5f), 0.0008f);
-        Lathe.Add(steel, Lathe.Profile(0f, 0f, 11.8f, 0f, 12.4f, 1f, 12.4f, 22f, 11.2f, 27f, 6f, 30f, 0f, 30f), Mm(S.TubeEnd, S.TubeAxis, 0f), Vector3.UnitX, 28, 40f);
+        Lathe.Add(steel, Lathe.Profile(0f, 0f, 11.8f, 0f, 12.4f, 1f, 12.4f, S.CapLength - 8f, 11.2f, S.CapLength - 3f, 6f, S.CapLength, 0f, S.CapLength), Mm(S.TubeEnd, S.TubeAxis, 0f), Vector3.UnitX, 28, 40f);
         AddMesh(barrel, "steel", steel, m.BluedSteel);
         AddMesh(barrel, "bore", bore, m.Bore);
         AddMesh(barrel, "bead", m.Brass, b => Primitives.Sphere(b, Mm(S.Muzzle - 8f, 17f, 0f), 0.0022f, 14));

@@ -41,6 +41,21 @@ public sealed record ShotgunModel(
 
     public const float LoadPush = 0.075f;
 
+    /// <summary>The receiver's flat top behind the ejection port, where a saddle mount sits.</summary>
+    public static Vector3 OpticSeat => new(-0.124f, ShotgunShapes.ReceiverTop * 0.001f, 0f);
+
+    /// <summary>The muzzle's face, where a choke tube threads in.</summary>
+    public static Vector3 MuzzleFace => new(ShotgunShapes.Muzzle * 0.001f, 0f, 0f);
+
+    /// <summary>Under the magazine tube ahead of the pump's forward stop, where a tube clamp holds a light.</summary>
+    public static Vector3 LightSeat => new(0.410f, (ShotgunShapes.TubeAxis - ShotgunShapes.TubeRadius) * 0.001f, 0f);
+
+    /// <summary>The tube cap's front face, on the tube's axis, where an extension threads on.</summary>
+    public static Vector3 TubeCapFace => new((ShotgunShapes.TubeEnd + ShotgunShapes.CapLength) * 0.001f, ShotgunShapes.TubeAxis * 0.001f, 0f);
+
+    /// <summary>The stock's side face toward the viewer, behind the wrist, where a shell carrier straps on.</summary>
+    public static Vector3 StockSide => new(-0.400f, -0.050f, 0.019f);
+
     /// <summary>What the zoomed view centres on: the receiver, from the port down to the loading port.</summary>
     public static Vector3 ZoomFocus => new(-0.050f, -0.030f, 0f);
 }

@@ -25,6 +25,9 @@ internal static class ShotgunShapes
     public const float TubeRadius = 11f;
     public const float TubeEnd = 462f;
 
+    /// <summary>How far the tube's knurled cap stands ahead of the tube.</summary>
+    public const float CapLength = 30f;
+
     /// <summary>The pump's middle at rest, and its half length (a 200 mm fore-end).</summary>
     public const float PumpCenter = 218f;
 
