@@ -14,6 +14,15 @@ public static class LauncherGuns
             ChamberHint = "Touch the rocket — or press R — to load the launcher",
             ChamberHintAtTop = true,
         },
+        Workshop = new Workshop
+        {
+            Attachments =
+            [
+                new("Night sight", WorkshopSlot.Item1, LauncherFittings.NightSight, "tube", LauncherModel.NightSightSeat) { From = Approach.Above },
+                new("Laser", WorkshopSlot.Special, LauncherFittings.RaisedLaser, "tube", LauncherModel.LaserSeat) { From = Approach.Above },
+            ],
+            Finished = ["tube/heat guard", "tube/trigger grip", "tube/front grip"],
+        },
     };
 
     private static LauncherGunModel Rig(World world, SceneObject parent)

@@ -13,10 +13,29 @@ public static class RevolverGuns
     public static DoubleActionKit DoubleAction() => new(GunFamily.Revolver, RevolverShapes.DoubleAction)
     {
         Look = new GunLook { LengthUnits = 24f, FlashSize = 6f, SmokeSize = 1.8f, EjectSpeed = 7f, EjectDirection = Drop, EjectsOnShot = false, ZoomedSize = 6f },
+        Workshop = new Workshop
+        {
+            Attachments =
+            [
+                new("Red dot", WorkshopSlot.Item1, RevolverFittings.TopStrapRedDot, "", RevolverShapes.DoubleAction.TopStrapSeat) { From = Approach.Above, Reticles = true },
+
+                // The grip is drawn where the revolver's own is, so it fits at the frame's origin.
+                new("Laser grip", WorkshopSlot.Special, (p, m) => RevolverFittings.LaserGrip(p, m, RevolverShapes.DoubleAction), "frame", Vector3.Zero) { From = Approach.Below },
+            ],
+            Finished = ["frame/grip"],
+        },
     };
 
     public static SingleActionKit SingleAction() => new(GunFamily.SingleActionRevolver, RevolverShapes.SingleAction)
     {
         Look = new GunLook { LengthUnits = 27f, FlashSize = 6.5f, SmokeSize = 2.2f, EjectSpeed = 7f, EjectDirection = Drop, EjectsOnShot = false, ZoomedSize = 6f },
+        Workshop = new Workshop
+        {
+            Attachments =
+            [
+                new("Scope", WorkshopSlot.Item1, (p, m) => RevolverFittings.ScoutScope(p, m, RevolverShapes.SingleAction.BarrelRadius), "", RevolverShapes.SingleAction.BarrelSeat) { From = Approach.Above },
+            ],
+            Finished = ["frame/grip"],
+        },
     };
 }

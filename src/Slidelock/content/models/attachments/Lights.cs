@@ -117,7 +117,7 @@ public static class Lights
     }
 
     /// <summary>Rings of additive light facing the viewer: bright in the middle, fading out.</summary>
-    private static void Spot(SceneObject beam, Vector3 centreMm, float radiusMm, uint rgb)
+    internal static void Spot(SceneObject beam, Vector3 centreMm, float radiusMm, uint rgb)
     {
         var tint = Color.Rgb(rgb);
         for (var i = 0; i < 12; i++)

@@ -34,6 +34,18 @@ public sealed record LauncherModel(
     /// <summary>A full trigger pull, degrees about z (the blade swings back).</summary>
     public const float TriggerPullDegrees = -16f;
 
+    /// <summary>The day optic's axis, on the tube's far side above it (x is free: the optic runs along it).</summary>
+    public static Vector3 OpticAxis => new(0f, 0.076f, -0.044f);
+
+    /// <summary>Where a clip-on night sight's bracket meets the tube: ahead of the day optic's objective, under its axis.</summary>
+    public static Vector3 NightSightSeat => new(-0.292f, 0f, OpticAxis.Z);
+
+    /// <summary>The tube's top between the front grip and the muzzle, where a laser's riser clamps on.</summary>
+    public static Vector3 LaserSeat => new(-0.110f, 0.025f, 0f);
+
+    /// <summary>How high the laser's riser lifts it, so its beam passes over the warhead.</summary>
+    public const float LaserRiser = 0.024f;
+
     /// <summary>What the zoomed view centres on: the grips, trigger group and optic.</summary>
     public static Vector3 ZoomFocus => new(-0.40f, -0.01f, 0f);
 }

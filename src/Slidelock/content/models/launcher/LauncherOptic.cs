@@ -8,8 +8,8 @@ namespace Slidelock.Content.Models;
 /// <summary>The optical sight on the tube's left, on a bracket: body, objective bell, eyepiece with its rubber cup, turrets.</summary>
 internal static class LauncherOptic
 {
-    private const float AxisY = 76f;
-    private const float AxisZ = -44f;
+    private static readonly float AxisY = LauncherModel.OpticAxis.Y * 1000f;
+    private static readonly float AxisZ = LauncherModel.OpticAxis.Z * 1000f;
 
     public static void Build(SceneObject tube, GunMaterials m, LauncherFinish f)
     {
