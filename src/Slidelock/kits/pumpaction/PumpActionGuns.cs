@@ -18,7 +18,7 @@ public static class PumpActionGuns
             [
                 new("Red dot", WorkshopSlot.Item1, ShotgunFurniture.SaddleRedDot, "", ShotgunModel.OpticSeat) { From = Approach.Above, Reticles = true },
                 new("Ported choke", WorkshopSlot.Item2, Chokes.Ported, "", ShotgunModel.MuzzleFace),
-                new("Weapon light", WorkshopSlot.Item3, Lights.RifleLight, "", ShotgunModel.LightSeat) { Switch = LightSwitch.Slide, From = Approach.Below },
+                new("Weapon light", WorkshopSlot.Item3, ShotgunFurniture.TubeLight, "", ShotgunModel.LightSeat) { Switch = LightSwitch.Slide, From = Approach.Below },
                 new("Shell carrier", WorkshopSlot.Item4, ShotgunFurniture.ShellCarrier, "", ShotgunModel.StockSide) { From = Approach.Below },
                 new("Tube extension", WorkshopSlot.Special, ShotgunFurniture.TubeExtension, "", ShotgunModel.TubeCapFace),
             ],

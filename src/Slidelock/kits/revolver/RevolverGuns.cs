@@ -22,7 +22,8 @@ public static class RevolverGuns
                 // The grip is drawn where the revolver's own is, so it fits at the frame's origin.
                 new("Laser grip", WorkshopSlot.Special, (p, m) => RevolverFittings.LaserGrip(p, m, RevolverShapes.DoubleAction), "frame", Vector3.Zero) { From = Approach.Below },
             ],
-            Finished = ["frame/grip"],
+            // The laser grip is polymer too, and wears the finish in the revolver's own grip's place.
+            Finished = ["frame/grip", "frame/laser grip/grip"],
         },
     };
 

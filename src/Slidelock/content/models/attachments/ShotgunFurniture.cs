@@ -37,6 +37,19 @@ public static class ShotgunFurniture
         return sight;
     }
 
+    /// <summary>A long-gun light on a clamp round the magazine tube; the origin on the tube's underside.</summary>
+    public static AttachmentModel TubeLight(SceneObject parent, GunMaterials m)
+    {
+        var light = Lights.RifleLight(parent, m);
+        AddMesh(light.Root, "tube clamp", m.Anodized, b =>
+        {
+            Primitives.Tube(b, null, Mm(-15f, S.TubeRadius, 0f), Mm(15f, S.TubeRadius, 0f), (S.TubeRadius + 2.6f) * 0.001f, S.TubeRadius * 0.001f, 0.0008f, 32);
+            Primitives.Box(b, Mm(-15f, -1.5f, -7f), Mm(15f, 3f, 7f), 0.0008f);
+            Primitives.Cylinder(b, Mm(0f, S.TubeRadius, S.TubeRadius + 2.4f), Mm(0f, S.TubeRadius, S.TubeRadius + 4.4f), 0.0026f, 0.0005f, 14);
+        });
+        return light;
+    }
+
     /// <summary>
     /// A magazine tube extension threaded on over the tube's cap and clamped to the barrel near the muzzle, its own
     /// cap at the front; the origin on the old cap's face, on the tube's axis.

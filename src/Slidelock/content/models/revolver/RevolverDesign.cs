@@ -52,7 +52,7 @@ public sealed record RevolverDesign
     public float CylinderAxisY => -ChamberOffset;
 
     /// <summary>The top strap's top over the cylinder's front, metres in the root's frame: where a sight's mount sits.</summary>
-    public Vector3 TopStrapSeat => new(((CylinderLength * 0.5f) + BarrelStartX) * 0.0005f, TopStrap.Where(p => p.X > (CylinderLength * 0.1f) * 0.001f).Max(p => p.Y), 0f);
+    public Vector3 TopStrapSeat => new(((CylinderLength * 0.5f) + BarrelStartX) * 0.0005f, TopStrap.Where(p => p.X > CylinderLength * 0.25f * 0.001f).Max(p => p.Y), 0f);
 
     /// <summary>The barrel's top a third of the way along, where a scope's clamp sits with its eyepiece clear of the hammer.</summary>
     public Vector3 BarrelSeat => new((BarrelStartX + ((MuzzleX - BarrelStartX) * 0.36f)) * 0.001f, BarrelRadius * 0.001f, 0f);
