@@ -61,8 +61,9 @@ public static class ShotgunBuilder
 
         var trigger = Create(root, "trigger", S.TriggerPivot.X, S.TriggerPivot.Y);
         AddMesh(trigger, "blade", m.BluedSteel, b => Extruder.Add(b, S.TriggerBlade(), -0.003f, 0.003f, ExtrudeOptions.Bevel(0.0008f)));
-        // Wide enough for a fingertip at 1280×720: the guard's opening around the blade counts as the trigger.
-        Collider(trigger, new Vector3(-18f, -32f, -10f), new Vector3(14f, -4f, 30f));
+        // Wide enough for a fingertip at 1280×720, even with the gun drawn smaller to fit its attachments: the guard's
+        // whole opening around the blade counts as the trigger.
+        Collider(trigger, new Vector3(-18f, -34f, -10f), new Vector3(14f, -2f, 30f));
 
         // Under the receiver ahead of the guard: where a thumb pushes shells up into the tube.
         var loadingPort = Create(root, "loading port", -30f, S.ReceiverBottom - 4f);
