@@ -147,6 +147,39 @@ public sealed class WorkshopTests
         Assert.All(reached, r => Assert.True(Slidelock.Common.TouchCheck.HitsAt(game.World, r.Point, r.Part), $"{r.Part.Name} at {r.Point}"));
     }
 
+    /// <summary>
+    /// Every gun, fully kitted: a touch on each light's or laser's switch on the model turns its beam on and, after the
+    /// lock, off again; nothing of the gun (a launcher's touch box round all of it) takes the touch instead.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    public void Every_light_switches_from_a_touch_on_its_switch(string scene)
+    {
+        var workshop = Workshop.Start(EveryGun.Named(scene));
+        using var game = workshop.Game;
+        workshop.Open("attachments");
+        var buttons = new List<Button>();
+        game.Find("Canvas/customize/attachments").GetComponentsInChildren(buttons);
+        foreach (var button in buttons)
+        {
+            game.Click(button.SceneObject.Path);
+        }
+
+        workshop.Close();
+        game.Host.StepSeconds(0.6);
+        var lights = new List<lightsOnOff>();
+        game.Find("parts").GetComponentsInChildren(lights);
+        foreach (var light in lights)
+        {
+            game.Tap(light.SceneObject);
+            Assert.True(light.imgLight!.ActiveSelf, $"{light.SceneObject.Parent?.Name} did not come on");
+            game.Host.StepSeconds(0.5);
+            game.Tap(light.SceneObject);
+            Assert.False(light.imgLight.ActiveSelf, $"{light.SceneObject.Parent?.Name} did not go off");
+            game.Host.StepSeconds(0.5);
+        }
+    }
+
     [Fact]
     public void The_silencer_changes_the_report_one_second_after_fitting_and_at_once_on_removal()
     {
