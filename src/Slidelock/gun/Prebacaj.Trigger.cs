@@ -120,12 +120,12 @@ public sealed partial class Prebacaj
         {
             if (AtRest())
             {
-                StartRoutine(Shoot());
+                TryShoot();
             }
         }
         else if (isPistol)
         {
-            StartRoutine(Shoot());
+            TryShoot();
         }
         else if (revolver.isRevolver)
         {
@@ -133,15 +133,15 @@ public sealed partial class Prebacaj
         }
         else if (specialGun.isSpecial)
         {
-            StartRoutine(ShotSpec());
+            TryShotSpec();
             if (automatic)
             {
-                StartRoutine(ShotSpec());
+                TryShotSpec();
             }
         }
         else
         {
-            StartRoutine(Shoot());
+            TryShoot();
         }
     }
 
@@ -154,11 +154,11 @@ public sealed partial class Prebacaj
         else if (specialGun.isSpecial)
         {
             // The two-shell gun has no recoil part positions for the slide cycle; it fires as its touches do.
-            StartRoutine(ShotSpec());
+            TryShotSpec();
         }
         else
         {
-            StartRoutine(Shoot());
+            TryShoot();
         }
     }
 }
