@@ -7,16 +7,24 @@ namespace Slidelock.Engine.Raylib.Drawing;
 
 /// <summary>
 /// Everything a frame draws, in order: pictures for camera views, the screen's cameras (world, particles, sprites,
-/// 3D text), then the widgets on top. Owns every GPU resource it made.
+/// 3D text), then the widgets on top. Owns every GPU resource it made, and gives back what a left scene used: a few
+/// frames after a scene has started it lets the collector take the old scene's meshes and textures, then unloads their
+/// GPU copies (and does the same now and then in between, for what a scene drops while it runs).
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
+    private const int CollectFramesAfterLoad = 3;
+    private const int SweepEveryFrames = 300;
     private readonly LitDrawer lit;
     private readonly SceneRenderer scene;
     private readonly ViewPictures pictures = new();
     private readonly FontCache fonts;
     private readonly ShapePainter shapes;
     private readonly WidgetRenderer widgets;
+    private int sceneIndex = -1;
+    private bool wasLoading;
+    private int collectIn = -1;
+    private long frames;
 
     public FrameRenderer(Action<string> log, byte[]? regularFont, byte[]? boldFont)
     {
@@ -35,11 +43,52 @@ internal sealed class FrameRenderer : IDisposable
     public void Draw(World world, RenderStats stats)
     {
         stats.Reset();
+        NoteSceneChange(world);
         var screen = new Vector2(GetScreenWidth(), GetScreenHeight());
         scene.Collect(world);
         pictures.Render(world, scene, stats);
         scene.DrawScreen(screen, stats);
         widgets.Draw(world, screen, stats);
+        stats.CachedMeshes = lit.Meshes.Count;
+        stats.CachedTextures = lit.Textures.Count;
+        stats.Pictures = pictures.Count;
+        ReleaseUnused();
+    }
+
+    private void NoteSceneChange(World world)
+    {
+        var loading = world.IsLoading;
+        if ((wasLoading && !loading) || world.SceneIndex != sceneIndex)
+        {
+            sceneIndex = world.SceneIndex;
+            collectIn = CollectFramesAfterLoad;
+        }
+
+        wasLoading = loading;
+    }
+
+    private void ReleaseUnused()
+    {
+        frames++;
+        if (collectIn > 0)
+        {
+            collectIn--;
+            return;
+        }
+
+        if (collectIn == 0)
+        {
+            // The left scene's objects are garbage now; one collection makes them so for the weak keys too.
+            collectIn = -1;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+        }
+        else if (frames % SweepEveryFrames != 0)
+        {
+            return;
+        }
+
+        lit.Meshes.Sweep();
+        lit.Textures.Sweep();
     }
 
     public void Dispose()

@@ -4,10 +4,16 @@ using EngineTexture = Slidelock.Engine.Rendering.Texture;
 
 namespace Slidelock.Engine.Raylib.Drawing;
 
-/// <summary>GPU copies of engine textures with mipmaps and trilinear filtering, re-uploaded when their version moves.</summary>
+/// <summary>
+/// GPU copies of engine textures with mipmaps and trilinear filtering, re-uploaded when their version moves. The
+/// cache does not keep engine textures alive: one that went with its scene is unloaded at the next <see cref="Sweep"/>.
+/// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<EngineTexture, Entry> textures = new(ReferenceEqualityComparer.Instance);
+    private static readonly Action<Entry> Unload = entry => UnloadTexture(entry.Gpu);
+    private readonly WeakKeyed<EngineTexture, Entry> textures = new();
+
+    public int Count => textures.Count;
 
     public Texture2D Get(EngineTexture texture)
     {
@@ -19,7 +25,7 @@ internal sealed class TextureCache : IDisposable
                 UpdateTexture(gpu, texture.Rgba);
                 GenTextureMipmaps(ref gpu);
                 entry = new Entry(gpu, texture.Version);
-                textures[texture] = entry;
+                textures.Set(texture, entry);
             }
 
             return entry.Gpu;
@@ -30,15 +36,10 @@ internal sealed class TextureCache : IDisposable
         return entry.Gpu;
     }
 
-    public void Dispose()
-    {
-        foreach (var entry in textures.Values)
-        {
-            UnloadTexture(entry.Gpu);
-        }
+    /// <summary>Unloads the copies of textures nothing refers to any more; returns how many went.</summary>
+    public int Sweep() => textures.Sweep(Unload);
 
-        textures.Clear();
-    }
+    public void Dispose() => textures.ReleaseAll(Unload);
 
     private static unsafe Texture2D Upload(EngineTexture texture)
     {

@@ -19,6 +19,8 @@ internal sealed class ViewPictures : IDisposable
     private readonly List<CameraView> views = [];
     private readonly List<CameraView> gone = [];
 
+    public int Count => pictures.Count;
+
     public void Render(World world, SceneRenderer scene, RenderStats stats)
     {
         views.Clear();
