@@ -11,7 +11,7 @@ using static Raylib_cs.Raylib;
 namespace Slidelock.Engine.Raylib;
 
 /// <summary>
-/// The desktop host: opens the window (and the sound card) when constructed, runs a world in <see cref="Run"/> and
+/// The desktop host: opens the window when constructed (the sound card once the first frame is shown), runs a world in <see cref="Run"/> and
 /// closes everything on <see cref="Dispose"/>. One frame: measure the real frame time (clamped to 0.1 s), feed the
 /// mouse and keys, <see cref="WindowHostOptions.BeforeFrame"/>, the world's frame (which draws through
 /// <see cref="World.Render"/>: cameras, then widgets), <see cref="WindowHostOptions.AfterFrame"/>, screenshots asked
@@ -94,6 +94,14 @@ public sealed class WindowHost : IDisposable
             RunOneFrame(world, dt);
             var work = clock.Elapsed.TotalSeconds - frameStart;
             EndDrawing();
+
+            // The sound card opens once the first frame is up, so the window shows without waiting for it.
+            if (FrameCount == 0)
+            {
+                raylibAudio?.Open();
+            }
+
+            raylibAudio?.Update(frameStart);
             if (FrameCount > 0)
             {
                 frameTimes.Add(measured * 1000.0, work * 1000.0, Stats.Triangles, Stats.DrawCalls);
