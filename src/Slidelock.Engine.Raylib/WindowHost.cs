@@ -43,7 +43,7 @@ public sealed class WindowHost : IDisposable
         SetWindowMinSize(320, 180);
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
-        renderer = new FrameRenderer(log.Write, options.RegularFont, options.BoldFont);
+        renderer = new FrameRenderer(log.Write, options.RegularFont, options.BoldFont, plainShading: SoftwareGl);
         if (options.Audio)
         {
             raylibAudio = new RaylibAudioDevice(log, options.VoicesPerSound);
@@ -123,6 +123,15 @@ public sealed class WindowHost : IDisposable
         return 0;
     }
 
+    /// <summary>Records what the next frame draws on the screen into <paramref name="recording"/>.</summary>
+    public void RecordNextFrame(FrameRecording recording)
+    {
+        if (renderer is not null)
+        {
+            renderer.NextRecording = recording;
+        }
+    }
+
     /// <summary>Ends the loop after the current frame.</summary>
     public void Stop() => stopRequested = true;
 
@@ -153,9 +162,22 @@ public sealed class WindowHost : IDisposable
         CloseWindow();
     }
 
+    /// <summary>Whether the GL driver rasterises on the CPU: the window then runs without MSAA and with plain shading.</summary>
+    public bool SoftwareGl { get; private set; }
+
+    /// <summary>The GL driver's name, as it gives it.</summary>
+    public string GlRenderer { get; private set; } = "";
+
+    /// <summary>Whether the window's framebuffer is multisampled.</summary>
+    public bool Multisampled { get; private set; }
+
+    /// <summary>
+    /// Opens the window hidden and single-sampled first, to learn the GL driver: a software rasteriser (llvmpipe and
+    /// its kin) spends most of its time on MSAA, so it keeps that window; a GPU gets a multisampled one in its place.
+    /// </summary>
     private void OpenWindow()
     {
-        var flags = ConfigFlags.Msaa4xHint;
+        var flags = (ConfigFlags)0;
         if (options.Resizable)
         {
             flags |= ConfigFlags.ResizableWindow;
@@ -166,31 +188,55 @@ public sealed class WindowHost : IDisposable
             flags |= ConfigFlags.VSyncHint;
         }
 
-        if (!options.Msaa)
-        {
-            flags &= ~ConfigFlags.Msaa4xHint;
-        }
-
-        SetConfigFlags(flags);
+        SetConfigFlags(flags | ConfigFlags.HiddenWindow);
         InitWindow(options.Width, options.Height, options.Title);
-        if (!IsWindowReady() && options.Msaa)
-        {
-            // Some X servers offer no multisampled visual: open without it rather than not at all.
-            log.Write("window: no multisampled visual; opening without MSAA");
-            SetConfigFlags(flags & ~ConfigFlags.Msaa4xHint);
-            InitWindow(options.Width, options.Height, options.Title);
-        }
-
         if (!IsWindowReady())
         {
             throw new InvalidOperationException("the window could not be opened (is there a display?)");
         }
 
-        if (options.Msaa && GlDirect.FramebufferSamples() is 0)
+        GlRenderer = GlDirect.Renderer();
+        SoftwareGl = IsSoftwareRenderer(GlRenderer);
+        if (options.Msaa && !SoftwareGl)
+        {
+            CloseWindow();
+            SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
+            InitWindow(options.Width, options.Height, options.Title);
+            if (!IsWindowReady())
+            {
+                // Some X servers offer no multisampled visual: open without it rather than not at all.
+                log.Write("window: no multisampled visual; opening without MSAA");
+                SetConfigFlags(flags);
+                InitWindow(options.Width, options.Height, options.Title);
+            }
+
+            if (!IsWindowReady())
+            {
+                throw new InvalidOperationException("the window could not be opened (is there a display?)");
+            }
+        }
+        else
+        {
+            ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+
+        Multisampled = GlDirect.FramebufferSamples() > 0;
+        if (SoftwareGl)
+        {
+            log.Write($"window: software GL ({GlRenderer}): MSAA off and plain shading, to keep 60 frames/s");
+        }
+        else if (options.Msaa && !Multisampled)
         {
             log.Write("window: the display gave no multisampled framebuffer; edges are not antialiased");
         }
     }
+
+    /// <summary>Mesa's CPU rasterisers name themselves so; a GPU driver never does.</summary>
+    public static bool IsSoftwareRenderer(string renderer) =>
+        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("Software Rasterizer", StringComparison.OrdinalIgnoreCase);
 
     private void RunOneFrame(World world, float dt)
     {

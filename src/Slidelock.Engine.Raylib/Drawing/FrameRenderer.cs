@@ -26,9 +26,10 @@ internal sealed class FrameRenderer : IDisposable
     private int collectIn = -1;
     private long frames;
 
-    public FrameRenderer(Action<string> log, byte[]? regularFont, byte[]? boldFont)
+    /// <param name="plainShading">The cheaper lighting, for a GL that rasterises on the CPU.</param>
+    public FrameRenderer(Action<string> log, byte[]? regularFont, byte[]? boldFont, bool plainShading = false)
     {
-        lit = new LitDrawer(log);
+        lit = new LitDrawer(log, plainShading);
         fonts = new FontCache(regularFont, boldFont);
         scene = new SceneRenderer(lit);
         scene.AddPass(new ParticlePass(lit));
@@ -40,6 +41,9 @@ internal sealed class FrameRenderer : IDisposable
 
     public bool IsLit => lit.Shader.IsLit;
 
+    /// <summary>Filled by the next <see cref="Draw"/>, then let go.</summary>
+    public FrameRecording? NextRecording { get; set; }
+
     public void Draw(World world, RenderStats stats)
     {
         stats.Reset();
@@ -47,8 +51,25 @@ internal sealed class FrameRenderer : IDisposable
         var screen = new Vector2(GetScreenWidth(), GetScreenHeight());
         scene.Collect(world);
         pictures.Render(world, scene, stats);
-        scene.DrawScreen(screen, stats);
-        widgets.Draw(world, screen, stats);
+        var recording = NextRecording;
+        NextRecording = null;
+        if (recording is not null)
+        {
+            recording.Width = (int)screen.X;
+            recording.Height = (int)screen.Y;
+        }
+
+        scene.DrawScreen(screen, stats, recording);
+        widgets.Recording = recording;
+        try
+        {
+            widgets.Draw(world, screen, stats);
+        }
+        finally
+        {
+            widgets.Recording = null;
+        }
+
         stats.CachedMeshes = lit.Meshes.Count;
         stats.CachedTextures = lit.Textures.Count;
         stats.Pictures = pictures.Count;

@@ -21,9 +21,9 @@ internal sealed class LightingShader : IDisposable
     private readonly int unlitLoc;
     private readonly int rimLoc;
 
-    public LightingShader(Action<string> log)
+    public LightingShader(Action<string> log, bool plain = false)
     {
-        Shader = LoadShaderFromMemory(LightingShaderSource.Vertex, LightingShaderSource.Fragment);
+        Shader = LoadShaderFromMemory(LightingShaderSource.Vertex, plain ? LightingShaderSource.PlainFragment : LightingShaderSource.Fragment);
         IsLit = IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
         if (!IsLit)
         {
