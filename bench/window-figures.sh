@@ -21,5 +21,5 @@ trap 'rm -rf "$home"' EXIT
 printf 'pcm.!default { type null }\nctl.!default { type null }\n' > "$home/.asoundrc"
 
 HOME="$home" XDG_CONFIG_HOME="$home/config" XDG_DATA_HOME="$home/data" \
-  xvfb-run -a -s "-screen 0 1280x720x24" \
+  xvfb-run -a -s "-screen 0 1920x1080x24" \
   bench/Slidelock.Bench/bin/Release/net10.0/Slidelock.Bench window-figures "$@"

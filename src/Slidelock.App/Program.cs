@@ -1,6 +1,7 @@
 using Slidelock;
 using Slidelock.App;
 using Slidelock.App.Script;
+using Slidelock.Content;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Hosting;
 using Slidelock.Engine.Platform;
@@ -28,10 +29,10 @@ if (options.Help)
 var dataPath = options.DataPath ?? Paths.DataFolder();
 Directory.CreateDirectory(dataPath);
 var prefsPath = options.PrefsPath ?? PreferenceStore.DefaultPath();
-SlidelockGame.WarmUp();
 
 if (options.Headless)
 {
+    SlidelockGame.WarmUp();
     if (options.Script is null)
     {
         Console.Error.WriteLine("--headless needs --script FILE");
@@ -56,11 +57,14 @@ log.AddSink(Console.Error.WriteLine);
 using var logFile = new StreamWriter(Path.Combine(dataPath, "slidelock.log"), append: false) { AutoFlush = true };
 log.AddSink(logFile.WriteLine);
 
+// The sounds are synthesised on other cores while the window opens.
+var warmUp = Task.Run(SlidelockGame.WarmUp);
 WindowScriptHost? scriptHost = null;
 using var window = new WindowHost(new WindowHostOptions
 {
     BeforeFrame = w => scriptHost?.BeforeFrame(w),
     AfterFrame = w => scriptHost?.AfterFrame(w),
+    Icon = GameIcon.Build(),
     RegularFont = SlidelockGame.RegularFont,
     BoldFont = SlidelockGame.BoldFont,
     StartScene = options.Scene,
@@ -74,6 +78,7 @@ using var window = new WindowHost(new WindowHostOptions
     FixedFrameSeconds = options.Script is null ? null : 1f / 60f,
 }, log);
 
+warmUp.Wait();
 var clock = new SystemClock();
 var platform = new PlatformServices(log, new PreferenceStore(prefsPath, log, clock), clock, new DesktopUrlOpener(log), window.Audio, dataPath)
 {

@@ -37,7 +37,7 @@ public sealed class FrameTimes
         allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
     }
 
-    public FrameReport Summarise(string program, int width, int height, int targetFps)
+    public FrameReport Summarise(string program, int width, int height, int targetFps, bool multisampled = false, string glRenderer = "")
     {
         var kept = Math.Min(Count, Capacity);
         var skip = Math.Min(SkippedFrames, Math.Max(0, kept - 1));
@@ -59,7 +59,9 @@ public sealed class FrameTimes
             Mean(work),
             Count > 0 ? (double)triangles / Count : 0,
             Count > 0 ? (double)drawCalls / Count : 0,
-            allocatedAtSkip >= 0 && Count > countAtSkip ? (double)(allocatedAtEnd - allocatedAtSkip) / (Count - countAtSkip) : 0);
+            allocatedAtSkip >= 0 && Count > countAtSkip ? (double)(allocatedAtEnd - allocatedAtSkip) / (Count - countAtSkip) : 0,
+            multisampled,
+            glRenderer);
     }
 
     private static double Mean(double[] values)
@@ -102,7 +104,9 @@ public sealed record FrameReport(
     double MeanWorkMs,
     double MeanTriangles,
     double MeanDrawCalls,
-    double AllocatedBytesPerFrame)
+    double AllocatedBytesPerFrame,
+    bool Multisampled,
+    string GlRenderer)
 {
     private static readonly JsonSerializerOptions Json = new()
     {

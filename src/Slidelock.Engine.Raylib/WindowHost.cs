@@ -220,6 +220,7 @@ public sealed class WindowHost : IDisposable
             ClearWindowState(ConfigFlags.HiddenWindow);
         }
 
+        SetIcon();
         Multisampled = GlDirect.FramebufferSamples() > 0;
         if (SoftwareGl)
         {
@@ -228,6 +229,20 @@ public sealed class WindowHost : IDisposable
         else if (options.Msaa && !Multisampled)
         {
             log.Write("window: the display gave no multisampled framebuffer; edges are not antialiased");
+        }
+    }
+
+    private unsafe void SetIcon()
+    {
+        if (options.Icon is not { } icon)
+        {
+            return;
+        }
+
+        // raylib copies the pixels into the window system's own icon.
+        fixed (byte* pixels = icon.Rgba)
+        {
+            SetWindowIcon(new Image { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         }
     }
 
@@ -310,7 +325,7 @@ public sealed class WindowHost : IDisposable
 
     private void WriteReport(string path)
     {
-        var report = frameTimes.Summarise("slidelock", GetScreenWidth(), GetScreenHeight(), options.TargetFps);
+        var report = frameTimes.Summarise("slidelock", GetScreenWidth(), GetScreenHeight(), options.TargetFps, Multisampled, GlRenderer);
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));

@@ -7,6 +7,7 @@ public sealed record FrameFigures(double MeanFrameMs, double P95FrameMs, double 
 {
     public double MedianFrameMs { get; init; }
     public double P99FrameMs { get; init; }
+    public bool Multisampled { get; init; }
 
     /// <summary>Managed bytes the window thread allocated per frame, when the bench's own window run measured it.</summary>
     public double? WindowThreadBytesPerFrame { get; init; }
@@ -25,6 +26,7 @@ public sealed record FrameFigures(double MeanFrameMs, double P95FrameMs, double 
         {
             MedianFrameMs = r.GetProperty("medianFrameMs").GetDouble(),
             P99FrameMs = r.TryGetProperty("p99FrameMs", out var p99) ? p99.GetDouble() : 0,
+            Multisampled = r.TryGetProperty("multisampled", out var ms) && ms.GetBoolean(),
         };
     }
 

@@ -17,6 +17,9 @@ public sealed record WindowRunOptions
     public int Height { get; init; } = 720;
     public bool Msaa { get; init; } = true;
 
+    /// <summary>Writes each frame's interval in milliseconds and the scene it ended in, one "ms scene" line a frame.</summary>
+    public string? FrameLog { get; init; }
+
     /// <summary>Also samples which types the window thread allocates after the first 30 frames.</summary>
     public bool SampleAllocations { get; init; }
 
@@ -44,6 +47,7 @@ public sealed record WindowRunOptions
                 "--data" => o with { Data = Next() },
                 "--no-sound" => o with { Sound = false },
                 "--no-msaa" => o with { Msaa = false },
+                "--frame-log" => o with { FrameLog = Next() },
                 "--width" => o with { Width = int.Parse(Next(), CultureInfo.InvariantCulture) },
                 "--height" => o with { Height = int.Parse(Next(), CultureInfo.InvariantCulture) },
                 "--sample-allocations" => o with { SampleAllocations = true },

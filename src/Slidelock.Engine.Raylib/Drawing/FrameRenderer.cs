@@ -17,7 +17,7 @@ internal sealed class FrameRenderer : IDisposable
     private const int SweepEveryFrames = 300;
     private readonly LitDrawer lit;
     private readonly SceneRenderer scene;
-    private readonly ViewPictures pictures = new();
+    private readonly ViewPictures pictures;
     private readonly FontCache fonts;
     private readonly ShapePainter shapes;
     private readonly WidgetRenderer widgets;
@@ -30,6 +30,7 @@ internal sealed class FrameRenderer : IDisposable
     public FrameRenderer(Action<string> log, byte[]? regularFont, byte[]? boldFont, bool plainShading = false)
     {
         lit = new LitDrawer(log, plainShading);
+        pictures = new ViewPictures(software: plainShading);
         fonts = new FontCache(regularFont, boldFont);
         scene = new SceneRenderer(lit);
         scene.AddPass(new ParticlePass(lit));

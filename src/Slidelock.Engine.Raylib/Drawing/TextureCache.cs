@@ -15,7 +15,8 @@ internal sealed class TextureCache : IDisposable
 
     public int Count => textures.Count;
 
-    public Texture2D Get(EngineTexture texture)
+    /// <param name="mipmaps">Off for widget pictures, drawn near their own size: mipmaps there cost upload time only.</param>
+    public Texture2D Get(EngineTexture texture, bool mipmaps = true)
     {
         if (textures.TryGetValue(texture, out var entry))
         {
@@ -23,7 +24,11 @@ internal sealed class TextureCache : IDisposable
             {
                 var gpu = entry.Gpu;
                 UpdateTexture(gpu, texture.Rgba);
-                GenTextureMipmaps(ref gpu);
+                if (gpu.Mipmaps > 1)
+                {
+                    GenTextureMipmaps(ref gpu);
+                }
+
                 entry = new Entry(gpu, texture.Version);
                 textures.Set(texture, entry);
             }
@@ -31,7 +36,7 @@ internal sealed class TextureCache : IDisposable
             return entry.Gpu;
         }
 
-        entry = new Entry(Upload(texture), texture.Version);
+        entry = new Entry(Upload(texture, mipmaps), texture.Version);
         textures.Add(texture, entry);
         return entry.Gpu;
     }
@@ -41,7 +46,7 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose() => textures.ReleaseAll(Unload);
 
-    private static unsafe Texture2D Upload(EngineTexture texture)
+    private static unsafe Texture2D Upload(EngineTexture texture, bool mipmaps)
     {
         Texture2D gpu;
         fixed (byte* pixels = texture.Rgba)
@@ -57,8 +62,16 @@ internal sealed class TextureCache : IDisposable
             gpu = LoadTextureFromImage(image);
         }
 
-        GenTextureMipmaps(ref gpu);
-        SetTextureFilter(gpu, TextureFilter.Trilinear);
+        if (mipmaps)
+        {
+            GenTextureMipmaps(ref gpu);
+            SetTextureFilter(gpu, TextureFilter.Trilinear);
+        }
+        else
+        {
+            SetTextureFilter(gpu, TextureFilter.Bilinear);
+        }
+
         SetTextureWrap(gpu, TextureWrap.Repeat);
         return gpu;
     }

@@ -27,7 +27,7 @@ internal sealed class WidgetPainter(TextureCache textures, ShapePainter shapes)
         var outline = look.Apply(ColorConvert.ToRaylib(image.OutlineColor));
         if (image.Texture is { } texture)
         {
-            var gpu = textures.Get(texture);
+            var gpu = textures.Get(texture, mipmaps: false);
             var dest = image.PreserveAspect ? Fit(box, texture.Width, texture.Height) : box;
             Recording?.Quads.Add(new RecordedQuad(dest, color));
             DrawTexturePro(gpu, new Rectangle(0, 0, gpu.Width, gpu.Height), dest, Vector2.Zero, 0f, color);
