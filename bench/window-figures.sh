@@ -20,6 +20,9 @@ home=$(mktemp -d)
 trap 'rm -rf "$home"' EXIT
 printf 'pcm.!default { type null }\nctl.!default { type null }\n' > "$home/.asoundrc"
 
+# The app is measured as it is shipped: the README's release build (self-contained, ReadyToRun).
+dotnet publish src/Slidelock.App -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true -o "$home/release" -v quiet -nologo >&2
+
 HOME="$home" XDG_CONFIG_HOME="$home/config" XDG_DATA_HOME="$home/data" \
   xvfb-run -a -s "-screen 0 1920x1080x24" \
-  bench/Slidelock.Bench/bin/Release/net10.0/Slidelock.Bench window-figures "$@"
+  bench/Slidelock.Bench/bin/Release/net10.0/Slidelock.Bench window-figures --app "$home/release/Slidelock.App" "$@"

@@ -17,7 +17,7 @@ internal sealed record PeerOptions(int Triangles, int Objects, int Frames, int F
     public static PeerOptions Parse(string[] args) => new PeerOptions(
         Int(args, "--triangles", 100_000),
         Math.Max(1, Int(args, "--objects", 64)),
-        Math.Max(31, Int(args, "--frames", 600)),
+        Math.Max(1, Int(args, "--frames", 600)),
         Int(args, "--fps", 0),
         Int(args, "--width", 1280),
         Int(args, "--height", 720),

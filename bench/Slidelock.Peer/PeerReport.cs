@@ -5,11 +5,12 @@ namespace Slidelock.Peer;
 /// <summary>The same JSON figures as the host's frame report, printed and written where asked.</summary>
 internal static class PeerReport
 {
-    /// <summary>The first 30 frames (start-up, the first upload) are left out, as the host's report does.</summary>
-    public static void Write(PeerOptions options, double[] frameMs, double[] workMs, int frames, long trianglesPerFrame, int drawCallsPerFrame)
+    /// <summary>The first 30 frames (start-up, the first upload) are left out, as the host's report does (a run that short: none).</summary>
+    public static void Write(PeerOptions options, double[] frameMs, double[] workMs, int frames, long trianglesPerFrame, int drawCallsPerFrame, double startToFirstFrameMs = 0)
     {
-        var measured = frameMs[30..frames];
-        var work = workMs[30..frames];
+        var skip = frames > 30 ? 30 : 0;
+        var measured = frameMs[skip..frames];
+        var work = workMs[skip..frames];
         Array.Sort(measured);
         var json = string.Create(CultureInfo.InvariantCulture, $$"""
             {
@@ -26,7 +27,8 @@ internal static class PeerReport
               "maxFrameMs": {{measured[^1]:F3}},
               "meanWorkMs": {{work.Average():F3}},
               "meanTriangles": {{trianglesPerFrame}},
-              "meanDrawCalls": {{drawCallsPerFrame}}
+              "meanDrawCalls": {{drawCallsPerFrame}},
+              "startToFirstFrameMs": {{startToFirstFrameMs:F1}}
             }
             """);
         if (options.Output is { } path)

@@ -109,6 +109,7 @@ internal static class ScenePeer
         var clock = Stopwatch.StartNew();
         var previous = clock.Elapsed.TotalMilliseconds;
         var frames = 0;
+        var firstFrameMs = 0.0;
         for (; frames < options.Frames && !WindowShouldClose(); frames++)
         {
             var start = clock.Elapsed.TotalMilliseconds;
@@ -158,6 +159,11 @@ internal static class ScenePeer
             }
 
             workMs[frames] = clock.Elapsed.TotalMilliseconds - start;
+            if (frames == 0)
+            {
+                firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            }
+
             if (frames == 40 && options.Screenshot is { } shot)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -175,7 +181,7 @@ internal static class ScenePeer
         }
 
         CloseWindow();
-        PeerReport.Write(options with { Width = root.GetProperty("width").GetInt32(), Height = root.GetProperty("height").GetInt32() }, frameMs, workMs, frames, triangles, draws.Count);
+        PeerReport.Write(options with { Width = root.GetProperty("width").GetInt32(), Height = root.GetProperty("height").GetInt32() }, frameMs, workMs, frames, triangles, draws.Count, firstFrameMs);
         return 0;
     }
 

@@ -108,6 +108,9 @@ public sealed record FrameReport(
     bool Multisampled,
     string GlRenderer)
 {
+    /// <summary>From the process's start to the first frame drawn.</summary>
+    public double StartToFirstFrameMs { get; init; }
+
     private static readonly JsonSerializerOptions Json = new()
     {
         WriteIndented = true,

@@ -68,6 +68,9 @@ public sealed class WindowHost : IDisposable
 
     public FrameTimes FrameTimes => frameTimes;
 
+    /// <summary>From the process's start to the first frame drawn (before it is shown), on the wall clock.</summary>
+    public double StartToFirstFrameMs { get; private set; }
+
     public int ScreenWidth => GetScreenWidth();
     public int ScreenHeight => GetScreenHeight();
 
@@ -92,6 +95,10 @@ public sealed class WindowHost : IDisposable
             var dt = options.FixedFrameSeconds ?? (float)Math.Clamp(measured, 0.0, MaxFrameSeconds);
             previousStart = frameStart;
             RunOneFrame(world, dt);
+            if (FrameCount == 0)
+            {
+                StartToFirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            }
             var work = clock.Elapsed.TotalSeconds - frameStart;
             EndDrawing();
 
@@ -325,7 +332,10 @@ public sealed class WindowHost : IDisposable
 
     private void WriteReport(string path)
     {
-        var report = frameTimes.Summarise("slidelock", GetScreenWidth(), GetScreenHeight(), options.TargetFps, Multisampled, GlRenderer);
+        var report = frameTimes.Summarise("slidelock", GetScreenWidth(), GetScreenHeight(), options.TargetFps, Multisampled, GlRenderer) with
+        {
+            StartToFirstFrameMs = Math.Round(StartToFirstFrameMs, 1),
+        };
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));

@@ -62,7 +62,11 @@ public sealed class WindowFigures(Programs programs, int repeats, string work)
         w.WriteStartObject("window");
         w.WriteString("display", Environment.GetEnvironmentVariable("DISPLAY") ?? "");
         w.WriteNumber("repeats", repeats);
-        var cold = new ColdStart(programs, repeats + 2, work).Write(w);
+        var menuDump = Path.Combine(work, "scene0-1280x720.json");
+        var (_, dumpArgs) = Common();
+        ChildProcess.Run(programs.Bench, [.. programs.BenchPrefix, "dump", menuDump, "--scene", "0", .. dumpArgs]).Checked("the bench's dump");
+        var cold = new ColdStart(programs, repeats + 2, work, menuDump).Write(w);
+        var switches = SceneSwitches(w);
         var fair = CompareFairPeer(w);
         var peerRatios = ComparePeer(w);
         var fireRatios = CompareFire(w);
@@ -70,7 +74,10 @@ public sealed class WindowFigures(Programs programs, int repeats, string work)
         w.WriteEndObject();
 
         w.WriteStartObject("windowGoals");
-        JsonOut.Goal(w, "coldStartToFirstFrame", "< 1.5 s", cold < 1500);
+        JsonOut.Goal(w, "coldStartToFirstFrameOverFairPeer", "<= 1.5", cold.Ratio <= 1.5);
+        JsonOut.Goal(w, "firstFrameUnder700Ms", "< 700 ms", switches.First < 700);
+        JsonOut.Goal(w, "everyLaterFrameUnder100Ms", "< 100 ms", switches.Later < 100);
+        JsonOut.Goal(w, "everySceneSwitchUnder100Ms", "< 100 ms", switches.Switch < 100);
         foreach (var (size, median, p99) in fair)
         {
             JsonOut.Goal(w, $"fairPeer{size}MedianFrame", "<= 1.15", median <= 1.15);
@@ -165,6 +172,57 @@ public sealed class WindowFigures(Programs programs, int repeats, string work)
 
         w.WriteEndObject();
         return ratios;
+    }
+
+    /// <summary>
+    /// The app's own window, capped at 60, through <c>scripts/scene-switches.script</c>: the first frame, the longest
+    /// after it, and the longest frame of each scene switch (the frame that loads and the two after it), worst of the repeats.
+    /// </summary>
+    private (double First, double Later, double Switch) SceneSwitches(Utf8JsonWriter w)
+    {
+        var script = Path.Combine(programs.Scripts, "scene-switches.script");
+        double first = 0, later = 0, worstSwitch = 0;
+        var switchesByRun = new List<List<(int From, int To, double Ms)>>();
+        for (var i = 0; i < repeats; i++)
+        {
+            var log = Path.Combine(work, $"frames-{runNumber++}.txt");
+            var (_, common) = Common();
+            ChildProcess.Run(programs.Bench, [.. programs.BenchPrefix, "window", "--fps", "60", "--script", script, "--frame-log", log, .. common]).Checked("the bench's window run");
+            var rows = File.ReadAllLines(log).Select(l => l.Split(' ')).Select(p => (Ms: double.Parse(p[0], CultureInfo.InvariantCulture), Scene: int.Parse(p[1], CultureInfo.InvariantCulture))).ToList();
+            first = Math.Max(first, rows[0].Ms);
+            later = Math.Max(later, rows.Skip(1).Max(r => r.Ms));
+            var switches = new List<(int, int, double)>();
+            for (var f = 1; f < rows.Count; f++)
+            {
+                if (rows[f].Scene != rows[f - 1].Scene)
+                {
+                    var longest = rows.Skip(f).Take(3).Max(r => r.Ms);
+                    switches.Add((rows[f - 1].Scene, rows[f].Scene, longest));
+                    worstSwitch = Math.Max(worstSwitch, longest);
+                }
+            }
+
+            switchesByRun.Add(switches);
+        }
+
+        w.WriteStartObject("sceneSwitches");
+        w.WriteString("command", "Slidelock.Bench window --fps 60 --script scene-switches.script --frame-log FILE");
+        w.WriteNumber("firstFrameMs", Math.Round(first, 1));
+        w.WriteNumber("longestLaterFrameMs", Math.Round(later, 1));
+        w.WriteNumber("longestSwitchFrameMs", Math.Round(worstSwitch, 1));
+        w.WriteStartArray("switchesLongestFrameMs");
+        for (var k = 0; k < switchesByRun[0].Count; k++)
+        {
+            var (from, to, _) = switchesByRun[0][k];
+            w.WriteStartObject();
+            w.WriteString("switch", $"{from}->{to}");
+            w.WriteNumber("worstMs", Math.Round(switchesByRun.Where(r => k < r.Count).Max(r => r[k].Ms), 1));
+            w.WriteEndObject();
+        }
+
+        w.WriteEndArray();
+        w.WriteEndObject();
+        return (first, later, worstSwitch);
     }
 
     private static double MedianOf(IEnumerable<double> values)
