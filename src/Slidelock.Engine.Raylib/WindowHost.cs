@@ -11,8 +11,8 @@ using static Raylib_cs.Raylib;
 namespace Slidelock.Engine.Raylib;
 
 /// <summary>
-/// The desktop host: opens the window when constructed (the sound card once the first frame is shown), runs a world in <see cref="Run"/> and
-/// closes everything on <see cref="Dispose"/>. One frame: measure the real frame time (clamped to 0.1 s), feed the
+/// The desktop host: opens the window when constructed (the sound card once the first frame is shown), runs a world
+/// in <see cref="Run"/> and closes everything on <see cref="Dispose"/>. One frame: measure the real frame time (clamped to 0.1 s), feed the
 /// mouse and keys, <see cref="WindowHostOptions.BeforeFrame"/>, the world's frame (which draws through
 /// <see cref="World.Render"/>: cameras, then widgets), <see cref="WindowHostOptions.AfterFrame"/>, screenshots asked
 /// for, then the frame is shown. Every raylib call happens on the thread that made the host.
@@ -99,6 +99,7 @@ public sealed class WindowHost : IDisposable
             {
                 StartToFirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             }
+
             var work = clock.Elapsed.TotalSeconds - frameStart;
             EndDrawing();
 

@@ -83,7 +83,11 @@ public static class SoakRun
             w.WriteEndObject();
             w.WriteStartObject("soakGoals");
             var growth = tenth.ResidentBytes > 0 ? ((double)last.ResidentBytes / tenth.ResidentBytes) - 1 : double.NaN;
-            w.WriteNumber("residentGrowthAfterLoop10", Math.Round(growth, 4));
+            if (double.IsFinite(growth))
+            {
+                w.WriteNumber("residentGrowthAfterLoop10", Math.Round(growth, 4));
+            }
+
             JsonOut.Goal(w, "residentLastWithin10PercentOfLoop10", "<= 0.10", samples.Count >= 10 && exitCode == 0 && growth <= 0.10);
             w.WriteEndObject();
             w.WriteEndObject();
