@@ -98,6 +98,7 @@ internal static class LightingShaderSource
         uniform float specularStrength;
         uniform float shininess;
         uniform int unlit;
+        uniform int textured;
         uniform vec3 keyDir;
         uniform vec3 keyColor;
         uniform vec3 fillDir;
@@ -107,7 +108,8 @@ internal static class LightingShaderSource
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            // Most parts have no texture: the white one would cost a fetch a pixel for nothing.
+            vec4 base = textured == 1 ? texture(texture0, fragTexCoord) * colDiffuse : colDiffuse;
             if (unlit == 1)
             {
                 finalColor = base;
