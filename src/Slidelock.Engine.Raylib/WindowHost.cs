@@ -80,7 +80,8 @@ public sealed class WindowHost : IDisposable
         ObjectDisposedException.ThrowIf(disposed, this);
         World = world;
         world.Render = Render;
-        if (options.StartScene >= 0 && options.StartScene < world.Scenes.Count)
+        // A script that asked for its own scene before the loop began keeps it.
+        if (options.StartScene >= 0 && options.StartScene < world.Scenes.Count && !world.IsLoading)
         {
             world.LoadScene(options.StartScene);
         }

@@ -65,11 +65,11 @@ public sealed class WindowFigures(Programs programs, int repeats, string work)
         var menuDump = Path.Combine(work, "scene0-1280x720.json");
         var (_, dumpArgs) = Common();
         ChildProcess.Run(programs.Bench, [.. programs.BenchPrefix, "dump", menuDump, "--scene", "0", .. dumpArgs]).Checked("the bench's dump");
-        var cold = new ColdStart(programs, repeats + 2, work, menuDump).Write(w);
-        var switches = SceneSwitches(w);
-        var fair = CompareFairPeer(w);
-        var peerRatios = ComparePeer(w);
-        var fireRatios = CompareFire(w);
+        var cold = Section(w, "coldStart", new ColdStart(programs, repeats + 2, work, menuDump).Write, (FirstFrameMs: double.NaN, Ratio: double.NaN));
+        var switches = Section(w, "sceneSwitches", SceneSwitches, (First: double.NaN, Later: double.NaN, Switch: double.NaN));
+        var fair = Section(w, "scene1AgainstFairPeer", CompareFairPeer, []);
+        var peerRatios = Section(w, "scene1IdleAgainstPeer", ComparePeer, (Capped: double.NaN, Uncapped: double.NaN));
+        var fireRatios = Section(w, "scene2FireAgainstIdle", CompareFire, (Capped: double.NaN, Uncapped: double.NaN));
         w.WriteString("glRenderer", renderer ?? "unknown");
         w.WriteEndObject();
 
@@ -172,6 +172,38 @@ public sealed class WindowFigures(Programs programs, int repeats, string work)
 
         w.WriteEndObject();
         return ratios;
+    }
+
+    /// <summary>
+    /// One group of figures, written whole or, when one of its runs fails, as the failure alone so that the others
+    /// still report (a run that fails under a loaded machine should not take an hour's figures with it).
+    /// </summary>
+    private static T Section<T>(Utf8JsonWriter w, string name, Func<Utf8JsonWriter, T> write, T failed)
+    {
+        using var buffer = new MemoryStream();
+        T result;
+        try
+        {
+            using (var inner = new Utf8JsonWriter(buffer))
+            {
+                inner.WriteStartObject();
+                result = write(inner);
+                inner.WriteEndObject();
+            }
+        }
+        catch (InvalidOperationException e)
+        {
+            w.WriteString(name + "Failed", e.Message);
+            return failed;
+        }
+
+        using var doc = JsonDocument.Parse(buffer.ToArray());
+        foreach (var property in doc.RootElement.EnumerateObject())
+        {
+            property.WriteTo(w);
+        }
+
+        return result;
     }
 
     /// <summary>
