@@ -195,29 +195,21 @@ public static class GameMain
         // A script in the window: the window thread draws, the script thread plays the commands between frames.
         using var host = new WindowScriptHost(world);
         scriptHost = host;
-        var exitCode = 0;
-        var scriptThread = new Thread(() =>
+        host.Start(() =>
         {
             try
             {
-                exitCode = new ScriptRunner(host, stdout).Run(script);
+                return new ScriptRunner(host, stdout).Run(script);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 log.Write($"cannot read script: {e.Message}");
-                exitCode = Usage;
+                return Usage;
             }
-            finally
-            {
-                host.Finish();
-            }
-        })
-        { IsBackground = true, Name = "script" };
+        });
 
-        scriptThread.Start();
         window.Run(world);
         host.WindowEnded();
-        scriptThread.Join();
-        return exitCode;
+        return host.Join();
     }
 }

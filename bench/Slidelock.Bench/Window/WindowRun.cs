@@ -59,23 +59,15 @@ public static class WindowRun
         {
             // As the app does it: the script plays on its own thread, between the window's frames.
             scriptHost = new WindowScriptHost(game.World);
-            var scriptThread = new Thread(() =>
+            var host = scriptHost;
+            host.Start(() =>
             {
-                try
-                {
-                    using var reader = new StreamReader(run.Script);
-                    exitCode = new ScriptRunner(scriptHost, TextWriter.Null).Run(reader);
-                }
-                finally
-                {
-                    scriptHost.Finish();
-                }
-            })
-            { IsBackground = true, Name = "script" };
-            scriptThread.Start();
+                using var reader = new StreamReader(run.Script);
+                return new ScriptRunner(host, TextWriter.Null).Run(reader);
+            });
             game.Window.Run(game.World);
-            scriptHost.WindowEnded();
-            scriptThread.Join();
+            host.WindowEnded();
+            exitCode = host.Join();
             scriptHost.Dispose();
         }
 
