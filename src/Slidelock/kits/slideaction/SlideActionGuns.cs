@@ -16,7 +16,8 @@ public static class SlideActionGuns
 
     public static SlideActionKit Rifle() => new(GunFamily.Rifle, RifleRig)
     {
-        Look = new GunLook { LengthUnits = 30f, FlashSize = 8f, SmokeSize = 2f, EjectSpeed = 19f, ZoomedSize = 6f },
+        // As long as the view allows with the flash still in it; the zoom and the flash keep their framing.
+        Look = new GunLook { LengthUnits = 35f, FlashSize = 9.3f, SmokeSize = 2.3f, EjectSpeed = 19f, ZoomedSize = 7f },
     };
 
     private static SlideActionModel PistolRig(World world, SceneObject parent)
