@@ -6,10 +6,11 @@ using Slidelock.Engine.Core;
 using Slidelock.Engine.Platform;
 using ModelPreview;
 
-// Usage: ModelPreview OUT.png [pistol|rifle][|-close|-front|-3q|-pose]
+// Usage: ModelPreview OUT.png [pistol|rifle|launcher][|-close|-front|-3q|-pose]
 var output = args.Length > 0 ? args[0] : "preview.png";
 var view = args.Length > 1 ? args[1] : "pistol";
 var isRifle = view.StartsWith("rifle", StringComparison.Ordinal);
+var isLauncher = view.StartsWith("launcher", StringComparison.Ordinal);
 
 var platform = new PlatformServices(new DebugLog(), new PreferenceStore(), new FixedClock(new DateTime(2024, 1, 1)), new RecordingUrlOpener(), new SilentAudioDevice(), Path.GetTempPath());
 Slidelock.Engine.Rendering.BoundingBox bounds = default;
@@ -18,7 +19,17 @@ var world = new World([new SceneDefinition("preview", w =>
 {
     var parts = w.CreateObject("parts");
 
-    if (isRifle)
+    if (isLauncher)
+    {
+        var launcher = GunModels.BuildLauncher(w, parts);
+        bounds = launcher.Bounds;
+        pose = _ =>
+        {
+            launcher.Trigger.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, LauncherModel.TriggerPullDegrees * MathF.PI / 180f);
+            launcher.SeatedRound.Transform.LocalPosition += new Vector3(LauncherModel.StemLength + LauncherModel.LoadStandOff, 0, 0);
+        };
+    }
+    else if (isRifle)
     {
         var rifle = GunModels.BuildRifle(w, parts);
         bounds = rifle.Bounds;
@@ -73,7 +84,7 @@ using (var scene = new GpuScene(world))
     if (view.EndsWith("-close", StringComparison.Ordinal) || view.EndsWith("-front", StringComparison.Ordinal))
     {
         var front = view.EndsWith("-front", StringComparison.Ordinal);
-        var focus = isRifle ? (front ? new Vector3(0.33f, 0.01f, 0f) : new Vector3(-0.04f, 0.0f, 0f)) : (front ? new Vector3(0.06f, -0.02f, 0f) : new Vector3(-0.05f, -0.01f, 0f));
+        var focus = isLauncher ? (front ? new Vector3(0.2f, 0f, 0f) : LauncherModel.ZoomFocus) : isRifle ? (front ? new Vector3(0.33f, 0.01f, 0f) : new Vector3(-0.04f, 0.0f, 0f)) : (front ? new Vector3(0.06f, -0.02f, 0f) : new Vector3(-0.05f, -0.01f, 0f));
         camera.Position = focus + new Vector3(0, 0, 2f);
         camera.Target = focus;
         camera.FovY = size.Y * 0.55f;

@@ -147,6 +147,20 @@ public sealed class ClipPlayer : Component, IPlaybackSerial
         }
     }
 
+    /// <summary>The same clips at the same speeds and wrap modes, none playing.</summary>
+    protected internal override Component CopyForObject()
+    {
+        var copy = new ClipPlayer();
+        foreach (var state in states)
+        {
+            var made = copy.AddClip(state.Clip);
+            made.Speed = state.Speed;
+            made.WrapMode = state.WrapMode;
+        }
+
+        return copy;
+    }
+
     private static float Sampled(ClipState state, float time) =>
         state.WrapMode == ClipWrapMode.Loop ? ClipEventSpan.Wrap(time, state.Length, state.Speed < 0f) : Math.Clamp(time, 0f, state.Length);
 }

@@ -78,6 +78,12 @@ public abstract class Component
     {
     }
 
+    /// <summary>
+    /// A fresh, unattached component set up as this one, for <see cref="World.Copy"/>; null when the type cannot be
+    /// copied. Copies share immutable assets (meshes, materials, clips) and none of the working state.
+    /// </summary>
+    protected internal virtual Component? CopyForObject() => null;
+
     internal bool IsAttached => sceneObject is not null;
 
     internal void Attach(SceneObject owner) => sceneObject = owner;

@@ -61,4 +61,6 @@ public sealed class BoxCollider : Component
 
     /// <summary>World-space centre, where a script's touch on this object lands.</summary>
     public Vector3 WorldCenter => Transform.TransformPoint(Center);
+
+    protected internal override Component CopyForObject() => new BoxCollider { Center = Center, Size = Size };
 }

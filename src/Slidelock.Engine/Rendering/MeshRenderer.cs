@@ -12,4 +12,7 @@ public sealed class MeshRenderer : Component
     public string Layer { get; set; } = "world";
 
     public bool CastsShadow { get; set; } = true;
+
+    protected internal override Component CopyForObject() =>
+        new MeshRenderer { Mesh = Mesh, Material = Material, Layer = Layer, CastsShadow = CastsShadow };
 }

@@ -18,6 +18,7 @@ public sealed class CustomizePopUp : Component
     private Reload? reload;
     private Repertir? repertir;
     private rotateOk? roatateok;
+    private Launcher? launcher;
 
     public void ShowHide()
     {
@@ -68,6 +69,14 @@ public sealed class CustomizePopUp : Component
         bOptions = GunTags.OptionsButton.Find(world)?.GetComponent<Button>();
         animator = GetComponent<Animator>();
         var ok = GunTags.Trigger.Require(world);
+
+        // A gun with a firing controller of its own (the launcher) has none of the slide-action set.
+        launcher = ok.GetComponent<Launcher>();
+        if (launcher is not null)
+        {
+            return;
+        }
+
         prebacaj = ok.GetRequiredComponent<Prebacaj>();
         if (!prebacaj.revolver.isRevolver)
         {
@@ -80,6 +89,7 @@ public sealed class CustomizePopUp : Component
 
     private void LockInput(bool flag)
     {
+        launcher?.DisableTouch(flag);
         prebacaj?.DisableTouch(flag);
         if (prebacaj is { revolver.isRevolver: false })
         {

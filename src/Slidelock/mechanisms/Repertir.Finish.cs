@@ -166,7 +166,12 @@ public sealed partial class Repertir
             yield return null;
         }
 
-        Prebacaj.isFired = false;
+        // A gun worked by hand can be closed and fired before the round has finished sliding in (closed and no
+        // longer ready): the case of that shot is still in the chamber and must leave as a case on the next pull.
+        if (!(prebacaj!.isShotgun && Transform.LocalPosition.X == repOffSet && !Prebacaj.readyToFire))
+        {
+            Prebacaj.isFired = false;
+        }
     }
 
     /// <summary>After a shot: the next round slides in (the slide cycle shows it).</summary>

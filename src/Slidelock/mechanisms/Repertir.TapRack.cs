@@ -115,7 +115,9 @@ public sealed partial class Repertir
         if (firstTimeRep && !outMagazin && Prebacaj.countt != 0)
         {
             bullet?.SetActive(false);
-            Eject(ejectBullet, 1f);
+
+            // A gun worked by hand still holds the case of its last shot: that is what leaves, not a live round.
+            Eject(prebacaj!.isShotgun && Prebacaj.isFired ? ejectShell : ejectBullet, 1f);
             if (!Prebacaj.ammo)
             {
                 Prebacaj.countt--;

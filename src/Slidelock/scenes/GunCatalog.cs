@@ -1,3 +1,6 @@
+using Slidelock.Content.Models;
+using Slidelock.Kits.Launcher;
+using Slidelock.Kits.Revolver;
 using Slidelock.Kits.SlideAction;
 
 namespace Slidelock.Scenes;
@@ -34,7 +37,72 @@ public static class GunCatalog
         Kit = SlideActionGuns.Rifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle];
+    public static readonly GunEntry DoubleActionRevolver = new()
+    {
+        Scene = "revolver5",
+        Name = "Corvane D5",
+        Kind = "Double-action revolver · .38",
+        About = "Five shots, swing-out cylinder, 4-inch barrel. Pull through double action or drag the hammer back first; tap the cylinder to turn it.",
+        ImePuske = "Corvane",
+        Count = 5,
+        delayedTimeMain = 0.3f,
+        SetModeOfFire = 2,
+        Kit = RevolverGuns.DoubleAction(),
+    };
+
+    public static readonly GunEntry SingleActionRevolver = new()
+    {
+        Scene = "revolver6",
+        Name = "Brannock Drover",
+        Kind = "Single-action revolver · .45",
+        About = "Six shots, loading gate, 6½-inch barrel. Drag the hammer down to cock it, then pull; reloads chamber by chamber.",
+        ImePuske = "Brannock",
+        Count = 6,
+        delayedTimeMain = 0.35f,
+        SetModeOfFire = 2,
+        Kit = RevolverGuns.SingleAction(),
+    };
+
+    public static readonly GunEntry Launcher = new()
+    {
+        Scene = "launcher",
+        Name = "Ostrva RK-40",
+        Kind = "Shoulder-fired launcher · 40 mm",
+        About = "Single shot, muzzle-loaded: touch the rocket on the bench to load it, then the trigger to fire. Mind the back-blast.",
+        ImePuske = "Ostrva",
+        Count = 1,
+        delayedTimeMain = 0.15f,
+        SetModeOfFire = 2,
+        Kit = LauncherGuns.Launcher(),
+    };
+
+    public static readonly GunEntry Smg = new()
+    {
+        Scene = "smg",
+        Name = "Kestrel K9",
+        Kind = "Submachine gun · 9 mm",
+        About = "Compact blowback gun with a sliding stock and a 32-round magazine. Fast in automatic.",
+        ImePuske = "Kestrel",
+        Count = SmgModel.Capacity,
+        delayedTimeMain = 0.06f,
+        SetModeOfFire = 3,
+        Kit = SlideActionGuns.Smg(),
+    };
+
+    public static readonly GunEntry BoltRifle = new()
+    {
+        Scene = "bolt-rifle",
+        Name = "Aldmoor B7",
+        Kind = "Bolt-action rifle · 7.62 mm",
+        About = "Five-round box and a mounted scope. Lift the bolt, pull it back, push it home, drop it: every shot.",
+        ImePuske = "Aldmoor",
+        Count = BoltRifleModel.Capacity,
+        delayedTimeMain = 0.15f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.BoltRifle(),
+    };
+
+    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle, DoubleActionRevolver, SingleActionRevolver, Launcher, Smg, BoltRifle];
 
     public static int SceneIndexOf(GunEntry gun)
     {

@@ -23,10 +23,11 @@ public static class GunPreview
 
         var cameraObject = world.CreateObject("preview camera " + gun.Name);
         cameraObject.Transform.LocalPosition = origin + new Vector3(0, 0, 50);
+        // Long guns fill most of the card's wide picture; short, tall ones are held by their height.
         var height = model.Bounds.Size.Y * factor;
         return cameraObject.AddComponent(new Camera
         {
-            OrthographicSize = MathF.Max(gun.Kit.Look.LengthUnits * 0.31f, height * 0.62f),
+            OrthographicSize = MathF.Max(gun.Kit.Look.LengthUnits * 0.22f, height * 0.62f),
             RendersToView = true,
             Background = Color.Rgb(0x101216),
         });

@@ -14,8 +14,8 @@ namespace Slidelock.Scenes;
 /// <summary>Scene 0: the gun list.</summary>
 public static class MenuScene
 {
-    public const float CardHeight = 300f;
-    public const float CardGap = 18f;
+    public const float CardHeight = 232f;
+    public const float CardGap = 16f;
 
     public static void Build(World world)
     {
@@ -30,7 +30,7 @@ public static class MenuScene
 
         Ui.Text(canvas, "title", "SLIDELOCK", Ui.TopLeft, new Vector2(60, -40), new Vector2(600, 60), 54f, TextAlignment.Left, Theme.Text, bold: true)
             .SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
-        Ui.Text(canvas, "subtitle", "Field-strip, rack and fire. Pick a gun.", Ui.TopLeft, new Vector2(62, -104), new Vector2(700, 30), 20f, TextAlignment.Left, Theme.TextDim)
+        Ui.Text(canvas, "subtitle", "Rack, fire and reload in slow motion or at speed. Pick a gun.", Ui.TopLeft, new Vector2(62, -104), new Vector2(700, 30), 20f, TextAlignment.Left, Theme.TextDim)
             .SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
         Ui.Text(canvas, "hint", "Mouse: your finger  ·  Esc: quit  ·  F11: fullscreen", Ui.Bottom, new Vector2(0, 22), new Vector2(900, 24), 16f, TextAlignment.Center, Theme.TextDim);
 
@@ -81,18 +81,18 @@ public static class MenuScene
         button.OnClick.AddListener(() => shell.myLoadLevel(index));
 
         var picture = card.CreateChild("picture");
-        Ui.Place(picture, Ui.Left, new Vector2(20, 0), new Vector2(520, CardHeight - 40)).Pivot = Ui.Left;
+        Ui.Place(picture, Ui.Left, new Vector2(16, 0), new Vector2(520, CardHeight - 32)).Pivot = Ui.Left;
         picture.AddComponent(new Image { Color = Color.Rgb(0x0d0f12), CornerRadius = 10f });
         picture.AddComponent(new CameraView { Source = GunPreview.Build(world, gun, position) });
 
-        Ui.Text(card, "name", gun.Name, Ui.TopLeft, new Vector2(565, -36), new Vector2(280, 40), 30f, TextAlignment.Left, Theme.Text, bold: true)
+        Ui.Text(card, "name", gun.Name, Ui.TopLeft, new Vector2(560, -28), new Vector2(290, 40), 30f, TextAlignment.Left, Theme.Text, bold: true)
             .SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
-        Ui.Text(card, "kind", gun.Kind, Ui.TopLeft, new Vector2(565, -80), new Vector2(280, 26), 18f, TextAlignment.Left, Theme.Accent)
+        Ui.Text(card, "kind", gun.Kind, Ui.TopLeft, new Vector2(560, -70), new Vector2(290, 26), 18f, TextAlignment.Left, Theme.Accent)
             .SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
-        var about = Ui.Text(card, "about", gun.About, Ui.TopLeft, new Vector2(565, -116), new Vector2(270, 150), 17f, TextAlignment.TopLeft, Theme.TextDim);
+        var about = Ui.Text(card, "about", gun.About, Ui.TopLeft, new Vector2(560, -104), new Vector2(280, 96), 17f, TextAlignment.TopLeft, Theme.TextDim);
         about.Wrap = true;
         about.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
-        Ui.Text(card, "open", "Open  →", Ui.BottomRight, new Vector2(-24, 22), new Vector2(160, 30), 20f, TextAlignment.Right, Theme.Accent, bold: true)
+        Ui.Text(card, "open", "Open  →", Ui.BottomRight, new Vector2(-24, 16), new Vector2(160, 30), 20f, TextAlignment.Right, Theme.Accent, bold: true)
             .SceneObject.GetComponent<Widget>()!.Pivot = Ui.BottomRight;
     }
 

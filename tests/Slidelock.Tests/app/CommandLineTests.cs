@@ -18,7 +18,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--headless --script MISSING", "--script")]
     [InlineData("--headless --script FOLDER", "--script")]
     [InlineData("--headless --script SCRIPT --scene", "--scene needs a value")]
-    [InlineData("--headless --script SCRIPT --scene 3", "--scene 3")]
+    [InlineData("--headless --script SCRIPT --scene 99", "--scene 99")]
     [InlineData("--headless --script SCRIPT --scene -1", "--scene")]
     [InlineData("--prefs --headless --script SCRIPT", "--prefs needs a value")]
     [InlineData("--headless --script SCRIPT --prefs", "--prefs needs a value")]

@@ -1,3 +1,5 @@
+using Slidelock.Common.Names;
+using Slidelock.Mechanisms;
 using Slidelock.Scenes;
 
 namespace Slidelock.Tests.Gun;
@@ -19,6 +21,30 @@ public static class EveryGun
         }
     }
 
+    /// <summary>The guns whose kit declares a racking part (the launcher has none, nor a count to lower).</summary>
+    public static TheoryData<string> Racked => Having(GunTags.Rack.Carrying<Repertir>());
+
+    /// <summary>The guns whose kit declares a detachable magazine.</summary>
+    public static TheoryData<string> WithMagazine => Having(GunTags.Magazine.Carrying<Reload>());
+
+    /// <summary>The guns that start in automatic.</summary>
+    public static TheoryData<string> Automatic
+    {
+        get
+        {
+            var data = new TheoryData<string>();
+            foreach (var gun in GunCatalog.All)
+            {
+                if (gun.SetModeOfFire == 3)
+                {
+                    data.Add(gun.Scene);
+                }
+            }
+
+            return data;
+        }
+    }
+
     public static GunEntry Named(string scene)
     {
         foreach (var gun in GunCatalog.All)
@@ -30,5 +56,19 @@ public static class EveryGun
         }
 
         throw new ArgumentException($"no gun scene \"{scene}\"", nameof(scene));
+    }
+
+    private static TheoryData<string> Having(ContractEntry entry)
+    {
+        var data = new TheoryData<string>();
+        foreach (var gun in GunCatalog.All)
+        {
+            if (gun.Kit.Contract(gun).Contains(entry))
+            {
+                data.Add(gun.Scene);
+            }
+        }
+
+        return data;
     }
 }

@@ -5,6 +5,7 @@ using Slidelock.Engine.Physics;
 using Slidelock.Engine.Rendering;
 using Slidelock.Engine.Widgets;
 using Slidelock.Gun;
+using Slidelock.Mechanisms;
 using Slidelock.Scenes;
 
 namespace Slidelock.Tests.Gun;
@@ -77,7 +78,7 @@ public sealed class EveryGunTests
     }
 
     [Theory]
-    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    [MemberData(nameof(EveryGun.Racked), MemberType = typeof(EveryGun))]
     public void Racked_and_fired_from_the_status_bar_the_counter_falls_by_one(string scene)
     {
         var entry = EveryGun.Named(scene);
@@ -87,6 +88,7 @@ public sealed class EveryGunTests
         RackFromTheStatusBar(gun);
         gun.PlaysOf(SoundPaths.Fire.Value);
         gun.Game.Click(HudPaths.FireButton.Value);
+        WorkByHandAfterTheShot(gun);
         StepUntil(gun, () => Counter(gun) == Count(entry.Count - 1), "the counter never fell");
 
         Assert.Single(gun.PlaysOf(SoundPaths.Fire.Value));
@@ -94,7 +96,7 @@ public sealed class EveryGunTests
 
     /// <summary>The flash is blown forward, never back over the gun, and the case falls to the bench as a real one does.</summary>
     [Theory]
-    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    [MemberData(nameof(EveryGun.Racked), MemberType = typeof(EveryGun))]
     public void A_shot_flashes_ahead_of_the_muzzle_and_its_case_lands_within_a_second(string scene)
     {
         var entry = EveryGun.Named(scene);
@@ -114,19 +116,34 @@ public sealed class EveryGunTests
             Assert.True(centre.X - (particle.Size / 2f) >= muzzleX - (0.1f * particle.Size), $"the flash reaches back over the gun ({centre.X - (particle.Size / 2f):F2} against {muzzleX:F2})");
         }
 
+        // A revolver keeps its cases until it is reloaded.
+        if (!entry.Kit.Look.EjectsOnShot)
+        {
+            gun.Game.Host.StepSeconds(1);
+            Assert.DoesNotContain(gun.Game.Host.Sounds.Plays, p => p.Source.StartsWith("sounds/shell", StringComparison.Ordinal) && p.TimeSeconds > fired);
+            return;
+        }
+
+        // A gun worked by hand throws the case out when its action is worked after the shot.
+        if (WorkByHandAfterTheShot(gun) is { } worked)
+        {
+            fired = worked;
+        }
+
         StepUntil(gun, () => gun.Game.Host.Sounds.Plays.Any(p => p.Source.StartsWith("sounds/shell", StringComparison.Ordinal) && p.TimeSeconds > fired), "the case never landed");
         var landed = gun.Game.Host.Sounds.Plays.First(p => p.Source.StartsWith("sounds/shell", StringComparison.Ordinal) && p.TimeSeconds > fired).TimeSeconds;
         Assert.InRange(landed - fired, 0.2, 1.0);
     }
 
     [Theory]
-    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    [MemberData(nameof(EveryGun.WithMagazine), MemberType = typeof(EveryGun))]
     public void Reloading_from_the_status_bar_refills_the_gun(string scene)
     {
         var entry = EveryGun.Named(scene);
         using var gun = new GunDriver(entry);
         RackFromTheStatusBar(gun);
         gun.Game.Click(HudPaths.FireButton.Value);
+        WorkByHandAfterTheShot(gun);
         StepUntil(gun, () => Prebacaj.countt == entry.Count - 1, "the gun never fired");
 
         // Out, then in once the reload's click lock has passed.
@@ -189,6 +206,24 @@ public sealed class EveryGunTests
         gun.Game.Click(HudPaths.RackButton.Value);
         gun.Settle();
         Assert.True(Prebacaj.readyToFire, "the rack never chambered a round");
+    }
+
+    /// <summary>
+    /// A gun worked by hand (the pump semantics of the racking and firing controllers: a pump, a bolt) counts a shot
+    /// off when the next rack throws the case out, so its action is worked once the shot is over.
+    /// </summary>
+    /// <returns>When the rack began, for such a gun; null for the others.</returns>
+    private static double? WorkByHandAfterTheShot(GunDriver gun)
+    {
+        if (!GunTags.Trigger.Get<Prebacaj>(gun.World).isShotgun)
+        {
+            return null;
+        }
+
+        StepUntil(gun, () => !Prebacaj.readyToFire && !Repertir.isOptions, "the shot never ended");
+        var racked = gun.Now;
+        RackFromTheStatusBar(gun);
+        return racked;
     }
 
     private static string Count(int rounds) => "x " + rounds.ToString(CultureInfo.InvariantCulture);

@@ -109,10 +109,12 @@ public sealed class ShotTests
         Assert.Equal(15, Prebacaj.countt);
     }
 
-    [Fact]
-    public void Holding_the_rifle_trigger_fires_once_per_cycle_and_lifting_it_stops()
+    [Theory]
+    [MemberData(nameof(EveryGun.Automatic), MemberType = typeof(EveryGun))]
+    public void Holding_the_trigger_in_automatic_fires_once_per_cycle_and_lifting_it_stops(string scene)
     {
-        using var gun = new GunDriver(GunCatalog.Rifle);
+        var entry = EveryGun.Named(scene);
+        using var gun = new GunDriver(entry);
         gun.Rack();
         gun.Game.Host.Sounds.Take();
 
@@ -123,13 +125,14 @@ public sealed class ShotTests
         var shots = gun.PlaysOf("sounds/fire");
         gun.Game.Host.StepSeconds(0.5);
 
-        // One shot per cycle of 0.1 s, give or take the frames the time gate rounds to.
-        Assert.InRange(shots.Count, 7, 10);
+        // One shot per cycle, give or take the frames the time gate rounds to.
+        var cycle = entry.delayedTimeMain;
+        Assert.InRange(shots.Count, (int)(0.7f / cycle), (int)(1f / cycle) + 1);
         Assert.Empty(gun.PlaysOf("sounds/fire"));
-        Assert.Equal(30 - shots.Count, Prebacaj.countt);
+        Assert.Equal(entry.Count - shots.Count, Prebacaj.countt);
         for (var i = 1; i < shots.Count; i++)
         {
-            Assert.True(shots[i] - shots[i - 1] > 0.1 - 1e-6, "shots closer than one cycle");
+            Assert.True(shots[i] - shots[i - 1] > cycle - 1e-6, "shots closer than one cycle");
         }
     }
 

@@ -29,4 +29,35 @@ public sealed class SceneContractTests
         Assert.Contains("object \"sounds/no ammo\"", missing);
         Assert.Contains("object \"Canvas/menu/slider\"", missing);
     }
+
+    /// <summary>A gun's picture in the list is its bare model: no gameplay tag or hit box that a look-up or a ray could find.</summary>
+    [Fact]
+    public void The_menus_gun_pictures_carry_no_tags_and_no_hit_boxes()
+    {
+        using var game = new GameHost().Start(0);
+        game.Host.Step();
+        var previews = game.World.Objects.Where(o => o.Transform.Parent is null && o.Name.StartsWith("preview ", StringComparison.Ordinal) && !o.Name.StartsWith("preview camera", StringComparison.Ordinal)).ToList();
+        Assert.Equal(GunCatalog.All.Count, previews.Count);
+
+        foreach (var preview in previews)
+        {
+            var colliders = new List<Slidelock.Engine.Physics.BoxCollider>();
+            preview.GetComponentsInChildren(colliders);
+            Assert.Empty(colliders);
+            Assert.All(game.World.Objects.Where(o => IsUnder(o, preview)), o => Assert.Equal("Untagged", o.Tag));
+        }
+    }
+
+    private static bool IsUnder(Slidelock.Engine.Core.SceneObject obj, Slidelock.Engine.Core.SceneObject root)
+    {
+        for (var t = obj.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -20,8 +20,9 @@ public sealed class MenuAndLoadingTests
 
             bar.Value = 0.75f;
             game.Host.Step(5);
-            game.Click("Canvas/gun list/Content/gun 1");
-            game.StepUntilScene(GunCatalog.Pistol);
+            var shown = FirstCardInView(game);
+            game.Click($"Canvas/gun list/Content/gun {shown}");
+            game.StepUntilScene(shown);
             Assert.Equal(0.75f, game.Host.Prefs.GetFloat("ScrollBar"));
 
             game.World.LoadScene(0);
@@ -143,5 +144,20 @@ public sealed class MenuAndLoadingTests
         game.Host.StepSeconds(0.5);
         Assert.Equal(closedX, menu.Transform.LocalPosition.X, 3);
         Assert.True(game.Get<Button>("Canvas/build").Usable);
+    }
+
+    /// <summary>The scene index of the first gun card whose middle the scrolled list shows.</summary>
+    private static int FirstCardInView(GameHost game)
+    {
+        var view = game.Get<Widget>("Canvas/gun list").ScreenRect;
+        for (var i = 1; i <= GunCatalog.All.Count; i++)
+        {
+            if (view.Contains(game.Get<Widget>($"Canvas/gun list/Content/gun {i}").ScreenRect.Center))
+            {
+                return i;
+            }
+        }
+
+        throw new InvalidOperationException("no gun card in view");
     }
 }

@@ -10,12 +10,17 @@ public static class HudPaths
     public static readonly SceneName ChamberIndicator = Status("bullet_in");
 
     public static readonly SceneName Counter = Status("Text");
+
+    /// <summary>The round drawn beside the counter.</summary>
+    public static readonly SceneName CounterIcon = Status("round icon");
+
     public static readonly SceneName FireButton = Status("button fire");
     public static readonly SceneName ReloadButton = Status("button reload");
     public static readonly SceneName RackButton = Status("bullet_in 1");
     public static readonly SceneName RateButton = Status("rate button");
     public static readonly SceneName RateIcon = Status("rate button/rate status");
     public static readonly SceneName ZoomButton = Status("zoom button/zoom");
+    public static readonly SceneName ZoomGroup = Status("zoom button");
 
     public static readonly SceneName Menu = Canvas("menu");
     public static readonly SceneName Slider = Canvas("menu/slider");

@@ -86,6 +86,13 @@ public sealed class GunMaterials
         Texture = wood ??= SurfaceTextures.WoodGrain(),
     };
 
+    /// <summary>An oiled walnut stock: a satin sheen over a dark, close grain.</summary>
+    public Material Walnut => field ??= new Material
+    {
+        Name = "walnut", Color = Color.White, Specular = 0.35f, Shininess = 24f,
+        Texture = SurfaceTextures.Walnut(),
+    };
+
     public Material BrushedStainless => field ??= new Material
     {
         Name = "brushed stainless", Color = Color.Rgb(0xc4c7ca), Specular = 0.55f, Shininess = 20f,

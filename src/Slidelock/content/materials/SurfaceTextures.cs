@@ -36,20 +36,25 @@ public static class SurfaceTextures
     }
 
     /// <summary>Wood with warped growth rings running along u and fine fibres.</summary>
-    public static Texture WoodGrain(int seed = 5, int size = 256)
+    public static Texture WoodGrain(int seed = 5, int size = 256) =>
+        Grain(seed, size, Color.Rgb(0x5a3418), Color.Rgb(0x9a6234), 9f, 2.5f).ToTexture("wood");
+
+    /// <summary>Oiled walnut for a rifle stock: darker, with a tighter and straighter grain than plain wood.</summary>
+    public static Texture Walnut(int seed = 11, int size = 256) =>
+        Grain(seed, size, Color.Rgb(0x3b2314), Color.Rgb(0x7e4c2a), 14f, 1.3f).ToTexture("walnut");
+
+    private static PixelCanvas Grain(int seed, int size, Color dark, Color light, float rings, float warpAmount)
     {
         var noise = new TileNoise(seed);
-        var dark = Color.Rgb(0x5a3418);
-        var light = Color.Rgb(0x9a6234);
+        var fibres = new TileNoise(seed + 3);
         return new PixelCanvas(size, size).Fill((u, v) =>
         {
             var warp = noise.Fractal(u, v, 3, 3);
-            var rings = Frac((v * 9f) + (warp * 2.5f));
-            var ring = MathF.Pow(MathF.Abs((rings * 2f) - 1f), 3f);
-            var fibre = new TileNoise(seed + 3).Value(u, v, 6, 96);
+            var ring = MathF.Pow(MathF.Abs((Frac((v * rings) + (warp * warpAmount)) * 2f) - 1f), 3f);
+            var fibre = fibres.Value(u, v, 6, 96);
             var t = Math.Clamp((0.75f * (1f - ring)) + (0.25f * fibre), 0f, 1f);
             return Color.Lerp(dark, light, t);
-        }).ToTexture("wood");
+        });
     }
 
     /// <summary>Fine streaks along u for brushed stainless.</summary>

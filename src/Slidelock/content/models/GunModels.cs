@@ -11,4 +11,16 @@ public static class GunModels
 
     public static RifleModel BuildRifle(World world, SceneObject? parent, GunMaterials? materials = null) =>
         RifleBuilder.Build(world, parent, materials);
+
+    public static LauncherModel BuildLauncher(World world, SceneObject? parent, GunMaterials? materials = null) =>
+        LauncherBuilder.Build(world, parent, materials);
+
+    public static SmgModel BuildSmg(World world, SceneObject? parent, GunMaterials? materials = null) =>
+        SmgBuilder.Build(world, parent, materials);
+
+    public static BoltRifleModel BuildBoltRifle(World world, SceneObject? parent, GunMaterials? materials = null) =>
+        BoltRifleBuilder.Build(world, parent, materials);
+
+    public static RevolverModel BuildRevolver(World world, SceneObject? parent, RevolverDesign design, GunMaterials? materials = null) =>
+        RevolverBuilder.Build(world, parent, design, materials);
 }

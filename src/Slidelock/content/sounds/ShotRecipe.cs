@@ -45,6 +45,11 @@ internal static class ShotRecipe
         Biquad.LowPass(v.TailLowPassHz).Process(body);
         new AttackDecayEnvelope(0.02, Envelope.TauFor60Db(v.TailSeconds) * 1.4).Apply(body);
         Signal.AddScaled(output, body, v.TailGain * 1.6f);
+        if (v.EchoSeconds > 0)
+        {
+            RollingEcho.Add(output, v.EchoSeconds, v.EchoGain);
+        }
+
         return output;
     }
 }

@@ -37,4 +37,9 @@ public sealed record SlideActionGeometry
 
     /// <summary>How far the magazine release turns when it is pressed.</summary>
     public float ReleaseTurnDegrees { get; init; }
+
+    /// <summary>How much of the rack travel only lifts a bolt handle, and how far it turns about the bore axis.</summary>
+    public float HandleLiftTravel { get; init; }
+
+    public float HandleLiftDegrees { get; init; }
 }

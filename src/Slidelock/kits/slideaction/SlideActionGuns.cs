@@ -20,6 +20,20 @@ public static class SlideActionGuns
         Look = new GunLook { LengthUnits = 35f, FlashSize = 9.3f, SmokeSize = 2.3f, EjectSpeed = 19f, ZoomedSize = 7f },
     };
 
+    public static SlideActionKit Smg() => new(GunFamily.Smg, SmgRig)
+    {
+        // At this rate every shot restarts the kick before it has settled; picked up nearer its peak, the gun keeps
+        // shaking back through a burst instead of sitting almost still.
+        animTime = 0.05f,
+        Look = new GunLook { LengthUnits = 27f, FlashSize = 6f, SmokeSize = 1.5f, EjectSpeed = 17f, ZoomedSize = 6.5f },
+    };
+
+    public static SlideActionKit BoltRifle() => new(GunFamily.BoltRifle, BoltRifleRig)
+    {
+        cycledByHand = true,
+        Look = new GunLook { LengthUnits = 32f, FlashSize = 9f, SmokeSize = 2.4f, EjectSpeed = 15f, ZoomedSize = 6.5f },
+    };
+
     private static SlideActionModel PistolRig(World world, SceneObject parent)
     {
         var m = GunModels.BuildPistol(world, parent);
@@ -86,6 +100,78 @@ public static class SlideActionGuns
                 SelectorDegrees = [RifleModel.SelectorAutoDegrees, RifleModel.SelectorSemiDegrees, RifleModel.SelectorSafeDegrees],
                 MagazineDrop = RifleModel.MagazineDrop,
                 ReleaseTurnDegrees = RifleModel.ReleaseTurnDegrees,
+            },
+        };
+    }
+
+    private static SlideActionModel SmgRig(World world, SceneObject parent)
+    {
+        var m = GunModels.BuildSmg(world, parent);
+        return new SlideActionModel
+        {
+            Root = m.Root,
+            Bounds = m.Bounds,
+            Materials = m.Materials,
+            Calibre = Calibre.Pistol,
+            Muzzle = m.MuzzlePoint,
+            EjectionPort = m.EjectionPortPoint,
+            ZoomFocus = SmgModel.ZoomFocus,
+            Trigger = m.Trigger,
+            RackingPart = m.Bolt,
+            RecoilPart = m.Bolt,
+            ChamberedRound = m.ChamberedRound,
+            Magazine = m.Magazine,
+            MagazineRound = m.MagazineBullet,
+            MagazineRelease = m.MagazineRelease,
+            Selector = m.Selector,
+            Geometry = new SlideActionGeometry
+            {
+                RackTravel = SmgModel.BoltTravel,
+                PullShortOfEnd = SmgModel.BoltPullShortOfEnd,
+                ChamberRise = SmgModel.ChamberRise,
+                RecoilTravel = SmgModel.RecoilTravel,
+                TriggerPullDegrees = -SmgModel.TriggerPullDegrees,
+                SelectorDegrees = [SmgModel.SelectorAutoDegrees, SmgModel.SelectorSingleDegrees, SmgModel.SelectorSafeDegrees],
+                MagazineDrop = SmgModel.MagazineDrop,
+                ReleaseTurnDegrees = SmgModel.ReleaseTurnDegrees,
+            },
+        };
+    }
+
+    private static SlideActionModel BoltRifleRig(World world, SceneObject parent)
+    {
+        var m = GunModels.BuildBoltRifle(world, parent);
+        return new SlideActionModel
+        {
+            Root = m.Root,
+            Bounds = m.Bounds,
+            Materials = m.Materials,
+            Calibre = Calibre.Rifle,
+            Muzzle = m.MuzzlePoint,
+            EjectionPort = m.EjectionPortPoint,
+            ZoomFocus = BoltRifleModel.ZoomFocus,
+            Trigger = m.Trigger,
+            RackingPart = m.Bolt,
+            RecoilPart = m.Bolt,
+            BoltBody = m.BoltBody,
+            BoltHandle = m.Handle,
+            ChamberedRound = m.ChamberedRound,
+            Magazine = m.Magazine,
+            MagazineRound = m.MagazineBullet,
+            MagazineRelease = m.MagazineRelease,
+            Selector = m.Safety,
+            Geometry = new SlideActionGeometry
+            {
+                RackTravel = BoltRifleModel.DragTravel,
+                PullShortOfEnd = BoltRifleModel.BoltPullShortOfEnd,
+                ChamberRise = BoltRifleModel.ChamberRise,
+                RecoilTravel = 0f,
+                TriggerPullDegrees = -BoltRifleModel.TriggerPullDegrees,
+                SelectorDegrees = [BoltRifleModel.SafetyFireDegrees, BoltRifleModel.SafetySafeDegrees],
+                MagazineDrop = BoltRifleModel.MagazineDrop,
+                ReleaseTurnDegrees = BoltRifleModel.ReleaseTurnDegrees,
+                HandleLiftTravel = BoltRifleModel.HandleLiftTravel,
+                HandleLiftDegrees = BoltRifleModel.HandleLiftDegrees,
             },
         };
     }

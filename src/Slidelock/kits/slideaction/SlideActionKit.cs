@@ -23,7 +23,13 @@ public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, Sl
 
     public bool withHammer { get; init; }
 
-    /// <summary>Seconds the recoiling part takes each way in a shot.</summary>
+    /// <summary>
+    /// Cycled by the player alone, as a bolt-action is: the shot does not work the action, and the racking part stays
+    /// where the finger leaves it (the pump semantics of the racking and firing controllers).
+    /// </summary>
+    public bool cycledByHand { get; init; }
+
+    /// <summary>Where a shot picks up the kick clip (seconds into it) when the last shot's kick is still playing.</summary>
     public float animTime { get; init; } = 0.1f;
 
     /// <summary>How far the smoke starts ahead of the muzzle with a silencer on.</summary>
@@ -53,6 +59,7 @@ public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, Sl
             animTime = animTime,
             recoilValue = fit.Units(g.RecoilTravel),
             isPistol = isPistol,
+            isShotgun = cycledByHand,
             pistol = new Pistol { withHammer = withHammer },
             SetModeOfFire = gun.SetModeOfFire,
             MovableRep = m.RecoilPart.Transform,
@@ -70,7 +77,18 @@ public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, Sl
             bulletInValue = fit.Units(g.ChamberRise),
             kadDaIzbaciUbaci = fit.Units(g.PullShortOfEnd),
             HammerRotation = g.HammerCockedDegrees,
+            isShotgun = cycledByHand,
         });
+        if (m.BoltBody is { } body && m.BoltHandle is { } handle)
+        {
+            m.RackingPart.AddComponent(new BoltLift
+            {
+                body = body,
+                handle = handle,
+                liftTravel = fit.Units(g.HandleLiftTravel),
+                liftDegrees = g.HandleLiftDegrees,
+            });
+        }
 
         if (m.Hammer is { } hammer)
         {

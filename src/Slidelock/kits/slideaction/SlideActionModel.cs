@@ -26,5 +26,13 @@ public sealed record SlideActionModel : GunModel
     public SceneObject? MagazineRelease { get; init; }
     public SceneObject? Selector { get; init; }
 
+    /// <summary>
+    /// A bolt-action's bolt body and handle (children of the racking part): the body holds still while the handle
+    /// lifts over the first stretch of the pull. Null on guns whose racking part simply slides.
+    /// </summary>
+    public SceneObject? BoltBody { get; init; }
+
+    public SceneObject? BoltHandle { get; init; }
+
     public required SlideActionGeometry Geometry { get; init; }
 }

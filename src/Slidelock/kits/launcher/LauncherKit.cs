@@ -1,0 +1,123 @@
+using System.Numerics;
+using Slidelock.Common.Names;
+using Slidelock.Content.Models;
+using Slidelock.Content.Sounds;
+using Slidelock.Engine.Animation;
+using Slidelock.Engine.Audio;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Particles;
+using Slidelock.Engine.Physics;
+using Slidelock.Engine.Widgets;
+using Slidelock.Gun;
+using Slidelock.Mechanisms;
+using Slidelock.Scenes;
+using Slidelock.Scenes.Layout;
+
+namespace Slidelock.Kits.Launcher;
+
+/// <summary>
+/// The single-shot launcher: its own controller on the launcher instead of the slide-action set, loaded by touching
+/// the projectile on the bench and fired from the trigger, the launcher or the fire button. Nothing is counted, so
+/// the status bar shows whether it is loaded in place of a count and leaves out the rack and mode buttons.
+/// </summary>
+public sealed class LauncherKit(Func<World, SceneObject, LauncherGunModel> model) : GunKit
+{
+    public override GunFamily Family => GunFamily.Launcher;
+
+    public override GunModel BuildModel(World world, SceneObject parent) => model(world, parent);
+
+    public override BuiltGun Build(GunBuild build)
+    {
+        var world = build.World;
+        var m = model(world, build.Parts);
+        var fit = build.Place(m);
+
+        m.Body.Tag = GunTags.Trigger.Value;
+        m.Trigger.Tag = LauncherNames.Trigger.Value;
+        m.SeatedRound.Tag = LauncherNames.SeatedRound.Value;
+
+        var point = m.Root.CreateChild("load point");
+        var seat = point.Transform.Position;
+        var ammunition = LauncherStage.Ammunition(world, m, fit, seat);
+        var template = LauncherStage.Template(world, m, fit, seat, ammunition.Transform.Position);
+
+        Camera.Main(world)!.SceneObject.AddComponent(new ClipPlayer()).AddClip(LauncherClips.Fire());
+
+        m.Body.AddComponent(new Mechanisms.Launcher
+        {
+            okidac = m.Trigger,
+            AmmunitionColider = ammunition,
+            point = point.Transform,
+            shellTemplate = template.Transform,
+            particleSystemExplode = LauncherStage.Explosion(world, m.Materials),
+            particleSystemLaunch = LauncherStage.BackBlast(world, m, fit),
+            rocket = LauncherStage.Rocket(world, m, fit, seat),
+            seatedRound = m.SeatedRound,
+            SetModeOfFire = build.Gun.SetModeOfFire,
+            triggerPullDegrees = LauncherModel.TriggerPullDegrees,
+        });
+        return new BuiltGun { Model = m, Trigger = m.Body };
+    }
+
+    /// <summary>
+    /// The muzzle's flash, light and smoke join the back-blast; the explosion gets its sound; the status bar trades the
+    /// count for loaded or empty and both bars close up round the buttons the launcher uses.
+    /// </summary>
+    public override void Complete(GunBuild build, SceneObject canvas)
+    {
+        var world = build.World;
+        var launcher = GunTags.Trigger.Get<Mechanisms.Launcher>(world);
+        launcher.particleSystemLaunch =
+        [
+            .. launcher.particleSystemLaunch,
+            GunPaths.Flash.Get<ParticleEmitter>(world),
+            GunPaths.Smoke.Get<ParticleEmitter>(world),
+            GunPaths.ShotLight.Get<ParticleEmitter>(world),
+        ];
+
+        var sounds = world.FindRequired(SoundPaths.RootName);
+        sounds.CreateChild(SoundPaths.Leaf(LauncherNames.Explosion)).AddComponent(new SoundSource { Clip = GunSoundSet.For(Family).Explosion });
+
+        HudPaths.Counter.Require(world).SetActive(false);
+        HudPaths.CounterIcon.Require(world).SetActive(false);
+        HudPaths.RackButton.Require(world).SetActive(false);
+        HudPaths.RateButton.Require(world).SetActive(false);
+        HudPaths.ZoomGroup.Require(world).Transform.LocalPosition = HudPaths.RackButton.Require(world).Transform.LocalPosition;
+
+        // None of the options (ammunition, smoke, shake, slow motion) works a single-shot launcher; the top bar closes up.
+        var options = HudPaths.Options.Require(world);
+        var customize = HudPaths.Build.Require(world);
+        var share = HudPaths.Share.Require(world);
+        options.SetActive(false);
+        var gap = options.Transform.LocalPosition.X - options.GetComponent<Widget>()!.Size.X - customize.Transform.LocalPosition.X;
+        customize.Transform.LocalPosition = options.Transform.LocalPosition;
+        share.Transform.LocalPosition = customize.Transform.LocalPosition - new Vector3(customize.GetComponent<Widget>()!.Size.X + gap, 0, 0);
+
+        var indicator = HudPaths.ChamberIndicator.Require(world);
+        var left = new Vector3(34f, 0f, 0f);
+        indicator.Transform.LocalPosition = left;
+        LauncherNames.ChamberCaption.Get<Label>(world).Text = "LOADED";
+
+        var status = indicator.Parent!;
+        var empty = status.CreateChild(Leaf(LauncherNames.EmptyLabel));
+        Ui.Place(empty, Ui.Left, new Vector2(left.X, left.Y), new Vector2(150, 60)).Pivot = Ui.Left;
+        empty.AddComponent(new Image { Color = Theme.PanelLight, CornerRadius = 8f, OutlineColor = Theme.ButtonOutline, OutlineWidth = 2f });
+        Ui.Text(empty, "caption", "EMPTY", Ui.Middle, Vector2.Zero, new Vector2(130, 24), 16f, TextAlignment.Center, Theme.TextDim, bold: true);
+    }
+
+    public override IEnumerable<ContractEntry> Contract(GunEntry gun)
+    {
+        yield return GunTags.Trigger.Carrying<Mechanisms.Launcher>();
+        yield return GunTags.Trigger.Carrying<BoxCollider>();
+        yield return LauncherNames.Trigger.Carrying<BoxCollider>();
+        yield return LauncherNames.Ammunition.Carrying<BoxCollider>();
+        yield return LauncherNames.Ammunition.Carrying<ClipPlayer>();
+        yield return LauncherNames.Template.Carrying<ClipPlayer>();
+        yield return LauncherNames.SeatedRound.Present;
+        yield return GunTags.MainCamera.Carrying<ClipPlayer>();
+        yield return LauncherNames.Explosion.Carrying<SoundSource>();
+        yield return LauncherNames.EmptyLabel.Present;
+    }
+
+    private static string Leaf(SceneName path) => path.Value[(path.Value.LastIndexOf('/') + 1)..];
+}

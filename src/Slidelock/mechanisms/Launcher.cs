@@ -1,0 +1,265 @@
+using System.Collections;
+using Slidelock.Common;
+using Slidelock.Common.Names;
+using Slidelock.Engine.Animation;
+using Slidelock.Engine.Audio;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Input;
+using Slidelock.Engine.Particles;
+using Slidelock.Engine.Physics;
+using Slidelock.Engine.Widgets;
+using Slidelock.Gun;
+
+namespace Slidelock.Mechanisms;
+
+/// <summary>
+/// The single-shot launcher's own firing controller, on the launcher. A touch on the visible projectile loads it (a
+/// copy of the template slides into the tube); a touch on the trigger or the launcher fires it: the camera kicks, the
+/// explosion follows a second later and the projectile shows again two seconds after that. Nothing is counted.
+/// </summary>
+public sealed class Launcher : Component
+{
+    public const double ExplosionDelaySeconds = 1.0;
+    public const double ReshowDelaySeconds = 2.0;
+    public const double LoadPauseSeconds = 0.3;
+    public const double CopyLifeSeconds = 4.03;
+
+    // Per-scene settings.
+    public SceneObject? okidac;
+    public SceneObject? AmmunitionColider;
+    public Transform? point;
+    public Transform? shellTemplate;
+    public ParticleEmitter[] particleSystemExplode = [];
+
+    /// <summary>The back-blast and the muzzle's flash, played as the projectile leaves.</summary>
+    public ParticleEmitter[] particleSystemLaunch = [];
+
+    /// <summary>The projectile flying off toward the explosion.</summary>
+    public RocketFlight? rocket;
+
+    /// <summary>The warhead in the muzzle, shown once a loading copy has slid home.</summary>
+    public SceneObject? seatedRound;
+
+    public int SetModeOfFire = 2;
+
+    /// <summary>How far the trigger turns as the shot goes, degrees about z.</summary>
+    public float triggerPullDegrees;
+
+    // Runtime state.
+    public bool isLoaded;
+    public bool delay = true;
+
+    /// <summary>A shot runs from the touch until the projectile shows again; fire requests meanwhile are ignored.</summary>
+    public bool isFiring;
+
+    private ClipPlayer? cameraClips;
+    private SoundSource? launchSound;
+    private SoundSource? explosionSound;
+    private SoundSource? seatSound;
+    private SceneObject? loadedIndicator;
+    private SceneObject? emptyLabel;
+    private SceneObject? loadingCopy;
+
+    /// <summary>The FIRE button and its key.</summary>
+    public void FireClick()
+    {
+        if (!Prebacaj.isOptions)
+        {
+            StartRoutine(Fire());
+        }
+    }
+
+    /// <summary>The reload button and its key load as a touch on the projectile does.</summary>
+    public void LoadClick()
+    {
+        if (!Prebacaj.isOptions)
+        {
+            TestAnimClone();
+        }
+    }
+
+    /// <summary>The customize panel locks the launcher while it is open.</summary>
+    public void DisableTouch(bool flag) => Prebacaj.isOptions = flag;
+
+    public IEnumerator Fire()
+    {
+        if (!isLoaded || isFiring)
+        {
+            yield break;
+        }
+
+        isFiring = true;
+        if (okidac is not null)
+        {
+            StartRoutine(PullTrigger(okidac.Transform));
+        }
+
+        cameraClips?.Play(LauncherNames.FireClip);
+        launchSound?.Play();
+        Show(seatedRound, false);
+        Show(loadingCopy, false);
+        foreach (var e in particleSystemLaunch)
+        {
+            e.Play();
+        }
+
+        rocket?.Launch();
+        yield return Wait.Seconds(ExplosionDelaySeconds);
+
+        foreach (var e in particleSystemExplode)
+        {
+            e.Play();
+        }
+
+        explosionSound?.Play();
+        isLoaded = false;
+        yield return Wait.Seconds(ReshowDelaySeconds);
+
+        if (AmmunitionColider is { } target)
+        {
+            target.SetActive(true);
+            target.GetComponent<ClipPlayer>()?.Play(LauncherNames.AmmoShowClip);
+        }
+
+        isFiring = false;
+    }
+
+    public void TestAnimClone()
+    {
+        // The projectile must be there to be loaded: the reload button can ask while it is still hidden after a shot.
+        if (!delay || isLoaded || AmmunitionColider is not { ActiveInHierarchy: true } target || shellTemplate is null || point is null)
+        {
+            return;
+        }
+
+        delay = false;
+        target.SetActive(false);
+        var copy = World.Copy(shellTemplate.SceneObject, point.Position, point.Rotation);
+        copy.SetActive(true);
+        var clips = copy.GetRequiredComponent<ClipPlayer>();
+        clips.Play(LauncherNames.AmmoInClip);
+        World.Destroy(copy, CopyLifeSeconds);
+        loadingCopy = copy;
+        isLoaded = true;
+        StartRoutine(myWait());
+        StartRoutine(SeatWhenIn(copy, clips[LauncherNames.AmmoInClip].Length));
+    }
+
+    public IEnumerator myWait()
+    {
+        yield return Wait.Seconds(LoadPauseSeconds);
+        delay = true;
+    }
+
+    protected override void SceneStart()
+    {
+        var world = World;
+
+        // Set-up of the shared state this scene relies on: no other controller here resets it.
+        Prebacaj.isOptions = false;
+        Prebacaj.modeOfFire = SetModeOfFire;
+        isLoaded = false;
+        delay = true;
+        isFiring = false;
+
+        cameraClips = Camera.Main(world)?.GetComponent<ClipPlayer>();
+        launchSound = SoundPaths.Fire.GetOptional<SoundSource>(world);
+        explosionSound = LauncherNames.Explosion.GetOptional<SoundSource>(world);
+        seatSound = SoundPaths.MagazineIn.GetOptional<SoundSource>(world);
+        loadedIndicator = HudPaths.ChamberIndicator.Find(world);
+        emptyLabel = LauncherNames.EmptyLabel.Find(world);
+        Show(seatedRound, false);
+        ShowState();
+
+        HudPaths.FireButton.GetOptional<Button>(world)?.OnClick.AddListener(FireClick);
+        HudPaths.ReloadButton.GetOptional<Button>(world)?.OnClick.AddListener(LoadClick);
+    }
+
+    protected override void FrameUpdate()
+    {
+        ShowState();
+        if (Prebacaj.isOptions)
+        {
+            return;
+        }
+
+        var world = World;
+        var camera = Camera.Main(world);
+        if (camera is null)
+        {
+            return;
+        }
+
+        var touches = world.Input.Touches;
+        for (var i = 0; i < touches.Count; i++)
+        {
+            var touch = touches[i];
+
+            // A touch on a widget is the widget's (the options panel lies over the launcher).
+            if (touch.Phase != TouchPhase.Began || world.PointerOverWidget.IsPointerOverWidget(touch.FingerId))
+            {
+                continue;
+            }
+
+            var ray = camera.ScreenPointToRay(touch.Position, world.Platform.Screen.Size);
+            if (!world.Physics.Raycast(ray, TouchCheck.MaxDistance, out var hit))
+            {
+                continue;
+            }
+
+            var touched = hit.Collider.SceneObject;
+            if (touched == SceneObject || touched == okidac)
+            {
+                StartRoutine(Fire());
+            }
+
+            if (touched == AmmunitionColider)
+            {
+                TestAnimClone();
+            }
+        }
+    }
+
+    private IEnumerator PullTrigger(Transform trigger)
+    {
+        var rest = trigger.LocalRotation;
+        var pulled = rest * EulerAngles.AboutZ(triggerPullDegrees);
+        var back = TimedTurn.Begin(trigger, rest, pulled, 1f / 0.05f, TransformSpace.Local);
+        while (back.Step())
+        {
+            yield return null;
+        }
+
+        var home = TimedTurn.Begin(trigger, pulled, rest, 1f / 0.15f, TransformSpace.Local);
+        while (home.Step())
+        {
+            yield return null;
+        }
+    }
+
+    /// <summary>Once the copy has slid home it gives way to the launcher's own warhead, which stays until the shot.</summary>
+    private IEnumerator SeatWhenIn(SceneObject copy, float clipSeconds)
+    {
+        yield return Wait.Seconds(clipSeconds);
+        if (isLoaded && !isFiring && loadingCopy == copy)
+        {
+            Show(copy, false);
+            Show(seatedRound, true);
+            seatSound?.Play();
+        }
+    }
+
+    private void ShowState()
+    {
+        Show(loadedIndicator, isLoaded);
+        Show(emptyLabel, !isLoaded);
+    }
+
+    private static void Show(SceneObject? obj, bool shown)
+    {
+        if (obj is { IsDestroyed: false })
+        {
+            obj.SetActive(shown);
+        }
+    }
+}

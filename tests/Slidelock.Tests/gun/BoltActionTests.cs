@@ -1,0 +1,93 @@
+using System.Numerics;
+using Slidelock.Content.Models;
+using Slidelock.Gun;
+using Slidelock.Scenes;
+
+namespace Slidelock.Tests.Gun;
+
+/// <summary>The bolt-action rifle on its real scene: a bolt worked by hand after every shot.</summary>
+[Collection(SceneCollection.Name)]
+public sealed class BoltActionTests
+{
+    private const string Fire = "sounds/fire";
+
+    [Fact]
+    public void The_bolt_stays_where_the_finger_leaves_it_with_its_handle_up_and_drops_the_handle_only_when_home()
+    {
+        using var gun = new GunDriver(GunCatalog.BoltRifle);
+        var rest = gun.Rep.Transform.LocalPosition.X;
+        var body = gun.Rep.Find("body")!;
+        var handle = body.Find("handle")!;
+        var bodyRest = body.Transform.Position.X;
+
+        // A short pull: the first stretch only turns the handle, then the bolt comes back a little.
+        gun.Game.Drag(gun.Rep, new Vector2(-36, 0), 6);
+        gun.Game.Host.StepSeconds(1);
+        Assert.True(gun.Rep.Transform.LocalPosition.X < rest, "the bolt went home by itself");
+        Assert.True(body.Transform.Position.X < bodyRest, "the bolt body never moved");
+        AssertTurn(handle, BoltRifleModel.HandleLiftDegrees);
+
+        // Too short of the pull point to have done anything, and an open bolt does not fire.
+        Assert.False(Prebacaj.readyToFire);
+        gun.PlaysOf(Fire);
+        gun.TapTrigger();
+        gun.Game.Host.StepSeconds(0.3);
+        Assert.Empty(gun.PlaysOf(Fire));
+
+        gun.Game.Drag(gun.Rep, new Vector2(-240, 0), 12);
+        gun.Game.Drag(gun.Rep, new Vector2(240, 0), 12);
+        gun.Settle();
+        Assert.Equal(rest, gun.Rep.Transform.LocalPosition.X);
+        Assert.Equal(bodyRest, body.Transform.Position.X, 4);
+        AssertTurn(handle, 0f);
+        Assert.True(Prebacaj.readyToFire);
+    }
+
+    [Fact]
+    public void A_shot_leaves_the_bolt_closed_on_the_spent_case_and_only_working_the_bolt_fires_again()
+    {
+        using var gun = new GunDriver(GunCatalog.BoltRifle);
+        WorkTheBolt(gun);
+        gun.PlaysOf(Fire);
+
+        for (var shot = 1; shot <= BoltRifleModel.Capacity; shot++)
+        {
+            gun.TapTrigger();
+            gun.Game.Host.StepSeconds(0.4);
+            Assert.Single(gun.PlaysOf(Fire));
+
+            // A second touch before the bolt is worked gives nothing.
+            gun.TapTrigger();
+            gun.Game.Host.StepSeconds(0.4);
+            Assert.Empty(gun.PlaysOf(Fire));
+
+            // The pull throws out the case of that shot, and the round count drops with it.
+            gun.Game.Host.Particles.Take();
+            gun.Game.Drag(gun.Rep, new Vector2(-240, 0), 12);
+            Assert.Contains(gun.Game.Host.Particles.Take(), p => p.Emitter == "eject shell");
+            Assert.Equal(BoltRifleModel.Capacity - shot, Prebacaj.countt);
+            gun.Game.Drag(gun.Rep, new Vector2(240, 0), 12);
+            gun.Settle();
+            Assert.Equal(shot < BoltRifleModel.Capacity, Prebacaj.readyToFire);
+        }
+
+        // Empty: the trigger only clicks.
+        gun.TapTrigger();
+        gun.Game.Host.StepSeconds(0.4);
+        Assert.Empty(gun.PlaysOf(Fire));
+    }
+
+    private static void WorkTheBolt(GunDriver gun)
+    {
+        gun.Game.Drag(gun.Rep, new Vector2(-240, 0), 12);
+        gun.Game.Drag(gun.Rep, new Vector2(240, 0), 12);
+        gun.Settle();
+        Assert.True(Prebacaj.readyToFire, "working the bolt chambered nothing");
+    }
+
+    private static void AssertTurn(Engine.Core.SceneObject handle, float degrees)
+    {
+        var expected = Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);
+        Assert.True(MathF.Abs(Quaternion.Dot(expected, handle.Transform.LocalRotation)) > 0.9999f, $"the handle is not turned {degrees}°");
+    }
+}
