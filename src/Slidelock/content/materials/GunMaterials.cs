@@ -26,7 +26,7 @@ public sealed class GunMaterials
         Anodized = new Material { Name = "black anodized", Color = Color.Rgb(0x2c2f35), Specular = 0.5f, Shininess = 28f, Texture = satin };
         Stainless = new Material { Name = "stainless", Color = Color.Rgb(0x9a9ea3), Specular = 0.55f, Shininess = 22f };
         moulded = SurfaceTextures.Moulded();
-        BlackPolymer = new Material { Name = "black polymer", Color = Color.Rgb(0x2a2928), Specular = 0.1f, Shininess = 9f, Texture = moulded };
+        BlackPolymer = new Material { Name = "black polymer", Color = Color.Rgb(0x29292a), Specular = 0.1f, Shininess = 9f, Texture = moulded };
         Brass = new Material { Name = "brass", Color = Color.Rgb(0xdcab3e), Specular = 0.9f, Shininess = 48f };
         Copper = new Material { Name = "copper", Color = Color.Rgb(0xbd6d3e), Specular = 0.8f, Shininess = 40f };
         SightDot = new Material { Name = "sight dot", Color = Color.Rgb(0xf4f4ec), Specular = 0.3f, Shininess = 20f, Unlit = true };

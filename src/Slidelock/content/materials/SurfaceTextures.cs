@@ -105,7 +105,7 @@ public static class SurfaceTextures
         return new PixelCanvas(size, size).Fill((u, v) =>
         {
             var speckle = SmoothStep(0.45f, 0.75f, noise.Value(u, v, 128));
-            var patch = 0.88f + (0.12f * noise.Fractal(u, v, 3, 3));
+            var patch = 0.93f + (0.07f * noise.Fractal(u, v, 3, 3));
             var c = Color.Lerp(ground, grain, speckle);
             return new Color((byte)(c.R * patch), (byte)(c.G * patch), (byte)(c.B * patch));
         }).ToTexture("parkerized");

@@ -17,7 +17,7 @@ public static class SlideActionGuns
     public static SlideActionKit Rifle() => new(GunFamily.Rifle, RifleRig)
     {
         // As long as the view allows with the flash still in it; the zoom and the flash keep their framing.
-        Look = new GunLook { LengthUnits = 35f, FlashSize = 9.3f, SmokeSize = 2.3f, EjectSpeed = 19f, ZoomedSize = 7f },
+        Look = new GunLook { LengthUnits = 34f, FlashSize = 8.8f, SmokeSize = 2.2f, EjectSpeed = 19f, ZoomedSize = 6.8f },
     };
 
     public static SlideActionKit Smg() => new(GunFamily.Smg, SmgRig)
