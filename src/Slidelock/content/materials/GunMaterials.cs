@@ -109,7 +109,7 @@ public sealed class GunMaterials
     /// <summary>Phosphate-finished steel (barrels, sights, small parts): matte greenish grey, no sharp highlight.</summary>
     public Material Parkerized => field ??= new Material
     {
-        Name = "parkerized steel", Color = Color.Rgb(0x383a37), Specular = 0.3f, Shininess = 12f,
+        Name = "parkerized steel", Color = Color.Rgb(0x333532), Specular = 0.3f, Shininess = 12f,
         Texture = phosphate ??= SurfaceTextures.Parkerized(),
     };
 

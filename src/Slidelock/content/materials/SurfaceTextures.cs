@@ -89,7 +89,7 @@ public static class SurfaceTextures
         return new PixelCanvas(size, size).Fill((u, v) =>
         {
             var pebble = SmoothStep(0.35f, 0.8f, noise.Value(u, v, 64));
-            return PixelCanvas.Grey(0.84f + (0.05f * noise.Fractal(u, v, 6, 3)) + (0.11f * pebble));
+            return PixelCanvas.Grey(0.88f + (0.05f * noise.Fractal(u, v, 6, 3)) + (0.07f * pebble));
         }).ToTexture("moulded");
     }
 
@@ -100,11 +100,11 @@ public static class SurfaceTextures
     public static Texture Parkerized(int seed = 41, int size = 128)
     {
         var noise = new TileNoise(seed);
-        var ground = Color.Rgb(0xa6aba3);
-        var grain = Color.Rgb(0xffffff);
+        var ground = Color.Rgb(0xc2c6bf);
+        var grain = Color.Rgb(0xf4f6f2);
         return new PixelCanvas(size, size).Fill((u, v) =>
         {
-            var speckle = SmoothStep(0.45f, 0.75f, noise.Value(u, v, 128));
+            var speckle = SmoothStep(0.4f, 0.8f, noise.Value(u, v, 128));
             var patch = 0.93f + (0.07f * noise.Fractal(u, v, 3, 3));
             var c = Color.Lerp(ground, grain, speckle);
             return new Color((byte)(c.R * patch), (byte)(c.G * patch), (byte)(c.B * patch));
