@@ -18,16 +18,22 @@ public sealed class GunBuild(World world, GunEntry gun, SceneObject parts)
 
     public ModelFit Fit { get; private set; }
 
+    /// <summary>The workshop's attachments, built onto the model at their fitted places before it was placed.</summary>
+    public AttachedParts Attached { get; private set; } = AttachedParts.None;
+
     /// <summary>
     /// Scales the model to its look's length, baked into positions, meshes and hit boxes, and centres it in the view.
-    /// The centring sits on "parts", so that clips can move the model's root ("pivot") about zero.
+    /// The centring sits on "parts", so that clips can move the model's root ("pivot") about zero. The workshop's
+    /// attachments are built on first, fitted, so that the fully kitted gun fits the view too.
     /// </summary>
     public ModelFit Place(GunModel model)
     {
+        var bounds = WorkshopAttach.Attach(model, Gun.Kit.Workshop, out var attached);
+        Attached = attached;
         model.Root.Name = Common.Names.GunPaths.PivotName;
-        var factor = Gun.Kit.Look.LengthUnits / MathF.Max(0.001f, model.Bounds.Size.X);
+        var factor = Gun.Kit.Look.LengthUnits / MathF.Max(0.001f, bounds.Size.X);
         ModelScale.Bake(model.Root, factor);
-        var offset = (-model.Bounds.Center * factor) + Lift;
+        var offset = (-bounds.Center * factor) + Lift;
         Parts.Transform.LocalPosition = offset;
         Fit = new ModelFit(factor, offset);
         return Fit;
