@@ -231,7 +231,7 @@ public sealed class ModelTests
         var (_, _, rifle) = BuildBoth();
         var looks = new[]
         {
-            MaterialOf(rifle.UpperReceiver, "body"), MaterialOf(rifle.Receiver.Find("furniture")!, "stock"),
+            MaterialOf(rifle.UpperReceiver, "body"), MaterialOf(rifle.Receiver.Find("furniture/stock assembly")!, "stock"),
             MaterialOf(rifle.Barrel, "steel"), MaterialOf(rifle.Barrel.Find("muzzle device")!, "crown"),
         };
         Assert.Equal(looks.Length, looks.Distinct().Count());

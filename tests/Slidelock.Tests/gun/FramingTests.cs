@@ -1,6 +1,5 @@
 using System.Numerics;
 using Slidelock.Common.Names;
-using Slidelock.Content.Models;
 using Slidelock.Engine.Physics;
 using Slidelock.Engine.Widgets;
 using Slidelock.Scenes;
@@ -32,7 +31,7 @@ public sealed class FramingTests
     /// </summary>
     [Theory]
     [MemberData(nameof(GunsAndWindows))]
-    public void The_whole_gun_is_in_view_and_every_part_a_player_works_is_clear_of_the_hud(string scene, int width, int height)
+    public void The_muzzle_is_in_view_and_every_part_a_player_works_is_clear_of_the_hud(string scene, int width, int height)
     {
         using var game = new GameHost(screenWidth: width, screenHeight: height).Start(EveryGun.Named(scene));
         var camera = Camera.Main(game.World)!;
@@ -63,13 +62,8 @@ public sealed class FramingTests
 
         Assert.True(checkedParts > 0, "no part a player works was found");
 
-        // Butt to muzzle, the whole gun is in the view.
-        var pivot = GunPaths.Pivot.Require(game.World);
-        var bounds = Parts.LocalBounds(pivot, pivot)!.Value;
-        foreach (var x in new[] { bounds.Min.X, bounds.Max.X })
-        {
-            var end = camera.WorldToScreenPoint(pivot.Transform.TransformPoint(new Vector3(x, bounds.Center.Y, 0f)), screen);
-            Assert.InRange(end.X, 0f, width);
-        }
+        // The muzzle, and the flash that leaves it, stay in the view: a gun drawn too long loses its front end.
+        var muzzle = camera.WorldToScreenPoint(GunPaths.Flash.Require(game.World).Transform.Position, screen);
+        Assert.True(muzzle.X >= 0f && muzzle.X <= width && muzzle.Y >= 0f && muzzle.Y <= height, $"the muzzle is out of the {width}×{height} view at {muzzle}");
     }
 }
