@@ -31,18 +31,12 @@ public sealed class PumpActionKit : GunKit
 
         m.ChamberedShell.Tag = GunTags.ChamberedRound.Value;
         var trigger = m.Trigger;
-        trigger.Tag = GunTags.Trigger.Value;
-        trigger.AddComponent(new GlobalTime { delayedTimeMain = gun.delayedTimeMain, Count = gun.Count });
-        trigger.AddComponent(new Prebacaj
+        FiringTrigger.Wire(trigger, gun, -m.TriggerPullDegrees, new Prebacaj
         {
-            ImePuske = gun.ImePuske,
             isShotgun = true,
-            SetModeOfFire = gun.SetModeOfFire,
             bullet = m.ChamberedShell,
             zrno = m.ChamberedShell,
         });
-        trigger.AddComponent(new sPrebacaj());
-        trigger.AddComponent(new rotateOk { isRotateType = true, animationValue = -m.TriggerPullDegrees });
 
         m.Pump.Tag = GunTags.Rack.Value;
         m.Pump.AddComponent(new Repertir
@@ -76,10 +70,11 @@ public sealed class PumpActionKit : GunKit
 
     public override IEnumerable<ContractEntry> Contract(GunEntry gun)
     {
-        yield return GunTags.Trigger.Carrying<Prebacaj>();
-        yield return GunTags.Trigger.Carrying<GlobalTime>();
-        yield return GunTags.Trigger.Carrying<rotateOk>();
-        yield return GunTags.Trigger.Carrying<BoxCollider>();
+        foreach (var entry in FiringTrigger.Contract)
+        {
+            yield return entry;
+        }
+
         yield return GunTags.Rack.Carrying<Repertir>();
         yield return GunTags.Rack.Carrying<BoxCollider>();
         yield return GunTags.ChamberedRound.Present;
