@@ -33,16 +33,10 @@ public sealed class BreakActionKit : GunKit
         var gun = build.Gun;
 
         var trigger = m.Trigger;
-        trigger.Tag = GunTags.Trigger.Value;
-        trigger.AddComponent(new GlobalTime { delayedTimeMain = gun.delayedTimeMain, Count = gun.Count });
-        trigger.AddComponent(new Prebacaj
+        FiringTrigger.Wire(trigger, gun, -m.TriggerPullDegrees, new Prebacaj
         {
-            ImePuske = gun.ImePuske,
-            SetModeOfFire = gun.SetModeOfFire,
             specialGun = new specialGunz { isSpecial = true, zrno1 = m.Zrno1, zrno2 = m.Zrno2 },
         });
-        trigger.AddComponent(new sPrebacaj());
-        trigger.AddComponent(new rotateOk { isRotateType = true, animationValue = -m.TriggerPullDegrees });
 
         m.Hammer.Tag = GunTags.Rack.Value;
         m.Hammer.AddComponent(new Repertir { isSpecial = true, HammerRotation = m.HammerCockedDegrees });
@@ -70,10 +64,11 @@ public sealed class BreakActionKit : GunKit
 
     public override IEnumerable<ContractEntry> Contract(GunEntry gun)
     {
-        yield return GunTags.Trigger.Carrying<Prebacaj>();
-        yield return GunTags.Trigger.Carrying<GlobalTime>();
-        yield return GunTags.Trigger.Carrying<rotateOk>();
-        yield return GunTags.Trigger.Carrying<BoxCollider>();
+        foreach (var entry in FiringTrigger.Contract)
+        {
+            yield return entry;
+        }
+
         yield return GunTags.Rack.Carrying<Repertir>();
         yield return GunTags.Rack.Carrying<BoxCollider>();
         yield return BreakActionNames.Body.Carrying<SpecialGun>();

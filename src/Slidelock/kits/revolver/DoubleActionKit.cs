@@ -27,11 +27,8 @@ public sealed class DoubleActionKit(GunFamily family, RevolverDesign design) : R
         var gun = build.Gun;
 
         var trigger = r.Trigger;
-        trigger.Tag = GunTags.Trigger.Value;
-        trigger.AddComponent(new GlobalTime { delayedTimeMain = gun.delayedTimeMain, Count = gun.Count });
-        trigger.AddComponent(new Prebacaj
+        FiringTrigger.Wire(trigger, gun, RevolverModel.TriggerPullDegrees, new Prebacaj
         {
-            ImePuske = gun.ImePuske,
             revolver = new Gun.Revolver
             {
                 isRevolver = true,
@@ -39,11 +36,8 @@ public sealed class DoubleActionKit(GunFamily family, RevolverDesign design) : R
                 RotationImage = true,
                 revolverBullets = new SceneObject?[Design.Chambers],
             },
-            SetModeOfFire = gun.SetModeOfFire,
             pomerajSmoke = pomerajSmoke,
         });
-        trigger.AddComponent(new sPrebacaj());
-        trigger.AddComponent(new rotateOk { isRotateType = true, animationValue = RevolverModel.TriggerPullDegrees });
 
         r.Hammer.Tag = GunTags.Rack.Value;
         r.Hammer.AddComponent(new Repertir { isRevolver = true, HammerRotation = RevolverModel.HammerCockedDegrees });

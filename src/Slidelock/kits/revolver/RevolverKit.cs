@@ -60,10 +60,11 @@ public abstract class RevolverKit(GunFamily family, RevolverDesign design) : Gun
     /// <summary>What both revolvers' cylinder, picture and loading sounds need.</summary>
     protected IEnumerable<ContractEntry> SharedContract()
     {
-        yield return GunTags.Trigger.Carrying<Prebacaj>();
-        yield return GunTags.Trigger.Carrying<GlobalTime>();
-        yield return GunTags.Trigger.Carrying<rotateOk>();
-        yield return GunTags.Trigger.Carrying<BoxCollider>();
+        foreach (var entry in FiringTrigger.Contract)
+        {
+            yield return entry;
+        }
+
         yield return RevolverNames.Cylinder.Carrying<Animator>();
         yield return RevolverNames.Cylinder.Carrying<SmithPlayAnim>();
         yield return RevolverNames.Cylinder.Carrying<BoxCollider>();

@@ -57,24 +57,18 @@ public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, Sl
         }
 
         var trigger = m.Trigger;
-        trigger.Tag = GunTags.Trigger.Value;
-        trigger.AddComponent(new GlobalTime { delayedTimeMain = gun.delayedTimeMain, Count = gun.Count });
-        trigger.AddComponent(new Prebacaj
+        FiringTrigger.Wire(trigger, gun, g.TriggerPullDegrees, new Prebacaj
         {
-            ImePuske = gun.ImePuske,
             animTime = animTime,
             recoilValue = fit.Units(g.RecoilTravel),
             isPistol = isPistol,
             isShotgun = cycledByHand,
             pistol = new Pistol { withHammer = withHammer },
-            SetModeOfFire = gun.SetModeOfFire,
             MovableRep = m.RecoilPart.Transform,
             bullet = m.ChamberedRound,
             zrno = m.ChamberedRound,
             pomerajSmoke = pomerajSmoke,
         });
-        trigger.AddComponent(new sPrebacaj());
-        trigger.AddComponent(new rotateOk { isRotateType = true, animationValue = g.TriggerPullDegrees });
 
         m.RackingPart.Tag = GunTags.Rack.Value;
         m.RackingPart.AddComponent(new Repertir
@@ -121,10 +115,11 @@ public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, Sl
 
     public override IEnumerable<ContractEntry> Contract(GunEntry gun)
     {
-        yield return GunTags.Trigger.Carrying<Prebacaj>();
-        yield return GunTags.Trigger.Carrying<GlobalTime>();
-        yield return GunTags.Trigger.Carrying<rotateOk>();
-        yield return GunTags.Trigger.Carrying<BoxCollider>();
+        foreach (var entry in FiringTrigger.Contract)
+        {
+            yield return entry;
+        }
+
         yield return GunTags.Rack.Carrying<Repertir>();
         yield return GunTags.Rack.Carrying<BoxCollider>();
         yield return GunTags.ChamberedRound.Present;
