@@ -54,6 +54,9 @@ public static class SlideActionGuns
             MagazineRound = m.MagazineBullet,
             MagazineRelease = m.MagazineRelease,
             Selector = m.Safety,
+            Inside = PistolInternals.Build(m),
+            TakeDown = SlideActionStrips.Pistol(),
+            TakeDownZoom = 1.75f,
             Geometry = new SlideActionGeometry
             {
                 RackTravel = PistolModel.SlideTravel,

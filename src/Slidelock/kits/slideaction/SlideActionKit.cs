@@ -110,8 +110,11 @@ public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, Sl
             WireSelector(selector, g.SelectorDegrees, gun.SetModeOfFire);
         }
 
+        SlideActionInside.Build(build.World, m, fit, withHammer);
         return new BuiltGun { Model = m, Trigger = trigger };
     }
+
+    public override void Complete(GunBuild build, SceneObject canvas) => SlideActionInside.Complete(build.World, canvas);
 
     public override IEnumerable<ContractEntry> Contract(GunEntry gun)
     {

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Rendering;
+using static Slidelock.Content.Models.Parts;
+
+namespace Slidelock.Content.Models;
+
+/// <summary>Shapes and layouts the inside of every gun is made of: coil springs and a magazine's stack.</summary>
+internal static class InsideShapes
+{
+    /// <summary>A coil spring along +x from 0 to <paramref name="length"/>, as a chain of short wire pieces.</summary>
+    public static void Coil(MeshBuilder b, float length, float radius, float wire, int turns, Vector3 origin = default)
+    {
+        const int perTurn = 10;
+        var steps = turns * perTurn;
+        var previous = origin + new Vector3(0f, radius, 0f);
+        for (var i = 1; i <= steps; i++)
+        {
+            var a = i * MathF.Tau / perTurn;
+            var p = origin + new Vector3(length * i / steps, radius * MathF.Cos(a), radius * MathF.Sin(a));
+            Primitives.Cylinder(b, previous, p, wire, 0f, 5);
+            previous = p;
+        }
+    }
+
+    /// <summary>One flattened loop of a magazine spring, as the side view sees it: a thin bar tipped a little.</summary>
+    public static void SpringLoop(MeshBuilder b, float width, float wire, float depth) =>
+        Primitives.Box(b, new Vector3(-width * 0.5f, -wire * 0.5f, -depth * 0.5f), new Vector3(width * 0.5f, wire * 0.5f, depth * 0.5f), 0f);
+
+    /// <summary>
+    /// The stack for every count: round i of a full magazine at path length <c>top + i·pitch</c>, the follower just
+    /// below the lowest round and the spring's loops spread evenly from it down to <paramref name="floor"/>.
+    /// </summary>
+    public static (Pose[] Rounds, Pose[] Follower, Pose[] Coils) Stack(Func<float, Pose> path, float top, float pitch, float floor,
+        int capacity, int coils, float followerGap, float staggerZ)
+    {
+        var rounds = new Pose[capacity];
+        for (var i = 0; i < capacity; i++)
+        {
+            var p = path(top + (i * pitch));
+            rounds[i] = p with { Position = p.Position + new Vector3(0f, 0f, (i % 2 == 0 ? 1f : -1f) * staggerZ) };
+        }
+
+        var follower = new Pose[capacity + 1];
+        var loops = new Pose[(capacity + 1) * coils];
+        for (var n = 0; n <= capacity; n++)
+        {
+            var s = top + ((n - 1) * pitch) + followerGap;
+            if (n == 0)
+            {
+                s = top - (pitch * 0.5f);
+            }
+
+            follower[n] = path(s);
+            for (var k = 0; k < coils; k++)
+            {
+                var t = (k + 1f) / (coils + 0.5f);
+                var q = path(s + ((floor - s) * t));
+                var tip = (k % 2 == 0 ? 1f : -1f) * 0.09f;
+                loops[(n * coils) + k] = q with { Rotation = q.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tip) };
+            }
+        }
+
+        return (rounds, follower, loops);
+    }
+
+    /// <summary>Places objects at poses (metres, before the model is scaled).</summary>
+    public static void Place(SceneObject obj, Pose pose)
+    {
+        obj.Transform.LocalPosition = pose.Position;
+        obj.Transform.LocalRotation = pose.Rotation;
+    }
+
+    /// <summary>Every renderer under a part, collected before the inside is added to it.</summary>
+    public static void CollectRenderers(List<MeshRenderer> into, params SceneObject[] parts)
+    {
+        var scratch = new List<MeshRenderer>();
+        foreach (var part in parts)
+        {
+            scratch.Clear();
+            part.GetComponentsInChildren(scratch);
+            into.AddRange(scratch);
+        }
+    }
+
+    /// <summary>A hit box for the take-down, off until the take-down starts.</summary>
+    public static void StripCollider(SceneObject part, float grow = 0.2f)
+    {
+        var c = FitCollider(part, grow);
+        c.Enabled = false;
+    }
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Slidelock.Common.Names;
+using Slidelock.Customize;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Rendering;
+using Slidelock.Engine.Widgets;
+using Slidelock.Engine.Input;
+using Slidelock.Scenes.Layout;
+using Slidelock.Content.Models;
+using Color = Slidelock.Engine.Rendering.Color;
+
+namespace Slidelock.Kits.SlideAction;
+
+/// <summary>
+/// Wires a slide-action gun's inside: the x-ray view and the field strip on one object, their geometry scaled from
+/// the model, the step labels, and their buttons on the HUD.
+/// </summary>
+internal static class SlideActionInside
+{
+    public static void Build(World world, SlideActionModel m, ModelFit fit, bool withHammer)
+    {
+        if (m.Inside is not { } inside)
+        {
+            return;
+        }
+
+        var view = world.CreateObject(InsideNames.ViewName);
+        var xray = view.AddComponent(new XrayView
+        {
+            shell = inside.Shell,
+            insideParts = inside.XrayOnly,
+            stackRounds = [.. inside.StackRounds],
+            stackPositions = Scaled(inside.StackPoses, fit),
+            stackRotations = Turns(inside.StackPoses),
+            follower = inside.Follower,
+            springCoils = [.. inside.SpringCoils],
+            followerPositions = Scaled(inside.FollowerPoses, fit),
+            followerRotations = Turns(inside.FollowerPoses),
+            coilPositions = Scaled(inside.CoilPoses, fit),
+            coilRotations = Turns(inside.CoilPoses),
+            rackingPart = m.RackingPart.Transform,
+            rackTravel = fit.Units(m.Geometry.RackTravel),
+            recoilSpring = inside.RecoilSpring.Transform,
+            recoilSpringLength = fit.Units(inside.RecoilSpringLength),
+            firingPin = inside.FiringPin.Transform,
+            firingPinJump = fit.Units(inside.FiringPinJump),
+            sear = inside.Sear.Transform,
+            searTripDegrees = inside.SearTripDegrees,
+            hammer = withHammer ? m.Hammer?.Transform : inside.InnerHammer?.Transform,
+            hammerInside = !withHammer,
+            hammerCockedDegrees = withHammer ? m.Geometry.HammerCockedDegrees : inside.InnerHammerCockedDegrees,
+            trigger = m.Trigger.Transform,
+            triggerPullDegrees = MathF.Abs(m.Geometry.TriggerPullDegrees),
+            heldCase = inside.HeldCase,
+            chamberedRound = m.ChamberedRound,
+            magazineRound = m.MagazineRound,
+        });
+
+        var steps = new StripStep[m.TakeDown.Count];
+        for (var i = 0; i < steps.Length; i++)
+        {
+            var d = m.TakeDown[i];
+            var parts = new Transform[d.Moves.Count];
+            var offsets = new Vector3[d.Moves.Count];
+            var turns = new float[d.Moves.Count];
+            for (var j = 0; j < parts.Length; j++)
+            {
+                parts[j] = inside.Named[d.Moves[j].Part].Transform;
+                offsets[j] = fit.Units(d.Moves[j].Offset);
+                turns[j] = d.Moves[j].TurnDegrees;
+            }
+
+            var handles = new List<SceneObject> { parts[0].SceneObject };
+            foreach (var h in d.Handles)
+            {
+                handles.Add(inside.Named[h]);
+            }
+
+            steps[i] = new StripStep
+            {
+                Name = d.Name,
+                Doing = d.Doing,
+                Parts = parts,
+                Offsets = offsets,
+                Turns = turns,
+                Handles = [.. handles],
+                Label = Label(world, inside.Named[d.LabelOn ?? d.Moves[0].Part], d.Name, d.LabelOn is not null, fit),
+            };
+        }
+
+        view.AddComponent(new FieldStrip { steps = steps, xray = xray, benchZoom = m.TakeDownZoom });
+    }
+
+    /// <summary>The status bar's left end holds the x-ray and field-strip buttons; the take-down's own buttons and messages above it.</summary>
+    public static void Complete(World world, SceneObject canvas)
+    {
+        if (InsideNames.View.Find(world) is not { } view)
+        {
+            return;
+        }
+
+        var xray = view.GetRequiredComponent<XrayView>();
+        var strip = view.GetRequiredComponent<FieldStrip>();
+        var group = canvas.CreateChild("inside");
+        Ui.Fill(group);
+
+        var size = new Vector2(150, 46);
+        var x = Ui.Button(group, "xray", "X-ray", Ui.TopLeft, new Vector2(20, -84), size, Key.X, fontSize: 18f);
+        x.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
+        x.OnClick.AddListener(xray.Toggle);
+        xray.button = x;
+
+        var f = Ui.Button(group, "field strip", "Field strip", Ui.TopLeft, new Vector2(20, -138), size, Key.F, fontSize: 18f);
+        f.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
+        f.OnClick.AddListener(strip.StripClick);
+
+        var e = Ui.Button(group, "exploded", "Exploded view", Ui.TopLeft, new Vector2(20, -192), size, Key.V, fontSize: 18f);
+        e.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
+        e.OnClick.AddListener(strip.ExplodedClick);
+
+        var r = Ui.Button(group, "reassemble", "Reassemble", Ui.TopLeft, new Vector2(20, -246), size, Key.G, Theme.AccentDark, 18f);
+        r.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
+        r.OnClick.AddListener(strip.ReassembleClick);
+
+        var message = Ui.Text(group, "message", "", Ui.Bottom, new Vector2(0, GunHudBarTop), new Vector2(900, 34), 22f, TextAlignment.Center, Theme.Accent, bold: true);
+        strip.message = message;
+        strip.stripButton = f;
+        strip.reassembleButton = r;
+        strip.explodedButton = e;
+        strip.lockedButtons =
+        [
+            HudPaths.Options.Get<Button>(world),
+            HudPaths.Build.Get<Button>(world),
+            HudPaths.ZoomButton.Get<Button>(world),
+        ];
+    }
+
+    private const float GunHudBarTop = Scenes.GunHud.StatusHeight + 14f;
+
+    private static SceneObject Label(World world, SceneObject part, string text, bool fixedPart, ModelFit fit)
+    {
+        // Under the part's lowest point, level whatever the part's own turn.
+        var bounds = Parts.LocalBounds(part, part.Transform.Parent!.SceneObject) ?? default;
+        var label = (fixedPart ? part.Transform.Parent!.SceneObject : part).CreateChild(part.Name + " name");
+        var below = new Vector3(bounds.Center.X, bounds.Min.Y - fit.Units(fixedPart ? 0.016f : 0.008f), 0f);
+        label.Transform.Position = part.Transform.Parent!.TransformPoint(below) + new Vector3(0f, 0f, fit.Units(0.05f));
+        label.Transform.Rotation = Quaternion.Identity;
+        label.AddComponent(new TextMesh { Text = text, FontSize = 0.95f, Color = Color.Rgb(0xf2d7a0), Bold = true, Anchor = TextAnchor.UpperCenter });
+        _ = world;
+        return label;
+    }
+
+    private static Vector3[] Scaled(IReadOnlyList<Pose> poses, ModelFit fit)
+    {
+        var result = new Vector3[poses.Count];
+        for (var i = 0; i < result.Length; i++)
+        {
+            result[i] = fit.Units(poses[i].Position);
+        }
+
+        return result;
+    }
+
+    private static Quaternion[] Turns(IReadOnlyList<Pose> poses)
+    {
+        var result = new Quaternion[poses.Count];
+        for (var i = 0; i < result.Length; i++)
+        {
+            result[i] = poses[i].Rotation;
+        }
+
+        return result;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Slidelock.Content.Models;
+
+namespace Slidelock.Kits.SlideAction;
+
+/// <summary>How the slide-action guns come apart, in their real order, and where each part lands on the bench.</summary>
+public static class SlideActionStrips
+{
+    /// <summary>The service pistol: magazine, slide locked back, take-down lever, slide off forward, spring and rod, barrel.</summary>
+    public static IReadOnlyList<TakeDownStep> Pistol()
+    {
+        var slideOff = new Vector3(0.02f, 0.078f, 0f);
+        var springOff = new Vector3(0.205f, -0.07f, 0f);
+        var barrelOff = new Vector3(0.205f, -0.018f, 0f);
+        return
+        [
+            new("Magazine", "drag the magazine out", [new("magazine", new Vector3(-0.2f, -0.01f, 0f))]),
+            new("Slide locked back", "lock the slide back", [new("slide", new Vector3(-PistolModel.SlideTravel, 0f, 0f))]),
+            new("Take-down lever", "turn the take-down lever down", [new("lever", Vector3.Zero, PistolInternals.LeverOpenDegrees)]) { LabelOn = "lever" },
+            new("Slide", "slide the slide off forward",
+            [
+                new("slide", slideOff), new("barrel", slideOff), new("recoil spring", slideOff), new("guide rod", slideOff),
+                new("chambered round", slideOff),
+            ]),
+            new("Recoil spring and guide rod", "lift out the recoil spring and guide rod", [new("guide rod", springOff), new("recoil spring", springOff)]),
+            new("Barrel", "lift out the barrel", [new("barrel", barrelOff), new("chambered round", barrelOff)]),
+        ];
+    }
+
+    /// <summary>
+    /// The rifle with the side bolt handle: magazine, take-down pins, upper off the lower, then the handle out of the
+    /// carrier (it holds the carrier in), the carrier out of the back of the upper, and the bolt out of the carrier.
+    /// </summary>
+    public static IReadOnlyList<TakeDownStep> Rifle()
+    {
+        var up = new Vector3(0f, 0.15f, 0f);
+        var carrier = new Vector3(-0.33f, 0.15f, 0f);
+        var handle = new Vector3(-0.25f, -0.40f, 0f);
+        return
+        [
+            new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.34f, -0.05f, 0f))]),
+            new("Take-down pins", "push out the take-down pins", [new("pins", new Vector3(0.06f, -0.26f, 0f))]),
+            new("Upper receiver", "lift the upper off the lower",
+            [
+                new("upper", up), new("barrel", up), new("handguard", up), new("rail", up), new("vents", up), new("bolt", up),
+                new("chambered round", up),
+            ]),
+            new("Bolt handle", "pull out the bolt handle", [new("handle", handle)]),
+            new("Bolt carrier", "slide the bolt carrier out the back", [new("bolt", carrier), new("handle", handle - (carrier - up))]),
+            new("Bolt", "take the bolt out of the carrier", [new("bolt head", new Vector3(0.02f, -0.075f, 0f))]),
+        ];
+    }
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+
+namespace Slidelock.Kits.SlideAction;
+
+/// <summary>
+/// One step of taking a gun down, in its real order: what the player is told it is, what they do, and which parts
+/// move where (metres in the model's frame, from where they sit assembled). The first move's part is the one the
+/// player drags, with any <see cref="Handles"/> besides.
+/// </summary>
+public sealed record TakeDownStep(string Name, string Doing, IReadOnlyList<TakeDownMove> Moves)
+{
+    /// <summary>More parts whose hit boxes pick this step (a part that covers the one dragged).</summary>
+    public IReadOnlyList<string> Handles { get; init; } = [];
+
+    /// <summary>The part the step's name is written under, when not the dragged one.</summary>
+    public string? LabelOn { get; init; }
+}
+
+/// <summary>A part of a step and where it goes: an offset in its parent's frame and a turn about z.</summary>
+public readonly record struct TakeDownMove(string Part, Vector3 Offset, float TurnDegrees = 0f);
