@@ -21,7 +21,7 @@ public sealed class StripStep
 
     public required float[] Turns { get; init; }
     public required SceneObject[] Handles { get; init; }
-    public required SceneObject Label { get; init; }
+    public SceneObject? Label { get; init; }
 }
 
 /// <summary>
@@ -170,7 +170,7 @@ public sealed partial class FieldStrip : Component
                 }
             }
 
-            s.Label.SetActive(false);
+            s.Label?.SetActive(false);
         }
 
         fromPos = new Vector3[moved.Count];
@@ -289,7 +289,7 @@ public sealed partial class FieldStrip : Component
 
         foreach (var s in steps)
         {
-            s.Label.SetActive(false);
+            s.Label?.SetActive(false);
         }
 
         if (camera is not null)
@@ -324,9 +324,9 @@ public sealed partial class FieldStrip : Component
         for (var i = 0; i < steps.Length; i++)
         {
             var show = i < Stage;
-            if (steps[i].Label.ActiveSelf != show)
+            if (steps[i].Label is { } label && label.ActiveSelf != show)
             {
-                steps[i].Label.SetActive(show);
+                label.SetActive(show);
             }
         }
 

@@ -92,6 +92,9 @@ public static class SlideActionGuns
             MagazineRound = m.MagazineBullet,
             MagazineRelease = m.MagazineRelease,
             Selector = m.Selector,
+            Inside = RifleInternals.Build(m),
+            TakeDown = SlideActionStrips.Rifle(),
+            TakeDownZoom = 1.3f,
             Geometry = new SlideActionGeometry
             {
                 RackTravel = RifleModel.BoltTravel,

@@ -84,7 +84,7 @@ internal static class SlideActionInside
                 Offsets = offsets,
                 Turns = turns,
                 Handles = [.. handles],
-                Label = Label(world, inside.Named[d.LabelOn ?? d.Moves[0].Part], d.Name, d.LabelOn is not null, fit),
+                Label = d.Named ? Label(world, inside.Named[d.LabelOn ?? d.Moves[0].Part], d.Name, d.LabelOn is not null, fit) : null,
             };
         }
 

@@ -9,13 +9,13 @@ public static class SlideActionStrips
     /// <summary>The service pistol: magazine, slide locked back, take-down lever, slide off forward, spring and rod, barrel.</summary>
     public static IReadOnlyList<TakeDownStep> Pistol()
     {
-        var slideOff = new Vector3(0.02f, 0.078f, 0f);
+        var slideOff = new Vector3(0.02f, 0.068f, 0f);
         var springOff = new Vector3(0.205f, -0.07f, 0f);
         var barrelOff = new Vector3(0.205f, -0.018f, 0f);
         return
         [
-            new("Magazine", "drag the magazine out", [new("magazine", new Vector3(-0.2f, -0.01f, 0f))]),
-            new("Slide locked back", "lock the slide back", [new("slide", new Vector3(-PistolModel.SlideTravel, 0f, 0f))]),
+            new("Magazine", "drag the magazine out", [new("magazine", new Vector3(-0.155f, -0.025f, 0f))]),
+            new("Slide locked back", "lock the slide back", [new("slide", new Vector3(-PistolModel.SlideTravel, 0f, 0f))]) { Named = false },
             new("Take-down lever", "turn the take-down lever down", [new("lever", Vector3.Zero, PistolInternals.LeverOpenDegrees)]) { LabelOn = "lever" },
             new("Slide", "slide the slide off forward",
             [

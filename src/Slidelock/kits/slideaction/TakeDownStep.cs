@@ -14,6 +14,9 @@ public sealed record TakeDownStep(string Name, string Doing, IReadOnlyList<TakeD
 
     /// <summary>The part the step's name is written under, when not the dragged one.</summary>
     public string? LabelOn { get; init; }
+
+    /// <summary>False for a step that only moves a part in place, whose later step names it.</summary>
+    public bool Named { get; init; } = true;
 }
 
 /// <summary>A part of a step and where it goes: an offset in its parent's frame and a turn about z.</summary>
