@@ -57,17 +57,16 @@ public sealed partial class FieldStrip
         var nearestDistance = float.PositiveInfinity;
         var next = false;
         var last = false;
-        foreach (var c in handleColliders)
+        foreach (var (c, step) in colliderSteps)
         {
             if (!c.IsActiveAndEnabled || c.Intersect(ray, 1000f) is not { } d)
             {
                 continue;
             }
 
-            var step = colliderStep[c];
             next |= step == Stage;
             last |= step == Stage - 1;
-            if (d < nearestDistance)
+            if (d < nearestDistance || (d == nearestDistance && Math.Abs(step - Stage) < Math.Abs(nearest - Stage)))
             {
                 nearestDistance = d;
                 nearest = step;
@@ -109,18 +108,9 @@ public sealed partial class FieldStrip
 
     private void Drag(Vector2 screen)
     {
-        var s = steps[dragStep];
-        var part = s.Parts[0];
-        var way = s.Offsets[0];
-        if (PartMovedBefore(dragStep, part, out var before))
-        {
-            way -= before;
-        }
-
         // Screen pixels to scene units in the orthographic view; the step's own direction, reversed going back.
-        var unitsPerPixel = 2f * (camera?.OrthographicSize ?? 1f) / MathF.Max(1f, World.Platform.Screen.Size.Y);
-        var d = (screen - dragStart) * unitsPerPixel;
-        var world = part.Parent is null ? way : Vector3.TransformNormal(way, part.Parent.WorldMatrix);
+        var d = (screen - dragStart) * UnitsPerPixel;
+        var world = WayOf(dragStep);
         var dir = new Vector2(world.X, world.Y);
         float fraction;
         if (dir.LengthSquared() < 1e-6f)
@@ -144,6 +134,22 @@ public sealed partial class FieldStrip
             moved[i].LocalPosition = Vector3.Lerp(fromPos[i], toPos[i], t);
             moved[i].LocalRotation = Quaternion.Slerp(fromRot[i], toRot[i], t);
         }
+    }
+
+    /// <summary>Scene units per screen pixel in the view as it is now.</summary>
+    public float UnitsPerPixel => 2f * (camera?.OrthographicSize ?? 1f) / MathF.Max(1f, World.Platform.Screen.Size.Y);
+
+    /// <summary>Which way, in the world, a step moves the part the player drags (zero for a part turned in place).</summary>
+    public Vector3 WayOf(int step)
+    {
+        var part = steps[step].Parts[0];
+        var way = steps[step].Offsets[0];
+        if (PartMovedBefore(step, part, out var before))
+        {
+            way -= before;
+        }
+
+        return part.Parent is null ? way : Vector3.TransformNormal(way, part.Parent.WorldMatrix);
     }
 
     private bool PartMovedBefore(int step, Engine.Core.Transform part, out Vector3 offset)

@@ -20,6 +20,14 @@ public sealed class StripStep
     public required Vector3[] Offsets { get; init; }
 
     public required float[] Turns { get; init; }
+
+    /// <summary>Parts laid on their side on the bench, turned about their own centre (in their local frame).</summary>
+    public required bool[] Lays { get; init; }
+
+    public required Vector3[] Centers { get; init; }
+
+    /// <summary>The turn that lays a part on its side: its length along z comes round to lie along x.</summary>
+    public static readonly Quaternion LayTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
     public required SceneObject[] Handles { get; init; }
     public SceneObject? Label { get; init; }
 }
@@ -58,7 +66,7 @@ public sealed partial class FieldStrip : Component
     private readonly List<Reload> reload = [];
     private readonly List<rotateOk> trigger = [];
     private readonly List<FireRate> selector = [];
-    private readonly Dictionary<BoxCollider, int> colliderStep = [];
+    private readonly List<(BoxCollider Collider, int Step)> colliderSteps = [];
     private bool[] colliderWasOn = [];
     private Camera? camera;
     private float cameraSize;
@@ -89,7 +97,7 @@ public sealed partial class FieldStrip : Component
         {
             Begin();
         }
-        else if (Stage == 0 && !Animating)
+        else if (Stage == 0 && moveFraction >= 1f)
         {
             End();
         }
@@ -139,7 +147,7 @@ public sealed partial class FieldStrip : Component
     /// <summary>Takes the next step off at once, as a finished drag does.</summary>
     public bool TryTakeOff(int step)
     {
-        if (!Active || Animating || step != Stage || Stage >= steps.Length)
+        if (!Active || moveFraction < 1f || step != Stage || Stage >= steps.Length)
         {
             if (Active && step != Stage)
             {
@@ -154,7 +162,8 @@ public sealed partial class FieldStrip : Component
         return true;
     }
 
-    private bool Animating => moveFraction < 1f;
+    /// <summary>Parts are still gliding to where the last step or button sent them.</summary>
+    public bool Animating => moveFraction < 1f || reassembling;
 
     protected override void SceneStart()
     {
@@ -182,9 +191,14 @@ public sealed partial class FieldStrip : Component
             foreach (var h in steps[i].Handles)
             {
                 var c = h.GetComponent<BoxCollider>();
-                if (c is not null && !colliderStep.ContainsKey(c))
+                if (c is null)
                 {
-                    colliderStep[c] = i;
+                    continue;
+                }
+
+                colliderSteps.Add((c, i));
+                if (!handleColliders.Contains(c))
+                {
                     handleColliders.Add(c);
                 }
             }
@@ -201,7 +215,7 @@ public sealed partial class FieldStrip : Component
             return;
         }
 
-        if (Animating)
+        if (moveFraction < 1f)
         {
             moveFraction = MathF.Min(1f, moveFraction + (World.Time.DeltaSeconds / MoveSeconds));
             var t = Smooth(moveFraction);
@@ -211,7 +225,7 @@ public sealed partial class FieldStrip : Component
                 moved[i].LocalRotation = Quaternion.Slerp(fromRot[i], toRot[i], t);
             }
 
-            if (!Animating && Stage == 0 && reassembling)
+            if (moveFraction >= 1f && Stage == 0 && reassembling)
             {
                 reassembling = false;
                 End();
@@ -344,7 +358,15 @@ public sealed partial class FieldStrip : Component
             {
                 if (s.Parts[j] == part)
                 {
-                    return (position + s.Offsets[j], rotation * EulerAngles.AboutZ(s.Turns[j]));
+                    var turn = EulerAngles.AboutZ(s.Turns[j]);
+                    if (!s.Lays[j])
+                    {
+                        return (position + s.Offsets[j], rotation * turn);
+                    }
+
+                    var q = rotation * turn * StripStep.LayTurn;
+                    var c = s.Centers[j];
+                    return (position + s.Offsets[j] + Vector3.Transform(c, rotation) - Vector3.Transform(c, q), q);
                 }
             }
         }

@@ -63,11 +63,15 @@ internal static class SlideActionInside
             var parts = new Transform[d.Moves.Count];
             var offsets = new Vector3[d.Moves.Count];
             var turns = new float[d.Moves.Count];
+            var lays = new bool[d.Moves.Count];
+            var centers = new Vector3[d.Moves.Count];
             for (var j = 0; j < parts.Length; j++)
             {
                 parts[j] = inside.Named[d.Moves[j].Part].Transform;
                 offsets[j] = fit.Units(d.Moves[j].Offset);
                 turns[j] = d.Moves[j].TurnDegrees;
+                lays[j] = d.Moves[j].Lay;
+                centers[j] = (Parts.LocalBounds(parts[j].SceneObject, parts[j].SceneObject) ?? default).Center;
             }
 
             var handles = new List<SceneObject> { parts[0].SceneObject };
@@ -83,8 +87,10 @@ internal static class SlideActionInside
                 Parts = parts,
                 Offsets = offsets,
                 Turns = turns,
+                Lays = lays,
+                Centers = centers,
                 Handles = [.. handles],
-                Label = d.Named ? Label(world, inside.Named[d.LabelOn ?? d.Moves[0].Part], d.Name, d.LabelOn is not null, fit) : null,
+                Label = d.Named ? Label(world, inside.Named[d.LabelOn ?? d.Moves[0].Part], d.Name, d.LabelOn is not null, d.Moves[0].Lay, fit) : null,
             };
         }
 
@@ -137,14 +143,26 @@ internal static class SlideActionInside
 
     private const float GunHudBarTop = Scenes.GunHud.StatusHeight + 14f;
 
-    private static SceneObject Label(World world, SceneObject part, string text, bool fixedPart, ModelFit fit)
+    /// <summary>A part's name under it on the bench, level and facing the viewer however the part lies.</summary>
+    private static SceneObject Label(World world, SceneObject part, string text, bool fixedPart, bool laid, ModelFit fit)
     {
-        // Under the part's lowest point, level whatever the part's own turn.
-        var bounds = Parts.LocalBounds(part, part.Transform.Parent!.SceneObject) ?? default;
-        var label = (fixedPart ? part.Transform.Parent!.SceneObject : part).CreateChild(part.Name + " name");
-        var below = new Vector3(bounds.Center.X, bounds.Min.Y - fit.Units(fixedPart ? 0.016f : 0.008f), 0f);
-        label.Transform.Position = part.Transform.Parent!.TransformPoint(below) + new Vector3(0f, 0f, fit.Units(0.05f));
-        label.Transform.Rotation = Quaternion.Identity;
+        SceneObject label;
+        if (fixedPart)
+        {
+            // A part that turns in place: the name stays put on the part it is fixed to.
+            var parent = part.Transform.Parent!;
+            var b = Parts.LocalBounds(part, parent.SceneObject) ?? default;
+            label = parent.SceneObject.CreateChild(part.Name + " name");
+            label.Transform.LocalPosition = new Vector3(b.Center.X, b.Min.Y - fit.Units(0.016f), b.Max.Z);
+        }
+        else
+        {
+            var b = Parts.LocalBounds(part, part) ?? default;
+            label = part.CreateChild("name");
+            label.Transform.LocalPosition = new Vector3(b.Center.X, b.Min.Y - fit.Units(0.008f), b.Center.Z);
+            label.Transform.LocalRotation = Quaternion.Inverse(laid ? part.Transform.LocalRotation * StripStep.LayTurn : part.Transform.LocalRotation);
+        }
+
         label.AddComponent(new TextMesh { Text = text, FontSize = 0.95f, Color = Color.Rgb(0xf2d7a0), Bold = true, Anchor = TextAnchor.UpperCenter });
         _ = world;
         return label;

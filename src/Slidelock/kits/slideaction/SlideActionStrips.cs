@@ -39,14 +39,17 @@ public static class SlideActionStrips
         return
         [
             new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.34f, -0.05f, 0f))]),
-            new("Take-down pins", "push out the take-down pins", [new("pins", new Vector3(0.06f, -0.26f, 0f))]),
+            new("Take-down pins", "push out the take-down pins",
+            [
+                new("rear pin", new Vector3(0.20f, -0.255f, 0f), Lay: true), new("front pin", new Vector3(0.03f, -0.265f, 0f), Lay: true),
+            ]) { Handles = ["front pin"] },
             new("Upper receiver", "lift the upper off the lower",
             [
                 new("upper", up), new("barrel", up), new("handguard", up), new("rail", up), new("vents", up), new("bolt", up),
                 new("chambered round", up),
             ]),
-            new("Bolt handle", "pull out the bolt handle", [new("handle", handle)]),
-            new("Bolt carrier", "slide the bolt carrier out the back", [new("bolt", carrier), new("handle", handle - (carrier - up))]),
+            new("Bolt handle", "pull out the bolt handle", [new("handle", handle, Lay: true)]),
+            new("Bolt carrier", "slide the bolt carrier out the back", [new("bolt", carrier), new("handle", handle - (carrier - up), Lay: true)]),
             new("Bolt", "take the bolt out of the carrier", [new("bolt head", new Vector3(0.02f, -0.075f, 0f))]),
         ];
     }

@@ -19,5 +19,8 @@ public sealed record TakeDownStep(string Name, string Doing, IReadOnlyList<TakeD
     public bool Named { get; init; } = true;
 }
 
-/// <summary>A part of a step and where it goes: an offset in its parent's frame and a turn about z.</summary>
-public readonly record struct TakeDownMove(string Part, Vector3 Offset, float TurnDegrees = 0f);
+/// <summary>
+/// A part of a step and where it goes: an offset in its parent's frame, a turn about z (about the part's own pivot),
+/// and whether it is laid on its side on the bench, so that a part seen end-on (a pin, a handle) shows its length.
+/// </summary>
+public readonly record struct TakeDownMove(string Part, Vector3 Offset, float TurnDegrees = 0f, bool Lay = false);

@@ -88,16 +88,8 @@ public static class RifleInternals
         held.Transform.LocalPosition = r.ChamberedRound.Transform.LocalPosition;
         held.SetActive(false);
 
-        var pins = Create(r.Root, "take-down pins");
-        AddMesh(pins, "pins", m.Stainless, b =>
-        {
-            foreach (var (x, y) in new[] { (-141f, -18f), (34f, -16f) })
-            {
-                Lathe.Add(b, Lathe.Profile(0f, 11f, 3.5f, 11f, 3.5f, 12.8f, 2.7f, 13.7f, 0f, 14f), Mm(x, y, 0f), Vector3.UnitZ, 20, 35f);
-                Primitives.Cylinder(b, Mm(x, y, -11.5f), Mm(x, y, 11.5f), 0.0024f, 0.0003f, 12);
-            }
-        });
-        InsideShapes.StripCollider(pins, 0.3f);
+        var rear = TakeDownPin(r.Root, "rear pin", -141f, -18f, m);
+        var front = TakeDownPin(r.Root, "front pin", 34f, -16f, m);
 
         var (rounds, follower, coils) = BuildStack(r.Magazine, m, xray);
         return new InsideParts
@@ -122,7 +114,8 @@ public static class RifleInternals
             Named = new Dictionary<string, SceneObject>
             {
                 ["magazine"] = r.Magazine,
-                ["pins"] = pins,
+                ["rear pin"] = rear,
+                ["front pin"] = front,
                 ["upper"] = r.UpperReceiver,
                 ["barrel"] = r.Barrel,
                 ["handguard"] = furniture.Transform.Find("handguard")!.SceneObject,
@@ -134,6 +127,19 @@ public static class RifleInternals
                 ["chambered round"] = r.ChamberedRound,
             },
         };
+    }
+
+    /// <summary>A pin through both receivers, its domed head on the right; its origin on its axis, so it lies down in place.</summary>
+    private static SceneObject TakeDownPin(SceneObject root, string name, float x, float y, GunMaterials m)
+    {
+        var pin = Create(root, name, x, y, 0f);
+        AddMesh(pin, "pin", m.Stainless, b =>
+        {
+            Lathe.Add(b, Lathe.Profile(0f, 11f, 3.5f, 11f, 3.5f, 12.8f, 2.7f, 13.7f, 0f, 14f), Vector3.Zero, Vector3.UnitZ, 20, 35f);
+            Primitives.Cylinder(b, Mm(0f, 0f, -11.5f), Mm(0f, 0f, 11.5f), 0.0024f, 0.0003f, 12);
+        });
+        InsideShapes.StripCollider(pin, 1.2f);
+        return pin;
     }
 
     private static ((SceneObject[] Objects, Pose[] Poses, Pose[] FollowerPoses) Rounds, SceneObject Follower, (SceneObject[] Objects, Pose[] Poses) Coils)
