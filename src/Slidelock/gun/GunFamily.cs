@@ -11,4 +11,5 @@ public enum GunFamily
     BreakAction,
     Launcher,
     BoltRifle,
+    SingleActionRevolver,
 }

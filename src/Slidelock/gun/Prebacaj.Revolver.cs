@@ -112,6 +112,15 @@ public sealed partial class Prebacaj
             SetSpriteShown(round, true);
         }
 
+        // The picture's primers too, or it would show fired chambers on a full cylinder.
+        foreach (var primer in (ReadOnlySpan<SpriteRenderer?>)[kapisla1, kapisla2, kapisla3, kapisla4, kapisla5])
+        {
+            if (primer is not null)
+            {
+                primer.Enabled = true;
+            }
+        }
+
         text!.Text = "x 5";
         countt = 5;
         isOptions = false;

@@ -9,6 +9,12 @@ public sealed partial class Prebacaj
 {
     public void FireClick()
     {
+        if (smithPreb is not null)
+        {
+            smithPreb.Pull();
+            return;
+        }
+
         if (isOptions)
         {
             return;
@@ -54,7 +60,8 @@ public sealed partial class Prebacaj
             StartShakeShot();
         }
 
-        if (!isOptions)
+        // A trigger with its own controller takes its own touches.
+        if (!isOptions && smithPreb is null)
         {
             var playing = anim?.IsPlaying ?? false;
             isFired = playing;
@@ -147,7 +154,11 @@ public sealed partial class Prebacaj
 
     private void StartShakeShot()
     {
-        if (revolver.isRevolver)
+        if (smithPreb is not null)
+        {
+            smithPreb.Pull();
+        }
+        else if (revolver.isRevolver)
         {
             StartRevolverShot();
         }

@@ -94,8 +94,14 @@ public sealed partial class Prebacaj : Component
     private SmithBureRotate? rotate;
     private string? fireClipName;
 
+    // The six-chamber revolver's own controller, when the trigger carries one: pulls go to it.
+    private SmithPreb? smithPreb;
+
     /// <summary>Gives the dry click, restarting it if it is still sounding.</summary>
     public void NoAmmoSoundPlay() => notLoadedSound?.Play();
+
+    /// <summary>What the time since the last shot reads before the first one.</summary>
+    private const float NoShotYetSeconds = 1e6f;
 
     protected override void SceneStart()
     {
@@ -120,6 +126,7 @@ public sealed partial class Prebacaj : Component
         slider = HudPaths.Slider.Get<Slider>(world);
         slider.Value = world.Platform.Prefs.GetFloat("slider", 0f);
 
+        smithPreb = GetComponent<SmithPreb>();
         FindRackingPart(world);
         if (revolver.isRevolver)
         {
@@ -195,10 +202,16 @@ public sealed partial class Prebacaj : Component
             kapisla4 = RevolverNames.Primer(4).Get<SpriteRenderer>(world);
             kapisla5 = RevolverNames.Primer(5).Get<SpriteRenderer>(world);
             rotate = RevolverNames.CylinderImage.Get<SmithBureRotate>(world);
+
+            // The position carries over from the last revolver scene: the picture starts where the cylinder is.
+            rotate.RotateWhell(posCount);
         }
 
         readyToFire = true;
         fire1 = fire2 = fire3 = fire4 = fire5 = true;
+
+        // No shot yet: the first pull is not held back by a shot that never was.
+        counter = NoShotYetSeconds;
         for (var i = 0; i < revolver.revolverBullets.Length; i++)
         {
             revolver.revolverBullets[i] = RevolverNames.RoundImage(i).Find(world);

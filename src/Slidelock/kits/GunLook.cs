@@ -19,6 +19,9 @@ public sealed record GunLook
 
     public Vector3 EjectDirection { get; init; } = Vector3.Normalize(new Vector3(0.45f, 1f, 0.3f));
 
+    /// <summary>Whether a shot throws its case out; a revolver keeps its cases until it is reloaded.</summary>
+    public bool EjectsOnShot { get; init; } = true;
+
     /// <summary>The zoomed view's orthographic size, and the time the zoom takes (a third of it).</summary>
     public float ZoomedSize { get; init; } = 6f;
 

@@ -136,7 +136,15 @@ public sealed partial class Repertir
 
         if (isRevolver || isSpecial)
         {
+            var before = clampedz;
             clampedz = Math.Clamp(clampedz + touch.DeltaPosition.Y, -HammerRotation, 0f);
+
+            // A revolver's hammer clicks as it reaches full cock.
+            if (isRevolver && clampedz <= -HammerRotation && before > -HammerRotation)
+            {
+                hammerSound?.Play();
+            }
+
             var e = Transform.EulerAnglesWorld;
             Transform.EulerAnglesWorld = new Vector3(e.X, e.Y, -clampedz);
             if (!isSpecial)

@@ -80,7 +80,7 @@ public sealed partial class Repertir : Component
             rotateTo = EulerAngles.AboutZ(HammerRotation);
         }
 
-        if (isColt45)
+        if (isColt45 || isRevolver)
         {
             hammerSound = SoundPaths.Hammer.Get<SoundSource>(world);
         }

@@ -1,5 +1,6 @@
 using Slidelock.Content.Models;
 using Slidelock.Kits.Launcher;
+using Slidelock.Kits.Revolver;
 using Slidelock.Kits.SlideAction;
 
 namespace Slidelock.Scenes;
@@ -34,6 +35,32 @@ public static class GunCatalog
         delayedTimeMain = 0.1f,
         SetModeOfFire = 3,
         Kit = SlideActionGuns.Rifle(),
+    };
+
+    public static readonly GunEntry DoubleActionRevolver = new()
+    {
+        Scene = "revolver5",
+        Name = "Corvane D5",
+        Kind = "Double-action revolver · .38",
+        About = "Five shots, swing-out cylinder, 4-inch barrel. Pull through double action or drag the hammer back first; tap the cylinder to turn it.",
+        ImePuske = "Corvane",
+        Count = 5,
+        delayedTimeMain = 0.3f,
+        SetModeOfFire = 2,
+        Kit = RevolverGuns.DoubleAction(),
+    };
+
+    public static readonly GunEntry SingleActionRevolver = new()
+    {
+        Scene = "revolver6",
+        Name = "Brannock Drover",
+        Kind = "Single-action revolver · .45",
+        About = "Six shots, loading gate, 6½-inch barrel. Drag the hammer down to cock it, then pull; reloads chamber by chamber.",
+        ImePuske = "Brannock",
+        Count = 6,
+        delayedTimeMain = 0.35f,
+        SetModeOfFire = 2,
+        Kit = RevolverGuns.SingleAction(),
     };
 
     public static readonly GunEntry Launcher = new()
@@ -75,7 +102,7 @@ public static class GunCatalog
         Kit = SlideActionGuns.BoltRifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle, Launcher, Smg, BoltRifle];
+    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle, DoubleActionRevolver, SingleActionRevolver, Launcher, Smg, BoltRifle];
 
     public static int SceneIndexOf(GunEntry gun)
     {

@@ -32,26 +32,18 @@ public static class ShellInfoPanel
         var panel = ShellLook.Box(root, "panel", new Vector2(Width, Height));
         panel.SetActive(false);
 
-        var title = Ui.Text(panel, "title", "About Slidelock", Ui.TopLeft, new Vector2(32, -26), new Vector2(Width - 64, 44), Theme.TitleSize, TextAlignment.Left, bold: true);
-        title.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
-        var about = Ui.Text(panel, "about", About, Ui.TopLeft, new Vector2(32, -88), new Vector2(Width - 64, 110), 20f, TextAlignment.TopLeft, Theme.TextDim);
+        var title = Ui.Text(panel, "title", "About Slidelock", Ui.At(Ui.TopLeft, 32, -26, Width - 64, 44), size: Theme.TitleSize, align: TextAlignment.Left, bold: true);
+        var about = Ui.Text(panel, "about", About, Ui.At(Ui.TopLeft, 32, -88, Width - 64, 110), size: 20f, align: TextAlignment.TopLeft, color: Theme.TextDim);
         about.Wrap = true;
-        about.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
 
         var address = PrivacyPolicy.Address(world.Platform);
-        var privacy = Ui.Button(panel, "privacy", "Privacy policy", Ui.TopLeft, new Vector2(32, -186), new Vector2(220, 52));
-        privacy.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
-        var link = Ui.Text(panel, "privacy address", address, Ui.TopLeft, new Vector2(270, -199), new Vector2(Width - 302, 26), 17f, TextAlignment.Left, Theme.Accent);
-        link.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
+        var privacy = Ui.Button(panel, "privacy", "Privacy policy", Ui.At(Ui.TopLeft, 32, -186, 220, 52));
+        var link = Ui.Text(panel, "privacy address", address, Ui.At(Ui.TopLeft, 270, -199, Width - 302, 26), size: 17f, align: TextAlignment.Left, color: Theme.Accent);
 
-        var row = Ui.Group(panel, "buttons", Ui.Bottom, new Vector2(0, 30), new Vector2(Width - 64, 56));
-        row.GetComponent<Widget>()!.Pivot = Ui.Bottom;
-        var rate = Ui.Button(row, "rate", "Rate Slidelock", Ui.Left, Vector2.Zero, new Vector2(220, 56));
-        rate.SceneObject.GetComponent<Widget>()!.Pivot = Ui.Left;
-        var more = Ui.Button(row, "more apps", "More apps", Ui.Left, new Vector2(236, 0), new Vector2(180, 56));
-        more.SceneObject.GetComponent<Widget>()!.Pivot = Ui.Left;
-        var close = Ui.Button(row, "close", "Close", Ui.Right, Vector2.Zero, new Vector2(150, 56), color: Theme.AccentDark);
-        close.SceneObject.GetComponent<Widget>()!.Pivot = Ui.Right;
+        var row = Ui.Group(panel, "buttons", Ui.At(Ui.Bottom, 0, 30, Width - 64, 56));
+        var rate = Ui.Button(row, "rate", "Rate Slidelock", Ui.At(Ui.Left, 0, 0, 220, 56));
+        var more = Ui.Button(row, "more apps", "More apps", Ui.At(Ui.Left, 236, 0, 180, 56));
+        var close = Ui.Button(row, "close", "Close", Ui.At(Ui.Right, 0, 0, 150, 56), color: Theme.AccentDark);
 
         var animator = root.AddComponent(new Animator { Controller = Controller() });
         var info = root.AddComponent(new InfoPanel { privacyPolicyLink = address, infoAnimator = animator });

@@ -22,7 +22,7 @@ public static class ShellLook
     /// <summary>A dialog's box, centred; opaque so the dimmed scene does not show through its text.</summary>
     public static SceneObject Box(SceneObject parent, string name, Vector2 size, Vector2 offset = default)
     {
-        var box = Ui.Panel(parent, name, Ui.Middle, offset, size, Theme.PanelLight with { A = 255 }, BoxRadius);
+        var box = Ui.Panel(parent, name, new Spot(Ui.Middle, offset, size), color: Theme.PanelLight with { A = 255 }, radius: BoxRadius);
         var look = box.GetComponent<Image>()!;
         look.OutlineColor = Theme.ButtonOutline;
         look.OutlineWidth = 1.5f;

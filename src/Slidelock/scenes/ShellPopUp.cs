@@ -31,16 +31,13 @@ public static class ShellPopUp
         popUp.AddComponent(new Canvas { SortOrder = SortOrder });
         ShellLook.Dimmer(popUp);
         var box = ShellLook.Box(popUp, "box", new Vector2(BoxWidth, BoxHeight));
-        var title = Ui.Text(box, "title", "", Ui.Top, new Vector2(0, -26), new Vector2(BoxWidth - 60, 44), Theme.TitleSize, TextAlignment.Center, Theme.Text, bold: true);
-        title.SceneObject.GetComponent<Widget>()!.Pivot = Ui.Top;
-        var message = Ui.Text(box, "message", "", Ui.Top, new Vector2(0, -84), new Vector2(BoxWidth - 80, 60), Theme.LabelSize, TextAlignment.Top, Theme.TextDim);
+        var title = Ui.Text(box, "title", "", Ui.At(Ui.Top, 0, -26, BoxWidth - 60, 44), size: Theme.TitleSize, bold: true);
+        var message = Ui.Text(box, "message", "", Ui.At(Ui.Top, 0, -84, BoxWidth - 80, 60), size: Theme.LabelSize, align: TextAlignment.Top, color: Theme.TextDim);
         message.Wrap = true;
-        message.SceneObject.GetComponent<Widget>()!.Pivot = Ui.Top;
 
-        var row = Ui.Group(box, "buttons", Ui.Bottom, new Vector2(0, 28), new Vector2(BoxWidth - 60, 60));
-        row.GetComponent<Widget>()!.Pivot = Ui.Bottom;
-        var first = Ui.Button(row, "button 1", "", Ui.Middle, Vector2.Zero, new Vector2(SlotWidth, 60));
-        var second = Ui.Button(row, "button 2", "", Ui.Middle, Vector2.Zero, new Vector2(SlotWidth, 60), color: Theme.AccentDark);
+        var row = Ui.Group(box, "buttons", Ui.At(Ui.Bottom, 0, 28, BoxWidth - 60, 60));
+        var first = Ui.Button(row, "button 1", "", Ui.At(Ui.Middle, 0, 0, SlotWidth, 60));
+        var second = Ui.Button(row, "button 2", "", Ui.At(Ui.Middle, 0, 0, SlotWidth, 60), color: Theme.AccentDark);
         Ui.Caption(first.SceneObject, "", bold: true);
         Ui.Caption(second.SceneObject, "", bold: true);
 

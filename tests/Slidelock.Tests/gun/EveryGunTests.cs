@@ -116,6 +116,14 @@ public sealed class EveryGunTests
             Assert.True(centre.X - (particle.Size / 2f) >= muzzleX - (0.1f * particle.Size), $"the flash reaches back over the gun ({centre.X - (particle.Size / 2f):F2} against {muzzleX:F2})");
         }
 
+        // A revolver keeps its cases until it is reloaded.
+        if (!entry.Kit.Look.EjectsOnShot)
+        {
+            gun.Game.Host.StepSeconds(1);
+            Assert.DoesNotContain(gun.Game.Host.Sounds.Plays, p => p.Source.StartsWith("sounds/shell", StringComparison.Ordinal) && p.TimeSeconds > fired);
+            return;
+        }
+
         // A gun worked by hand throws the case out when its action is worked after the shot.
         if (WorkByHandAfterTheShot(gun) is { } worked)
         {

@@ -20,4 +20,7 @@ public static class GunModels
 
     public static BoltRifleModel BuildBoltRifle(World world, SceneObject? parent, GunMaterials? materials = null) =>
         BoltRifleBuilder.Build(world, parent, materials);
+
+    public static RevolverModel BuildRevolver(World world, SceneObject? parent, RevolverDesign design, GunMaterials? materials = null) =>
+        RevolverBuilder.Build(world, parent, design, materials);
 }

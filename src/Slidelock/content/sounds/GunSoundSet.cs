@@ -100,6 +100,7 @@ public sealed record GunSoundSet(
         GunFamily.Revolver => "revolver",
         GunFamily.BreakAction => "break_action",
         GunFamily.Launcher => "launcher",
+        GunFamily.SingleActionRevolver => "single_action",
         _ => "bolt_rifle",
     };
 

@@ -100,9 +100,9 @@ public sealed class LauncherKit(Func<World, SceneObject, LauncherGunModel> model
 
         var status = indicator.Parent!;
         var empty = status.CreateChild(Leaf(LauncherNames.EmptyLabel));
-        Ui.Place(empty, Ui.Left, new Vector2(left.X, left.Y), new Vector2(150, 60)).Pivot = Ui.Left;
+        Ui.Place(empty, Ui.At(Ui.Left, left.X, left.Y, 150, 60));
         empty.AddComponent(new Image { Color = Theme.PanelLight, CornerRadius = 8f, OutlineColor = Theme.ButtonOutline, OutlineWidth = 2f });
-        Ui.Text(empty, "caption", "EMPTY", Ui.Middle, Vector2.Zero, new Vector2(130, 24), 16f, TextAlignment.Center, Theme.TextDim, bold: true);
+        Ui.Text(empty, "caption", "EMPTY", Ui.At(Ui.Middle, 0, 0, 130, 24), size: 16f, color: Theme.TextDim, bold: true);
     }
 
     public override IEnumerable<ContractEntry> Contract(GunEntry gun)

@@ -19,6 +19,10 @@ public static class Ui
     public static readonly Vector2 Left = new(0, 0.5f);
     public static readonly Vector2 Right = new(1, 0.5f);
 
+    /// <summary>A spot at <paramref name="anchor"/>, offset by (x, y), of width × height.</summary>
+    public static Spot At(Vector2 anchor, float x, float y, float width, float height) =>
+        new(anchor, new Vector2(x, y), new Vector2(width, height));
+
     public static SceneObject Canvas(World world, string name, int sortOrder = 0)
     {
         var obj = world.CreateObject(name);
@@ -37,6 +41,9 @@ public static class Ui
         return w;
     }
 
+    public static Widget Place(SceneObject obj, Spot spot, bool blocksTouches = false) =>
+        Place(obj, spot.Anchor, spot.Offset, spot.Size, blocksTouches);
+
     /// <summary>A widget that fills its parent, less a margin.</summary>
     public static Widget Fill(SceneObject obj, float margin = 0, bool blocksTouches = false)
     {
@@ -54,6 +61,11 @@ public static class Ui
         return obj;
     }
 
+    public static SceneObject Group(SceneObject parent, string name, Spot spot) => Group(parent, name, spot.Anchor, spot.Offset, spot.Size);
+
+    public static SceneObject Panel(SceneObject parent, string name, Spot spot, Color? color = null, float radius = Theme.Radius) =>
+        Panel(parent, name, spot.Anchor, spot.Offset, spot.Size, color, radius);
+
     public static SceneObject Panel(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color? color = null, float radius = Theme.Radius)
     {
         var obj = parent.CreateChild(name);
@@ -61,6 +73,9 @@ public static class Ui
         obj.AddComponent(new Image { Color = color ?? Theme.Panel, CornerRadius = radius });
         return obj;
     }
+
+    public static Label Text(SceneObject parent, string name, string text, Spot spot, float size = Theme.LabelSize, TextAlignment align = TextAlignment.Center, Color? color = null, bool bold = false) =>
+        Text(parent, name, text, spot.Anchor, spot.Offset, spot.Size, size, align, color, bold);
 
     public static Label Text(SceneObject parent, string name, string text, Vector2 anchor, Vector2 offset, Vector2 size, float fontSize = Theme.LabelSize, TextAlignment align = TextAlignment.Center, Color? color = null, bool bold = false)
     {
@@ -76,6 +91,9 @@ public static class Ui
         Fill(obj, 4);
         return obj.AddComponent(new Label { Text = text, FontSize = fontSize, Color = color ?? Theme.Text, Bold = bold });
     }
+
+    public static Button Button(SceneObject parent, string name, string caption, Spot spot, Key shortcut = Key.None, Color? color = null, float fontSize = Theme.LabelSize) =>
+        Button(parent, name, caption, spot.Anchor, spot.Offset, spot.Size, shortcut, color, fontSize);
 
     public static Button Button(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 offset, Vector2 size, Key shortcut = Key.None, Color? color = null, float fontSize = Theme.LabelSize)
     {
@@ -138,6 +156,9 @@ public static class Ui
         slider.Min = min;
         return slider;
     }
+
+    public static Image Icon(SceneObject parent, string name, Spot spot, Color color, float radius = 0) =>
+        Icon(parent, name, spot.Anchor, spot.Offset, spot.Size, color, radius);
 
     public static Image Icon(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color color, float radius = 0)
     {

@@ -1,0 +1,89 @@
+using Slidelock.Common.Names;
+using Slidelock.Content.Models;
+using Slidelock.Engine.Animation;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Physics;
+using Slidelock.Engine.Rendering;
+using Slidelock.Engine.Widgets;
+using Slidelock.Gun;
+using Slidelock.Mechanisms;
+using Slidelock.Scenes;
+
+namespace Slidelock.Kits.Revolver;
+
+/// <summary>
+/// The five-chamber double action, fired by the gun controller's revolver path: a pull turns the cylinder and fires;
+/// the hammer can be cocked first by dragging it down; the reload swings the cylinder out.
+/// </summary>
+public sealed class DoubleActionKit(GunFamily family, RevolverDesign design) : RevolverKit(family, design)
+{
+    /// <summary>How far the smoke starts ahead of the muzzle with a silencer on.</summary>
+    public float pomerajSmoke { get; init; } = 1.5f;
+
+    public override BuiltGun Build(GunBuild build)
+    {
+        var (m, fit) = Place(build);
+        var r = m.Revolver;
+        var gun = build.Gun;
+
+        var trigger = r.Trigger;
+        trigger.Tag = GunTags.Trigger.Value;
+        trigger.AddComponent(new GlobalTime { delayedTimeMain = gun.delayedTimeMain, Count = gun.Count });
+        trigger.AddComponent(new Prebacaj
+        {
+            ImePuske = gun.ImePuske,
+            revolver = new Gun.Revolver
+            {
+                isRevolver = true,
+                withHammer = true,
+                RotationImage = true,
+                revolverBullets = new SceneObject?[Design.Chambers],
+            },
+            SetModeOfFire = gun.SetModeOfFire,
+            pomerajSmoke = pomerajSmoke,
+        });
+        trigger.AddComponent(new sPrebacaj());
+        trigger.AddComponent(new rotateOk { isRotateType = true, animationValue = RevolverModel.TriggerPullDegrees });
+
+        r.Hammer.Tag = GunTags.Rack.Value;
+        r.Hammer.AddComponent(new Repertir { isRevolver = true, HammerRotation = RevolverModel.HammerCockedDegrees });
+
+        r.Cylinder.AddComponent(new SmithPlayAnim());
+        var cylinderSeat = r.Cylinder.Transform.LocalPosition;
+        build.Parts.AddComponent(new RevolverScript());
+        build.Parts.GetRequiredComponent<ClipPlayer>().AddClip(RevolverClips.SwingOutReload(
+            ClipNames.Reload(gun.ImePuske), cylinderSeat, fit.Units(r.SwingOut), fit.Units(r.EjectorStroke), fit.Units(r.LoadStart), Design.Chambers));
+        return new BuiltGun { Model = m, Trigger = trigger };
+    }
+
+    protected override void CompleteFamily(GunBuild build, SceneObject canvas, SpriteRenderer[] primers)
+    {
+        var world = build.World;
+        CylinderPicture.BuildRounds(world, Design.Chambers);
+        var rounds = new SpriteRenderer?[Design.Chambers];
+        for (var i = 0; i < rounds.Length; i++)
+        {
+            rounds[i] = RevolverNames.RoundImage(i).Get<SpriteRenderer>(world);
+        }
+
+        build.Parts.GetRequiredComponent<RevolverScript>().BulletsWithHead = rounds;
+        var prebacaj = GunTags.Trigger.Get<Prebacaj>(world);
+        HudPaths.ReloadButton.Get<Button>(world).OnClick.AddListener(prebacaj.EjectBarrell);
+    }
+
+    public override IEnumerable<ContractEntry> Contract(GunEntry gun)
+    {
+        foreach (var entry in SharedContract())
+        {
+            yield return entry;
+        }
+
+        yield return GunTags.Rack.Carrying<Repertir>();
+        yield return GunTags.Rack.Carrying<BoxCollider>();
+        yield return GunPaths.Parts.Carrying<RevolverScript>();
+        for (var i = 0; i < Design.Chambers; i++)
+        {
+            yield return RevolverNames.RoundImage(i).Carrying<SpriteRenderer>();
+        }
+    }
+}

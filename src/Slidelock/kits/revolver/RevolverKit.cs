@@ -1,0 +1,106 @@
+using Slidelock.Common.Names;
+using Slidelock.Content.Models;
+using Slidelock.Content.Sounds;
+using Slidelock.Engine.Animation;
+using Slidelock.Engine.Audio;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Physics;
+using Slidelock.Engine.Rendering;
+using Slidelock.Gun;
+using Slidelock.Mechanisms;
+using Slidelock.Scenes;
+
+namespace Slidelock.Kits.Revolver;
+
+/// <summary>
+/// What both revolvers share: the model from its design, the 3D cylinder that a tap spins, the cylinder picture, and
+/// the loading sounds. The double and single action differ in their firing controllers (see the two kits).
+/// </summary>
+public abstract class RevolverKit(GunFamily family, RevolverDesign design) : GunKit
+{
+    public override GunFamily Family { get; } = family;
+
+    public RevolverDesign Design { get; } = design;
+
+    public override GunModel BuildModel(World world, SceneObject parent) => Model(world, parent);
+
+    /// <summary>Builds and places the model and gives the cylinder its name, animator and spin.</summary>
+    protected (RevolverGunModel Model, ModelFit Fit) Place(GunBuild build)
+    {
+        var m = Model(build.World, build.Parts);
+        var fit = build.Place(m);
+        var cylinder = m.Revolver.Cylinder;
+        cylinder.Name = RevolverNames.CylinderName;
+        cylinder.AddComponent(new Animator { Controller = RevolverClips.Cylinder(Design.Chambers) });
+        Parts.FitCollider(cylinder, 0.05f);
+        return (m, fit);
+    }
+
+    public override void Complete(GunBuild build, SceneObject canvas)
+    {
+        var world = build.World;
+        var set = GunSoundSet.For(Family);
+        var sounds = world.FindRequired(SoundPaths.RootName);
+        Sound(sounds, RevolverNames.BulletIn, set.MagIn);
+        Sound(sounds, RevolverNames.ShellDrop, set.ShellLand1, 0.7f);
+        Sound(sounds, RevolverNames.OpenChamber, set.MagOut);
+        Sound(sounds, RevolverNames.CloseChamber, set.Release);
+        var spin = Sound(sounds, RevolverNames.Spin, set.CylinderClick);
+
+        var primers = CylinderPicture.Build(world, Design.Chambers, Design.ChamberOffset / Design.CylinderRadius);
+        var spinner = RevolverNames.Cylinder.Get<SmithPlayAnim>(world);
+        spinner.SpinSound = spin;
+        spinner.bureAnimator = RevolverNames.CylinderImage.Get<Animator>(world);
+        CompleteFamily(build, canvas, primers);
+    }
+
+    /// <summary>The kit's own finishing: its HUD pieces and the reload button.</summary>
+    protected abstract void CompleteFamily(GunBuild build, SceneObject canvas, SpriteRenderer[] primers);
+
+    /// <summary>What both revolvers' cylinder, picture and loading sounds need.</summary>
+    protected IEnumerable<ContractEntry> SharedContract()
+    {
+        yield return GunTags.Trigger.Carrying<Prebacaj>();
+        yield return GunTags.Trigger.Carrying<GlobalTime>();
+        yield return GunTags.Trigger.Carrying<rotateOk>();
+        yield return GunTags.Trigger.Carrying<BoxCollider>();
+        yield return RevolverNames.Cylinder.Carrying<Animator>();
+        yield return RevolverNames.Cylinder.Carrying<SmithPlayAnim>();
+        yield return RevolverNames.Cylinder.Carrying<BoxCollider>();
+        yield return RevolverNames.CylinderImage.Carrying<SmithBureRotate>();
+        yield return RevolverNames.CylinderImage.Carrying<Animator>();
+        yield return RevolverNames.CylinderImageTag.Present;
+        for (var k = 1; k <= Design.Chambers; k++)
+        {
+            yield return RevolverNames.Primer(k).Carrying<SpriteRenderer>();
+        }
+
+        yield return RevolverNames.BulletIn.Carrying<SoundSource>();
+        yield return RevolverNames.ShellDrop.Carrying<SoundSource>();
+        yield return RevolverNames.OpenChamber.Carrying<SoundSource>();
+        yield return RevolverNames.CloseChamber.Carrying<SoundSource>();
+    }
+
+    private RevolverGunModel Model(World world, SceneObject parent)
+    {
+        var r = GunModels.BuildRevolver(world, parent, Design);
+        return new RevolverGunModel
+        {
+            Root = r.Root,
+            Bounds = r.Bounds,
+            Materials = r.Materials,
+            Calibre = Calibre.Pistol,
+            Muzzle = r.MuzzlePoint,
+            EjectionPort = r.EjectionPoint,
+            ZoomFocus = r.ZoomFocus,
+            Revolver = r,
+        };
+    }
+
+    private static SoundSource Sound(SceneObject root, SceneName path, SoundClip clip, float volume = 1f)
+    {
+        var source = root.CreateChild(SoundPaths.Leaf(path)).AddComponent(new SoundSource { Clip = clip });
+        source.Volume = volume;
+        return source;
+    }
+}
