@@ -136,6 +136,8 @@ public sealed partial class FieldStrip
         }
     }
 
+    private static string Done(StripStep s) => s.Label is null ? s.Name : s.Name + " off";
+
     /// <summary>Scene units per screen pixel in the view as it is now.</summary>
     public float UnitsPerPixel => 2f * (camera?.OrthographicSize ?? 1f) / MathF.Max(1f, World.Platform.Screen.Size.Y);
 
@@ -181,7 +183,7 @@ public sealed partial class FieldStrip
             GoTo(done ? Stage - 1 : Stage);
             if (done)
             {
-                Tell(steps[step].Name + " back in" + (Stage == 0 ? ". Assembled" : ""));
+                Tell((steps[step].Label is null ? steps[step].Name + ": undone" : steps[step].Name + " back in") + (Stage == 0 ? ". Assembled" : ""));
                 if (Stage == 0)
                 {
                     reassembling = true;
@@ -191,7 +193,7 @@ public sealed partial class FieldStrip
         else
         {
             GoTo(done ? Stage + 1 : Stage);
-            Tell(done ? steps[step].Name + (Stage < steps.Length ? " off. Next: " + steps[Stage].Doing : " off. Field-stripped") : "Drag further: " + steps[step].Doing);
+            Tell(done ? Done(steps[step]) + (Stage < steps.Length ? ". Next: " + steps[Stage].Doing : ". Field-stripped") : "Drag further: " + steps[step].Doing);
         }
     }
 

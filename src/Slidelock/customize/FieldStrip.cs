@@ -30,6 +30,13 @@ public sealed class StripStep
     public static readonly Quaternion LayTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
     public required SceneObject[] Handles { get; init; }
     public SceneObject? Label { get; init; }
+
+    /// <summary>Renderers that turn to glass while the step is done, and what they wore before.</summary>
+    public MeshRenderer[] SeeThrough { get; init; } = [];
+
+    public Material?[] SeeThroughSaved { get; init; } = [];
+
+    public int SeeThroughSteps { get; init; } = 1;
 }
 
 /// <summary>
@@ -114,6 +121,7 @@ public sealed partial class FieldStrip : Component
         {
             reassembling = true;
             stageBeforeExploded = -1;
+            Tell("Reassembling");
         }
     }
 
@@ -229,6 +237,7 @@ public sealed partial class FieldStrip : Component
             {
                 reassembling = false;
                 End();
+                Tell("Reassembled: the gun works again");
             }
 
             return;
@@ -236,6 +245,7 @@ public sealed partial class FieldStrip : Component
 
         if (reassembling)
         {
+            Tell(steps[Stage - 1].Name + " back in");
             GoTo(Stage - 1);
             return;
         }
@@ -304,6 +314,7 @@ public sealed partial class FieldStrip : Component
         foreach (var s in steps)
         {
             s.Label?.SetActive(false);
+            xray?.SeeThrough(s.SeeThrough, s.SeeThroughSaved, false);
         }
 
         if (camera is not null)
@@ -342,6 +353,8 @@ public sealed partial class FieldStrip : Component
             {
                 label.SetActive(show);
             }
+
+            xray?.SeeThrough(steps[i].SeeThrough, steps[i].SeeThroughSaved, show && Stage <= i + steps[i].SeeThroughSteps);
         }
 
         moveFraction = 0f;

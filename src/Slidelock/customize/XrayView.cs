@@ -49,7 +49,7 @@ public sealed class XrayView : Component
 
     private readonly Dictionary<Material, Material> glass = [];
     private readonly List<MeshRenderer> scratch = [];
-    private Material[] before = [];
+    private Material?[] before = [];
     private MeshRenderer[] chamberedMeshes = [];
     private MeshRenderer[] magazineRoundMeshes = [];
     private Vector3 rackRest;
@@ -285,12 +285,16 @@ public sealed class XrayView : Component
     {
         if (toGlass)
         {
-            before = new Material[shell.Count];
+            before = new Material?[shell.Count];
             for (var i = 0; i < shell.Count; i++)
             {
+                // Already glass for the take-down: that one keeps what it saved.
                 var r = shell[i];
-                before[i] = r.Material!;
-                r.Material = GlassOf(r.Material!);
+                if (r.Material is { } m && !glass.ContainsValue(m))
+                {
+                    before[i] = m;
+                    r.Material = GlassOf(m);
+                }
             }
 
             return;
@@ -299,11 +303,56 @@ public sealed class XrayView : Component
         for (var i = 0; i < shell.Count && i < before.Length; i++)
         {
             // A finish changed while the view was on stays; only the glass goes.
-            if (glass.ContainsValue(shell[i].Material!))
+            if (before[i] is { } original && glass.ContainsValue(shell[i].Material!))
             {
-                shell[i].Material = before[i];
+                shell[i].Material = original;
             }
         }
+    }
+
+    /// <summary>
+    /// Turns a few renderers to glass, or back: the take-down shows what a part it has taken off still holds.
+    /// Renderers already glass (the view is on) are left as they are.
+    /// </summary>
+    public void SeeThrough(MeshRenderer[] renderers, Material?[] saved, bool on)
+    {
+        for (var i = 0; i < renderers.Length; i++)
+        {
+            var r = renderers[i];
+            if (on && saved[i] is null && r.Material is { } m && !glass.ContainsValue(m))
+            {
+                saved[i] = m;
+                r.Material = GlassOf(m);
+            }
+            else if (!on && saved[i] is { } original)
+            {
+                var k = IndexInShell(r);
+                if (On && k >= 0)
+                {
+                    // The view is on: the part stays glass, and leaving the view gives it its finish back.
+                    before[k] = original;
+                }
+                else if (r.Material is { } now && glass.ContainsValue(now))
+                {
+                    r.Material = original;
+                }
+
+                saved[i] = null;
+            }
+        }
+    }
+
+    private int IndexInShell(MeshRenderer r)
+    {
+        for (var i = 0; i < shell.Count; i++)
+        {
+            if (shell[i] == r)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private Material GlassOf(Material source)

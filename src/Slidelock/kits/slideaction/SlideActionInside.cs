@@ -80,8 +80,17 @@ internal static class SlideActionInside
                 handles.Add(inside.Named[h]);
             }
 
+            var glass = new List<MeshRenderer>();
+            foreach (var name in d.SeeThrough)
+            {
+                inside.Named[name].GetComponentsInChildren(glass);
+            }
+
             steps[i] = new StripStep
             {
+                SeeThrough = [.. glass],
+                SeeThroughSaved = new Material?[glass.Count],
+                SeeThroughSteps = d.SeeThroughSteps,
                 Name = d.Name,
                 Doing = d.Doing,
                 Parts = parts,

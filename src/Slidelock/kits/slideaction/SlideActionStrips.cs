@@ -21,7 +21,7 @@ public static class SlideActionStrips
             [
                 new("slide", slideOff), new("barrel", slideOff), new("recoil spring", slideOff), new("guide rod", slideOff),
                 new("chambered round", slideOff),
-            ]),
+            ]) { SeeThrough = ["slide"], SeeThroughSteps = 2 },
             new("Recoil spring and guide rod", "lift out the recoil spring and guide rod", [new("guide rod", springOff), new("recoil spring", springOff)]),
             new("Barrel", "lift out the barrel", [new("barrel", barrelOff), new("chambered round", barrelOff)]),
         ];
@@ -41,15 +41,15 @@ public static class SlideActionStrips
             new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.34f, -0.05f, 0f))]),
             new("Take-down pins", "push out the take-down pins",
             [
-                new("rear pin", new Vector3(0.20f, -0.255f, 0f), Lay: true), new("front pin", new Vector3(0.03f, -0.265f, 0f), Lay: true),
+                new("rear pin", new Vector3(0.16f, -0.255f, 0f), Lay: true), new("front pin", new Vector3(0.04f, -0.265f, 0f), Lay: true),
             ]) { Handles = ["front pin"] },
             new("Upper receiver", "lift the upper off the lower",
             [
                 new("upper", up), new("barrel", up), new("handguard", up), new("rail", up), new("vents", up), new("bolt", up),
                 new("chambered round", up),
-            ]),
+            ]) { SeeThrough = ["upper"], SeeThroughSteps = 2 },
             new("Bolt handle", "pull out the bolt handle", [new("handle", handle, Lay: true)]),
-            new("Bolt carrier", "slide the bolt carrier out the back", [new("bolt", carrier), new("handle", handle - (carrier - up), Lay: true)]),
+            new("Bolt carrier", "slide the bolt carrier out the back", [new("bolt", carrier), new("handle", handle - (carrier - up), Lay: true)]) { SeeThrough = ["carrier"], Handles = ["carrier"] },
             new("Bolt", "take the bolt out of the carrier", [new("bolt head", new Vector3(0.02f, -0.075f, 0f))]),
         ];
     }

@@ -15,6 +15,12 @@ public sealed record TakeDownStep(string Name, string Doing, IReadOnlyList<TakeD
     /// <summary>The part the step's name is written under, when not the dragged one.</summary>
     public string? LabelOn { get; init; }
 
+    /// <summary>Parts that turn to glass once this step is done, so what they still hold can be seen and dragged out.</summary>
+    public IReadOnlyList<string> SeeThrough { get; init; } = [];
+
+    /// <summary>For how many of the steps after this one the parts stay glass: until what they hold is out.</summary>
+    public int SeeThroughSteps { get; init; } = 1;
+
     /// <summary>False for a step that only moves a part in place, whose later step names it.</summary>
     public bool Named { get; init; } = true;
 }

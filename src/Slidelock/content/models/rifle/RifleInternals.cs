@@ -37,6 +37,7 @@ public static class RifleInternals
 
         InsideShapes.StripCollider(r.UpperReceiver, 0.05f);
         InsideShapes.StripCollider(r.ChargingHandle.Transform.Find("handle")!.SceneObject, 0.4f);
+        InsideShapes.StripCollider(r.ChargingHandle.Transform.Find("carrier")!.SceneObject, 0.1f);
 
         var xray = new List<SceneObject>();
         var tube = Create(r.UpperReceiver, "gas tube");
@@ -124,6 +125,7 @@ public static class RifleInternals
                 ["bolt"] = r.ChargingHandle,
                 ["handle"] = r.ChargingHandle.Transform.Find("handle")!.SceneObject,
                 ["bolt head"] = bolt,
+                ["carrier"] = r.ChargingHandle.Transform.Find("carrier")!.SceneObject,
                 ["chambered round"] = r.ChamberedRound,
             },
         };
