@@ -11,14 +11,14 @@ internal static class InsideShapes
     /// <summary>A coil spring along +x from 0 to <paramref name="length"/>, as a chain of short wire pieces.</summary>
     public static void Coil(MeshBuilder b, float length, float radius, float wire, int turns, Vector3 origin = default)
     {
-        const int perTurn = 10;
+        const int perTurn = 7;
         var steps = turns * perTurn;
         var previous = origin + new Vector3(0f, radius, 0f);
         for (var i = 1; i <= steps; i++)
         {
             var a = i * MathF.Tau / perTurn;
             var p = origin + new Vector3(length * i / steps, radius * MathF.Cos(a), radius * MathF.Sin(a));
-            Primitives.Cylinder(b, previous, p, wire, 0f, 5);
+            Primitives.Cylinder(b, previous, p, wire, 0f, 4);
             previous = p;
         }
     }
@@ -62,6 +62,23 @@ internal static class InsideShapes
         }
 
         return (rounds, follower, loops);
+    }
+
+    /// <summary>
+    /// A round for a magazine's stack: the same length, rim and bullet as the chambered one, turned with fewer facets,
+    /// since a full stack draws dozens of them at once. Origin at the middle of the case, along +x.
+    /// </summary>
+    public static SceneObject StackRound(SceneObject parent, string name, Calibre calibre, Materials.GunMaterials m)
+    {
+        var round = parent.CreateChild(name);
+        var l = CaseMesh.CaseLength(calibre) * 1000f;
+        var r = CaseMesh.RimRadius(calibre) * 1000f;
+        var all = CaseMesh.RoundLength(calibre) * 1000f;
+        var neck = calibre == Calibre.Rifle ? r * 0.6f : r * 0.92f;
+        var start = new Vector3(-l * 0.0005f, 0f, 0f);
+        AddMesh(round, "case", m.Brass, b => Lathe.Add(b, Lathe.Profile(0f, 0f, r, 0f, r, l * 0.8f, neck, l * 0.88f, neck, l, 0f, l), start, Vector3.UnitX, 10, 30f));
+        AddMesh(round, "bullet", m.Copper, b => Lathe.Add(b, Lathe.Profile(neck * 0.98f, l - 0.5f, neck * 0.98f, l + ((all - l) * 0.35f), neck * 0.45f, all - 0.6f, 0f, all), start, Vector3.UnitX, 10, 50f));
+        return round;
     }
 
     /// <summary>Places objects at poses (metres, before the model is scaled).</summary>

@@ -145,7 +145,7 @@ public static class PistolInternals
         var rounds = new SceneObject[PistolModel.Capacity];
         for (var i = 0; i < rounds.Length; i++)
         {
-            rounds[i] = Models.Rounds.Create(stack, "round " + (i + 1), Calibre.Pistol, m);
+            rounds[i] = InsideShapes.StackRound(stack, "round " + (i + 1), Calibre.Pistol, m);
             InsideShapes.Place(rounds[i], roundPoses[i]);
         }
 

@@ -163,7 +163,7 @@ public static class RifleInternals
         var rounds = new SceneObject[RifleModel.Capacity];
         for (var i = 0; i < rounds.Length; i++)
         {
-            rounds[i] = Models.Rounds.Create(stack, "round " + (i + 1), Calibre.Rifle, m);
+            rounds[i] = InsideShapes.StackRound(stack, "round " + (i + 1), Calibre.Rifle, m);
             InsideShapes.Place(rounds[i], roundPoses[i]);
         }
 
