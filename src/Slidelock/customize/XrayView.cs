@@ -19,15 +19,15 @@ public sealed class XrayView : Component
     // Given by the kit, in scene units.
     public IReadOnlyList<MeshRenderer> shell = [];
     public IReadOnlyList<SceneObject> insideParts = [];
-    public SceneObject[] stackRounds = [];
-    public Vector3[] stackPositions = [];
-    public Quaternion[] stackRotations = [];
+    public MeshRenderer? stackCases;
+    public MeshRenderer? stackBullets;
+    public MeshRenderer? stackSpring;
+    public Mesh[] caseMeshes = [];
+    public Mesh[] bulletMeshes = [];
+    public Mesh[] springMeshes = [];
     public SceneObject? follower;
-    public SceneObject[] springCoils = [];
     public Vector3[] followerPositions = [];
     public Quaternion[] followerRotations = [];
-    public Vector3[] coilPositions = [];
-    public Quaternion[] coilRotations = [];
     public Transform? rackingPart;
     public Transform? recoilSpring;
     public float recoilSpringLength = 1f;
@@ -64,7 +64,7 @@ public sealed class XrayView : Component
     /// <summary>Whether the view is on (the "xray" preference).</summary>
     public bool On { get; private set; }
 
-    /// <summary>How many rounds the stack draws.</summary>
+    /// <summary>How many rounds the stack draws (its cases' mesh holds that many).</summary>
     public int DrawnRounds => shownRounds < 0 ? 0 : shownRounds;
 
     /// <summary>The take-down shows the inside parts as they come out, at rest, whether or not the view is on.</summary>
@@ -174,7 +174,7 @@ public sealed class XrayView : Component
         }
 
         var chambered = chamberedRound is { ActiveSelf: true } ? 1 : 0;
-        return Math.Clamp(Prebacaj.countt - chambered, 0, stackRounds.Length);
+        return Math.Clamp(Prebacaj.countt - chambered, 0, Math.Max(0, caseMeshes.Length - 1));
     }
 
     private float HammerDegrees(float travel)
@@ -220,29 +220,18 @@ public sealed class XrayView : Component
         }
 
         shownRounds = n;
-        for (var i = 0; i < stackRounds.Length; i++)
+        if (n < caseMeshes.Length)
         {
-            var show = i < n;
-            if (stackRounds[i].ActiveSelf != show)
-            {
-                stackRounds[i].SetActive(show);
-            }
+            stackCases!.Mesh = caseMeshes[n];
+            stackBullets!.Mesh = bulletMeshes[n];
+            stackSpring!.Mesh = springMeshes[n];
+            stackCases.Enabled = stackBullets.Enabled = n > 0;
         }
 
         if (follower is not null && n < followerPositions.Length)
         {
             follower.Transform.LocalPosition = followerPositions[n];
             follower.Transform.LocalRotation = followerRotations[n];
-        }
-
-        for (var k = 0; k < springCoils.Length; k++)
-        {
-            var j = (n * springCoils.Length) + k;
-            if (j < coilPositions.Length)
-            {
-                springCoils[k].Transform.LocalPosition = coilPositions[j];
-                springCoils[k].Transform.LocalRotation = coilRotations[j];
-            }
         }
 
         // The model's own top round would show in an empty magazine: the stack stands for it here.

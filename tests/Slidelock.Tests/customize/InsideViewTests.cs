@@ -23,7 +23,12 @@ public sealed class InsideViewTests
 
     private static FieldStrip Strip(World world) => InsideNames.View.Get<FieldStrip>(world);
 
-    private static int ActiveRounds(XrayView xray) => xray.stackRounds.Count(r => r.ActiveSelf);
+    /// <summary>Rounds the magazine draws: its cases' mesh, counted in rounds by the full magazine's.</summary>
+    private static int ActiveRounds(XrayView xray)
+    {
+        var full = xray.caseMeshes[^1].TriangleCount / (xray.caseMeshes.Length - 1);
+        return xray.stackCases!.Enabled ? xray.stackCases.Mesh!.TriangleCount / full : 0;
+    }
 
     [Theory]
     [MemberData(nameof(WithInside))]

@@ -29,15 +29,15 @@ internal static class SlideActionInside
         {
             shell = inside.Shell,
             insideParts = inside.XrayOnly,
-            stackRounds = [.. inside.StackRounds],
-            stackPositions = Scaled(inside.StackPoses, fit),
-            stackRotations = Turns(inside.StackPoses),
+            stackCases = inside.StackCases,
+            stackBullets = inside.StackBullets,
+            stackSpring = inside.StackSpring,
+            caseMeshes = Scaled(inside.CaseMeshes, fit),
+            bulletMeshes = Scaled(inside.BulletMeshes, fit),
+            springMeshes = Scaled(inside.SpringMeshes, fit),
             follower = inside.Follower,
-            springCoils = [.. inside.SpringCoils],
             followerPositions = Scaled(inside.FollowerPoses, fit),
             followerRotations = Turns(inside.FollowerPoses),
-            coilPositions = Scaled(inside.CoilPoses, fit),
-            coilRotations = Turns(inside.CoilPoses),
             rackingPart = m.RackingPart.Transform,
             rackTravel = fit.Units(m.Geometry.RackTravel),
             recoilSpring = inside.RecoilSpring.Transform,
@@ -175,6 +175,17 @@ internal static class SlideActionInside
         label.AddComponent(new TextMesh { Text = text, FontSize = 0.95f, Color = Color.Rgb(0xf2d7a0), Bold = true, Anchor = TextAnchor.UpperCenter });
         _ = world;
         return label;
+    }
+
+    private static Mesh[] Scaled(IReadOnlyList<Mesh> meshes, ModelFit fit)
+    {
+        var result = new Mesh[meshes.Count];
+        for (var i = 0; i < result.Length; i++)
+        {
+            result[i] = Scenes.ModelScale.Scaled(meshes[i], fit.UnitsPerMetre);
+        }
+
+        return result;
     }
 
     private static Vector3[] Scaled(IReadOnlyList<Pose> poses, ModelFit fit)

@@ -16,21 +16,22 @@ public sealed record InsideParts
     /// <summary>Drawn only in the x-ray view.</summary>
     public required IReadOnlyList<SceneObject> XrayOnly { get; init; }
 
-    /// <summary>The magazine's rounds, top first, children of the magazine.</summary>
-    public required IReadOnlyList<SceneObject> StackRounds { get; init; }
+    /// <summary>
+    /// The magazine's stack as drawn for each count of rounds from empty to full ([n] holds n rounds): the cases, the
+    /// bullets and the spring's loops, each on its renderer under the magazine.
+    /// </summary>
+    public required MeshRenderer StackCases { get; init; }
 
-    /// <summary>Where the stack's rounds sit, top first, in the magazine's frame.</summary>
-    public required IReadOnlyList<Pose> StackPoses { get; init; }
+    public required MeshRenderer StackBullets { get; init; }
+    public required MeshRenderer StackSpring { get; init; }
+    public required IReadOnlyList<Mesh> CaseMeshes { get; init; }
+    public required IReadOnlyList<Mesh> BulletMeshes { get; init; }
+    public required IReadOnlyList<Mesh> SpringMeshes { get; init; }
 
-    /// <summary>The follower and the spring's coils below it, for each count of rounds from 0 to a full magazine.</summary>
+    /// <summary>The follower under the lowest round, and where it sits for each count.</summary>
     public required SceneObject Follower { get; init; }
 
-    public required IReadOnlyList<SceneObject> SpringCoils { get; init; }
-
-    /// <summary>Follower pose for n rounds at [n]; the coils for n rounds at [n * coils + k].</summary>
     public required IReadOnlyList<Pose> FollowerPoses { get; init; }
-
-    public required IReadOnlyList<Pose> CoilPoses { get; init; }
 
     /// <summary>
     /// The recoil spring, pivoting at its fixed end and stretching along its local +x (or −x) to the racking part;

@@ -23,10 +23,6 @@ internal static class InsideShapes
         }
     }
 
-    /// <summary>One flattened loop of a magazine spring, as the side view sees it: a thin bar tipped a little.</summary>
-    public static void SpringLoop(MeshBuilder b, float width, float wire, float depth) =>
-        Primitives.Box(b, new Vector3(-width * 0.5f, -wire * 0.5f, -depth * 0.5f), new Vector3(width * 0.5f, wire * 0.5f, depth * 0.5f), 0f);
-
     /// <summary>
     /// The stack for every count: round i of a full magazine at path length <c>top + i·pitch</c>, the follower just
     /// below the lowest round and the spring's loops spread evenly from it down to <paramref name="floor"/>.
@@ -65,20 +61,48 @@ internal static class InsideShapes
     }
 
     /// <summary>
-    /// A round for a magazine's stack: the same length, rim and bullet as the chambered one, turned with fewer facets,
-    /// since a full stack draws dozens of them at once. Origin at the middle of the case, along +x.
+    /// The stack drawn for every count from empty to full: one mesh each of the cases, the bullets and the spring's
+    /// loops, so a full magazine is three draws, not dozens. Rounds are turned with fewer facets than the chambered
+    /// one for the same reason; same length, rim and bullet. Metres in the magazine's frame.
     /// </summary>
-    public static SceneObject StackRound(SceneObject parent, string name, Calibre calibre, Materials.GunMaterials m)
+    public static (Mesh[] Cases, Mesh[] Bullets, Mesh[] Springs) StackMeshes(Calibre calibre, Pose[] rounds, Pose[] coils, int loops, float loopWidth, float wire)
     {
-        var round = parent.CreateChild(name);
+        var n = rounds.Length;
+        var cases = new Mesh[n + 1];
+        var bullets = new Mesh[n + 1];
+        var springs = new Mesh[n + 1];
         var l = CaseMesh.CaseLength(calibre) * 1000f;
         var r = CaseMesh.RimRadius(calibre) * 1000f;
         var all = CaseMesh.RoundLength(calibre) * 1000f;
         var neck = calibre == Calibre.Rifle ? r * 0.6f : r * 0.92f;
-        var start = new Vector3(-l * 0.0005f, 0f, 0f);
-        AddMesh(round, "case", m.Brass, b => Lathe.Add(b, Lathe.Profile(0f, 0f, r, 0f, r, l * 0.8f, neck, l * 0.88f, neck, l, 0f, l), start, Vector3.UnitX, 10, 30f));
-        AddMesh(round, "bullet", m.Copper, b => Lathe.Add(b, Lathe.Profile(neck * 0.98f, l - 0.5f, neck * 0.98f, l + ((all - l) * 0.35f), neck * 0.45f, all - 0.6f, 0f, all), start, Vector3.UnitX, 10, 50f));
-        return round;
+        var caseProfile = Lathe.Profile(0f, 0f, r, 0f, r, l * 0.8f, neck, l * 0.88f, neck, l, 0f, l);
+        var bulletProfile = Lathe.Profile(neck * 0.98f, l - 0.5f, neck * 0.98f, l + ((all - l) * 0.35f), neck * 0.45f, all - 0.6f, 0f, all);
+        for (var count = 0; count <= n; count++)
+        {
+            var c = new MeshBuilder();
+            var b = new MeshBuilder();
+            for (var i = 0; i < count; i++)
+            {
+                var axis = Vector3.Transform(Vector3.UnitX, rounds[i].Rotation);
+                var start = rounds[i].Position - (axis * (l * 0.0005f));
+                Lathe.Add(c, caseProfile, start, axis, 10, 30f);
+                Lathe.Add(b, bulletProfile, start, axis, 10, 50f);
+            }
+
+            var s = new MeshBuilder();
+            for (var k = 0; k < loops; k++)
+            {
+                var p = coils[(count * loops) + k];
+                var half = Vector3.Transform(Vector3.UnitX, p.Rotation) * (loopWidth * 0.5f);
+                Primitives.Cylinder(s, p.Position - half, p.Position + half, wire, 0f, 6);
+            }
+
+            cases[count] = c.Build("stack cases " + count);
+            bullets[count] = b.Build("stack bullets " + count);
+            springs[count] = s.Build("stack spring " + count);
+        }
+
+        return (cases, bullets, springs);
     }
 
     /// <summary>Places objects at poses (metres, before the model is scaled).</summary>

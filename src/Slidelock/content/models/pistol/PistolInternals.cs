@@ -102,17 +102,19 @@ public static class PistolInternals
 
         InsideShapes.StripCollider(p.Barrel, 0.15f);
 
-        var (rounds, follower, coils) = BuildStack(p.Magazine, m, xray);
+        var stack = BuildStack(p.Magazine, m, xray);
         return new InsideParts
         {
             Shell = shell,
             XrayOnly = xray,
-            StackRounds = rounds.Objects,
-            StackPoses = rounds.Poses,
-            Follower = follower,
-            SpringCoils = coils.Objects,
-            FollowerPoses = rounds.FollowerPoses,
-            CoilPoses = coils.Poses,
+            StackCases = stack.Cases,
+            StackBullets = stack.Bullets,
+            StackSpring = stack.Spring,
+            CaseMeshes = stack.CaseMeshes,
+            BulletMeshes = stack.BulletMeshes,
+            SpringMeshes = stack.SpringMeshes,
+            Follower = stack.Follower,
+            FollowerPoses = stack.FollowerPoses,
             RecoilSpring = spring,
             RecoilSpringLength = SpringFront - SpringRear,
             FiringPin = pin,
@@ -133,31 +135,25 @@ public static class PistolInternals
         };
     }
 
-    private static ((SceneObject[] Objects, Pose[] Poses, Pose[] FollowerPoses) Rounds, SceneObject Follower, (SceneObject[] Objects, Pose[] Poses) Coils)
-        BuildStack(SceneObject magazine, GunMaterials m, List<SceneObject> xray)
+    private static StackParts BuildStack(SceneObject magazine, GunMaterials m, List<SceneObject> xray)
     {
         var level = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, PistolModel.GripRakeDegrees * MathF.PI / 180f);
         Pose Path(float s) => new(new Vector3(-0.003f, -s, 0f), level);
         var (roundPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, 0.007f, StackPitch, 0.099f, PistolModel.Capacity, SpringLoops, 0.0058f, 0.0046f);
+        var (cases, bullets, springs) = InsideShapes.StackMeshes(Calibre.Pistol, roundPoses, coilPoses, SpringLoops, 0.024f, 0.00045f);
 
         var stack = Create(magazine, "stack");
         xray.Add(stack);
-        var rounds = new SceneObject[PistolModel.Capacity];
-        for (var i = 0; i < rounds.Length; i++)
-        {
-            rounds[i] = InsideShapes.StackRound(stack, "round " + (i + 1), Calibre.Pistol, m);
-            InsideShapes.Place(rounds[i], roundPoses[i]);
-        }
-
+        var full = cases.Length - 1;
+        var caseRenderer = AddMesh(stack, "cases", m.Brass, b => { });
+        caseRenderer.Mesh = cases[full];
+        var bulletRenderer = AddMesh(stack, "bullets", m.Copper, b => { });
+        bulletRenderer.Mesh = bullets[full];
+        var springRenderer = AddMesh(stack, "spring", m.BluedSteel, b => { });
+        springRenderer.Mesh = springs[full];
         var follower = Create(stack, "follower");
         AddMesh(follower, "follower", m.BlackPolymer, b => Primitives.Box(b, Mm(-13f, -2.2f, -8f), Mm(12f, 2.2f, 8f), 0.0008f));
-        var coils = new SceneObject[SpringLoops];
-        for (var k = 0; k < coils.Length; k++)
-        {
-            coils[k] = Create(stack, "spring loop " + (k + 1));
-            AddMesh(coils[k], "wire", m.BluedSteel, b => InsideShapes.SpringLoop(b, 0.024f, 0.0009f, 0.016f));
-        }
-
-        return ((rounds, roundPoses, followerPoses), follower, (coils, coilPoses));
+        InsideShapes.Place(follower, followerPoses[full]);
+        return new StackParts(caseRenderer, bulletRenderer, springRenderer, cases, bullets, springs, follower, followerPoses);
     }
 }

@@ -92,17 +92,19 @@ public static class RifleInternals
         var rear = TakeDownPin(r.Root, "rear pin", -141f, -18f, m);
         var front = TakeDownPin(r.Root, "front pin", 34f, -16f, m);
 
-        var (rounds, follower, coils) = BuildStack(r.Magazine, m, xray);
+        var stack = BuildStack(r.Magazine, m, xray);
         return new InsideParts
         {
             Shell = shell,
             XrayOnly = xray,
-            StackRounds = rounds.Objects,
-            StackPoses = rounds.Poses,
-            Follower = follower,
-            SpringCoils = coils.Objects,
-            FollowerPoses = rounds.FollowerPoses,
-            CoilPoses = coils.Poses,
+            StackCases = stack.Cases,
+            StackBullets = stack.Bullets,
+            StackSpring = stack.Spring,
+            CaseMeshes = stack.CaseMeshes,
+            BulletMeshes = stack.BulletMeshes,
+            SpringMeshes = stack.SpringMeshes,
+            Follower = stack.Follower,
+            FollowerPoses = stack.FollowerPoses,
             RecoilSpring = spring,
             RecoilSpringLength = SpringFront - SpringRear,
             FiringPin = pin,
@@ -144,8 +146,7 @@ public static class RifleInternals
         return pin;
     }
 
-    private static ((SceneObject[] Objects, Pose[] Poses, Pose[] FollowerPoses) Rounds, SceneObject Follower, (SceneObject[] Objects, Pose[] Poses) Coils)
-        BuildStack(SceneObject magazine, GunMaterials m, List<SceneObject> xray)
+    private static StackParts BuildStack(SceneObject magazine, GunMaterials m, List<SceneObject> xray)
     {
         // Along the magazine's curve: path length s from its top, turning forward as it goes down.
         var radius = R.MagazineRadius * 0.001f;
@@ -157,25 +158,20 @@ public static class RifleInternals
 
         var floor = (radius * R.MagazineSweepDegrees * MathF.PI / 180f) - 0.006f;
         var (roundPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, 0.0055f, StackPitch, floor, RifleModel.Capacity, SpringLoops, 0.0056f, 0.0044f);
+        var (cases, bullets, springs) = InsideShapes.StackMeshes(Calibre.Rifle, roundPoses, coilPoses, SpringLoops, 0.05f, 0.0005f);
 
         var stack = Create(magazine, "stack");
         xray.Add(stack);
-        var rounds = new SceneObject[RifleModel.Capacity];
-        for (var i = 0; i < rounds.Length; i++)
-        {
-            rounds[i] = InsideShapes.StackRound(stack, "round " + (i + 1), Calibre.Rifle, m);
-            InsideShapes.Place(rounds[i], roundPoses[i]);
-        }
-
+        var full = cases.Length - 1;
+        var caseRenderer = AddMesh(stack, "cases", m.Brass, b => { });
+        caseRenderer.Mesh = cases[full];
+        var bulletRenderer = AddMesh(stack, "bullets", m.Copper, b => { });
+        bulletRenderer.Mesh = bullets[full];
+        var springRenderer = AddMesh(stack, "spring", m.BluedSteel, b => { });
+        springRenderer.Mesh = springs[full];
         var follower = Create(stack, "follower");
         AddMesh(follower, "follower", m.BlackPolymer, b => Primitives.Box(b, Mm(-26f, -2.4f, -8f), Mm(26f, 2.4f, 8f), 0.0008f));
-        var coils = new SceneObject[SpringLoops];
-        for (var k = 0; k < coils.Length; k++)
-        {
-            coils[k] = Create(stack, "spring loop " + (k + 1));
-            AddMesh(coils[k], "wire", m.BluedSteel, b => InsideShapes.SpringLoop(b, 0.05f, 0.001f, 0.016f));
-        }
-
-        return ((rounds, roundPoses, followerPoses), follower, (coils, coilPoses));
+        InsideShapes.Place(follower, followerPoses[full]);
+        return new StackParts(caseRenderer, bulletRenderer, springRenderer, cases, bullets, springs, follower, followerPoses);
     }
 }
