@@ -16,6 +16,7 @@ public sealed class DesktopUrlOpener : IUrlOpener
     private readonly DebugLog log;
     private readonly string command;
     private readonly ConcurrentQueue<string> pendingLines = new();
+    private readonly ConcurrentQueue<string> lateFailures = new();
 
     public DesktopUrlOpener(DebugLog log, string command = "xdg-open")
     {
@@ -44,6 +45,8 @@ public sealed class DesktopUrlOpener : IUrlOpener
         LastLaunch = Task.Run(() => Launch(executable, url));
         return true;
     }
+
+    public bool TryTakeLateFailure(out string url) => lateFailures.TryDequeue(out url!);
 
     public void FlushLog()
     {
@@ -100,18 +103,22 @@ public sealed class DesktopUrlOpener : IUrlOpener
             if (process is null)
             {
                 pendingLines.Enqueue($"url: {command} did not start for {url}");
+                lateFailures.Enqueue(url);
                 return;
             }
 
             await process.WaitForExitAsync().ConfigureAwait(false);
             if (process.ExitCode != 0)
             {
+                // xdg-open answers this way when no program takes the link (a store link on a desktop without one).
                 pendingLines.Enqueue($"url: {command} exited with code {process.ExitCode} for {url}");
+                lateFailures.Enqueue(url);
             }
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
             pendingLines.Enqueue($"url: could not start {command} for {url}: {e.Message}");
+            lateFailures.Enqueue(url);
         }
     }
 }

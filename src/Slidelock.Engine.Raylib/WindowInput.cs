@@ -50,6 +50,11 @@ internal sealed class WindowInput
         }
 
         lastMouse = mouse;
+        var wheel = GetMouseWheelMove();
+        if (wheel != 0f)
+        {
+            input.FeedWheel(wheel);
+        }
 
         // raylib queues presses, so a key pressed and let go inside one frame is seen here as both.
         for (var code = GetKeyPressed(); code != 0; code = GetKeyPressed())
@@ -85,6 +90,14 @@ internal sealed class WindowInput
             (Key.Tab, KeyboardKey.Tab, KeyboardKey.Null),
             (Key.Enter, KeyboardKey.Enter, KeyboardKey.KpEnter),
             (Key.F11, KeyboardKey.F11, KeyboardKey.Null),
+            (Key.Up, KeyboardKey.Up, KeyboardKey.Null),
+            (Key.Down, KeyboardKey.Down, KeyboardKey.Null),
+            (Key.Left, KeyboardKey.Left, KeyboardKey.Null),
+            (Key.Right, KeyboardKey.Right, KeyboardKey.Null),
+            (Key.PageUp, KeyboardKey.PageUp, KeyboardKey.Null),
+            (Key.PageDown, KeyboardKey.PageDown, KeyboardKey.Null),
+            (Key.Home, KeyboardKey.Home, KeyboardKey.Null),
+            (Key.End, KeyboardKey.End, KeyboardKey.Null),
         };
         for (var i = 0; i < 26; i++)
         {

@@ -54,4 +54,28 @@ public sealed class DesktopUrlOpenerTests
         Assert.False(File.Exists(marker));
         folder.Delete(true);
     }
+
+    [Fact]
+    public async Task A_link_the_desktop_then_fails_to_open_is_reported_as_a_late_failure()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var folder = Directory.CreateTempSubdirectory("slidelock-opener-");
+        var opener = Path.Combine(folder.FullName, "fake-open");
+        File.WriteAllText(opener, "#!/bin/sh\nexit 4\n");
+        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var sut = new DesktopUrlOpener(new DebugLog(), opener);
+        Assert.False(sut.TryTakeLateFailure(out _));
+
+        Assert.True(sut.Open("market://details?id=com.slidelock.game"));
+        await sut.LastLaunch!.WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.True(sut.TryTakeLateFailure(out var failed));
+        Assert.Equal("market://details?id=com.slidelock.game", failed);
+        Assert.False(sut.TryTakeLateFailure(out _));
+        folder.Delete(true);
+    }
 }

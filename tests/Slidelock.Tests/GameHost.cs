@@ -15,7 +15,7 @@ internal sealed class GameHost : IDisposable
     private readonly string folder;
     private bool handedOver;
 
-    public GameHost(string? folder = null, DateTime? localTime = null)
+    public GameHost(string? folder = null, DateTime? localTime = null, int screenWidth = 1280, int screenHeight = 720)
     {
         this.folder = folder ?? Directory.CreateTempSubdirectory("slidelock-test-").FullName;
         Host = new HeadlessHost(SlidelockGame.Scenes, new HeadlessHostOptions
@@ -24,6 +24,8 @@ internal sealed class GameHost : IDisposable
             PersistentDataPath = Path.Combine(this.folder, "data"),
             StaticsAssemblies = SlidelockGame.StaticsAssemblies,
             LocalTime = localTime ?? new DateTime(2026, 3, 14, 10, 0, 0, DateTimeKind.Local),
+            ScreenWidth = screenWidth,
+            ScreenHeight = screenHeight,
         });
     }
 

@@ -20,6 +20,15 @@ internal static class HudStyle
 
     /// <summary>How much a pressed widget darkens, and how far an unusable one fades.</summary>
     public const float PressedShade = 0.78f;
+
+    /// <summary>How far a hovered widget's face moves toward white, and the outline it gets.</summary>
+    public const float HoverLift = 0.14f;
+
+    public static readonly Slidelock.Engine.Rendering.Color HoverOutline = Slidelock.Engine.Rendering.Color.Rgb(0xe8a33d);
+
+    /// <summary>The faint band behind a hovered row that has no face of its own (a switch's row).</summary>
+    public static readonly Color HoverRow = new(255, 255, 255, 22);
+
     public const float UnusableAlpha = 0.45f;
 
     /// <summary>Spacing of wrapped lines, as a multiple of the font size.</summary>

@@ -10,18 +10,22 @@ namespace Slidelock.Engine.Raylib.Hud;
 /// <summary>Draws widgets' own visuals: images, switches, sliders and scrollbars, in screen pixels.</summary>
 internal sealed class WidgetPainter(TextureCache textures, ShapePainter shapes)
 {
-    public void DrawImage(EngineImage image, Rectangle box, float scale, bool pressed, WidgetLook look)
+    public void DrawImage(EngineImage image, Rectangle box, float scale, bool pressed, WidgetLook look, bool hovered = false)
     {
         var color = ColorConvert.ToRaylib(image.Color);
         if (pressed)
         {
             color = ColorConvert.Scale(color, HudStyle.PressedShade);
         }
+        else if (hovered)
+        {
+            color = ColorConvert.Lerp(color, new Color(255, 255, 255, (int)color.A), HudStyle.HoverLift);
+        }
 
         color = look.Apply(color);
         var radius = image.CornerRadius * scale;
         var border = image.OutlineWidth > 0 && image.OutlineColor.A > 0 ? MathF.Max(1f, MathF.Round(image.OutlineWidth * scale)) : 0f;
-        var outline = look.Apply(ColorConvert.ToRaylib(image.OutlineColor));
+        var outline = look.Apply(ColorConvert.ToRaylib(hovered ? HudStyle.HoverOutline : image.OutlineColor));
         if (image.Texture is { } texture)
         {
             var gpu = textures.Get(texture);
@@ -39,6 +43,9 @@ internal sealed class WidgetPainter(TextureCache textures, ShapePainter shapes)
     }
 
     /// <summary>A switch at the right end of the toggle's rectangle; any label of the toggle takes the rest.</summary>
+    public void DrawHoverRow(Rectangle box, float scale) =>
+        shapes.RoundedRect(new Rectangle(box.X - (6f * scale), box.Y, box.Width + (12f * scale), box.Height), 8f * scale, HudStyle.HoverRow);
+
     public void DrawToggle(Toggle toggle, Rectangle box, float scale, WidgetLook look)
     {
         var height = MathF.Min(box.Height, HudStyle.SwitchMaxHeight * scale);

@@ -108,9 +108,10 @@ internal sealed class WidgetRenderer
     {
         var box = ScreenBox.From(rect, scale, screenHeight);
         var pressed = selectable is { IsPressed: true, Usable: true } and (Button or Toggle);
+        var hovered = !pressed && selectable is { IsHovered: true, Usable: true } and (Button or Toggle or Slider);
         if (obj.GetComponent<EngineImage>() is { Enabled: true } image)
         {
-            painter.DrawImage(image, box, scale, pressed, look);
+            painter.DrawImage(image, box, scale, pressed, look, hovered);
             drawn++;
         }
 
@@ -124,6 +125,11 @@ internal sealed class WidgetRenderer
         switch (selectable)
         {
             case Toggle { Enabled: true } toggle:
+                if (hovered)
+                {
+                    painter.DrawHoverRow(box, scale);
+                }
+
                 painter.DrawToggle(toggle, box, scale, look);
                 drawn++;
                 break;

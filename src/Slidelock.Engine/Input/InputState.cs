@@ -8,7 +8,7 @@ namespace Slidelock.Engine.Input;
 /// </summary>
 public sealed class InputState
 {
-    private const int KeyCount = (int)Key.D9 + 1;
+    private const int KeyCount = (int)Key.End + 1;
     private readonly bool[] held = new bool[KeyCount];
     private readonly bool[] heldLastFrame = new bool[KeyCount];
     private readonly bool[] pressedSinceLastFrame = new bool[KeyCount];
@@ -24,6 +24,7 @@ public sealed class InputState
     private Vector2 pointerLastFrame;
     private Vector2 releasedAt;
     private Vector3 accelerationFeed;
+    private float wheelFeed;
 
     /// <summary>Multi-touch switch; with the mouse as the one finger it only records the scene's wish.</summary>
     public bool MultiTouchEnabled { get; set; } = true;
@@ -42,6 +43,12 @@ public sealed class InputState
 
     public Vector2 PointerPosition => pointer;
 
+    /// <summary>Whether a pointer has been seen at all (a mouse over the window); only then can it hover.</summary>
+    public bool HasPointer { get; private set; }
+
+    /// <summary>Mouse-wheel notches turned during the last frame; positive is away from the player (scroll up).</summary>
+    public float WheelDelta { get; private set; }
+
     public Touch GetTouch(int index) => touches[index];
 
     public bool GetKey(Key key) => held[(int)key];
@@ -54,6 +61,7 @@ public sealed class InputState
     public void FeedPointer(Vector2 position, bool isDown)
     {
         pointer = position;
+        HasPointer = true;
         if (isDown && !pointerDown)
         {
             pointerPressedSinceLastFrame = true;
@@ -82,6 +90,9 @@ public sealed class InputState
         held[i] = isDown;
     }
 
+    /// <summary>Wheel notches, added up until the next frame.</summary>
+    public void FeedWheel(float notches) => wheelFeed += notches;
+
     /// <summary>Acceleration seen during the next frame only.</summary>
     public void FeedAcceleration(Vector3 acceleration) => accelerationFeed = acceleration;
 
@@ -96,6 +107,8 @@ public sealed class InputState
             releasedSinceLastFrame[i] = false;
         }
 
+        WheelDelta = wheelFeed;
+        wheelFeed = 0f;
         Acceleration = accelerationFeed;
         accelerationFeed = Vector3.Zero;
         if (ShakeKey != Key.None && down[(int)ShakeKey])

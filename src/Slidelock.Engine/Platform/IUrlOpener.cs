@@ -4,4 +4,14 @@ namespace Slidelock.Engine.Platform;
 public interface IUrlOpener
 {
     bool Open(string url);
+
+    /// <summary>
+    /// A link that was handed over but that the desktop then failed to open (no program takes its scheme), one per
+    /// call, oldest first; false when there is none. Openers that know at once never have any.
+    /// </summary>
+    bool TryTakeLateFailure(out string url)
+    {
+        url = "";
+        return false;
+    }
 }

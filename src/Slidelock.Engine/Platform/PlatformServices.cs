@@ -48,6 +48,18 @@ public sealed class PlatformServices
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>A link handed over earlier that the desktop failed to open, one per call; logged once taken.</summary>
+    public bool TakeLateUrlFailure(out string url)
+    {
+        if (!UrlOpener.TryTakeLateFailure(out url))
+        {
+            return false;
+        }
+
+        Log.Write($"could not open {url}");
+        return true;
+    }
+
     public bool OpenUrl(string url)
     {
         var ok = UrlOpener.Open(url);

@@ -82,6 +82,35 @@ public sealed class ScrollView : Selectable
         }
     }
 
+    /// <summary>Moves the content by reference pixels (positive towards its end), as a wheel or a key does.</summary>
+    public void ScrollBy(float referencePixels)
+    {
+        Velocity = Vector2.Zero;
+        Offset = Math.Clamp(Offset + referencePixels, 0, ScrollRange);
+    }
+
+    /// <summary>Scrolls as little as it takes to show the whole of a widget inside the content.</summary>
+    public void ScrollToShow(Widget item)
+    {
+        if (Content is null || GetComponent<Widget>() is not { } view)
+        {
+            return;
+        }
+
+        var viewRect = view.Rect;
+        var itemRect = item.Rect;
+        var below = viewRect.Y - itemRect.Y;
+        var above = (itemRect.Y + itemRect.Height) - (viewRect.Y + viewRect.Height);
+        if (above > 0)
+        {
+            ScrollBy(-above);
+        }
+        else if (below > 0)
+        {
+            ScrollBy(below);
+        }
+    }
+
     protected internal override void FrameUpdate()
     {
         if (dragging || Velocity == Vector2.Zero)

@@ -15,6 +15,9 @@ public abstract class Selectable : Component
 
     public bool IsPressed { get; internal set; }
 
+    /// <summary>The pointer rests on it (a desktop habit: what a click would press lights up).</summary>
+    public bool IsHovered { get; internal set; }
+
     protected internal virtual void PointerDown(Vector2 referencePoint)
     {
     }

@@ -16,6 +16,10 @@ public sealed class WidgetSystem : IFrameInputStep, IPointerOverWidget
     private readonly List<Canvas> canvases = [];
     private readonly List<Selectable> selectables = [];
     private readonly Dictionary<int, Press> presses = [];
+    private Selectable? hovered;
+
+    /// <summary>Reference pixels one wheel notch scrolls a list.</summary>
+    public const float WheelStepPixels = 90f;
 
     public WidgetSystem(World world)
     {
@@ -71,6 +75,56 @@ public sealed class WidgetSystem : IFrameInputStep, IPointerOverWidget
         }
 
         HandleShortcuts();
+        HandleHoverAndWheel(w.Input);
+    }
+
+    private void HandleHoverAndWheel(InputState input)
+    {
+        Selectable? now = null;
+        if (input.HasPointer && HitTest(input.PointerPosition, out var hit))
+        {
+            now = SelectableOf(hit?.SceneObject);
+            if (input.WheelDelta != 0f)
+            {
+                // The wheel scrolls the list under the pointer, whether the pointer rests on an entry or between them.
+                var view = now as ScrollView ?? (now is null ? null : ScrollViewAbove(now));
+                view ??= ScrollViewOf(hit?.SceneObject);
+                view?.ScrollBy(-input.WheelDelta * WheelStepPixels);
+            }
+        }
+
+        if (now is { Usable: false } || now is ScrollView)
+        {
+            now = null;
+        }
+
+        if (hovered != now)
+        {
+            if (hovered is not null)
+            {
+                hovered.IsHovered = false;
+            }
+
+            hovered = now;
+        }
+
+        if (hovered is not null)
+        {
+            hovered.IsHovered = hovered.IsActiveAndEnabled;
+        }
+    }
+
+    private static ScrollView? ScrollViewOf(SceneObject? obj)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<ScrollView>() is { } v)
+            {
+                return v;
+            }
+        }
+
+        return null;
     }
 
     private static Selectable? SelectableOf(SceneObject? obj)

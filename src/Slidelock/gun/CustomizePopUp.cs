@@ -19,6 +19,8 @@ public sealed class CustomizePopUp : Component
     private Repertir? repertir;
     private rotateOk? roatateok;
     private Launcher? launcher;
+    private ShotgunAmmo? shotgunAmmo;
+    private SpecialGun? specialGun;
 
     public void ShowHide()
     {
@@ -85,6 +87,8 @@ public sealed class CustomizePopUp : Component
         }
 
         roatateok = ok.GetRequiredComponent<rotateOk>();
+        shotgunAmmo = ShotgunNames.LoadingPort.GetOptional<ShotgunAmmo>(world);
+        specialGun = BreakActionNames.Body.GetOptional<SpecialGun>(world);
     }
 
     private void LockInput(bool flag)
@@ -102,5 +106,10 @@ public sealed class CustomizePopUp : Component
         }
 
         roatateok?.DisableTouch(flag);
+
+        // A pump gun's loading port takes a held finger, which the panel's own widgets would otherwise feed it; a
+        // break-action's body would break open under a finger meant for the panel.
+        shotgunAmmo?.DisableTouch(flag);
+        specialGun?.DisableTouch(flag);
     }
 }

@@ -99,6 +99,11 @@ public sealed partial class Prebacaj
             return false;
         }
 
+        if (!readyToFire)
+        {
+            chamberHint?.TriedUnchambered();
+        }
+
         if (counter <= delayedTime)
         {
             Closing();

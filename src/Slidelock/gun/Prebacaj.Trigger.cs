@@ -20,6 +20,9 @@ public sealed partial class Prebacaj
             return;
         }
 
+        // Each press of the button is a new pull of the trigger, as a new touch on the trigger is.
+        PlayEmptyOnce = true;
+
         if (modeOfFire == 3 && AtRest())
         {
             Dispatch(automatic: true);
@@ -33,6 +36,18 @@ public sealed partial class Prebacaj
         if (modeOfFire == 1 || countt == 0)
         {
             NoAmmoSoundPlay();
+        }
+    }
+
+    /// <summary>
+    /// The fire button (or its key) held down after its press: in automatic mode it keeps the trigger pulled, as a
+    /// finger held on the trigger does; the shot's time gate sets the rate.
+    /// </summary>
+    public void FireHeld()
+    {
+        if (!isOptions && modeOfFire == 3 && AtRest())
+        {
+            Dispatch(automatic: true);
         }
     }
 

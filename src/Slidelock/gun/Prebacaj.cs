@@ -93,6 +93,7 @@ public sealed partial class Prebacaj : Component
     private SpriteRenderer? kapisla5;
     private SmithBureRotate? rotate;
     private string? fireClipName;
+    private ChamberHint? chamberHint;
 
     // The six-chamber revolver's own controller, when the trigger carries one: pulls go to it.
     private SmithPreb? smithPreb;
@@ -150,6 +151,7 @@ public sealed partial class Prebacaj : Component
         shotLight = GunPaths.ShotLight.GetOptional<ParticleEmitter>(world);
         smokeStartPos = smokeParticle.Transform.LocalPosition;
 
+        chamberHint = HudPaths.ChamberHint.GetOptional<ChamberHint>(world);
         text = HudPaths.Counter.Get<Label>(world);
         text.Text = "x " + countt.ToString(CultureInfo.InvariantCulture);
 

@@ -18,6 +18,9 @@ public abstract class GunKit
     /// <summary>How the gun sits in the view and what its effects look like.</summary>
     public required GunLook Look { get; init; }
 
+    /// <summary>The attachments, finishes and moving parts this gun offers in the customize panel.</summary>
+    public Workshop Workshop { get; init; } = Workshop.Empty;
+
     /// <summary>The bare model under <paramref name="parent"/>: no tags, no components but its meshes and hit boxes.</summary>
     public abstract GunModel BuildModel(World world, SceneObject parent);
 

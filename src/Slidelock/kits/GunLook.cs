@@ -26,4 +26,13 @@ public sealed record GunLook
     public float ZoomedSize { get; init; } = 6f;
 
     public float ZoomSeconds { get; init; } = 1.2f;
+
+    /// <summary>
+    /// What a player who tries to fire an unchambered gun is told; each family gives its own words (which part to
+    /// drag), this is only what any gun could say.
+    /// </summary>
+    public string ChamberHint { get; init; } = "Work the action — or press E — to chamber a round";
+
+    /// <summary>The hint goes under the top bar instead of just above the status bar, where the family's load is.</summary>
+    public bool ChamberHintAtTop { get; init; }
 }

@@ -56,6 +56,8 @@ public sealed class Launcher : Component
     private SoundSource? launchSound;
     private SoundSource? explosionSound;
     private SoundSource? seatSound;
+    private SoundSource? drySound;
+    private ChamberHint? hint;
     private SceneObject? loadedIndicator;
     private SceneObject? emptyLabel;
     private SceneObject? loadingCopy;
@@ -85,6 +87,13 @@ public sealed class Launcher : Component
     {
         if (!isLoaded || isFiring)
         {
+            // A pull on an empty launcher answers, as an empty gun's dry click does, and says how to load it.
+            if (!isLoaded && !isFiring)
+            {
+                drySound?.Play();
+                hint?.TriedUnchambered();
+            }
+
             yield break;
         }
 
@@ -141,6 +150,7 @@ public sealed class Launcher : Component
         World.Destroy(copy, CopyLifeSeconds);
         loadingCopy = copy;
         isLoaded = true;
+        hint?.Learn();
         StartRoutine(myWait());
         StartRoutine(SeatWhenIn(copy, clips[LauncherNames.AmmoInClip].Length));
     }
@@ -166,6 +176,8 @@ public sealed class Launcher : Component
         launchSound = SoundPaths.Fire.GetOptional<SoundSource>(world);
         explosionSound = LauncherNames.Explosion.GetOptional<SoundSource>(world);
         seatSound = SoundPaths.MagazineIn.GetOptional<SoundSource>(world);
+        drySound = SoundPaths.Dry.GetOptional<SoundSource>(world);
+        hint = HudPaths.ChamberHint.GetOptional<ChamberHint>(world);
         loadedIndicator = HudPaths.ChamberIndicator.Find(world);
         emptyLabel = LauncherNames.EmptyLabel.Find(world);
         Show(seatedRound, false);

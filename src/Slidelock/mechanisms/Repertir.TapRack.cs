@@ -73,7 +73,8 @@ public sealed partial class Repertir
         }
         else
         {
-            firstTimeRep = true;
+            // A pump that has thrown out its last shell has nothing chambered to throw next time.
+            firstTimeRep = !isShotgun || Prebacaj.countt != 0;
             if (Prebacaj.countt != 0)
             {
                 Prebacaj.readyToFire = true;

@@ -25,14 +25,17 @@ public sealed partial class Repertir
             switch (touch.Phase)
             {
                 case TouchPhase.Began:
+                    grabbedBy = -1;
                     if (this.IsTouched(touch))
                     {
+                        // A hand that takes hold of the part keeps it, whatever the finger passes over as it pulls.
+                        grabbedBy = touch.FingerId;
                         TouchBegan();
                     }
 
                     break;
                 case TouchPhase.Moved:
-                    if (!isColt45 && this.IsTouched(touch))
+                    if (!isColt45 && (touch.FingerId == grabbedBy || this.IsTouched(touch)))
                     {
                         TouchMoved(touch);
                     }
@@ -40,6 +43,7 @@ public sealed partial class Repertir
                     break;
                 case TouchPhase.Ended:
                 case TouchPhase.Canceled:
+                    grabbedBy = -1;
                     if (TouchEnded())
                     {
                         return;
@@ -222,8 +226,9 @@ public sealed partial class Repertir
                 ShowCount();
             }
 
+            // The last shell out leaves the chamber empty: the next stroke only chambers.
             repPullBool = true;
-            firstTimeRep = true;
+            firstTimeRep = Prebacaj.countt != 0;
             return;
         }
 

@@ -42,6 +42,7 @@ public sealed partial class Repertir : Component
     private bool isTouching = true;
     internal GlobalTime? myglobalTime;
     private SceneObject? bullet;
+    private int grabbedBy = -1;
     private SceneObject? ejectBullet;
     private SceneObject? ejectShell;
     private Prebacaj? prebacaj;
@@ -78,6 +79,10 @@ public sealed partial class Repertir : Component
             // The break-action's tap-to-cock needs defined ends before its first drag writes them.
             rotateFrom = rotateFromOk = rotateToOk = Quaternion.Identity;
             rotateTo = EulerAngles.AboutZ(HammerRotation);
+
+            // Only a drag on the hammer is finished when its finger lifts: the rack button's own click would
+            // otherwise let the hammer spring back while it is still turning to cock.
+            isTouching = false;
         }
 
         if (isColt45 || isRevolver)

@@ -1,5 +1,8 @@
 using Slidelock.Content.Models;
+using Slidelock.Kits;
+using Slidelock.Kits.BreakAction;
 using Slidelock.Kits.Launcher;
+using Slidelock.Kits.PumpAction;
 using Slidelock.Kits.Revolver;
 using Slidelock.Kits.SlideAction;
 
@@ -37,6 +40,26 @@ public static class GunCatalog
         Kit = SlideActionGuns.Rifle(),
     };
 
+    public static readonly GunEntry Shotgun = new()
+    {
+        Scene = "shotgun",
+        Name = "Calder M6",
+        Kind = "Pump shotgun · 12 gauge",
+        About = "Six shells in the tube. Work the pump after every shot; hold the loading port to feed shells.",
+        ImePuske = "Calder",
+        Count = 6,
+        delayedTimeMain = 0.3f,
+        SetModeOfFire = 2,
+        Kit = new PumpActionKit
+        {
+            Look = new GunLook
+            {
+                LengthUnits = 31f, FlashSize = 10.5f, SmokeSize = 2.6f, EjectSpeed = 15f, ZoomedSize = 6.5f,
+                ChamberHint = "Drag the pump back and forward — or press E — to chamber a shell",
+            },
+        },
+    };
+
     public static readonly GunEntry DoubleActionRevolver = new()
     {
         Scene = "revolver5",
@@ -61,6 +84,26 @@ public static class GunCatalog
         delayedTimeMain = 0.35f,
         SetModeOfFire = 2,
         Kit = RevolverGuns.SingleAction(),
+    };
+
+    public static readonly GunEntry BreakAction = new()
+    {
+        Scene = "break-action",
+        Name = "Varden O2",
+        Kind = "Over-and-under · 12 gauge",
+        About = "Two shells. Touch the action to break it open, a shell to swap it; drag the hammer down to cock it.",
+        ImePuske = "Varden",
+        Count = 2,
+        delayedTimeMain = 0.06f,
+        SetModeOfFire = 2,
+        Kit = new BreakActionKit
+        {
+            Look = new GunLook
+            {
+                LengthUnits = 31f, FlashSize = 10f, SmokeSize = 2.6f, EjectSpeed = 14f, ZoomedSize = 6.5f,
+                ChamberHint = "Drag the hammer down — or press E — to cock it",
+            },
+        },
     };
 
     public static readonly GunEntry Launcher = new()
@@ -102,7 +145,7 @@ public static class GunCatalog
         Kit = SlideActionGuns.BoltRifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle, DoubleActionRevolver, SingleActionRevolver, Launcher, Smg, BoltRifle];
+    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle];
 
     public static int SceneIndexOf(GunEntry gun)
     {

@@ -3,6 +3,7 @@ using System.Numerics;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Input;
 using Slidelock.Engine.Widgets;
+using Slidelock.Gun;
 using Slidelock.Scenes.Layout;
 using Slidelock.Shell;
 using Color = Slidelock.Engine.Rendering.Color;
@@ -20,9 +21,11 @@ public static class GunHud
     public static SceneObject Build(World world, GunEntry gun)
     {
         var canvas = Ui.Canvas(world, HudPaths.CanvasName);
+        canvas.AddComponent(new BackStep());
         var back = canvas.AddComponent(new exit());
         BuildTopBar(canvas, gun, back);
         BuildStatus(canvas);
+        BuildChamberHint(canvas, gun);
         return canvas;
     }
 
@@ -46,6 +49,27 @@ public static class GunHud
         var build = Ui.Button(canvas, "build", "Customize", Ui.TopRight, new Vector2(-184, -18), new Vector2(170, 52), Key.C);
         build.SceneObject.Tag = GunTags.BuildButton.Value;
         build.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopRight;
+    }
+
+    /// <summary>
+    /// Low over the gun, just above the status bar: clear of the slide and charging handle it tells the player to
+    /// drag (or high, for a family loaded from below), and it lets touches through to the gun beneath.
+    /// </summary>
+    private static void BuildChamberHint(SceneObject canvas, GunEntry gun)
+    {
+        var holder = canvas.CreateChild("chamber hint");
+        holder.AddComponent(new ChamberHint { family = gun.Kit.Family });
+        var panel = holder.CreateChild("panel");
+        if (gun.Kit.Look.ChamberHintAtTop)
+        {
+            Ui.Place(panel, Ui.Top, new Vector2(0, -100), new Vector2(820, 50)).Pivot = Ui.Top;
+        }
+        else
+        {
+            Ui.Place(panel, Ui.Bottom, new Vector2(0, StatusHeight + 10), new Vector2(820, 50)).Pivot = Ui.Bottom;
+        }
+        panel.AddComponent(new Image { Color = Color.Rgb(0x3b3223, 240), CornerRadius = Theme.Radius, OutlineColor = Theme.Accent, OutlineWidth = 2f });
+        Ui.Caption(panel, gun.Kit.Look.ChamberHint, 22f, color: Theme.Text, bold: true);
     }
 
     private static void BuildStatus(SceneObject canvas)
@@ -82,9 +106,11 @@ public static class GunHud
         var rate = Ui.Button(status, "rate button", "", Ui.Right, new Vector2(-444, y), size, Key.B);
         rate.SceneObject.GetComponent<Widget>()!.Pivot = Ui.Right;
         var icon = rate.SceneObject.CreateChild("rate status");
-        Ui.Place(icon, Ui.Middle, new Vector2(0, 6), new Vector2(76, 40));
+        Ui.Place(icon, Ui.Left, new Vector2(8, -2), new Vector2(40, 44)).Pivot = Ui.Left;
         icon.AddComponent(new Image { Color = Color.White, PreserveAspect = true });
-        Ui.Text(rate.SceneObject, "caption", "Mode", Ui.Bottom, new Vector2(0, 6), new Vector2(100, 18), 14f, TextAlignment.Center, Theme.TextDim);
+        var word = Ui.Text(rate.SceneObject, "caption", "", Ui.Right, new Vector2(-8, -2), new Vector2(62, 26), 19f, TextAlignment.Right, Theme.Text, bold: true);
+        word.SceneObject.GetComponent<Widget>()!.Pivot = Ui.Right;
+        rate.SceneObject.AddComponent(new RateCaption { caption = word });
 
         var zoomGroup = status.CreateChild("zoom button");
         Ui.Place(zoomGroup, Ui.Right, new Vector2(-574, y), new Vector2(78, 78)).Pivot = Ui.Right;

@@ -48,11 +48,21 @@ public static class GunScene
 
         var canvas = GunHud.Build(world, gun);
         OptionsMenu.Build(canvas);
-        CustomizePanel.Build(canvas).AddComponent(new CustomizePopUp());
+        var panel = CustomizePanel.Build(canvas, WorkshopScene.SubPanels(build));
+        CustomizePanel.BindTabs(panel, panel.AddComponent(new CustomizePopUp()));
+        WorkshopScene.Build(build, built.Model.Materials, panel);
+        parts.AddComponent(new WorkshopView { centre = GunBuild.Lift, shownShift = CustomizePanel.GunShift, fullViewSize = ViewSize });
         canvas.AddComponent(new SetUpButton());
         ShellDialogs.AddToGun(world, canvas, built.Trigger);
         SetRateIcon(world, gun);
         gun.Kit.Complete(build, canvas);
+
+        // What a family adds to the HUD must not draw over the panels that open above it.
+        foreach (var overlay in new[] { HudPaths.Menu.Require(world), panel })
+        {
+            overlay.Transform.SetParent(null);
+            overlay.Transform.SetParent(canvas.Transform);
+        }
     }
 
     /// <summary>What every gun scene holds for the template's own components and the HUD's.</summary>
@@ -78,6 +88,10 @@ public static class GunScene
         HudPaths.Build.Carrying<Button>(),
         HudPaths.Share.Carrying<Button>(),
         HudPaths.Customize.Carrying<Animator>(),
+        WorkshopPaths.Root.Carrying<MoveObject>(),
+        WorkshopPaths.Attachments.Present,
+        WorkshopPaths.Finish.Present,
+        SoundPaths.LightSwitch.Carrying<Engine.Audio.SoundSource>(),
         GunPaths.Parts.Carrying<ClipPlayer>(),
         GunPaths.Pivot.Present,
         GunPaths.Smoke.Carrying<ParticleEmitter>(),
@@ -136,18 +150,22 @@ public static class GunScene
         GunEffects.ShotLight(muzzle.CreateChild("light").AddComponent(new ParticleEmitter()), EffectTextures.Glow(), look.LengthUnits);
         GunEffects.Smoke(muzzle.CreateChild("smoke").AddComponent(new ParticleEmitter()), EffectTextures.SmokePuff(), look.SmokeSize);
 
-        var brass = model.Materials.Brass;
-        var caseMesh = ModelScale.Scaled(CaseMesh.Build(model.Calibre), fit.UnitsPerMetre);
+        // A shell leaves as its red hull, which is most of what the eye catches of it.
+        var shotgun = model.Calibre == Calibre.Shotgun;
+        var brass = shotgun ? model.Materials.ShellHull : model.Materials.Brass;
+        var caseMesh = ModelScale.Scaled(shotgun ? CaseMesh.ShellHull() : CaseMesh.Build(model.Calibre), fit.UnitsPerMetre);
         var shell = world.CreateObject("eject shell");
         shell.Tag = GunTags.EjectShell.Value;
         shell.Transform.LocalPosition = model.EjectionPort.Transform.Position;
         GunEffects.EjectedCase(shell.AddComponent(new ParticleEmitter()), caseMesh, brass, look.EjectSpeed, look.EjectDirection);
         shell.AddComponent(new particle_sound());
 
+        // A round racked out unfired leaves whole: case and bullet.
         var live = world.CreateObject("eject bullet");
         live.Tag = GunTags.EjectBullet.Value;
         live.Transform.LocalPosition = model.EjectionPort.Transform.Position;
-        GunEffects.EjectedCase(live.AddComponent(new ParticleEmitter()), caseMesh, brass, look.EjectSpeed * 0.8f, look.EjectDirection);
+        var roundMesh = ModelScale.Scaled(EjectedRound.Build(model.Calibre), fit.UnitsPerMetre);
+        GunEffects.EjectedCase(live.AddComponent(new ParticleEmitter()), roundMesh, EjectedRound.Material(model.Calibre, model.Materials), look.EjectSpeed * 0.8f, look.EjectDirection);
         live.AddComponent(new particle_sound());
     }
 

@@ -25,6 +25,7 @@ public static class GunSounds
         Add(root, SoundPaths.Shell1, set.ShellLand1, 0.6f);
         Add(root, SoundPaths.Shell2, set.ShellLand2, 0.6f);
         Add(root, SoundPaths.Zoom, set.ZoomTick, 0.5f);
+        Add(root, SoundPaths.LightSwitch, set.Selector, 0.5f);
     }
 
     private static void Add(SceneObject root, SceneName sound, SoundClip clip, float volume = 1f) =>

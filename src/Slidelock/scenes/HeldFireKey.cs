@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Widgets;
 using Slidelock.Gun;
@@ -5,34 +6,37 @@ using Slidelock.Gun;
 namespace Slidelock.Scenes;
 
 /// <summary>
-/// The fire button's key held down keeps clicking the button in automatic mode, as a finger held on the trigger
-/// keeps firing; the shot's own time gate sets the rate.
+/// The fire button held down, by its key or by the pointer, keeps the trigger pulled: automatic fire for as long as
+/// it is held, as a finger held on the trigger gives.
 /// </summary>
 public sealed class HeldFireKey : Component
 {
     private Button? button;
+    private Prebacaj? controller;
     private bool held;
 
     protected override void SceneStart()
     {
         button = GetComponent<Button>();
         button?.OnShortcutHeld.AddListener(down => held = down);
+        controller = GunTags.Trigger.Find(World)?.GetComponent<Prebacaj>();
     }
 
     protected override void FrameUpdate()
     {
-        if (!held || button is null)
+        if (button is null || controller is null)
         {
             return;
         }
 
-        if (!World.Input.GetKey(button.Shortcut))
+        if (held && !World.Input.GetKey(button.Shortcut))
         {
             held = false;
         }
-        else if (Prebacaj.modeOfFire == 3)
+
+        if ((held || button.IsPressed) && button.Usable && button.IsActiveAndEnabled)
         {
-            button.Click();
+            controller.FireHeld();
         }
     }
 }

@@ -32,7 +32,7 @@ public static class MenuScene
             .SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
         Ui.Text(canvas, "subtitle", "Rack, fire and reload in slow motion or at speed. Pick a gun.", Ui.TopLeft, new Vector2(62, -104), new Vector2(700, 30), 20f, TextAlignment.Left, Theme.TextDim)
             .SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
-        Ui.Text(canvas, "hint", "Mouse: your finger  ·  Esc: quit  ·  F11: fullscreen", Ui.Bottom, new Vector2(0, 22), new Vector2(900, 24), 16f, TextAlignment.Center, Theme.TextDim);
+        Ui.Text(canvas, "hint", "Mouse: your finger  ·  Wheel or ↑ ↓: scroll  ·  Enter: open  ·  Esc: quit  ·  F11: fullscreen", Ui.Bottom, new Vector2(0, 22), new Vector2(900, 24), 16f, TextAlignment.Center, Theme.TextDim);
 
         BuildList(world, canvas, shell);
         BuildLoadingScreen(world);
@@ -47,6 +47,7 @@ public static class MenuScene
         viewWidget.ClipsChildren = true;
         view.AddComponent(new Image { Color = Color.Rgb(0x0f1114, 140), CornerRadius = 14f });
         var scroll = view.AddComponent(new ScrollView());
+        view.AddComponent(new GunListKeys());
 
         var content = view.CreateChild("Content");
         var contentWidget = content.AddComponent(new Widget());

@@ -48,6 +48,7 @@ public static class SceneContract
         var missing = new List<string>();
         CheckEntries(world, GunScene.Contract, missing);
         CheckEntries(world, gun.Kit.Contract(gun), missing);
+        CheckEntries(world, WorkshopScene.Contract(gun.Kit.Workshop), missing);
         return missing;
     }
 

@@ -18,6 +18,7 @@ public static class ShellDialogs
         // The manager and its pop-up come first, so the pop-up's own back-key step runs before the menu's in a frame.
         ShellPopUp.Build(world);
         var info = ShellInfoPanel.Build(world, world.Platform.PackageIdentifier);
+        canvas.AddComponent(new BackStep());
         var manager = canvas.AddComponent(new MainManager { infopanel = info.SceneObject });
 
         var rate = TopButton(canvas, "rate", "Rate us", -368, 150);
@@ -48,7 +49,7 @@ public static class ShellDialogs
         var sharer = share.SceneObject.AddComponent(new ShareeNew());
         share.OnClick.AddListener(sharer.StartSharing);
 
-        ShellShareSheet.Build(world, canvas.GetComponent<exit>());
+        ShellShareSheet.Build(world);
         BuildNotice(world);
     }
 

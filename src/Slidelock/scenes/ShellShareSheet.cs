@@ -14,7 +14,7 @@ public static class ShellShareSheet
     public const float Width = 780f;
     public const float Height = 600f;
 
-    public static ShareSheet Build(World world, exit? back)
+    public static ShareSheet Build(World world)
     {
         var root = world.CreateObject("Share Sheet");
         root.AddComponent(new Canvas { SortOrder = SortOrder });
@@ -51,7 +51,6 @@ public static class ShellShareSheet
             messageTxt = text,
             fileTxt = file,
             picture = image,
-            back = back,
         });
         openPicture.OnClick.AddListener(share.OpenPicture);
         openFolder.OnClick.AddListener(share.OpenFolder);

@@ -13,6 +13,9 @@ public sealed class InfoPanel : Component
 
     public void HideInfo() => Animator.SetBool("Show", false);
 
+    /// <summary>Shown or on its way in: what the back key closes.</summary>
+    public bool IsShown => Animator.GetBool("Show");
+
     private Animator Animator => infoAnimator ?? throw new MissingReferenceException($"{SceneObject.Path}: the information panel has no animator");
 
     public void InfoLinkPrivacy() => ShellLinks.Open(World, privacyPolicyLink, "the privacy page");

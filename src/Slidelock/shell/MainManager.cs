@@ -5,12 +5,13 @@ using Slidelock.Engine.Input;
 namespace Slidelock.Shell;
 
 /// <summary>
-/// The menu's questions, asked through the shared pop-up: the back key asks whether to quit (unless a dialog or the
-/// information panel is up), and the rate and more-games buttons ask before opening the store.
+/// The menu's questions, asked through the shared pop-up: the back key asks whether to quit (once it has closed any
+/// dialog or the information panel that is up), and the rate and more-games buttons ask before opening the store.
 /// </summary>
 public sealed class MainManager : Component
 {
     public SceneObject? infopanel;
+    private BackStep? overlays;
 
     public void RateApp() =>
         SharedManager.PopUpPanel.ShowAsConfirmation("Rate us", "Rate our game on store?", yes =>
@@ -32,7 +33,8 @@ public sealed class MainManager : Component
 
     protected override void FrameUpdate()
     {
-        if (!World.Input.GetKeyDown(Key.Escape))
+        overlays ??= GetComponent<BackStep>();
+        if (overlays?.TookBackKey() == true || !World.Input.GetKeyDown(Key.Escape))
         {
             return;
         }

@@ -9,6 +9,7 @@ public sealed class Notice : Component
     public SceneObject? toast;
     public Label? text;
     public float seconds = 3.5f;
+    private readonly Dictionary<string, string> expected = [];
     private double hideAtSeconds;
 
     /// <summary>Shows the line on the scene's notice, if the scene has one.</summary>
@@ -25,8 +26,16 @@ public sealed class Notice : Component
         hideAtSeconds = World.Time.NowSeconds + seconds;
     }
 
+    /// <summary>The line to show should the desktop fail, later, to open a link it took.</summary>
+    public void Expect(string url, string failure) => expected[url] = failure;
+
     protected override void FrameUpdate()
     {
+        while (World.Platform.TakeLateUrlFailure(out var url))
+        {
+            Say(expected.TryGetValue(url, out var line) ? line : "Could not open the link.");
+        }
+
         if (toast is { ActiveSelf: true } && World.Time.NowSeconds >= hideAtSeconds)
         {
             toast.SetActive(false);

@@ -18,7 +18,6 @@ public sealed class PopUpPanel : ShowHidable
     /// <summary>Room between two buttons in use, in reference pixels.</summary>
     public float slotGap = 28f;
     private ViewModel _mViewModel;
-    private long shownFrame = -1;
 
     /// <summary>Reading gives the model last applied; writing applies one.</summary>
     /// <exception cref="ArgumentException">"Too Many Buttons": the model has more buttons than there are slots; nothing changes.</exception>
@@ -55,19 +54,9 @@ public sealed class PopUpPanel : ShowHidable
     public override void Show(bool animate, Action? onFinished)
     {
         base.Show(animate, onFinished);
-        shownFrame = World.Time.FrameCount;
     }
 
     public override void Hide(bool animate, Action? onFinished) => base.Hide(animate, onFinished);
-
-    protected override void FrameUpdate()
-    {
-        // The back key that opened the dialog in this very frame does not also close it.
-        if (World.Input.GetKeyDown(Key.Escape) && shownFrame != World.Time.FrameCount)
-        {
-            Hide(true, null);
-        }
-    }
 
     private void Apply(ViewModel model)
     {

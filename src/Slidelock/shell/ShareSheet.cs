@@ -8,8 +8,8 @@ namespace Slidelock.Shell;
 
 /// <summary>
 /// The desktop's share sheet: the picture and its text, and ways to pass the picture on (open it, open its folder,
-/// copy its path). While it is open it takes every touch and key: the buttons' shortcuts and the scene's back-key exit
-/// wait, and the back key closes the sheet instead. It is the activity that takes the scene's share intents.
+/// copy its path). While it is open it takes every touch and key: the buttons' shortcuts wait, and the back key closes
+/// the sheet (the scene's back step sees it open). It is the activity that takes the scene's share intents.
 /// </summary>
 public sealed class ShareSheet : Component
 {
@@ -24,11 +24,8 @@ public sealed class ShareSheet : Component
     public Label? messageTxt;
     public Label? fileTxt;
     public Image? picture;
-    public exit? back;
     private readonly List<Selectable> paused = [];
     private readonly List<Selectable> scratch = [];
-    private bool backPaused;
-    private bool resumeBackWhenReleased;
 
     public string? PicturePath { get; private set; }
 
@@ -65,8 +62,6 @@ public sealed class ShareSheet : Component
         }
 
         paused.Clear();
-        resumeBackWhenReleased = backPaused;
-        backPaused = false;
     }
 
     public void OpenPicture() => ShellLinks.Open(World, FileLink(PicturePath), "the picture");
@@ -91,25 +86,6 @@ public sealed class ShareSheet : Component
         if (ActivityHolder.currentActivity is DesktopActivity mine && mine.Sheet == this)
         {
             ActivityHolder.currentActivity = null;
-        }
-    }
-
-    protected override void FrameUpdate()
-    {
-        var input = World.Input;
-        if (IsOpen && input.GetKeyDown(Key.Escape))
-        {
-            Close();
-        }
-
-        // The exit reads the held key, so it comes back only once the key that closed the sheet is up.
-        if (resumeBackWhenReleased && !input.GetKey(Key.Escape))
-        {
-            resumeBackWhenReleased = false;
-            if (back is { IsDestroyed: false })
-            {
-                back.Enabled = true;
-            }
         }
     }
 
@@ -143,16 +119,9 @@ public sealed class ShareSheet : Component
         }
     }
 
-    /// <summary>Stops the other buttons' shortcuts and the back-key exit; a key held now is left alone so its release still arrives.</summary>
+    /// <summary>Stops the other buttons' shortcuts; a key held now is left alone so its release still arrives.</summary>
     private void PauseTheScene()
     {
-        resumeBackWhenReleased = false;
-        backPaused = back is { Enabled: true };
-        if (backPaused)
-        {
-            back!.Enabled = false;
-        }
-
         scratch.Clear();
         World.FindComponents(scratch);
         foreach (var s in scratch)

@@ -3,7 +3,7 @@ using Slidelock.Engine.Input;
 
 namespace Slidelock.Shell;
 
-/// <summary>Back to the menu: from the HUD's menu button, or while the back key is held.</summary>
+/// <summary>Back to the menu: from the HUD's menu button, or while the back key is held with no overlay open.</summary>
 public sealed class exit : Component
 {
     public void MainMenu()
@@ -12,8 +12,17 @@ public sealed class exit : Component
         World.LoadScene(0);
     }
 
+    private BackStep? overlays;
+
+    protected override void SceneStart() => overlays = GetComponent<BackStep>();
+
     protected override void FrameUpdate()
     {
+        if (overlays?.TookBackKey() == true)
+        {
+            return;
+        }
+
         if (World.Input.GetKey(Key.Escape))
         {
             MainMenu();

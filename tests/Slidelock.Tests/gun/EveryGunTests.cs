@@ -210,12 +210,26 @@ public sealed class EveryGunTests
 
     /// <summary>
     /// A gun worked by hand (the pump semantics of the racking and firing controllers: a pump, a bolt) counts a shot
-    /// off when the next rack throws the case out, so its action is worked once the shot is over.
+    /// off when the next rack throws the case out, so its action is worked once the shot is over; a break-action
+    /// throws its fired shell out when it is opened and the shell touched.
     /// </summary>
-    /// <returns>When the rack began, for such a gun; null for the others.</returns>
+    /// <returns>When the rack began or the shell was touched, for such a gun; null for the others.</returns>
     private static double? WorkByHandAfterTheShot(GunDriver gun)
     {
-        if (!GunTags.Trigger.Get<Prebacaj>(gun.World).isShotgun)
+        var controller = GunTags.Trigger.Get<Prebacaj>(gun.World);
+        if (controller.specialGun.isSpecial)
+        {
+            // A break-action is broken open and the fired shell, the lower one, thrown out by hand.
+            StepUntil(gun, () => !Prebacaj.readyToFire, "the shot never ended");
+            var body = BreakActionNames.Body.Get<SpecialGun>(gun.World);
+            gun.Game.Tap(body.SceneObject);
+            gun.Game.Host.StepSeconds(0.6);
+            var thrown = gun.Now;
+            gun.Game.Tap(body.bullet1!);
+            return thrown;
+        }
+
+        if (!controller.isShotgun)
         {
             return null;
         }

@@ -21,7 +21,7 @@ public sealed class LauncherTests
 
     [Theory]
     [MemberData(nameof(FireInputs))]
-    public void Empty_it_does_nothing_and_loaded_it_explodes_a_second_after_the_request_and_shows_the_next_round_two_later(string input)
+    public void Empty_it_only_clicks_dry_and_loaded_it_explodes_a_second_after_the_request_and_shows_the_next_round_two_later(string input)
     {
         using var gun = new GunDriver(GunCatalog.Launcher);
         var launcher = Controller(gun);
@@ -30,7 +30,7 @@ public sealed class LauncherTests
         Fire(gun, input);
         gun.Game.Host.StepSeconds(3.5);
         plays.Collect();
-        Assert.Empty(plays.Sounds);
+        Assert.Equal(["sounds/no ammo"], plays.Sounds.ConvertAll(p => p.Source));
         Assert.Empty(plays.Particles);
         Assert.False(CameraClips(gun).IsPlaying);
         Assert.True(gun.Game.Find(LauncherNames.EmptyLabel.Value).ActiveSelf);

@@ -56,7 +56,7 @@ public sealed class MenuDialogTests
     }
 
     [Fact]
-    public void The_back_key_while_the_information_panel_shows_opens_no_dialog()
+    public void The_back_key_closes_the_information_panel_first_and_asks_to_quit_only_after()
     {
         using var game = new GameHost().Start(0);
         game.Click("Canvas/info");
@@ -64,12 +64,14 @@ public sealed class MenuDialogTests
         Assert.True(game.Get<Animator>("Info").GetCurrentStateInfo(0).IsName("ShowInfo"));
         Assert.True(game.Find("Info/panel").ActiveSelf);
 
-        game.Host.KeyTap(Key.Escape);
+        game.Host.KeyDown(Key.Escape);
+        game.Host.Step(20);
+        game.Host.KeyUp(Key.Escape);
+        game.Host.Step();
         Assert.False(SharedManager.PopUpPanel.Showing);
-
-        game.Click("Info/panel/buttons/close");
         game.Host.StepSeconds(0.5);
         Assert.False(game.Find("Info/panel").ActiveSelf);
+
         game.Host.KeyTap(Key.Escape);
         Assert.True(SharedManager.PopUpPanel.Showing);
     }
@@ -179,16 +181,21 @@ public sealed class MenuDialogTests
         Assert.Contains(game.Host.LogLines, l => l.StartsWith("privacy:", StringComparison.Ordinal) && l.Contains(said, StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_link_nothing_can_open_is_told_in_the_game_and_logged()
+    /// <summary>Refused at once, or taken and then failed by the desktop (a store link where no store is installed).</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_link_nothing_can_open_is_told_in_the_game_and_logged(bool failsLater)
     {
         using var game = new GameHost().Start(0);
-        game.Host.Urls.Succeeds = false;
+        game.Host.Urls.Succeeds = failsLater;
+        game.Host.Urls.FailsLater = failsLater;
         var toast = game.Find("Notice/toast");
 
         game.Click("Canvas/rate");
         game.Host.StepSeconds(0.5);
         game.Click(Box + "/buttons/button 2");
+        game.Host.Step();
 
         Assert.True(toast.ActiveSelf);
         Assert.Equal("Could not open the store page.", game.Get<Label>("Notice/toast/Text").Text);

@@ -66,6 +66,9 @@ public sealed class ShareSheetTests
 
         share.Host.KeyTap(Key.Tab);
         Assert.True(menu.isOn);
+        share.Host.KeyTap(Key.Escape);
+        Assert.False(menu.isOn);
+        Assert.False(share.World.IsLoading);
         share.Host.KeyDown(Key.Escape);
         share.Host.Step();
         Assert.True(share.World.IsLoading);

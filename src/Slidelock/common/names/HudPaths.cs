@@ -34,6 +34,9 @@ public static class HudPaths
     public static readonly SceneName Share = Canvas("share");
     public static readonly SceneName Customize = Canvas("customize");
 
+    /// <summary>How to chamber a round, shown over the gun to a player who has not racked yet.</summary>
+    public static readonly SceneName ChamberHint = Canvas("chamber hint");
+
     private static SceneName Status(string path) => SceneName.Path(CanvasName + "/" + StatusName + "/" + path);
 
     private static SceneName Canvas(string path) => SceneName.Path(CanvasName + "/" + path);

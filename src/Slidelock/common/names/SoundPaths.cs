@@ -18,6 +18,9 @@ public static class SoundPaths
     public static readonly SceneName Shell2 = Of("shell 2");
     public static readonly SceneName Zoom = Of("zoom");
 
+    /// <summary>A light's or laser's switch.</summary>
+    public static readonly SceneName LightSwitch = Of("light switch");
+
     /// <summary>The source's own object name, as it sits under "sounds".</summary>
     public static string Leaf(SceneName sound) => sound.Value[(RootName.Length + 1)..];
 

@@ -5,4 +5,7 @@ public enum CamoPattern
     Woodland,
     Desert,
     Urban,
+    TigerStripe,
+    Digital,
+    Snow,
 }

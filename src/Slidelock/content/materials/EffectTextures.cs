@@ -116,6 +116,16 @@ public static class EffectTextures
         return Color.Rgb(0xffc070).Scaled(intensity).WithAlpha(intensity);
     }).ToTexture("shot glow");
 
+    /// <summary>A soft round light, brightest in the middle, for a pool of light behind a part.</summary>
+    public static Texture SoftLight(int size = 64) => new PixelCanvas(size, size).Fill((u, v) =>
+    {
+        var x = (u * 2f) - 1f;
+        var y = (v * 2f) - 1f;
+        var r = MathF.Sqrt((x * x) + (y * y));
+        var alpha = MathF.Pow(Math.Clamp(1f - r, 0f, 1f), 1.8f);
+        return PixelCanvas.Grey(1f, (byte)MathF.Round(alpha * 255f));
+    }).ToTexture("soft light");
+
     /// <summary>A soft grey puff: a round falloff broken up by noise, for alpha-blended billboards.</summary>
     public static Texture SmokePuff(int seed = 8, int size = 64)
     {

@@ -12,6 +12,12 @@ public static class GunModels
     public static RifleModel BuildRifle(World world, SceneObject? parent, GunMaterials? materials = null) =>
         RifleBuilder.Build(world, parent, materials);
 
+    public static ShotgunModel BuildShotgun(World world, SceneObject? parent, GunMaterials? materials = null) =>
+        ShotgunBuilder.Build(world, parent, materials);
+
+    public static BreakActionModel BuildBreakAction(World world, SceneObject? parent, GunMaterials? materials = null) =>
+        BreakActionBuilder.Build(world, parent, materials);
+
     public static LauncherModel BuildLauncher(World world, SceneObject? parent, GunMaterials? materials = null) =>
         LauncherBuilder.Build(world, parent, materials);
 

@@ -8,7 +8,12 @@ public static class LauncherGuns
 {
     public static LauncherKit Launcher() => new(Rig)
     {
-        Look = new GunLook { LengthUnits = 30f, FlashSize = 5f, SmokeSize = 2.2f, ZoomedSize = 6.5f },
+        Look = new GunLook
+        {
+            LengthUnits = 30f, FlashSize = 5f, SmokeSize = 2.2f, ZoomedSize = 6.5f,
+            ChamberHint = "Touch the rocket — or press R — to load the launcher",
+            ChamberHintAtTop = true,
+        },
     };
 
     private static LauncherGunModel Rig(World world, SceneObject parent)

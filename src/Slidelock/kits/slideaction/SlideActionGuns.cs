@@ -11,12 +11,58 @@ public static class SlideActionGuns
     {
         isPistol = true,
         withHammer = true,
-        Look = new GunLook { LengthUnits = 24f, FlashSize = 6.5f, ZoomedSize = 6.5f },
+        Look = new GunLook
+        {
+            LengthUnits = 31f, FlashSize = 6.5f, ZoomedSize = 6.5f,
+            ChamberHint = "Drag the slide back — or press E — to chamber a round",
+        },
+        Workshop = new Workshop
+        {
+            Attachments =
+            [
+                new("Red dot", WorkshopSlot.Item1, Optics.RedDot, "slide", PistolModel.OpticCut)
+                {
+                    From = Approach.Above, Cover = Furniture.OpticCover, Reticles = true,
+                },
+                new("Weapon light", WorkshopSlot.Item3, Lights.PistolLight, "frame", PistolModel.RailBottom) { Switch = LightSwitch.SecondSwitch },
+                new("Magazine extension", WorkshopSlot.Special, Furniture.BasePad, "magazine", PistolModel.MagazineFloor) { From = Approach.Below },
+                new("Silencer", WorkshopSlot.Silencer, Suppressors.Pistol, "", PistolModel.MuzzleFace),
+            ],
+            Finished = ["frame/body", "magazine/base plate"],
+        },
     };
 
     public static SlideActionKit Rifle() => new(GunFamily.Rifle, RifleRig)
     {
-        Look = new GunLook { LengthUnits = 30f, FlashSize = 8f, SmokeSize = 2f, EjectSpeed = 19f, ZoomedSize = 6f },
+        Look = new GunLook
+        {
+            LengthUnits = 34f, FlashSize = 8f, SmokeSize = 2f, EjectSpeed = 19f, ZoomedSize = 6f,
+            ChamberHint = "Drag the charging handle back — or press E — to chamber a round",
+        },
+        Workshop = new Workshop
+        {
+            Attachments =
+            [
+                new("Scope", WorkshopSlot.Item1, Optics.Scope, "", RifleModel.ReceiverTop) { From = Approach.Above },
+                new("Foregrip", WorkshopSlot.Item2, Furniture.Foregrip, "", RifleModel.ForegripSeat),
+                new("Weapon light", WorkshopSlot.Item3, Lights.RifleLight, "", RifleModel.LightSeat) { Switch = LightSwitch.Slide },
+                new("Bipod", WorkshopSlot.Item4, Furniture.Bipod, "", RifleModel.BipodSeat),
+                new("Laser", WorkshopSlot.Special, Lights.Laser, "", RifleModel.RailLaserSeat) { From = Approach.Above },
+                new("Silencer", WorkshopSlot.Silencer, Suppressors.Rifle, "", RifleModel.MuzzleDevice),
+            ],
+            Irons = new IronSights(Furniture.RearSight, "", RifleModel.RearSightSeat, Furniture.FrontSight, "", RifleModel.FrontSightSeat),
+            Finished = ["receiver/furniture/stock assembly/stock", "receiver/furniture/handguard", "magazine/body"],
+            MovingParts =
+            [
+                new("Stock", "receiver/furniture/stock assembly")
+                {
+                    Travel = new System.Numerics.Vector3(-RifleStock.ExtendTravel, 0f, 0f),
+                    StartsMoved = true,
+                    MovedText = "Extended",
+                    Control = "receiver/furniture/stock assembly/latch",
+                },
+            ],
+        },
     };
 
     public static SlideActionKit Smg() => new(GunFamily.Smg, SmgRig)
@@ -24,13 +70,40 @@ public static class SlideActionGuns
         // At this rate every shot restarts the kick before it has settled; picked up nearer its peak, the gun keeps
         // shaking back through a burst instead of sitting almost still.
         animTime = 0.05f,
-        Look = new GunLook { LengthUnits = 27f, FlashSize = 6f, SmokeSize = 1.5f, EjectSpeed = 17f, ZoomedSize = 6.5f },
+        Look = new GunLook
+        {
+            LengthUnits = 31f, FlashSize = 6f, SmokeSize = 1.5f, EjectSpeed = 17f, ZoomedSize = 6.5f,
+            ChamberHint = "Drag the bolt handle back — or press E — to chamber a round",
+        },
+        Workshop = new Workshop
+        {
+            Attachments =
+            [
+                new("Red dot", WorkshopSlot.Item1, Optics.RedDot, "", SmgSeats.RailTop) { From = Approach.Above, Reticles = true },
+                new("Weapon light", WorkshopSlot.Item3, Lights.RifleLight, "", SmgSeats.UnderShroud) { Switch = LightSwitch.Slide },
+                new("Silencer", WorkshopSlot.Silencer, Suppressors.Smg, "", SmgSeats.MuzzleFace),
+            ],
+            Finished = ["receiver/furniture/lower", "receiver/furniture/butt plate"],
+        },
     };
 
     public static SlideActionKit BoltRifle() => new(GunFamily.BoltRifle, BoltRifleRig)
     {
         cycledByHand = true,
-        Look = new GunLook { LengthUnits = 32f, FlashSize = 9f, SmokeSize = 2.4f, EjectSpeed = 15f, ZoomedSize = 6.5f },
+        Look = new GunLook
+        {
+            LengthUnits = 35f, FlashSize = 9f, SmokeSize = 2.4f, EjectSpeed = 15f, ZoomedSize = 6.5f,
+            ChamberHint = "Drag the bolt back and forward — or press E — to chamber a round",
+        },
+        Workshop = new Workshop
+        {
+            Attachments =
+            [
+                new("Bipod", WorkshopSlot.Item4, Furniture.Bipod, "", BoltRifleSeats.ForeEndTip),
+                new("Silencer", WorkshopSlot.Silencer, Suppressors.Rifle, "", BoltRifleSeats.MuzzleDevice),
+            ],
+            Finished = ["receiver/stock/wood"],
+        },
     };
 
     private static SlideActionModel PistolRig(World world, SceneObject parent)

@@ -35,7 +35,13 @@ public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, Sl
     /// <summary>How far the smoke starts ahead of the muzzle with a silencer on.</summary>
     public float pomerajSmoke { get; init; } = 1.5f;
 
-    public override GunModel BuildModel(World world, SceneObject parent) => model(world, parent);
+    /// <summary>The gun as its scene opens it: nothing in the chamber until the player racks.</summary>
+    public override GunModel BuildModel(World world, SceneObject parent)
+    {
+        var m = model(world, parent);
+        m.ChamberedRound.SetActive(false);
+        return m;
+    }
 
     public override BuiltGun Build(GunBuild build)
     {
@@ -144,6 +150,7 @@ public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, Sl
         var clips = magazine.AddComponent(new ClipPlayer());
         clips.AddClip(GunClips.MagazineOut(ClipNames.MagazineOut(gun), seat, seat + drop));
         clips.AddClip(GunClips.MagazineIn(ClipNames.MagazineIn(gun), seat + drop, seat));
+        MagazineView.Add(magazine, gun, seat + drop);
         magazine.AddComponent(new Reload
         {
             setttings = { gm = release, rotate = release is not null, animationValue = releaseTurn },

@@ -35,7 +35,8 @@ public static class BoltRifleBuilder
 
         var trigger = Create(root, "trigger", B.TriggerPivot.X, B.TriggerPivot.Y);
         AddMesh(trigger, "blade", m.Stainless, b => Extruder.Add(b, B.Trigger(), -0.003f, 0.003f, new ExtrudeOptions { BevelFront = 0.0009f, BevelBack = 0.0009f, BevelSegments = 2 }));
-        Collider(trigger, new Vector3(-22f, -34f, -16f), new Vector3(28f, -6f, 16f));
+        // Tall enough for a fingertip at 1280×720: the guard's opening below the blade counts as the trigger.
+        Collider(trigger, new Vector3(-22f, -40f, -16f), new Vector3(28f, -6f, 16f));
 
         var safety = Create(root, "safety", B.SafetyPivot.X, B.SafetyPivot.Y);
         AddMesh(safety, "lever", m.BluedSteel, b =>

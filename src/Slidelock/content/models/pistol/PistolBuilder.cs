@@ -71,18 +71,19 @@ public static class PistolBuilder
     }
 
     /// <summary>
-    /// A frame-mounted thumb safety below the hammer, the pistol's two-position selector: it turns down to fire and
-    /// up to safe about its pin.
+    /// A frame-mounted thumb safety below the slide's rear, the pistol's two-position selector: it turns down to fire
+    /// and up to safe about its pin. It sits wholly on the frame, lever and hit box clear of the slide in both
+    /// positions, so a hand that grabs the slide's serrations grabs the slide.
     /// </summary>
     private static SceneObject BuildSafety(SceneObject root, GunMaterials m)
     {
-        var safety = Create(root, "safety", -78f, -13f, 0f);
+        var safety = Create(root, "safety", -76f, S.SlideBottom - 11f, 0f);
         AddMesh(safety, "lever", m.BluedSteel, b =>
         {
-            Extruder.Add(b, Shapes2D.RoundedRect(new Vector2(-0.0035f, -0.0030f), new Vector2(0.0150f, 0.0030f), 0.0025f), 0.0128f, 0.0156f, ExtrudeOptions.Bevel(0.0007f));
+            Extruder.Add(b, Shapes2D.RoundedRect(new Vector2(-0.0035f, -0.0028f), new Vector2(0.0120f, 0.0028f), 0.0024f), 0.0128f, 0.0156f, ExtrudeOptions.Bevel(0.0007f));
             Primitives.Cylinder(b, new Vector3(0, 0, 0.0126f), new Vector3(0, 0, 0.0160f), 0.0034f, 0.0006f, 18);
         });
-        Collider(safety, new Vector3(-8f, -8f, 0f), new Vector3(20f, 8f, 26f));
+        Collider(safety, new Vector3(-3f, -9f, 0f), new Vector3(14f, 2f, 26f));
         return safety;
     }
 
@@ -90,8 +91,9 @@ public static class PistolBuilder
     {
         AddMesh(frame, "body", m.Anodized, b =>
         {
-            Extruder.Add(b, S.FrameBody(), -0.0125f, 0.0125f, ExtrudeOptions.Bevel(0.0015f));
-            Extruder.Add(b, S.TriggerGuard(), -0.0098f, 0.0098f, new ExtrudeOptions { BevelFront = 0.0014f, BevelBack = 0.0014f, BevelSegments = 2 });
+            // A finer texture scale than the plain anodizing needs, for the camouflage finishes.
+            Extruder.Add(b, S.FrameBody(), -0.0125f, 0.0125f, new ExtrudeOptions { BevelFront = 0.0015f, BevelBack = 0.0015f, UvScale = 22f });
+            Extruder.Add(b, S.TriggerGuard(), -0.0098f, 0.0098f, new ExtrudeOptions { BevelFront = 0.0014f, BevelBack = 0.0014f, BevelSegments = 2, UvScale = 22f });
         });
 
         var panel = new ExtrudeOptions { BevelFront = 0.0022f, BevelBack = 0.0022f, BevelSegments = 3, UvScale = 30f };

@@ -42,10 +42,13 @@ public sealed record PistolModel(
     /// <summary>A full trigger pull: a turn about z of this many degrees (negative, the blade swings back).</summary>
     public const float TriggerPullDegrees = -22f;
 
-    /// <summary>The thumb safety's turn about z: down (0) to fire, up to safe.</summary>
-    public const float SafetyFireDegrees = 0f;
+    /// <summary>
+    /// The thumb safety's turn about z: its front end swung down to fire, level (up under the slide, never over it)
+    /// to safe.
+    /// </summary>
+    public const float SafetyFireDegrees = -28f;
 
-    public const float SafetySafeDegrees = 40f;
+    public const float SafetySafeDegrees = 0f;
 
     /// <summary>How far the magazine release turns when it is pressed.</summary>
     public const float ReleaseTurnDegrees = 12f;
@@ -64,6 +67,18 @@ public sealed record PistolModel(
 
     /// <summary>What the zoomed view centres on: the action, from the ejection port down to the trigger.</summary>
     public static Vector3 ZoomFocus => new(-0.021f, -0.036f, 0f);
+
+    /// <summary>Where the workshop's attachments meet the pistol: the barrel's muzzle face (root frame).</summary>
+    public static Vector3 MuzzleFace => new((PistolShapes.MuzzleX + 0.5f) * 0.001f, 0f, 0f);
+
+    /// <summary>The optic cut on top of the slide, behind the ejection port (slide frame).</summary>
+    public static Vector3 OpticCut => new(-0.051f, PistolShapes.SlideTop * 0.001f, 0f);
+
+    /// <summary>The accessory rail under the dust cover (frame frame).</summary>
+    public static Vector3 RailBottom => new(0.074f, -0.0283f, 0f);
+
+    /// <summary>The magazine's base plate bottom (magazine frame).</summary>
+    public static Vector3 MagazineFloor => new(0.0005f, -0.106f, 0f);
 
     public static Vector3 MagazineDropDirection =>
         new(-MathF.Sin(GripRakeDegrees * MathF.PI / 180f), -MathF.Cos(GripRakeDegrees * MathF.PI / 180f), 0f);

@@ -36,7 +36,8 @@ public static class RifleBuilder
 
         var trigger = Create(root, "trigger", R.TriggerPivot.X, R.TriggerPivot.Y);
         AddMesh(trigger, "blade", m.BluedSteel, b => Extruder.Add(b, R.Trigger(), -0.003f, 0.003f, new ExtrudeOptions { BevelFront = 0.0009f, BevelBack = 0.0009f, BevelSegments = 2 }));
-        Collider(trigger, new Vector3(-38f, -30f, -16f), new Vector3(27f, -8f, 16f));
+        // The blade is thin: its target takes in the guard's opening, tall enough for a fingertip at 1280×720.
+        Collider(trigger, new Vector3(-36f, -35f, -16f), new Vector3(27f, -6f, 16f));
 
         var selector = Create(root, "selector", R.SelectorPivot.X, R.SelectorPivot.Y);
         RifleSmallParts.BuildSelector(selector, m);

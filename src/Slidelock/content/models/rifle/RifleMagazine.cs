@@ -21,7 +21,7 @@ internal static class RifleMagazine
 
         AddMesh(magazine, "body", m.Anodized, b =>
         {
-            Extruder.Add(b, body, -0.0115f, 0.0115f, ExtrudeOptions.Bevel(0.0012f));
+            Extruder.Add(b, body, -0.0115f, 0.0115f, new ExtrudeOptions { BevelFront = 0.0012f, BevelBack = 0.0012f, UvScale = 12f });
             Extruder.Add(b, panel, 0.0105f, 0.0125f, new ExtrudeOptions { BevelFront = 0.0009f, BevelBack = 0f, CapBack = false });
             Extruder.Add(b, panel, -0.0125f, -0.0105f, new ExtrudeOptions { BevelFront = 0f, BevelBack = 0.0009f, CapFront = false });
         });

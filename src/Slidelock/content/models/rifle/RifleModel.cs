@@ -53,6 +53,29 @@ public sealed record RifleModel(
 
     public const int Capacity = 30;
 
+    /// <summary>Over the flash hider, where a silencer locks on (root frame, as the rest below).</summary>
+    public static Vector3 MuzzleDevice => new((RifleShapes.Muzzle + 5f) * 0.001f, 0f, 0f);
+
+    /// <summary>The flat top of the upper receiver, where a scope's rings sit.</summary>
+    public static Vector3 ReceiverTop => new(-0.055f, RifleShapes.UpperTop * 0.001f, 0f);
+
+    public static Vector3 RearSightSeat => new(-0.136f, RifleShapes.UpperTop * 0.001f, 0f);
+
+    /// <summary>The handguard's top rail: the front sight at its end, a laser behind it.</summary>
+    public static Vector3 FrontSightSeat => new(0.244f, RailTop, 0f);
+
+    public static Vector3 RailLaserSeat => new(0.175f, RailTop, 0f);
+
+    /// <summary>Under the handguard, rear to front: foregrip, light, bipod.</summary>
+    public static Vector3 ForegripSeat => new(0.088f, HandguardBottom, 0f);
+
+    public static Vector3 LightSeat => new(0.160f, HandguardBottom, 0f);
+
+    public static Vector3 BipodSeat => new(0.232f, HandguardBottom, 0f);
+
+    private const float RailTop = 0.0275f;
+    private const float HandguardBottom = -0.025f;
+
     /// <summary>Which way the magazine leaves the magazine well, in the root's frame (straight down).</summary>
     public static Vector3 MagazineDropDirection => -Vector3.UnitY;
 

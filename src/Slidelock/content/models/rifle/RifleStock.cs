@@ -12,8 +12,21 @@ internal static class RifleStock
 {
     private const float HalfWidth = 0.0165f;
 
+    /// <summary>Name of the object the stock slides as, with its pad, swivel and latch.</summary>
+    public const string AssemblyName = "stock assembly";
+
+    public const string LatchName = "latch";
+
+    /// <summary>How far the stock extends back from where it is modelled.</summary>
+    public const float ExtendTravel = 0.036f;
+
     public static void Build(SceneObject furniture, GunMaterials m)
     {
+        // The buffer tube stays with the receiver and shows when the stock is drawn out.
+        AddMesh(furniture, "buffer tube", m.Anodized, b =>
+            Primitives.Cylinder(b, Mm(R.UpperRear - 48f, 0f, 0f), Mm(R.UpperRear + 2f, 0f, 0f), 0.0142f, 0.001f, 28));
+
+        furniture = Create(furniture, AssemblyName);
         var rounded = new ExtrudeOptions { BevelFront = 0.005f, BevelBack = 0.005f, BevelSegments = 4, UvScale = 8f };
         AddMesh(furniture, "stock", m.BlackPolymer, b =>
         {
@@ -23,9 +36,13 @@ internal static class RifleStock
             Extruder.Add(b, S.Upright(), -HalfWidth, HalfWidth, rounded);
             Extruder.Add(b, S.CheekRest(), HalfWidth - 0.004f, HalfWidth + 0.0014f, new ExtrudeOptions { BevelFront = 0.0012f, BevelBack = 0f, BevelSegments = 3, CapBack = false });
 
-            // Receiver extension between the receiver and the stock.
-            Primitives.Cylinder(b, Mm(R.UpperRear - 6f, 0f, 0f), Mm(R.UpperRear + 2f, 0f, 0f), 0.0145f, 0.001f, 28);
+            // The stock's collar around the buffer tube.
+            Primitives.Cylinder(b, Mm(R.UpperRear - 14f, 0f, 0f), Mm(R.UpperRear - 3f, 0f, 0f), 0.0158f, 0.0012f, 28);
         });
+
+        // The adjustment latch under the neck, tucked away while the stock slides.
+        var latch = Create(furniture, LatchName, R.UpperRear - 34f, -17f, 0f);
+        AddMesh(latch, "lever", m.BluedSteel, b => Primitives.Box(b, Mm(-14f, -5f, -6f), Mm(6f, 0f, 6f), 0.0008f));
 
         AddMesh(furniture, "butt pad", m.RibbedRubber, b =>
             Extruder.Add(b, S.ButtPad(), -0.0175f, 0.0175f, new ExtrudeOptions { BevelFront = 0.004f, BevelBack = 0.004f, BevelSegments = 3, UvScale = 40f }));

@@ -1,0 +1,14 @@
+using System.Numerics;
+using B = Slidelock.Content.Models.BoltRifleShapes;
+
+namespace Slidelock.Content.Models;
+
+/// <summary>Where the workshop's attachments meet the bolt-action rifle, in metres in the root's frame.</summary>
+public static class BoltRifleSeats
+{
+    /// <summary>Over the muzzle brake, where a silencer locks on.</summary>
+    public static Vector3 MuzzleDevice => new((B.Muzzle + 5f) * 0.001f, 0f, 0f);
+
+    /// <summary>The fore-end's underside near its tip, where a bipod clamps on.</summary>
+    public static Vector3 ForeEndTip => new(0.250f, -0.0415f, 0f);
+}

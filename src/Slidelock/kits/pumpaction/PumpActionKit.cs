@@ -1,0 +1,150 @@
+using System.Globalization;
+using System.Numerics;
+using Slidelock.Common.Names;
+using Slidelock.Content.Models;
+using Slidelock.Engine.Animation;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Physics;
+using Slidelock.Gun;
+using Slidelock.Mechanisms;
+using Slidelock.Scenes;
+using Slidelock.Scenes.Layout;
+
+namespace Slidelock.Kits.PumpAction;
+
+/// <summary>
+/// The pump shotgun: the trigger carries the firing controller, the pump its drag (it stays where the finger leaves
+/// it), and the loading port under the receiver feeds shells into the tube one by one.
+/// </summary>
+public sealed class PumpActionKit : GunKit
+{
+    public override GunFamily Family => GunFamily.Shotgun;
+
+    public override GunModel BuildModel(World world, SceneObject parent) => Rig(world, parent);
+
+    public override BuiltGun Build(GunBuild build)
+    {
+        var m = Rig(build.World, build.Parts);
+        var fit = build.Place(m);
+        var gun = build.Gun;
+        RestAtWorldZero(m.Pump);
+
+        m.ChamberedShell.Tag = GunTags.ChamberedRound.Value;
+        var trigger = m.Trigger;
+        trigger.Tag = GunTags.Trigger.Value;
+        trigger.AddComponent(new GlobalTime { delayedTimeMain = gun.delayedTimeMain, Count = gun.Count });
+        trigger.AddComponent(new Prebacaj
+        {
+            ImePuske = gun.ImePuske,
+            isShotgun = true,
+            SetModeOfFire = gun.SetModeOfFire,
+            bullet = m.ChamberedShell,
+            zrno = m.ChamberedShell,
+        });
+        trigger.AddComponent(new sPrebacaj());
+        trigger.AddComponent(new rotateOk { isRotateType = true, animationValue = -m.TriggerPullDegrees });
+
+        m.Pump.Tag = GunTags.Rack.Value;
+        m.Pump.AddComponent(new Repertir
+        {
+            isShotgun = true,
+            horizontalLimitSet = fit.Units(m.PumpTravel),
+            bulletInValue = fit.Units(m.ChamberRise),
+            kadDaIzbaciUbaci = fit.Units(m.PullShortOfEnd),
+        });
+
+        var template = m.ShellTemplate;
+        var shell = template.Transform.Children[0].SceneObject.Name;
+        template.AddComponent(new ClipPlayer()).AddClip(AnimationClip.Build(ShotgunNames.ShellInClip, 0.55f)
+            .Position(shell, (0f, new Vector3(0, -fit.Units(m.LoadRise), 0)), (0.28f, Vector3.Zero), (0.52f, new Vector3(fit.Units(m.LoadPush), 0, 0)))
+            .Done());
+        m.LoadingPort.Name = ShotgunNames.LoadingPortName;
+        m.LoadingPort.AddComponent(new ShotgunAmmo { point = m.ShellPoint.Transform, shellTemplate = template.Transform });
+
+        return new BuiltGun { Model = m, Trigger = trigger };
+    }
+
+    /// <summary>The shell label and its caption, beside the gun's name.</summary>
+    public override void Complete(GunBuild build, SceneObject canvas)
+    {
+        var panel = Ui.Panel(canvas, "shell panel", Ui.TopLeft, new Vector2(20, -84), new Vector2(380, 58), Theme.Panel, 10f);
+        panel.GetComponent<Engine.Widgets.Widget>()!.Pivot = Ui.TopLeft;
+        panel.GetComponent<Engine.Widgets.Widget>()!.BlocksTouches = false;
+        Ui.Icon(panel, "shell", Ui.Left, new Vector2(16, 0), new Vector2(14, 40), Engine.Rendering.Color.Rgb(0xb3262a), 4f)
+            .SceneObject.GetComponent<Engine.Widgets.Widget>()!.Pivot = Ui.Left;
+        Ui.Text(panel, "caption", "in the tube  ·  hold the loading port or R", Ui.Left, new Vector2(110, 0), new Vector2(262, 44), 14f, Engine.Widgets.TextAlignment.Left, Theme.TextDim)
+            .SceneObject.GetComponent<Engine.Widgets.Widget>()!.Pivot = Ui.Left;
+        var label = Ui.Text(canvas, ShotgunNames.ShellLabelName, "x " + build.Gun.Count.ToString(CultureInfo.InvariantCulture), Ui.TopLeft, new Vector2(58, -92), new Vector2(80, 42), 30f, Engine.Widgets.TextAlignment.Left, Theme.Text, bold: true);
+        label.SceneObject.GetComponent<Engine.Widgets.Widget>()!.Pivot = Ui.TopLeft;
+    }
+
+    public override IEnumerable<ContractEntry> Contract(GunEntry gun)
+    {
+        yield return GunTags.Trigger.Carrying<Prebacaj>();
+        yield return GunTags.Trigger.Carrying<GlobalTime>();
+        yield return GunTags.Trigger.Carrying<rotateOk>();
+        yield return GunTags.Trigger.Carrying<BoxCollider>();
+        yield return GunTags.Rack.Carrying<Repertir>();
+        yield return GunTags.Rack.Carrying<BoxCollider>();
+        yield return GunTags.ChamberedRound.Present;
+        yield return ShotgunNames.LoadingPort.Carrying<ShotgunAmmo>();
+        yield return ShotgunNames.LoadingPort.Carrying<BoxCollider>();
+        yield return ShotgunNames.ShellLabel.Carrying<Engine.Widgets.Label>();
+        yield return GunTags.OptionsCamera.Carrying<Camera>();
+    }
+
+    /// <summary>
+    /// Moves the pump's own origin to world x 0, its meshes and hit box staying where they are: the loading port
+    /// tests for the pump at exactly that x, wherever the fit put the gun.
+    /// </summary>
+    private static void RestAtWorldZero(SceneObject pump)
+    {
+        var shift = pump.Transform.Position.X;
+        var p = pump.Transform.LocalPosition;
+        pump.Transform.LocalPosition = p with { X = p.X - shift };
+        foreach (var child in pump.Transform.Children)
+        {
+            child.LocalPosition += new Vector3(shift, 0, 0);
+        }
+
+        if (pump.GetComponent<BoxCollider>() is { } box)
+        {
+            box.Center += new Vector3(shift, 0, 0);
+        }
+
+        // Whatever rounding the parents' sum leaves, the pump's own x takes it up.
+        var left = pump.Transform.Position.X;
+        if (left != 0f)
+        {
+            p = pump.Transform.LocalPosition;
+            pump.Transform.LocalPosition = p with { X = p.X - left };
+        }
+    }
+
+    private static PumpActionModel Rig(World world, SceneObject parent)
+    {
+        var m = GunModels.BuildShotgun(world, parent);
+        return new PumpActionModel
+        {
+            Root = m.Root,
+            Bounds = m.Bounds,
+            Materials = m.Materials,
+            Calibre = Calibre.Shotgun,
+            Muzzle = m.MuzzlePoint,
+            EjectionPort = m.EjectionPortPoint,
+            ZoomFocus = ShotgunModel.ZoomFocus,
+            Trigger = m.Trigger,
+            Pump = m.Pump,
+            ChamberedShell = m.ChamberedShell,
+            LoadingPort = m.LoadingPort,
+            ShellPoint = m.ShellPoint,
+            ShellTemplate = m.ShellTemplate,
+            PumpTravel = ShotgunModel.PumpTravel,
+            PullShortOfEnd = ShotgunModel.PumpPullShortOfEnd,
+            ChamberRise = ShotgunModel.ChamberRise,
+            TriggerPullDegrees = ShotgunModel.TriggerPullDegrees,
+            LoadRise = ShotgunModel.LoadRise,
+            LoadPush = ShotgunModel.LoadPush,
+        };
+    }
+}

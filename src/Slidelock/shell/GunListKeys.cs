@@ -1,0 +1,149 @@
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Input;
+using Slidelock.Engine.Rendering;
+using Slidelock.Engine.Widgets;
+
+namespace Slidelock.Shell;
+
+/// <summary>
+/// The gun list worked from the keyboard, a desktop habit: the arrows step through the entries, Page Up and Page Down
+/// by a screenful, Home and End to either end, Enter opens the one in focus. The list scrolls to keep it in sight.
+/// Keys wait while a dialog or the information panel is up.
+/// </summary>
+public sealed class GunListKeys : Component
+{
+    public Color focusOutline = Color.Rgb(0xe8a33d);
+    public float focusOutlineWidth = 3f;
+
+    private readonly List<Button> entries = [];
+    private ScrollView? view;
+    private InfoPanel? info;
+    private Image? focusedImage;
+    private Color keptOutline;
+    private float keptWidth;
+
+    /// <summary>The entry in focus, or -1 before a key has chosen one.</summary>
+    public int Focus { get; private set; } = -1;
+
+    protected override void SceneStart()
+    {
+        view = GetComponent<ScrollView>();
+        entries.Clear();
+        if (view?.Content is { } content)
+        {
+            foreach (var child in content.Transform.Children)
+            {
+                if (child.SceneObject.GetComponent<Button>() is { } entry)
+                {
+                    entries.Add(entry);
+                }
+            }
+        }
+
+        var infos = new List<InfoPanel>();
+        World.FindComponents(infos);
+        info = infos.Count > 0 ? infos[0] : null;
+    }
+
+    protected override void FrameUpdate()
+    {
+        if (entries.Count == 0 || World.IsLoading || Blocked())
+        {
+            return;
+        }
+
+        var input = World.Input;
+        var last = entries.Count - 1;
+        var page = Math.Max(1, EntriesPerView());
+        var next = Focus;
+        if (input.GetKeyDown(Key.Down))
+        {
+            next = Focus < 0 ? 0 : Focus + 1;
+        }
+        else if (input.GetKeyDown(Key.Up))
+        {
+            next = Focus < 0 ? 0 : Focus - 1;
+        }
+        else if (input.GetKeyDown(Key.PageDown))
+        {
+            next = Math.Max(0, Focus) + page;
+        }
+        else if (input.GetKeyDown(Key.PageUp))
+        {
+            next = Math.Max(0, Focus) - page;
+        }
+        else if (input.GetKeyDown(Key.Home))
+        {
+            next = 0;
+        }
+        else if (input.GetKeyDown(Key.End))
+        {
+            next = last;
+        }
+        else if (input.GetKeyDown(Key.Enter))
+        {
+            if (Focus >= 0)
+            {
+                entries[Focus].Click();
+                return;
+            }
+
+            next = 0;
+        }
+
+        next = Math.Clamp(next, -1, last);
+        if (next != Focus && next >= 0)
+        {
+            SetFocus(next);
+        }
+
+        // Home and End go to the very ends of the list, its margins included.
+        if (view is not null && (input.GetKeyDown(Key.Home) || input.GetKeyDown(Key.End)))
+        {
+            view.Velocity = System.Numerics.Vector2.Zero;
+            view.NormalizedPosition = input.GetKeyDown(Key.Home) ? 1f : 0f;
+        }
+    }
+
+    private bool Blocked() =>
+        (SharedManager.Instance?._popUpPanel is { IsDestroyed: false } popUp && popUp.Showing) ||
+        (info is { IsDestroyed: false } && info.IsShown);
+
+    private int EntriesPerView()
+    {
+        if (view?.GetComponent<Widget>() is not { } frame || entries[0].GetComponent<Widget>() is not { } first)
+        {
+            return 1;
+        }
+
+        var pitch = entries.Count > 1 && entries[1].GetComponent<Widget>() is { } second
+            ? MathF.Abs(second.Rect.Y - first.Rect.Y)
+            : first.Rect.Height;
+        return pitch <= 0 ? 1 : (int)MathF.Max(1, MathF.Floor(frame.Rect.Height / pitch));
+    }
+
+    private void SetFocus(int index)
+    {
+        if (focusedImage is not null)
+        {
+            focusedImage.OutlineColor = keptOutline;
+            focusedImage.OutlineWidth = keptWidth;
+        }
+
+        Focus = index;
+        var entry = entries[index];
+        focusedImage = entry.GetComponent<Image>();
+        if (focusedImage is not null)
+        {
+            keptOutline = focusedImage.OutlineColor;
+            keptWidth = focusedImage.OutlineWidth;
+            focusedImage.OutlineColor = focusOutline;
+            focusedImage.OutlineWidth = focusOutlineWidth;
+        }
+
+        if (entry.GetComponent<Widget>() is { } widget)
+        {
+            view?.ScrollToShow(widget);
+        }
+    }
+}
