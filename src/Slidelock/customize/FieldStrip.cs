@@ -128,6 +128,7 @@ public sealed partial class FieldStrip : Component
     /// <summary>Lays every part out at once, and back to where the take-down was.</summary>
     public void ExplodedClick()
     {
+        var fromOutside = false;
         if (!Active)
         {
             Begin();
@@ -135,19 +136,24 @@ public sealed partial class FieldStrip : Component
             {
                 return;
             }
+
+            fromOutside = true;
         }
 
         reassembling = false;
         if (Stage < steps.Length)
         {
-            stageBeforeExploded = Stage;
+            // From the whole gun outside the take-down, "back" means back to the whole gun and out again.
+            stageBeforeExploded = fromOutside ? -2 : Stage;
             GoTo(steps.Length);
             Tell("Exploded view: every part laid out");
         }
         else
         {
+            var leave = stageBeforeExploded == -2;
             GoTo(Math.Max(0, stageBeforeExploded));
             stageBeforeExploded = -1;
+            reassembling = leave;
             Tell(Stage == 0 ? "Assembled" : "Next: " + steps[Stage].Doing);
         }
     }
@@ -259,7 +265,7 @@ public sealed partial class FieldStrip : Component
     {
         if (Prebacaj.isOptions || Repertir.isOptions || Prebacaj.isFired)
         {
-            Tell("Wait for the action to stop");
+            Tell("Not now: close the panel and let the action stop");
             return;
         }
 

@@ -140,12 +140,18 @@ public sealed class InsideViewTests
             Assert.True(strip.steps[i].Label is null || strip.steps[i].Label!.ActiveSelf, "each part is named as it comes off");
         }
 
-        // Apart, neither the trigger nor the fire button nor the rack button works it.
+        // Apart, neither the trigger nor the fire, rack, reload or mode buttons work it, nor the panels open.
         gun.TapTrigger();
         host.KeyTap(Key.Space);
         host.KeyTap(Key.E);
+        host.KeyTap(Key.R);
+        host.KeyTap(Key.B);
+        host.KeyTap(Key.C);
+        host.KeyTap(Key.Tab);
         host.StepSeconds(1);
         Assert.Equal(before.Count, Prebacaj.countt);
+        Assert.Equal(before.MagOut, Prebacaj.magOut);
+        Assert.Equal(before.Mode, Prebacaj.modeOfFire);
         Assert.Empty(gun.PlaysOf(SoundPaths.Fire.Value));
 
         // One part back by hand, the rest by the button.
@@ -175,12 +181,23 @@ public sealed class InsideViewTests
         Assert.Equal(strip.StepCount, strip.Stage);
         Assert.NotEqual(before.Magazine, gun.World.FindRequiredWithTag("magazin").Transform.LocalPosition);
 
+        // Opened from the whole gun, back is the whole gun again, out of the take-down.
         gun.Game.Click(InsideNames.ExplodedButton.Value);
         host.StepUntil(() => !strip.Animating, 120);
         Assert.Equal(0, strip.Stage);
-        host.KeyTap(Key.F);
         Assert.False(strip.Active);
         Assert.Equal(before, Snapshot(gun));
+
+        // Opened part-way through a take-down, back is where the take-down was.
+        host.KeyTap(Key.F);
+        TakeOff(gun.Game, strip, 0);
+        gun.Game.Click(InsideNames.ExplodedButton.Value);
+        host.StepUntil(() => !strip.Animating, 120);
+        Assert.Equal(strip.StepCount, strip.Stage);
+        gun.Game.Click(InsideNames.ExplodedButton.Value);
+        host.StepUntil(() => !strip.Animating, 120);
+        Assert.Equal(1, strip.Stage);
+        Assert.True(strip.Active);
     }
 
     private static void TakeOff(GameHost game, FieldStrip strip, int step) => DragBy(game, strip, step, back: false);

@@ -11,6 +11,7 @@ public static class SlideActionGuns
     {
         isPistol = true,
         withHammer = true,
+        withInside = true,
         Look = new GunLook
         {
             LengthUnits = 31f, FlashSize = 6.5f, ZoomedSize = 6.5f,
@@ -34,6 +35,7 @@ public static class SlideActionGuns
 
     public static SlideActionKit Rifle() => new(GunFamily.Rifle, RifleRig)
     {
+        withInside = true,
         Look = new GunLook
         {
             LengthUnits = 34f, FlashSize = 8f, SmokeSize = 2f, EjectSpeed = 19f, ZoomedSize = 6f,

@@ -147,6 +147,10 @@ internal static class SlideActionInside
             HudPaths.Options.Get<Button>(world),
             HudPaths.Build.Get<Button>(world),
             HudPaths.ZoomButton.Get<Button>(world),
+            HudPaths.FireButton.Get<Button>(world),
+            HudPaths.RackButton.Get<Button>(world),
+            HudPaths.ReloadButton.Get<Button>(world),
+            HudPaths.RateButton.Get<Button>(world),
         ];
     }
 

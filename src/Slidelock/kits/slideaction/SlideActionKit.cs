@@ -23,6 +23,9 @@ public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, Sl
 
     public bool withHammer { get; init; }
 
+    /// <summary>The model carries its inside parts and take-down: the scene gets the x-ray view and the field strip.</summary>
+    public bool withInside { get; init; }
+
     /// <summary>
     /// Cycled by the player alone, as a bolt-action is: the shot does not work the action, and the racking part stays
     /// where the finger leaves it (the pump semantics of the racking and firing controllers).
@@ -140,6 +143,17 @@ public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, Sl
         if (withHammer)
         {
             yield return GunTags.Hammer.Present;
+        }
+
+        if (withInside)
+        {
+            yield return InsideNames.View.Carrying<Customize.XrayView>();
+            yield return InsideNames.View.Carrying<Customize.FieldStrip>();
+            yield return InsideNames.XrayButton.Carrying<Engine.Widgets.Button>();
+            yield return InsideNames.StripButton.Carrying<Engine.Widgets.Button>();
+            yield return InsideNames.ReassembleButton.Carrying<Engine.Widgets.Button>();
+            yield return InsideNames.ExplodedButton.Carrying<Engine.Widgets.Button>();
+            yield return InsideNames.Message.Carrying<Engine.Widgets.Label>();
         }
     }
 
