@@ -77,15 +77,16 @@ public static class PistolInternals
         });
         xray.Add(sear);
 
+        // The strut runs from the hammer forward of the back strap, onto the mainspring inside the grip.
         var strut = Create(p.Frame, "hammer strut");
         AddMesh(strut, "strut", m.BluedSteel, b =>
         {
-            Primitives.Cylinder(b, Mm(-92f, -17f, 0f), Mm(-80.5f, -58f, 0f), 0.0011f, 0f, 8);
-            Primitives.Cylinder(b, Mm(-80f, -58f, 0f), Mm(-76f, -80f, 0f), 0.0042f, 0.0006f, 14);
+            Primitives.Cylinder(b, Mm(-91f, -18f, 0f), Mm(-77f, -45f, 0f), 0.0011f, 0f, 8);
+            Primitives.Cylinder(b, Mm(-81.9f, -81.5f, 0f), Mm(-82.5f, -86f, 0f), 0.0038f, 0.0006f, 14);
         });
-        var mainspring = Create(strut, "mainspring", -90.3f, -23f, 0f);
-        mainspring.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -74.5f * MathF.PI / 180f);
-        AddMesh(mainspring, "coil", m.BluedSteel, b => InsideShapes.Coil(b, 0.036f, 0.0028f, 0.0005f, 10));
+        var mainspring = Create(strut, "mainspring", -77.3f, -46f, 0f);
+        mainspring.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -97.4f * MathF.PI / 180f);
+        AddMesh(mainspring, "coil", m.BluedSteel, b => InsideShapes.Coil(b, 0.036f, 0.0031f, 0.0005f, 10));
         xray.Add(strut);
 
         var held = Rounds.Create(p.Slide, "held case", Calibre.Pistol, m, live: false);
