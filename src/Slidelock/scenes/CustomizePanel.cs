@@ -43,8 +43,7 @@ public static class CustomizePanel
     /// <summary>The panel with a tab and an empty sub-panel for each name in <paramref name="subPanels"/>.</summary>
     public static SceneObject Build(SceneObject canvas, IReadOnlyCollection<string> subPanels)
     {
-        var panel = Ui.Panel(canvas, "customize", Ui.Left, new Vector2(ClosedX, 20), new Vector2(Width, Height));
-        panel.GetComponent<Widget>()!.Pivot = Ui.Left;
+        var panel = Ui.Panel(canvas, "customize", Ui.At(Ui.Left, ClosedX, 20, Width, Height));
 
         var controller = new AnimatorController().AddInt("data").AddInt("show");
         // Hidden first, so the scene does not open on a panel sliding away.
@@ -57,15 +56,11 @@ public static class CustomizePanel
         AddTabLayer(controller, subPanels);
         panel.AddComponent(new Animator { Controller = controller });
 
-        var title = Ui.Text(panel, "title", "Workshop", Ui.TopLeft, new Vector2(22, -14), new Vector2(300, 40), Theme.TitleSize, TextAlignment.Left, bold: true);
-        title.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
+        var title = Ui.Text(panel, "title", "Workshop", Ui.At(Ui.TopLeft, 22, -14, 300, 40), size: Theme.TitleSize, align: TextAlignment.Left, bold: true);
 
-        var tabs = Ui.Group(panel, WorkshopPaths.TabsName, Ui.TopLeft, new Vector2(16, -62), new Vector2(Width - 32, 44));
-        tabs.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
-        var hint = Ui.Text(panel, "hint", "Pick a tab to fit attachments, change the finish or work the gun's parts. The gun's own controls rest while this panel is open.",
-            Ui.TopLeft, new Vector2(22, ContentTop - 6), new Vector2(Width - 44, 120), 18f, TextAlignment.TopLeft, Theme.TextDim);
+        var tabs = Ui.Group(panel, WorkshopPaths.TabsName, Ui.At(Ui.TopLeft, 16, -62, Width - 32, 44));
+        var hint = Ui.Text(panel, "hint", "Pick a tab to fit attachments, change the finish or work the gun's parts. The gun's own controls rest while this panel is open.", Ui.At(Ui.TopLeft, 22, ContentTop - 6, Width - 44, 120), size: 18f, align: TextAlignment.TopLeft, color: Theme.TextDim);
         hint.Wrap = true;
-        hint.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
 
         var x = 0f;
         var tabWidth = (Width - 32f - (8f * (subPanels.Count - 1))) / Math.Max(1, subPanels.Count);
@@ -76,11 +71,10 @@ public static class CustomizePanel
                 continue;
             }
 
-            var tab = Ui.Button(tabs, name, caption, Ui.TopLeft, new Vector2(x, 0), new Vector2(tabWidth, 44), fontSize: 19f);
-            tab.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
+            var tab = Ui.Button(tabs, name, caption, Ui.At(Ui.TopLeft, x, 0, tabWidth, 44), fontSize: 19f);
             x += tabWidth + 8f;
             var content = panel.CreateChild(name);
-            Ui.Place(content, Ui.TopLeft, new Vector2(16, ContentTop), ContentSize).Pivot = Ui.TopLeft;
+            Ui.Place(content, new Spot(Ui.TopLeft, new Vector2(16, ContentTop), ContentSize));
             content.SetActive(false);
         }
 

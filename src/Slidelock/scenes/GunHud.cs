@@ -32,23 +32,18 @@ public static class GunHud
     private static void BuildTopBar(SceneObject canvas, GunEntry gun, exit back)
     {
         // Esc is read by the scene's exit component itself; the button only shows the key.
-        var menu = Ui.Button(canvas, "main menu", "←  Menu", Ui.TopLeft, new Vector2(20, -18), new Vector2(150, 52));
+        var menu = Ui.Button(canvas, "main menu", "←  Menu", Ui.At(Ui.TopLeft, 20, -18, 150, 52));
         Ui.KeyHint(menu.SceneObject, Key.Escape);
-        menu.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
         menu.OnClick.AddListener(back.MainMenu);
 
-        var title = Ui.Text(canvas, "gun name", gun.Name, Ui.TopLeft, new Vector2(190, -20), new Vector2(520, 30), 28f, TextAlignment.Left, Theme.Text, bold: true);
-        title.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
-        var kind = Ui.Text(canvas, "gun kind", gun.Kind, Ui.TopLeft, new Vector2(191, -52), new Vector2(520, 22), 17f, TextAlignment.Left, Theme.TextDim);
-        kind.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
+        var title = Ui.Text(canvas, "gun name", gun.Name, Ui.At(Ui.TopLeft, 190, -20, 520, 30), size: 28f, align: TextAlignment.Left, bold: true);
+        var kind = Ui.Text(canvas, "gun kind", gun.Kind, Ui.At(Ui.TopLeft, 191, -52, 520, 22), size: 17f, align: TextAlignment.Left, color: Theme.TextDim);
 
-        var options = Ui.Button(canvas, "options", "Options", Ui.TopRight, new Vector2(-20, -18), new Vector2(150, 52), Key.Tab);
+        var options = Ui.Button(canvas, "options", "Options", Ui.At(Ui.TopRight, -20, -18, 150, 52), Key.Tab);
         options.SceneObject.Tag = GunTags.OptionsButton.Value;
-        options.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopRight;
 
-        var build = Ui.Button(canvas, "build", "Customize", Ui.TopRight, new Vector2(-184, -18), new Vector2(170, 52), Key.C);
+        var build = Ui.Button(canvas, "build", "Customize", Ui.At(Ui.TopRight, -184, -18, 170, 52), Key.C);
         build.SceneObject.Tag = GunTags.BuildButton.Value;
-        build.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopRight;
     }
 
     /// <summary>
@@ -62,11 +57,11 @@ public static class GunHud
         var panel = holder.CreateChild("panel");
         if (gun.Kit.Look.ChamberHintAtTop)
         {
-            Ui.Place(panel, Ui.Top, new Vector2(0, -100), new Vector2(820, 50)).Pivot = Ui.Top;
+            Ui.Place(panel, Ui.At(Ui.Top, 0, -100, 820, 50));
         }
         else
         {
-            Ui.Place(panel, Ui.Bottom, new Vector2(0, StatusHeight + 10), new Vector2(820, 50)).Pivot = Ui.Bottom;
+            Ui.Place(panel, Ui.At(Ui.Bottom, 0, StatusHeight + 10, 820, 50));
         }
         panel.AddComponent(new Image { Color = Color.Rgb(0x3b3223, 240), CornerRadius = Theme.Radius, OutlineColor = Theme.Accent, OutlineWidth = 2f });
         Ui.Caption(panel, gun.Kit.Look.ChamberHint, 22f, color: Theme.Text, bold: true);
@@ -80,41 +75,33 @@ public static class GunHud
         bar.Size = new Vector2(0, StatusHeight);
         status.AddComponent(new Image { Color = Theme.Panel });
 
-        var roundIcon = Ui.Icon(status, "round icon", Ui.Left, new Vector2(34, 0), new Vector2(16, 52), Theme.Brass, 5f);
-        roundIcon.SceneObject.GetComponent<Widget>()!.Pivot = Ui.Left;
-        var count = Ui.Text(status, "Text", "x 0", Ui.Left, new Vector2(62, 2), new Vector2(170, 64), 46f, TextAlignment.Left, Theme.Text, bold: true);
+        var roundIcon = Ui.Icon(status, "round icon", Ui.At(Ui.Left, 34, 0, 16, 52), Theme.Brass, radius: 5f);
+        var count = Ui.Text(status, "Text", "x 0", Ui.At(Ui.Left, 62, 2, 170, 64), size: 46f, align: TextAlignment.Left, bold: true);
         count.SceneObject.Tag = GunTags.Counter.Value;
-        count.SceneObject.GetComponent<Widget>()!.Pivot = Ui.Left;
 
         var chamber = status.CreateChild("bullet_in");
-        Ui.Place(chamber, Ui.Left, new Vector2(236, 0), new Vector2(150, 60)).Pivot = Ui.Left;
+        Ui.Place(chamber, Ui.At(Ui.Left, 236, 0, 150, 60));
         chamber.AddComponent(new Image { Color = Color.Rgb(0x3b3223, 235), CornerRadius = 8f, OutlineColor = Theme.Accent, OutlineWidth = 2f });
-        Ui.Icon(chamber, "round", Ui.Left, new Vector2(14, 0), new Vector2(34, 12), Theme.Brass, 4f).SceneObject.GetComponent<Widget>()!.Pivot = Ui.Left;
-        Ui.Text(chamber, "caption", "CHAMBERED", Ui.Right, new Vector2(-10, 0), new Vector2(96, 24), 14f, TextAlignment.Right, Theme.Accent, bold: true)
-            .SceneObject.GetComponent<Widget>()!.Pivot = Ui.Right;
+        Ui.Icon(chamber, "round", Ui.At(Ui.Left, 14, 0, 34, 12), Theme.Brass, radius: 4f);
+        Ui.Text(chamber, "caption", "CHAMBERED", Ui.At(Ui.Right, -10, 0, 96, 24), size: 14f, align: TextAlignment.Right, color: Theme.Accent, bold: true);
 
         var size = new Vector2(116, 78);
         var y = 0f;
-        var fire = Ui.Button(status, "button fire", "FIRE", Ui.Right, new Vector2(-20, y), new Vector2(150, 84), Key.Space, Theme.Fire, 28f);
-        fire.SceneObject.GetComponent<Widget>()!.Pivot = Ui.Right;
+        var fire = Ui.Button(status, "button fire", "FIRE", Ui.At(Ui.Right, -20, y, 150, 84), Key.Space, color: Theme.Fire, fontSize: 28f);
         fire.SceneObject.AddComponent(new HeldFireKey());
-        Ui.Button(status, "button reload", "Reload", Ui.Right, new Vector2(-184, y), size, Key.R)
-            .SceneObject.GetComponent<Widget>()!.Pivot = Ui.Right;
-        Ui.Button(status, "bullet_in 1", "Rack", Ui.Right, new Vector2(-314, y), size, Key.E)
-            .SceneObject.GetComponent<Widget>()!.Pivot = Ui.Right;
+        Ui.Button(status, "button reload", "Reload", new Spot(Ui.Right, new Vector2(-184, y), size), Key.R);
+        Ui.Button(status, "bullet_in 1", "Rack", new Spot(Ui.Right, new Vector2(-314, y), size), Key.E);
 
-        var rate = Ui.Button(status, "rate button", "", Ui.Right, new Vector2(-444, y), size, Key.B);
-        rate.SceneObject.GetComponent<Widget>()!.Pivot = Ui.Right;
+        var rate = Ui.Button(status, "rate button", "", new Spot(Ui.Right, new Vector2(-444, y), size), Key.B);
         var icon = rate.SceneObject.CreateChild("rate status");
-        Ui.Place(icon, Ui.Left, new Vector2(8, -2), new Vector2(40, 44)).Pivot = Ui.Left;
+        Ui.Place(icon, Ui.At(Ui.Left, 8, -2, 40, 44));
         icon.AddComponent(new Image { Color = Color.White, PreserveAspect = true });
-        var word = Ui.Text(rate.SceneObject, "caption", "", Ui.Right, new Vector2(-8, -2), new Vector2(62, 26), 19f, TextAlignment.Right, Theme.Text, bold: true);
-        word.SceneObject.GetComponent<Widget>()!.Pivot = Ui.Right;
+        var word = Ui.Text(rate.SceneObject, "caption", "", Ui.At(Ui.Right, -8, -2, 62, 26), size: 19f, align: TextAlignment.Right, bold: true);
         rate.SceneObject.AddComponent(new RateCaption { caption = word });
 
         var zoomGroup = status.CreateChild("zoom button");
-        Ui.Place(zoomGroup, Ui.Right, new Vector2(-574, y), new Vector2(78, 78)).Pivot = Ui.Right;
-        var zoom = Ui.Button(zoomGroup, "zoom", "", Ui.Middle, Vector2.Zero, new Vector2(78, 78), Key.Z, fontSize: 40f);
+        Ui.Place(zoomGroup, Ui.At(Ui.Right, -574, y, 78, 78));
+        var zoom = Ui.Button(zoomGroup, "zoom", "", Ui.At(Ui.Middle, 0, 0, 78, 78), Key.Z, fontSize: 40f);
         zoom.SceneObject.AddComponent(new Label { Text = "+", FontSize = 44f, Color = Theme.Text, Bold = true });
     }
 }

@@ -28,11 +28,9 @@ public static class MenuScene
         var shell = canvas.AddComponent(new StartSceneCS());
         canvas.AddComponent(new MainActivity { hours = 6 });
 
-        Ui.Text(canvas, "title", "SLIDELOCK", Ui.TopLeft, new Vector2(60, -40), new Vector2(600, 60), 54f, TextAlignment.Left, Theme.Text, bold: true)
-            .SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
-        Ui.Text(canvas, "subtitle", "Rack, fire and reload in slow motion or at speed. Pick a gun.", Ui.TopLeft, new Vector2(62, -104), new Vector2(700, 30), 20f, TextAlignment.Left, Theme.TextDim)
-            .SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
-        Ui.Text(canvas, "hint", "Mouse: your finger  ·  Wheel or ↑ ↓: scroll  ·  Enter: open  ·  Esc: quit  ·  F11: fullscreen", Ui.Bottom, new Vector2(0, 22), new Vector2(900, 24), 16f, TextAlignment.Center, Theme.TextDim);
+        Ui.Text(canvas, "title", "SLIDELOCK", Ui.At(Ui.TopLeft, 60, -40, 600, 60), size: 54f, align: TextAlignment.Left, bold: true);
+        Ui.Text(canvas, "subtitle", "Rack, fire and reload in slow motion or at speed. Pick a gun.", Ui.At(Ui.TopLeft, 62, -104, 700, 30), size: 20f, align: TextAlignment.Left, color: Theme.TextDim);
+        Ui.Text(canvas, "hint", "Mouse: your finger  ·  Wheel or ↑ ↓: scroll  ·  Enter: open  ·  Esc: quit  ·  F11: fullscreen", Ui.At(Ui.Bottom, 0, 22, 900, 24), size: 16f, color: Theme.TextDim);
 
         BuildList(world, canvas, shell);
         BuildLoadingScreen(world);
@@ -42,8 +40,7 @@ public static class MenuScene
     private static void BuildList(World world, SceneObject canvas, StartSceneCS shell)
     {
         var view = canvas.CreateChild("gun list");
-        var viewWidget = Ui.Place(view, Ui.Top, new Vector2(0, -150), new Vector2(900, 500), blocksTouches: true);
-        viewWidget.Pivot = Ui.Top;
+        var viewWidget = Ui.Place(view, Ui.At(Ui.Top, 0, -150, 900, 500), blocksTouches: true);
         viewWidget.ClipsChildren = true;
         view.AddComponent(new Image { Color = Color.Rgb(0x0f1114, 140), CornerRadius = 14f });
         var scroll = view.AddComponent(new ScrollView());
@@ -64,8 +61,7 @@ public static class MenuScene
 
         var bar = canvas.CreateChild("scrollbar");
         bar.Tag = GunTags.Scrollbar.Value;
-        var barWidget = Ui.Place(bar, Ui.Top, new Vector2(470, -150), new Vector2(14, 500), blocksTouches: true);
-        barWidget.Pivot = Ui.Top;
+        var barWidget = Ui.Place(bar, Ui.At(Ui.Top, 470, -150, 14, 500), blocksTouches: true);
         var scrollbar = bar.AddComponent(new ScrollbarWidget { TopToBottom = true });
         scroll.Scrollbar = scrollbar;
         canvas.AddComponent(new ShellScrollbar { ScrllBar = scrollbar, ScrllRect = scroll });
@@ -75,26 +71,21 @@ public static class MenuScene
     {
         var index = GunCatalog.SceneIndexOf(gun);
         var card = content.CreateChild("gun " + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        var w = Ui.Place(card, Ui.Top, new Vector2(0, -CardGap - (position * (CardHeight + CardGap))), new Vector2(860, CardHeight), blocksTouches: true);
-        w.Pivot = Ui.Top;
+        var w = Ui.Place(card, Ui.At(Ui.Top, 0, -CardGap - (position * (CardHeight + CardGap)), 860, CardHeight), blocksTouches: true);
         card.AddComponent(new Image { Color = Theme.PanelLight, CornerRadius = 12f, OutlineColor = Theme.ButtonOutline, OutlineWidth = 1.5f });
         var button = card.AddComponent(new Button());
         button.OnClick.AddListener(() => shell.myLoadLevel(index));
 
         var picture = card.CreateChild("picture");
-        Ui.Place(picture, Ui.Left, new Vector2(16, 0), new Vector2(520, CardHeight - 32)).Pivot = Ui.Left;
+        Ui.Place(picture, Ui.At(Ui.Left, 16, 0, 520, CardHeight - 32));
         picture.AddComponent(new Image { Color = Color.Rgb(0x0d0f12), CornerRadius = 10f });
         picture.AddComponent(new CameraView { Source = GunPreview.Build(world, gun, position) });
 
-        Ui.Text(card, "name", gun.Name, Ui.TopLeft, new Vector2(560, -28), new Vector2(290, 40), 30f, TextAlignment.Left, Theme.Text, bold: true)
-            .SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
-        Ui.Text(card, "kind", gun.Kind, Ui.TopLeft, new Vector2(560, -70), new Vector2(290, 26), 18f, TextAlignment.Left, Theme.Accent)
-            .SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
-        var about = Ui.Text(card, "about", gun.About, Ui.TopLeft, new Vector2(560, -104), new Vector2(280, 96), 17f, TextAlignment.TopLeft, Theme.TextDim);
+        Ui.Text(card, "name", gun.Name, Ui.At(Ui.TopLeft, 560, -28, 290, 40), size: 30f, align: TextAlignment.Left, bold: true);
+        Ui.Text(card, "kind", gun.Kind, Ui.At(Ui.TopLeft, 560, -70, 290, 26), size: 18f, align: TextAlignment.Left, color: Theme.Accent);
+        var about = Ui.Text(card, "about", gun.About, Ui.At(Ui.TopLeft, 560, -104, 280, 96), size: 17f, align: TextAlignment.TopLeft, color: Theme.TextDim);
         about.Wrap = true;
-        about.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
-        Ui.Text(card, "open", "Open  →", Ui.BottomRight, new Vector2(-24, 16), new Vector2(160, 30), 20f, TextAlignment.Right, Theme.Accent, bold: true)
-            .SceneObject.GetComponent<Widget>()!.Pivot = Ui.BottomRight;
+        Ui.Text(card, "open", "Open  →", Ui.At(Ui.BottomRight, -24, 16, 160, 30), size: 20f, align: TextAlignment.Right, color: Theme.Accent, bold: true);
     }
 
     private static void BuildLoadingScreen(World world)
@@ -106,10 +97,10 @@ public static class MenuScene
         Ui.Fill(dim, 0, blocksTouches: true);
         dim.AddComponent(new Image { Color = Color.Rgb(0x0b0c0f, 245) });
         var spinner = overlay.CreateChild("spinner");
-        Ui.Place(spinner, Ui.Middle, new Vector2(0, 20), new Vector2(64, 64));
+        Ui.Place(spinner, Ui.At(Ui.Middle, 0, 20, 64, 64));
         spinner.AddComponent(new Image { Color = Theme.Accent, CornerRadius = 6f });
         spinner.AddComponent(new Loading());
-        Ui.Text(overlay, "caption", "Loading…", Ui.Middle, new Vector2(0, -50), new Vector2(300, 30), 22f, TextAlignment.Center, Theme.TextDim);
+        Ui.Text(overlay, "caption", "Loading…", Ui.At(Ui.Middle, 0, -50, 300, 30), size: 22f, color: Theme.TextDim);
         root.AddComponent(new LoadingScreen { loadingScreenImage = overlay });
     }
 }

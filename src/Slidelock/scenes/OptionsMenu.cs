@@ -25,17 +25,15 @@ public static class OptionsMenu
     public static MenuScript Build(SceneObject canvas)
     {
         // Opaque: the gun must not show through the rows.
-        var menu = Ui.Panel(canvas, "menu", Ui.Right, new Vector2(ClosedX, 30), new Vector2(Width, Height), Theme.Panel with { A = 255 });
+        var menu = Ui.Panel(canvas, "menu", Ui.At(Ui.Right, ClosedX, 30, Width, Height), color: Theme.Panel with { A = 255 });
         menu.GetComponent<Image>()!.OutlineColor = Theme.ButtonOutline;
         menu.GetComponent<Image>()!.OutlineWidth = 1.5f;
-        menu.GetComponent<Widget>()!.Pivot = Ui.Right;
 
         var clips = menu.AddComponent(new ClipPlayer());
         clips.AddClip(AnimationClip.Build("menu open", SlideSeconds).Position("", Axis.X, (0f, ClosedX), (SlideSeconds, OpenX)).Done());
         clips.AddClip(AnimationClip.Build("menu close", SlideSeconds).Position("", Axis.X, (0f, OpenX), (SlideSeconds, ClosedX)).Done());
 
-        var title = Ui.Text(menu, "title", "Options", Ui.TopLeft, new Vector2(24, -18), new Vector2(300, 40), Theme.TitleSize, TextAlignment.Left, bold: true);
-        title.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
+        var title = Ui.Text(menu, "title", "Options", Ui.At(Ui.TopLeft, 24, -18, 300, 40), size: Theme.TitleSize, align: TextAlignment.Left, bold: true);
 
         var x = 24f;
         var width = Width - 48f;
@@ -46,15 +44,12 @@ public static class OptionsMenu
         Ui.Toggle(menu, "Vibration", "Vibration", new Vector2(x, -224), width, note: PhoneOnly);
         Ui.Toggle(menu, "Screen Rotation", "Screen rotation", new Vector2(x, -274), width, note: PhoneOnly);
 
-        var caption = Ui.Text(menu, "slow motion", "Slow-motion shots", Ui.TopLeft, new Vector2(x, -334), new Vector2(300, 30), 20f, TextAlignment.Left);
-        caption.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
+        var caption = Ui.Text(menu, "slow motion", "Slow-motion shots", Ui.At(Ui.TopLeft, x, -334, 300, 30), size: 20f, align: TextAlignment.Left);
         var slider = Ui.Slider(menu, "slider", new Vector2(x, -372), width - 90f, 1f, 4f);
-        var readout = Ui.Text(menu, "slider value", "1.0×", Ui.TopRight, new Vector2(-24, -372), new Vector2(80, 36), 22f, TextAlignment.Right, Theme.Accent, bold: true);
-        readout.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopRight;
+        var readout = Ui.Text(menu, "slider value", "1.0×", Ui.At(Ui.TopRight, -24, -372, 80, 36), size: 22f, align: TextAlignment.Right, color: Theme.Accent, bold: true);
         readout.SceneObject.AddComponent(new SliderReadout { Source = slider });
-        var hint = Ui.Text(menu, "hint", "Slows each shot: the action's cycle, the shot's sound, flash and smoke. Changes apply at once and are kept.", Ui.BottomLeft, new Vector2(x, 18), new Vector2(width, 44), 15f, TextAlignment.BottomLeft, Theme.TextDim);
+        var hint = Ui.Text(menu, "hint", "Slows each shot: the action's cycle, the shot's sound, flash and smoke. Changes apply at once and are kept.", Ui.At(Ui.BottomLeft, x, 18, width, 44), size: 15f, align: TextAlignment.BottomLeft, color: Theme.TextDim);
         hint.Wrap = true;
-        hint.SceneObject.GetComponent<Widget>()!.Pivot = Ui.BottomLeft;
 
         return menu.AddComponent(new MenuScript());
     }

@@ -28,8 +28,7 @@ public static class ShellDialogs
         var about = TopButton(canvas, "info", "About", -20, 150);
         about.OnClick.AddListener(info.ShowInfo);
 
-        var privacy = Ui.Button(canvas, "privacy", "Privacy", Ui.BottomRight, new Vector2(-20, 14), new Vector2(110, 34), color: Theme.Panel, fontSize: Theme.SmallSize);
-        privacy.SceneObject.GetComponent<Widget>()!.Pivot = Ui.BottomRight;
+        var privacy = Ui.Button(canvas, "privacy", "Privacy", Ui.At(Ui.BottomRight, -20, 14, 110, 34), color: Theme.Panel, fontSize: Theme.SmallSize);
         privacy.OnClick.AddListener(info.SceneObject.GetRequiredComponent<morerate>().OpenLinkPrivacy);
 
         var ads = world.CreateObject("ads");
@@ -44,8 +43,7 @@ public static class ShellDialogs
         trigger.AddComponent(new CallAds());
         trigger.AddComponent(new AdmobSample());
 
-        var share = Ui.Button(canvas, "share", "Share", Ui.TopRight, new Vector2(-368, -18), new Vector2(130, 52), Key.P);
-        share.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopRight;
+        var share = Ui.Button(canvas, "share", "Share", Ui.At(Ui.TopRight, -368, -18, 130, 52), Key.P);
         var sharer = share.SceneObject.AddComponent(new ShareeNew());
         share.OnClick.AddListener(sharer.StartSharing);
 
@@ -55,8 +53,7 @@ public static class ShellDialogs
 
     private static Button TopButton(SceneObject canvas, string name, string caption, float x, float width)
     {
-        var button = Ui.Button(canvas, name, caption, Ui.TopRight, new Vector2(x, -18), new Vector2(width, 52));
-        button.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopRight;
+        var button = Ui.Button(canvas, name, caption, Ui.At(Ui.TopRight, x, -18, width, 52));
         return button;
     }
 
@@ -64,14 +61,13 @@ public static class ShellDialogs
     {
         var root = Ui.Canvas(world, "Notice", NoticeSortOrder);
         // Low on the screen, clear of every dialog's box.
-        var toast = Ui.Panel(root, "toast", Ui.Bottom, new Vector2(0, 10), new Vector2(520, 44), Theme.Panel with { A = 255 }, 22f);
+        var toast = Ui.Panel(root, "toast", Ui.At(Ui.Bottom, 0, 10, 520, 44), color: Theme.Panel with { A = 255 }, radius: 22f);
         var look = toast.GetComponent<Image>()!;
         look.OutlineColor = Theme.Accent;
         look.OutlineWidth = 1.5f;
 
         // A notice informs; touches pass through it.
         var toastWidget = toast.GetComponent<Widget>()!;
-        toastWidget.Pivot = Ui.Bottom;
         toastWidget.BlocksTouches = false;
         var text = Ui.Caption(toast, "", 20f);
         toast.SetActive(false);

@@ -27,16 +27,15 @@ internal sealed class WorkshopCells(SceneObject panel)
         var x = (Count % 2) * (CellWidth + Gap);
         var y = -(Count / 2) * (CellHeight + Gap);
         Count++;
-        var button = Ui.Button(panel, name, "", Ui.TopLeft, new Vector2(x, y), new Vector2(CellWidth, CellHeight));
+        var button = Ui.Button(panel, name, "", Ui.At(Ui.TopLeft, x, y, CellWidth, CellHeight));
         var obj = button.SceneObject;
-        obj.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
         button.OnClick.AddListener(click);
 
         var hasPicture = picture is not null || swatch is not null || texture is not null;
         if (hasPicture)
         {
             var frame = obj.CreateChild("picture");
-            Ui.Place(frame, Ui.Left, new Vector2(8, 0), PictureSize).Pivot = Ui.Left;
+            Ui.Place(frame, new Spot(Ui.Left, new Vector2(8, 0), PictureSize));
             frame.AddComponent(new Image { Color = texture is null ? swatch ?? Color.Rgb(0x0d0f12) : Color.White, Texture = texture, CornerRadius = 6f });
             if (picture is not null)
             {
@@ -45,19 +44,16 @@ internal sealed class WorkshopCells(SceneObject panel)
         }
 
         var left = hasPicture ? PictureSize.X + 14f : 12f;
-        var caption = Ui.Text(obj, "Text", name, Ui.TopLeft, new Vector2(left, -9), new Vector2(CellWidth - left - 6f, 40), 17f, TextAlignment.TopLeft, Theme.Text, bold: true);
-        caption.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
+        var caption = Ui.Text(obj, "Text", name, Ui.At(Ui.TopLeft, left, -9, CellWidth - left - 6f, 40), size: 17f, align: TextAlignment.TopLeft, bold: true);
         caption.Wrap = true;
-        var status = Ui.Text(obj, "state", "", Ui.BottomRight, new Vector2(-10, 8), new Vector2(90, 22), 15f, TextAlignment.Right, Theme.TextDim);
-        status.SceneObject.GetComponent<Widget>()!.Pivot = Ui.BottomRight;
+        var status = Ui.Text(obj, "state", "", Ui.At(Ui.BottomRight, -10, 8, 90, 22), size: 15f, align: TextAlignment.Right, color: Theme.TextDim);
         obj.AddComponent(new WorkshopMark { IsOn = isOn, frame = obj.GetComponent<Image>(), status = status, onText = onText });
         return button;
     }
 
     public void Note(string text)
     {
-        var note = Ui.Text(panel, "note", text, Ui.TopLeft, new Vector2(6, -6), new Vector2(CustomizePanel.ContentSize.X - 12, 60), 18f, TextAlignment.TopLeft, Theme.TextDim);
+        var note = Ui.Text(panel, "note", text, Ui.At(Ui.TopLeft, 6, -6, CustomizePanel.ContentSize.X - 12, 60), size: 18f, align: TextAlignment.TopLeft, color: Theme.TextDim);
         note.Wrap = true;
-        note.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
     }
 }

@@ -67,15 +67,11 @@ public sealed class PumpActionKit : GunKit
     /// <summary>The shell label and its caption, beside the gun's name.</summary>
     public override void Complete(GunBuild build, SceneObject canvas)
     {
-        var panel = Ui.Panel(canvas, "shell panel", Ui.TopLeft, new Vector2(20, -84), new Vector2(380, 58), Theme.Panel, 10f);
-        panel.GetComponent<Engine.Widgets.Widget>()!.Pivot = Ui.TopLeft;
+        var panel = Ui.Panel(canvas, "shell panel", Ui.At(Ui.TopLeft, 20, -84, 380, 58), color: Theme.Panel, radius: 10f);
         panel.GetComponent<Engine.Widgets.Widget>()!.BlocksTouches = false;
-        Ui.Icon(panel, "shell", Ui.Left, new Vector2(16, 0), new Vector2(14, 40), Engine.Rendering.Color.Rgb(0xb3262a), 4f)
-            .SceneObject.GetComponent<Engine.Widgets.Widget>()!.Pivot = Ui.Left;
-        Ui.Text(panel, "caption", "in the tube  ·  hold the loading port or R", Ui.Left, new Vector2(110, 0), new Vector2(262, 44), 14f, Engine.Widgets.TextAlignment.Left, Theme.TextDim)
-            .SceneObject.GetComponent<Engine.Widgets.Widget>()!.Pivot = Ui.Left;
-        var label = Ui.Text(canvas, ShotgunNames.ShellLabelName, "x " + build.Gun.Count.ToString(CultureInfo.InvariantCulture), Ui.TopLeft, new Vector2(58, -92), new Vector2(80, 42), 30f, Engine.Widgets.TextAlignment.Left, Theme.Text, bold: true);
-        label.SceneObject.GetComponent<Engine.Widgets.Widget>()!.Pivot = Ui.TopLeft;
+        Ui.Icon(panel, "shell", Ui.At(Ui.Left, 16, 0, 14, 40), Engine.Rendering.Color.Rgb(0xb3262a), radius: 4f);
+        Ui.Text(panel, "caption", "in the tube  ·  hold the loading port or R", Ui.At(Ui.Left, 110, 0, 262, 44), size: 14f, align: Engine.Widgets.TextAlignment.Left, color: Theme.TextDim);
+        var label = Ui.Text(canvas, ShotgunNames.ShellLabelName, "x " + build.Gun.Count.ToString(CultureInfo.InvariantCulture), Ui.At(Ui.TopLeft, 58, -92, 80, 42), size: 30f, align: Engine.Widgets.TextAlignment.Left, bold: true);
     }
 
     public override IEnumerable<ContractEntry> Contract(GunEntry gun)

@@ -30,19 +30,16 @@ public static class Ui
         return obj;
     }
 
-    /// <summary>A widget anchored at one point of its parent, with its pivot on that same point.</summary>
-    public static Widget Place(SceneObject obj, Vector2 anchor, Vector2 offset, Vector2 size, bool blocksTouches = false)
+    /// <summary>A widget on its spot: anchored at one point of its parent, with its pivot on that same point.</summary>
+    public static Widget Place(SceneObject obj, Spot spot, bool blocksTouches = false)
     {
         var w = obj.GetComponent<Widget>() ?? obj.AddComponent(new Widget());
-        w.SetAnchors(anchor, anchor, anchor);
-        w.Size = size;
+        w.SetAnchors(spot.Anchor, spot.Anchor, spot.Anchor);
+        w.Size = spot.Size;
         w.BlocksTouches = blocksTouches;
-        obj.Transform.LocalPosition = new Vector3(offset, 0);
+        obj.Transform.LocalPosition = new Vector3(spot.Offset, 0);
         return w;
     }
-
-    public static Widget Place(SceneObject obj, Spot spot, bool blocksTouches = false) =>
-        Place(obj, spot.Anchor, spot.Offset, spot.Size, blocksTouches);
 
     /// <summary>A widget that fills its parent, less a margin.</summary>
     public static Widget Fill(SceneObject obj, float margin = 0, bool blocksTouches = false)
@@ -54,34 +51,26 @@ public static class Ui
         return w;
     }
 
-    public static SceneObject Group(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    public static SceneObject Group(SceneObject parent, string name, Spot spot)
     {
         var obj = parent.CreateChild(name);
-        Place(obj, anchor, offset, size);
+        Place(obj, spot);
         return obj;
     }
 
-    public static SceneObject Group(SceneObject parent, string name, Spot spot) => Group(parent, name, spot.Anchor, spot.Offset, spot.Size);
-
-    public static SceneObject Panel(SceneObject parent, string name, Spot spot, Color? color = null, float radius = Theme.Radius) =>
-        Panel(parent, name, spot.Anchor, spot.Offset, spot.Size, color, radius);
-
-    public static SceneObject Panel(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color? color = null, float radius = Theme.Radius)
+    public static SceneObject Panel(SceneObject parent, string name, Spot spot, Color? color = null, float radius = Theme.Radius)
     {
         var obj = parent.CreateChild(name);
-        Place(obj, anchor, offset, size, blocksTouches: true);
+        Place(obj, spot, blocksTouches: true);
         obj.AddComponent(new Image { Color = color ?? Theme.Panel, CornerRadius = radius });
         return obj;
     }
 
-    public static Label Text(SceneObject parent, string name, string text, Spot spot, float size = Theme.LabelSize, TextAlignment align = TextAlignment.Center, Color? color = null, bool bold = false) =>
-        Text(parent, name, text, spot.Anchor, spot.Offset, spot.Size, size, align, color, bold);
-
-    public static Label Text(SceneObject parent, string name, string text, Vector2 anchor, Vector2 offset, Vector2 size, float fontSize = Theme.LabelSize, TextAlignment align = TextAlignment.Center, Color? color = null, bool bold = false)
+    public static Label Text(SceneObject parent, string name, string text, Spot spot, float size = Theme.LabelSize, TextAlignment align = TextAlignment.Center, Color? color = null, bool bold = false)
     {
         var obj = parent.CreateChild(name);
-        Place(obj, anchor, offset, size);
-        return obj.AddComponent(new Label { Text = text, FontSize = fontSize, Alignment = align, Color = color ?? Theme.Text, Bold = bold });
+        Place(obj, spot);
+        return obj.AddComponent(new Label { Text = text, FontSize = size, Alignment = align, Color = color ?? Theme.Text, Bold = bold });
     }
 
     /// <summary>A label that fills its parent (a button's caption).</summary>
@@ -92,13 +81,10 @@ public static class Ui
         return obj.AddComponent(new Label { Text = text, FontSize = fontSize, Color = color ?? Theme.Text, Bold = bold });
     }
 
-    public static Button Button(SceneObject parent, string name, string caption, Spot spot, Key shortcut = Key.None, Color? color = null, float fontSize = Theme.LabelSize) =>
-        Button(parent, name, caption, spot.Anchor, spot.Offset, spot.Size, shortcut, color, fontSize);
-
-    public static Button Button(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 offset, Vector2 size, Key shortcut = Key.None, Color? color = null, float fontSize = Theme.LabelSize)
+    public static Button Button(SceneObject parent, string name, string caption, Spot spot, Key shortcut = Key.None, Color? color = null, float fontSize = Theme.LabelSize)
     {
         var obj = parent.CreateChild(name);
-        Place(obj, anchor, offset, size, blocksTouches: true);
+        Place(obj, spot, blocksTouches: true);
         obj.AddComponent(new Image { Color = color ?? Theme.Button, CornerRadius = Theme.Radius, OutlineColor = Theme.ButtonOutline, OutlineWidth = 1.5f });
         var button = obj.AddComponent(new Button { Shortcut = shortcut });
         if (caption.Length > 0)
@@ -118,7 +104,7 @@ public static class Ui
     public static void KeyHint(SceneObject owner, Key key)
     {
         var hint = owner.CreateChild("key");
-        Place(hint, TopRight, new Vector2(-4, -3), new Vector2(44, 16)).Pivot = TopRight;
+        Place(hint, At(TopRight, -4, -3, 44, 16));
         hint.AddComponent(new Label { Text = KeyName(key), FontSize = 12f, Color = Theme.TextDim, Alignment = TextAlignment.TopRight });
     }
 
@@ -134,8 +120,7 @@ public static class Ui
     public static Toggle Toggle(SceneObject parent, string name, string caption, Vector2 offset, float width, Key shortcut = Key.None, string? note = null)
     {
         var obj = parent.CreateChild(name);
-        var w = Place(obj, TopLeft, offset, new Vector2(width, 44), blocksTouches: true);
-        w.Pivot = TopLeft;
+        Place(obj, new Spot(TopLeft, offset, new Vector2(width, 44)), blocksTouches: true);
         var toggle = obj.AddComponent(new Toggle { Shortcut = shortcut });
         var label = obj.CreateChild("Label");
         // The caption fills the row but for the switch's room at the right.
@@ -149,21 +134,17 @@ public static class Ui
     public static Slider Slider(SceneObject parent, string name, Vector2 offset, float width, float min, float max)
     {
         var obj = parent.CreateChild(name);
-        var w = Place(obj, TopLeft, offset, new Vector2(width, 36), blocksTouches: true);
-        w.Pivot = TopLeft;
+        Place(obj, new Spot(TopLeft, offset, new Vector2(width, 36)), blocksTouches: true);
         var slider = obj.AddComponent(new Slider());
         slider.Max = max;
         slider.Min = min;
         return slider;
     }
 
-    public static Image Icon(SceneObject parent, string name, Spot spot, Color color, float radius = 0) =>
-        Icon(parent, name, spot.Anchor, spot.Offset, spot.Size, color, radius);
-
-    public static Image Icon(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color color, float radius = 0)
+    public static Image Icon(SceneObject parent, string name, Spot spot, Color color, float radius = 0)
     {
         var obj = parent.CreateChild(name);
-        Place(obj, anchor, offset, size);
+        Place(obj, spot);
         return obj.AddComponent(new Image { Color = color, CornerRadius = radius });
     }
 }
