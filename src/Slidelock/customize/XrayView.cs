@@ -31,7 +31,6 @@ public sealed class XrayView : Component
     public Transform? rackingPart;
     public Transform? recoilSpring;
     public float recoilSpringLength = 1f;
-    public float recoilSpringSign = 1f;
     public Transform? firingPin;
     public float firingPinJump;
     public Transform? sear;

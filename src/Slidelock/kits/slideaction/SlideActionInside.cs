@@ -99,7 +99,7 @@ internal static class SlideActionInside
                 Lays = lays,
                 Centers = centers,
                 Handles = [.. handles],
-                Label = d.Named ? Label(world, inside.Named[d.LabelOn ?? d.Moves[0].Part], d.Name, d.LabelOn is not null, d.Moves[0].Lay, fit) : null,
+                Label = d.Named ? Label(inside.Named[d.LabelOn ?? d.Moves[0].Part], d.Name, d.LabelOn is not null, d.Moves[0].Lay, fit) : null,
             };
         }
 
@@ -119,25 +119,20 @@ internal static class SlideActionInside
         var group = canvas.CreateChild("inside");
         Ui.Fill(group);
 
-        var size = new Vector2(150, 46);
-        var x = Ui.Button(group, "xray", "X-ray", Ui.TopLeft, new Vector2(20, -84), size, Key.X, fontSize: 18f);
-        x.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
+        var x = Ui.Button(group, "xray", "X-ray", Ui.At(Ui.TopLeft, 20, -84, 150, 46), Key.X, fontSize: 18f);
         x.OnClick.AddListener(xray.Toggle);
         xray.button = x;
 
-        var f = Ui.Button(group, "field strip", "Field strip", Ui.TopLeft, new Vector2(20, -138), size, Key.F, fontSize: 18f);
-        f.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
+        var f = Ui.Button(group, "field strip", "Field strip", Ui.At(Ui.TopLeft, 20, -138, 150, 46), Key.F, fontSize: 18f);
         f.OnClick.AddListener(strip.StripClick);
 
-        var e = Ui.Button(group, "exploded", "Exploded view", Ui.TopLeft, new Vector2(20, -192), size, Key.V, fontSize: 18f);
-        e.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
+        var e = Ui.Button(group, "exploded", "Exploded view", Ui.At(Ui.TopLeft, 20, -192, 150, 46), Key.V, fontSize: 18f);
         e.OnClick.AddListener(strip.ExplodedClick);
 
-        var r = Ui.Button(group, "reassemble", "Reassemble", Ui.TopLeft, new Vector2(20, -246), size, Key.G, Theme.AccentDark, 18f);
-        r.SceneObject.GetComponent<Widget>()!.Pivot = Ui.TopLeft;
+        var r = Ui.Button(group, "reassemble", "Reassemble", Ui.At(Ui.TopLeft, 20, -246, 150, 46), Key.G, Theme.AccentDark, 18f);
         r.OnClick.AddListener(strip.ReassembleClick);
 
-        var message = Ui.Text(group, "message", "", Ui.Bottom, new Vector2(0, GunHudBarTop), new Vector2(900, 34), 22f, TextAlignment.Center, Theme.Accent, bold: true);
+        var message = Ui.Text(group, "message", "", Ui.At(Ui.Bottom, 0, MessageY, 900, 34), 22f, TextAlignment.Center, Theme.Accent, bold: true);
         strip.message = message;
         strip.stripButton = f;
         strip.reassembleButton = r;
@@ -154,10 +149,11 @@ internal static class SlideActionInside
         ];
     }
 
-    private const float GunHudBarTop = Scenes.GunHud.StatusHeight + 14f;
+    /// <summary>The message line sits just above the status bar.</summary>
+    private const float MessageY = Scenes.GunHud.StatusHeight - 3f;
 
     /// <summary>A part's name under it on the bench, level and facing the viewer however the part lies.</summary>
-    private static SceneObject Label(World world, SceneObject part, string text, bool fixedPart, bool laid, ModelFit fit)
+    private static SceneObject Label(SceneObject part, string text, bool fixedPart, bool laid, ModelFit fit)
     {
         SceneObject label;
         if (fixedPart)
@@ -177,7 +173,6 @@ internal static class SlideActionInside
         }
 
         label.AddComponent(new TextMesh { Text = text, FontSize = 0.95f, Color = Color.Rgb(0xf2d7a0), Bold = true, Anchor = TextAnchor.UpperCenter });
-        _ = world;
         return label;
     }
 

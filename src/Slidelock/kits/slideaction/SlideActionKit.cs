@@ -149,11 +149,6 @@ public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, Sl
         {
             yield return InsideNames.View.Carrying<Customize.XrayView>();
             yield return InsideNames.View.Carrying<Customize.FieldStrip>();
-            yield return InsideNames.XrayButton.Carrying<Engine.Widgets.Button>();
-            yield return InsideNames.StripButton.Carrying<Engine.Widgets.Button>();
-            yield return InsideNames.ReassembleButton.Carrying<Engine.Widgets.Button>();
-            yield return InsideNames.ExplodedButton.Carrying<Engine.Widgets.Button>();
-            yield return InsideNames.Message.Carrying<Engine.Widgets.Label>();
         }
     }
 

@@ -34,8 +34,8 @@ public sealed record InsideParts
     public required IReadOnlyList<Pose> FollowerPoses { get; init; }
 
     /// <summary>
-    /// The recoil spring, pivoting at its fixed end and stretching along its local +x (or −x) to the racking part;
-    /// its rest length and which way it points.
+    /// The recoil spring, pivoting at its fixed end behind and stretching along its local +x to the racking part,
+    /// and its length at rest.
     /// </summary>
     public required SceneObject RecoilSpring { get; init; }
 
