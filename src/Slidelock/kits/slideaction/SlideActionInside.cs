@@ -17,7 +17,7 @@ namespace Slidelock.Kits.SlideAction;
 /// </summary>
 internal static class SlideActionInside
 {
-    public static void Build(World world, SlideActionModel m, ModelFit fit, bool withHammer)
+    public static void Build(World world, SlideActionModel m, ModelFit fit, bool withHammer, AttachedParts attached)
     {
         if (m.Inside is not { } inside)
         {
@@ -60,12 +60,20 @@ internal static class SlideActionInside
         for (var i = 0; i < steps.Length; i++)
         {
             var d = m.TakeDown[i];
-            var parts = new Transform[d.Moves.Count];
-            var offsets = new Vector3[d.Moves.Count];
-            var turns = new float[d.Moves.Count];
-            var lays = new bool[d.Moves.Count];
-            var centers = new Vector3[d.Moves.Count];
-            for (var j = 0; j < parts.Length; j++)
+            var riders = d.CarriesAttachments ? RootMounted(m.Root, attached) : [];
+            var count = d.Moves.Count + riders.Count;
+            var parts = new Transform[count];
+            var offsets = new Vector3[count];
+            var turns = new float[count];
+            var lays = new bool[count];
+            var centers = new Vector3[count];
+            for (var j = d.Moves.Count; j < count; j++)
+            {
+                parts[j] = riders[j - d.Moves.Count].Transform;
+                offsets[j] = fit.Units(d.Moves[0].Offset);
+            }
+
+            for (var j = 0; j < d.Moves.Count; j++)
             {
                 parts[j] = inside.Named[d.Moves[j].Part].Transform;
                 offsets[j] = fit.Units(d.Moves[j].Offset);
@@ -174,6 +182,29 @@ internal static class SlideActionInside
 
         label.AddComponent(new TextMesh { Text = text, FontSize = 0.95f, Color = Color.Rgb(0xf2d7a0), Bold = true, Anchor = TextAnchor.UpperCenter });
         return label;
+    }
+
+    /// <summary>The workshop's parts that hang on the gun's root rather than on one of its parts.</summary>
+    private static List<SceneObject> RootMounted(SceneObject root, AttachedParts attached)
+    {
+        var found = new List<SceneObject>();
+        void Add(SceneObject? part)
+        {
+            if (part is not null && part.Transform.Parent == root.Transform)
+            {
+                found.Add(part);
+            }
+        }
+
+        foreach (var item in attached.Items)
+        {
+            Add(item.Model.Root);
+            Add(item.Cover);
+        }
+
+        Add(attached.RearSight?.Root);
+        Add(attached.FrontSight?.Root);
+        return found;
     }
 
     private static Mesh[] Scaled(IReadOnlyList<Mesh> meshes, ModelFit fit)

@@ -119,7 +119,7 @@ public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, Sl
             WireSelector(selector, g.SelectorDegrees, gun.SetModeOfFire);
         }
 
-        SlideActionInside.Build(build.World, m, fit, withHammer);
+        SlideActionInside.Build(build.World, m, fit, withHammer, build.Attached);
         return new BuiltGun { Model = m, Trigger = trigger };
     }
 

@@ -21,9 +21,9 @@ public static class SlideActionStrips
             [
                 new("slide", slideOff), new("barrel", slideOff), new("recoil spring", slideOff), new("guide rod", slideOff),
                 new("chambered round", slideOff),
-            ]) { SeeThrough = ["slide"], SeeThroughSteps = 2 },
+            ]) { SeeThrough = ["slide"], SeeThroughSteps = 2, CarriesAttachments = true },
             new("Recoil spring and guide rod", "lift out the recoil spring and guide rod", [new("guide rod", springOff), new("recoil spring", springOff)]),
-            new("Barrel", "lift out the barrel", [new("barrel", barrelOff), new("chambered round", barrelOff)]),
+            new("Barrel", "lift out the barrel", [new("barrel", barrelOff), new("chambered round", barrelOff)]) { CarriesAttachments = true },
         ];
     }
 
@@ -47,7 +47,7 @@ public static class SlideActionStrips
             [
                 new("upper", up), new("barrel", up), new("handguard", up), new("rail", up), new("vents", up), new("bolt", up),
                 new("chambered round", up),
-            ]) { SeeThrough = ["upper"], SeeThroughSteps = 2 },
+            ]) { SeeThrough = ["upper"], SeeThroughSteps = 2, CarriesAttachments = true },
             new("Bolt handle", "pull out the bolt handle", [new("handle", handle, Lay: true)]),
             new("Bolt carrier", "slide the bolt carrier out the back", [new("bolt", carrier), new("handle", handle - (carrier - up), Lay: true)]) { SeeThrough = ["carrier"], Handles = ["carrier"] },
             new("Bolt", "take the bolt out of the carrier", [new("bolt head", new Vector3(0.02f, -0.075f, 0f))]),

@@ -21,6 +21,12 @@ public sealed record TakeDownStep(string Name, string Doing, IReadOnlyList<TakeD
     /// <summary>For how many of the steps after this one the parts stay glass: until what they hold is out.</summary>
     public int SeeThroughSteps { get; init; } = 1;
 
+    /// <summary>
+    /// The workshop's parts mounted on the gun's root (irons, rail items, a muzzle device) go with this step's first
+    /// part, as they sit on it on the real gun; parts mounted on a moving part go with it anyway.
+    /// </summary>
+    public bool CarriesAttachments { get; init; }
+
     /// <summary>False for a step that only moves a part in place, whose later step names it.</summary>
     public bool Named { get; init; } = true;
 }
