@@ -69,6 +69,47 @@ public sealed class InsideViewTests
 
     [Theory]
     [MemberData(nameof(WithInside))]
+    public void In_the_x_ray_the_action_works_the_parts_inside_the_spring_closes_and_the_extractor_holds_the_case(string scene)
+    {
+        using var gun = new GunDriver(Gun(scene));
+        var host = gun.Game.Host;
+        host.KeyTap(Key.X);
+        var xray = Xray(gun.World);
+        var spring = xray.recoilSpring!;
+
+        // Held back by the finger, the part closes the spring up; let go, it opens again.
+        host.TouchDown(host.ScreenPointOf(gun.Rep));
+        host.Step();
+        for (var i = 0; i < 12; i++)
+        {
+            host.TouchMove(new Vector2(-20, 0));
+            host.Step();
+        }
+
+        Assert.True(spring.LocalScale.X < 0.8f, "the spring closes as the part comes back");
+        host.TouchUp();
+        gun.Settle();
+        host.Step();
+        Assert.Equal(1f, spring.LocalScale.X, 3);
+
+        // A shot in slow motion: the fired case rides back on the breech face, then is gone as the case flies.
+        gun.SetSlowMotion(4f);
+        host.StepSeconds(1);
+        gun.TapTrigger();
+        var held = false;
+        for (var i = 0; i < 240 && !(held && !xray.heldCase!.ActiveSelf); i++)
+        {
+            host.Step();
+            held |= xray.heldCase!.ActiveSelf;
+        }
+
+        Assert.True(held, $"the extractor held the case (count {Prebacaj.countt}, ready {Prebacaj.readyToFire})");
+        gun.Settle();
+        Assert.False(xray.heldCase!.ActiveSelf);
+    }
+
+    [Theory]
+    [MemberData(nameof(WithInside))]
     public void The_x_ray_is_remembered_and_turns_the_shell_back_on_leaving(string scene)
     {
         var game = new GameHost().Start(Gun(scene));
