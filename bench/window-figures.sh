@@ -20,6 +20,11 @@ home=$(mktemp -d)
 trap 'rm -rf "$home"' EXIT
 printf 'pcm.!default { type null }\nctl.!default { type null }\n' > "$home/.asoundrc"
 
+# The app is measured as it is shipped: the README's release build (self-contained, ReadyToRun); the bench's own
+# window runs (the app's start-up in the bench's process) are built the same way, inside the repository so they find it.
+dotnet publish src/Slidelock.App -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true -o "$home/release" -v quiet -nologo >&2
+dotnet publish bench/Slidelock.Bench -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true -o bench/Slidelock.Bench/bin/release -v quiet -nologo >&2
+
 HOME="$home" XDG_CONFIG_HOME="$home/config" XDG_DATA_HOME="$home/data" \
-  xvfb-run -a -s "-screen 0 1280x720x24" \
-  bench/Slidelock.Bench/bin/Release/net10.0/Slidelock.Bench window-figures "$@"
+  xvfb-run -a -s "-screen 0 1920x1080x24" \
+  bench/Slidelock.Bench/bin/release/Slidelock.Bench window-figures --app "$home/release/Slidelock.App" "$@"

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Slidelock.Peer;
@@ -8,8 +7,13 @@ using static Raylib_cs.Raylib;
 // A plain Raylib-cs program that draws a given number of triangles with the window settings of the game's host, as
 // the yardstick for the host's own frame times. Prints (or writes) the same JSON figures as the host's report.
 var options = PeerOptions.Parse(args);
+if (options.SceneDump is not null)
+{
+    return ScenePeer.Run(options);
+}
+
 SetTraceLogLevel(TraceLogLevel.Warning);
-var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+var flags = ConfigFlags.ResizableWindow | (options.Msaa ? ConfigFlags.Msaa4xHint : 0);
 if (options.Fps > 0)
 {
     flags |= ConfigFlags.VSyncHint;
@@ -52,30 +56,5 @@ for (var frame = 0; frame < options.Frames && !WindowShouldClose(); frame++)
 UnloadModel(sphere);
 CloseWindow();
 
-// The first 30 frames (start-up, the first upload) are left out, as the host's report does.
-var measured = frameMs[30..];
-var work = workMs[30..];
-Array.Sort(measured);
-var json = string.Create(CultureInfo.InvariantCulture, $$"""
-    {
-      "program": "peer",
-      "frames": {{options.Frames}},
-      "framesMeasured": {{measured.Length}},
-      "width": {{options.Width}},
-      "height": {{options.Height}},
-      "targetFps": {{options.Fps}},
-      "meanFrameMs": {{measured.Average():F3}},
-      "medianFrameMs": {{measured[measured.Length / 2]:F3}},
-      "p95FrameMs": {{measured[(int)Math.Ceiling(measured.Length * 0.95) - 1]:F3}},
-      "maxFrameMs": {{measured[^1]:F3}},
-      "meanWorkMs": {{work.Average():F3}},
-      "meanTriangles": {{trianglesPerFrame}},
-      "meanDrawCalls": {{options.Objects}}
-    }
-    """);
-if (options.Output is { } path)
-{
-    File.WriteAllText(path, json);
-}
-
-Console.WriteLine(json);
+PeerReport.Write(options, frameMs, workMs, options.Frames, trianglesPerFrame, options.Objects);
+return 0;

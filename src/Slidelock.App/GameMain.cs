@@ -1,3 +1,4 @@
+using Slidelock.Content;
 using Slidelock.App.Script;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Hosting;
@@ -147,18 +148,20 @@ public static class GameMain
                 log.Write($"log file in {dataPath} cannot be opened ({logFailure}); logging to standard error only");
             }
 
-            SlidelockGame.WarmUp();
             return Window(options, script, dataPath, prefsPath, log, stdout);
         });
     }
 
     private static int Window(CommandLine options, TextReader? script, string dataPath, string prefsPath, DebugLog log, TextWriter stdout)
     {
+        // The sounds are synthesised on other cores while the window opens.
+        var warmUp = Task.Run(SlidelockGame.WarmUp);
         WindowScriptHost? scriptHost = null;
         using var window = new WindowHost(new WindowHostOptions
         {
             BeforeFrame = w => scriptHost?.BeforeFrame(w),
             AfterFrame = w => scriptHost?.AfterFrame(w),
+            Icon = GameIcon.Build(),
             RegularFont = SlidelockGame.RegularFont,
             BoldFont = SlidelockGame.BoldFont,
             StartScene = options.Scene,
@@ -172,6 +175,7 @@ public static class GameMain
             FixedFrameSeconds = script is null ? null : 1f / 60f,
         }, log);
 
+        warmUp.Wait();
         var clock = new SystemClock();
         var platform = new PlatformServices(log, new PreferenceStore(prefsPath, log, clock), clock, new DesktopUrlOpener(log), window.Audio, dataPath)
         {
@@ -191,29 +195,21 @@ public static class GameMain
         // A script in the window: the window thread draws, the script thread plays the commands between frames.
         using var host = new WindowScriptHost(world);
         scriptHost = host;
-        var exitCode = 0;
-        var scriptThread = new Thread(() =>
+        host.Start(() =>
         {
             try
             {
-                exitCode = new ScriptRunner(host, stdout).Run(script);
+                return new ScriptRunner(host, stdout).Run(script);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 log.Write($"cannot read script: {e.Message}");
-                exitCode = Usage;
+                return Usage;
             }
-            finally
-            {
-                host.Finish();
-            }
-        })
-        { IsBackground = true, Name = "script" };
+        });
 
-        scriptThread.Start();
         window.Run(world);
         host.WindowEnded();
-        scriptThread.Join();
-        return exitCode;
+        return host.Join();
     }
 }

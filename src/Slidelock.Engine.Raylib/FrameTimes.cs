@@ -37,7 +37,7 @@ public sealed class FrameTimes
         allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
     }
 
-    public FrameReport Summarise(string program, int width, int height, int targetFps)
+    public FrameReport Summarise(string program, int width, int height, int targetFps, bool multisampled = false, string glRenderer = "")
     {
         var kept = Math.Min(Count, Capacity);
         var skip = Math.Min(SkippedFrames, Math.Max(0, kept - 1));
@@ -54,11 +54,14 @@ public sealed class FrameTimes
             Mean(frames),
             Percentile(frames, 0.5),
             Percentile(frames, 0.95),
+            Percentile(frames, 0.99),
             frames.Length > 0 ? frames[^1] : 0,
             Mean(work),
             Count > 0 ? (double)triangles / Count : 0,
             Count > 0 ? (double)drawCalls / Count : 0,
-            allocatedAtSkip >= 0 && Count > countAtSkip ? (double)(allocatedAtEnd - allocatedAtSkip) / (Count - countAtSkip) : 0);
+            allocatedAtSkip >= 0 && Count > countAtSkip ? (double)(allocatedAtEnd - allocatedAtSkip) / (Count - countAtSkip) : 0,
+            multisampled,
+            glRenderer);
     }
 
     private static double Mean(double[] values)
@@ -96,12 +99,18 @@ public sealed record FrameReport(
     double MeanFrameMs,
     double MedianFrameMs,
     double P95FrameMs,
+    double P99FrameMs,
     double MaxFrameMs,
     double MeanWorkMs,
     double MeanTriangles,
     double MeanDrawCalls,
-    double AllocatedBytesPerFrame)
+    double AllocatedBytesPerFrame,
+    bool Multisampled,
+    string GlRenderer)
 {
+    /// <summary>From the process's start to the first frame drawn.</summary>
+    public double StartToFirstFrameMs { get; init; }
+
     private static readonly JsonSerializerOptions Json = new()
     {
         WriteIndented = true,

@@ -11,8 +11,8 @@ using static Raylib_cs.Raylib;
 namespace Slidelock.Engine.Raylib;
 
 /// <summary>
-/// The desktop host: opens the window (and the sound card) when constructed, runs a world in <see cref="Run"/> and
-/// closes everything on <see cref="Dispose"/>. One frame: measure the real frame time (clamped to 0.1 s), feed the
+/// The desktop host: opens the window when constructed (the sound card once the first frame is shown), runs a world
+/// in <see cref="Run"/> and closes everything on <see cref="Dispose"/>. One frame: measure the real frame time (clamped to 0.1 s), feed the
 /// mouse and keys, <see cref="WindowHostOptions.BeforeFrame"/>, the world's frame (which draws through
 /// <see cref="World.Render"/>: cameras, then widgets), <see cref="WindowHostOptions.AfterFrame"/>, screenshots asked
 /// for, then the frame is shown. Every raylib call happens on the thread that made the host.
@@ -43,7 +43,7 @@ public sealed class WindowHost : IDisposable
         SetWindowMinSize(320, 180);
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
-        renderer = new FrameRenderer(log.Write, options.RegularFont, options.BoldFont);
+        renderer = new FrameRenderer(log.Write, options.RegularFont, options.BoldFont, plainShading: SoftwareGl);
         if (options.Audio)
         {
             raylibAudio = new RaylibAudioDevice(log, options.VoicesPerSound);
@@ -68,6 +68,9 @@ public sealed class WindowHost : IDisposable
 
     public FrameTimes FrameTimes => frameTimes;
 
+    /// <summary>From the process's start to the first frame drawn (before it is shown), on the wall clock.</summary>
+    public double StartToFirstFrameMs { get; private set; }
+
     public int ScreenWidth => GetScreenWidth();
     public int ScreenHeight => GetScreenHeight();
 
@@ -77,7 +80,8 @@ public sealed class WindowHost : IDisposable
         ObjectDisposedException.ThrowIf(disposed, this);
         World = world;
         world.Render = Render;
-        if (options.StartScene >= 0 && options.StartScene < world.Scenes.Count)
+        // A script that asked for its own scene before the loop began keeps it.
+        if (options.StartScene >= 0 && options.StartScene < world.Scenes.Count && !world.IsLoading)
         {
             world.LoadScene(options.StartScene);
         }
@@ -92,8 +96,21 @@ public sealed class WindowHost : IDisposable
             var dt = options.FixedFrameSeconds ?? (float)Math.Clamp(measured, 0.0, MaxFrameSeconds);
             previousStart = frameStart;
             RunOneFrame(world, dt);
+            if (FrameCount == 0)
+            {
+                StartToFirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            }
+
             var work = clock.Elapsed.TotalSeconds - frameStart;
             EndDrawing();
+
+            // The sound card opens once the first frame is up, so the window shows without waiting for it.
+            if (FrameCount == 0)
+            {
+                raylibAudio?.Open();
+            }
+
+            raylibAudio?.Update(frameStart);
             if (FrameCount > 0)
             {
                 frameTimes.Add(measured * 1000.0, work * 1000.0, Stats.Triangles, Stats.DrawCalls);
@@ -113,6 +130,15 @@ public sealed class WindowHost : IDisposable
         }
 
         return 0;
+    }
+
+    /// <summary>Records what the next frame draws on the screen into <paramref name="recording"/>.</summary>
+    public void RecordNextFrame(FrameRecording recording)
+    {
+        if (renderer is not null)
+        {
+            renderer.NextRecording = recording;
+        }
     }
 
     /// <summary>Ends the loop after the current frame.</summary>
@@ -145,9 +171,22 @@ public sealed class WindowHost : IDisposable
         CloseWindow();
     }
 
+    /// <summary>Whether the GL driver rasterises on the CPU: the window then runs without MSAA and with plain shading.</summary>
+    public bool SoftwareGl { get; private set; }
+
+    /// <summary>The GL driver's name, as it gives it.</summary>
+    public string GlRenderer { get; private set; } = "";
+
+    /// <summary>Whether the window's framebuffer is multisampled.</summary>
+    public bool Multisampled { get; private set; }
+
+    /// <summary>
+    /// Opens the window hidden and single-sampled first, to learn the GL driver: a software rasteriser (llvmpipe and
+    /// its kin) spends most of its time on MSAA, so it keeps that window; a GPU gets a multisampled one in its place.
+    /// </summary>
     private void OpenWindow()
     {
-        var flags = ConfigFlags.Msaa4xHint;
+        var flags = (ConfigFlags)0;
         if (options.Resizable)
         {
             flags |= ConfigFlags.ResizableWindow;
@@ -158,31 +197,70 @@ public sealed class WindowHost : IDisposable
             flags |= ConfigFlags.VSyncHint;
         }
 
-        if (!options.Msaa)
-        {
-            flags &= ~ConfigFlags.Msaa4xHint;
-        }
-
-        SetConfigFlags(flags);
+        SetConfigFlags(flags | ConfigFlags.HiddenWindow);
         InitWindow(options.Width, options.Height, options.Title);
-        if (!IsWindowReady() && options.Msaa)
-        {
-            // Some X servers offer no multisampled visual: open without it rather than not at all.
-            log.Write("window: no multisampled visual; opening without MSAA");
-            SetConfigFlags(flags & ~ConfigFlags.Msaa4xHint);
-            InitWindow(options.Width, options.Height, options.Title);
-        }
-
         if (!IsWindowReady())
         {
             throw new InvalidOperationException("the window could not be opened (is there a display?)");
         }
 
-        if (options.Msaa && GlDirect.FramebufferSamples() is 0)
+        GlRenderer = GlDirect.Renderer();
+        SoftwareGl = IsSoftwareRenderer(GlRenderer);
+        if (options.Msaa && !SoftwareGl)
+        {
+            CloseWindow();
+            SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
+            InitWindow(options.Width, options.Height, options.Title);
+            if (!IsWindowReady())
+            {
+                // Some X servers offer no multisampled visual: open without it rather than not at all.
+                log.Write("window: no multisampled visual; opening without MSAA");
+                SetConfigFlags(flags);
+                InitWindow(options.Width, options.Height, options.Title);
+            }
+
+            if (!IsWindowReady())
+            {
+                throw new InvalidOperationException("the window could not be opened (is there a display?)");
+            }
+        }
+        else
+        {
+            ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+
+        SetIcon();
+        Multisampled = GlDirect.FramebufferSamples() > 0;
+        if (SoftwareGl)
+        {
+            log.Write($"window: software GL ({GlRenderer}): MSAA off and plain shading, to keep 60 frames/s");
+        }
+        else if (options.Msaa && !Multisampled)
         {
             log.Write("window: the display gave no multisampled framebuffer; edges are not antialiased");
         }
     }
+
+    private unsafe void SetIcon()
+    {
+        if (options.Icon is not { } icon)
+        {
+            return;
+        }
+
+        // raylib copies the pixels into the window system's own icon.
+        fixed (byte* pixels = icon.Rgba)
+        {
+            SetWindowIcon(new Image { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+    }
+
+    /// <summary>Mesa's CPU rasterisers name themselves so; a GPU driver never does.</summary>
+    public static bool IsSoftwareRenderer(string renderer) =>
+        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("Software Rasterizer", StringComparison.OrdinalIgnoreCase);
 
     private void RunOneFrame(World world, float dt)
     {
@@ -256,7 +334,10 @@ public sealed class WindowHost : IDisposable
 
     private void WriteReport(string path)
     {
-        var report = frameTimes.Summarise("slidelock", GetScreenWidth(), GetScreenHeight(), options.TargetFps);
+        var report = frameTimes.Summarise("slidelock", GetScreenWidth(), GetScreenHeight(), options.TargetFps, Multisampled, GlRenderer) with
+        {
+            StartToFirstFrameMs = Math.Round(StartToFirstFrameMs, 1),
+        };
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));

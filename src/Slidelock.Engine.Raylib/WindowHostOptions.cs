@@ -4,6 +4,9 @@ namespace Slidelock.Engine.Raylib;
 public sealed record WindowHostOptions
 {
     public string Title { get; init; } = "Slidelock";
+
+    /// <summary>The window's icon (RGBA), shown by the desktop's task bar and switcher.</summary>
+    public Rendering.Texture? Icon { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool Resizable { get; init; } = true;

@@ -13,6 +13,10 @@ public static class AllocationFigures
     public static void Write(Utf8JsonWriter w)
     {
         using var session = GameSession.Firing(2);
+
+        // As in the window: only scripts and tests keep the list of what was played.
+        session.World.Sounds.Recording = false;
+        session.World.Particles.Recording = false;
         session.Host.Step(6000);
 
         // Frame by frame: how many frames allocate, and how much the allocating ones take.
@@ -39,6 +43,13 @@ public static class AllocationFigures
         var total = GC.GetAllocatedBytesForCurrentThread() - start;
         sampler.Stop();
 
+        // The same gun with the finger lifted: nothing at all.
+        session.LiftFinger();
+        session.Host.Step(600);
+        var idleStart = GC.GetAllocatedBytesForCurrentThread();
+        session.Host.Step(6000);
+        var idleBytes = GC.GetAllocatedBytesForCurrentThread() - idleStart;
+
         w.WriteStartObject("automaticFireAllocations");
         w.WriteNumber("framesSampled", 6000);
         w.WriteNumber("allocatingFrames", allocating);
@@ -58,6 +69,12 @@ public static class AllocationFigures
         }
 
         w.WriteEndObject();
+        w.WriteNumber("idleBytesPerFrame", Math.Round(idleBytes / 6000.0, 2));
+        w.WriteEndObject();
+
+        w.WriteStartObject("allocationGoals");
+        JsonOut.Goal(w, "automaticFireBytesPerFrame", "< 64", (double)total / Frames < 64);
+        JsonOut.Goal(w, "idleBytesPerFrame", "0", idleBytes == 0);
         w.WriteEndObject();
     }
 }

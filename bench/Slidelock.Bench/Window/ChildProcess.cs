@@ -36,5 +36,7 @@ public sealed record ChildProcess(int ExitCode, string Output, string Errors, do
 
     /// <summary>Throws with the child's own error output when it failed.</summary>
     public ChildProcess Checked(string what) =>
-        ExitCode == 0 ? this : throw new InvalidOperationException($"{what} exited with {ExitCode}: {Errors.Trim()}");
+        ExitCode == 0 ? this : throw new InvalidOperationException($"{what} exited with {ExitCode}: {Errors.Trim()} {LastLine(Output)}");
+
+    private static string LastLine(string text) => text.TrimEnd().Split('\n')[^1];
 }

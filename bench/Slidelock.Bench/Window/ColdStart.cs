@@ -9,41 +9,51 @@ namespace Slidelock.Bench.Window;
 /// fresh processes of the bench's <c>first-frame</c> mode, which starts the game the same way and says when that first
 /// frame was drawn and shown.
 /// </summary>
-public sealed class ColdStart(Programs programs, int runs, string work)
+public sealed class ColdStart(Programs programs, int runs, string work, string menuDump)
 {
-    /// <summary>Writes the figures; returns the median whole-process time of the app in milliseconds.</summary>
-    public double Write(Utf8JsonWriter w)
+    /// <summary>Writes the figures; returns the medians of the app's start to its first frame and of that over the fair peer's.</summary>
+    public (double FirstFrameMs, double Ratio) Write(Utf8JsonWriter w)
     {
         var whole = new List<double>();
-        var drawn = new List<double>();
-        var shown = new List<double>();
+        var first = new List<double>();
+        var peerWhole = new List<double>();
+        var peerFirst = new List<double>();
+        var fonts = Path.Combine(programs.Root, "src/Slidelock/content/fonts");
         for (var i = 0; i < runs; i++)
         {
             var folder = Path.Combine(work, $"cold-{i}");
             Directory.CreateDirectory(folder);
-            var app = ChildProcess.Run(programs.App, ["--frames", "1", "--report", Path.Combine(folder, "report.json"), "--prefs", Path.Combine(folder, "prefs.json"), "--data", Path.Combine(folder, "data")])
+            var report = Path.Combine(folder, "report.json");
+            var app = ChildProcess.Run(programs.App, ["--frames", "1", "--report", report, "--prefs", Path.Combine(folder, "prefs.json"), "--data", Path.Combine(folder, "data")])
                 .Checked("the app");
             whole.Add(app.ElapsedMs);
+            first.Add(StartToFirstFrame(report));
 
-            var bench = ChildProcess.Run(programs.Bench, [.. programs.BenchPrefix, "first-frame", "--prefs", Path.Combine(folder, "prefs-bench.json"), "--data", Path.Combine(folder, "data-bench")])
-                .Checked("the bench's first-frame run");
-            using var doc = JsonDocument.Parse(bench.Output);
-            var root = doc.RootElement;
-            drawn.Add(Since(bench.StartTimestamp, root.GetProperty("drawnTimestamp").GetInt64()));
-            shown.Add(Since(bench.StartTimestamp, root.GetProperty("shownTimestamp").GetInt64()));
+            var peerReport = Path.Combine(folder, "peer.json");
+            var peer = ChildProcess.Run(programs.Peer, ["--scene-dump", menuDump, "--frames", "1", "--fps", "0", "--no-msaa", "--output", peerReport,
+                "--font", Path.Combine(fonts, "DejaVuSans.ttf"), "--bold-font", Path.Combine(fonts, "DejaVuSans-Bold.ttf")]).Checked("the fair peer");
+            peerWhole.Add(peer.ElapsedMs);
+            peerFirst.Add(StartToFirstFrame(peerReport));
         }
 
+        var ratio = MedianOf(first) / MedianOf(peerFirst);
         w.WriteStartObject("coldStart");
-        w.WriteString("appCommand", "Slidelock.App --frames 1 --report FILE (fresh prefs and data each run)");
+        w.WriteString("appCommand", programs.App + " --frames 1 --report FILE (fresh prefs and data each run)");
+        w.WriteString("peerCommand", "Slidelock.Peer --scene-dump (the menu at 1280×720) --frames 1");
+        Series(w, "appStartToFirstFrameMs", first);
+        Series(w, "peerStartToFirstFrameMs", peerFirst);
+        w.WriteNumber("firstFrameRatio", Math.Round(ratio, 3));
         Series(w, "appWholeProcessMs", whole);
-        w.WriteString("firstFrameCommand", "Slidelock.Bench first-frame (the app's start-up sequence, timestamps at the first frame)");
-        Series(w, "spawnToFirstFrameDrawnMs", drawn);
-        Series(w, "spawnToFirstFrameShownMs", shown);
+        Series(w, "peerWholeProcessMs", peerWhole);
         w.WriteEndObject();
-        return MedianOf(whole);
+        return (MedianOf(first), ratio);
     }
 
-    private static double Since(long start, long then) => (then - start) * 1000.0 / Stopwatch.Frequency;
+    private static double StartToFirstFrame(string report)
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(report));
+        return doc.RootElement.GetProperty("startToFirstFrameMs").GetDouble();
+    }
 
     private static void Series(Utf8JsonWriter w, string name, List<double> values)
     {

@@ -3,6 +3,8 @@ namespace Slidelock.Bench.Window;
 /// <summary>Where the Release builds of the app, the peer and this bench are, found from the repository root.</summary>
 public sealed record Programs(string App, string Peer, string Bench, IReadOnlyList<string> BenchPrefix, string Scripts)
 {
+    public string Root { get; init; } = "";
+
     public static Programs Find(string? app, string? peer)
     {
         var root = RepositoryRoot();
@@ -13,7 +15,10 @@ public sealed record Programs(string App, string Peer, string Bench, IReadOnlyLi
             peer ?? Path.Combine(root, "bench/Slidelock.Peer/bin/Release/net10.0/Slidelock.Peer"),
             self,
             viaHost ? [typeof(Programs).Assembly.Location] : [],
-            Path.Combine(AppContext.BaseDirectory, "scripts"));
+            Path.Combine(AppContext.BaseDirectory, "scripts"))
+        {
+            Root = root,
+        };
     }
 
     private static string RepositoryRoot()

@@ -62,14 +62,28 @@ public sealed class WindowFigures(Programs programs, int repeats, string work)
         w.WriteStartObject("window");
         w.WriteString("display", Environment.GetEnvironmentVariable("DISPLAY") ?? "");
         w.WriteNumber("repeats", repeats);
-        var cold = new ColdStart(programs, repeats + 2, work).Write(w);
-        var peerRatios = ComparePeer(w);
-        var fireRatios = CompareFire(w);
+        var menuDump = Path.Combine(work, "scene0-1280x720.json");
+        var (_, dumpArgs) = Common();
+        ChildProcess.Run(programs.Bench, [.. programs.BenchPrefix, "dump", menuDump, "--scene", "0", .. dumpArgs]).Checked("the bench's dump");
+        var cold = Section(w, "coldStart", new ColdStart(programs, repeats + 2, work, menuDump).Write, (FirstFrameMs: double.NaN, Ratio: double.NaN));
+        var switches = Section(w, "sceneSwitches", SceneSwitches, (First: double.NaN, Later: double.NaN, Switch: double.NaN));
+        var fair = Section(w, "scene1AgainstFairPeer", CompareFairPeer, []);
+        var peerRatios = Section(w, "scene1IdleAgainstPeer", ComparePeer, (Capped: double.NaN, Uncapped: double.NaN));
+        var fireRatios = Section(w, "scene2FireAgainstIdle", CompareFire, (Capped: double.NaN, Uncapped: double.NaN));
         w.WriteString("glRenderer", renderer ?? "unknown");
         w.WriteEndObject();
 
         w.WriteStartObject("windowGoals");
-        JsonOut.Goal(w, "coldStartToFirstFrame", "< 1.5 s", cold < 1500);
+        JsonOut.Goal(w, "coldStartToFirstFrameOverFairPeer", "<= 1.5", cold.Ratio <= 1.5);
+        JsonOut.Goal(w, "firstFrameUnder700Ms", "< 700 ms", switches.First < 700);
+        JsonOut.Goal(w, "everyLaterFrameUnder100Ms", "< 100 ms", switches.Later < 100);
+        JsonOut.Goal(w, "everySceneSwitchUnder100Ms", "< 100 ms", switches.Switch < 100);
+        foreach (var (size, median, p99) in fair)
+        {
+            JsonOut.Goal(w, $"fairPeer{size}MedianFrame", "<= 1.15", median <= 1.15);
+            JsonOut.Goal(w, $"fairPeer{size}P99Frame", "<= 1.3", p99 <= 1.3);
+        }
+
         JsonOut.Goal(w, "scene1OursOverPeerWork", "<= 1.3", peerRatios.Capped <= 1.3);
         JsonOut.Goal(w, "scene1OursOverPeerWorkUncapped", "<= 1.3", peerRatios.Uncapped <= 1.3);
         JsonOut.Goal(w, "scene2FireOverIdleWork", "<= 1.5", fireRatios.Capped <= 1.5);
@@ -101,6 +115,162 @@ public sealed class WindowFigures(Programs programs, int repeats, string work)
 
         w.WriteEndObject();
         return ratios;
+    }
+
+    /// <summary>
+    /// Scene 1 idle, uncapped, against the fair peer drawing the frame the game recorded at the same size (with the
+    /// game's own choice of MSAA), each run in turn; the ratios of the medians over the repeats of each side.
+    /// </summary>
+    private List<(string Size, double Median, double P99)> CompareFairPeer(Utf8JsonWriter w)
+    {
+        var ratios = new List<(string, double, double)>();
+        w.WriteStartObject("scene1AgainstFairPeer");
+        w.WriteString("ours", "Slidelock.Bench window --scene 1 --frames 600 --fps 0 --width W --height H --report");
+        w.WriteString("peer", "Slidelock.Peer --scene-dump (Slidelock.Bench dump --scene 1 at W×H) --frames 600 --fps 0");
+        foreach (var (width, height) in new[] { (800, 450), (1280, 720), (1920, 1080) })
+        {
+            var size = $"{width}x{height}";
+            var dump = Path.Combine(work, $"scene1-{size}.json");
+            string[] sizeArgs = ["--width", width.ToString(CultureInfo.InvariantCulture), "--height", height.ToString(CultureInfo.InvariantCulture)];
+            var (_, common) = Common();
+            ChildProcess.Run(programs.Bench, [.. programs.BenchPrefix, "dump", dump, "--scene", "1", .. sizeArgs, .. common]).Checked("the bench's dump");
+            var ours = new List<FrameFigures>();
+            var peers = new List<FrameFigures>();
+            for (var i = 0; i < repeats; i++)
+            {
+                var mine = Bench(["--scene", "1", "--frames", Frames.ToString(CultureInfo.InvariantCulture), .. sizeArgs]);
+                ours.Add(mine);
+                peers.Add(FairPeer(dump, mine.Multisampled));
+            }
+
+            var medianOurs = MedianOf(ours.Select(f => f.MedianFrameMs));
+            var medianPeer = MedianOf(peers.Select(f => f.MedianFrameMs));
+            var p99Ours = MedianOf(ours.Select(f => f.P99FrameMs));
+            var p99Peer = MedianOf(peers.Select(f => f.P99FrameMs));
+            var medianRatio = medianOurs / medianPeer;
+            var p99Ratio = p99Ours / p99Peer;
+            w.WriteStartObject(size);
+            w.WriteBoolean("msaa", ours[0].Multisampled);
+            w.WriteNumber("oursMedianFrameMs", Math.Round(medianOurs, 3));
+            w.WriteNumber("peerMedianFrameMs", Math.Round(medianPeer, 3));
+            w.WriteNumber("oursP99FrameMs", Math.Round(p99Ours, 3));
+            w.WriteNumber("peerP99FrameMs", Math.Round(p99Peer, 3));
+            w.WriteNumber("medianRatio", Math.Round(medianRatio, 3));
+            w.WriteNumber("p99Ratio", Math.Round(p99Ratio, 3));
+            w.WriteNumber("oursMeanTriangles", Math.Round(ours[0].MeanTriangles));
+            w.WriteNumber("peerMeanTriangles", Math.Round(peers[0].MeanTriangles));
+            w.WriteStartArray("medianRatioPerRepeat");
+            for (var i = 0; i < ours.Count; i++)
+            {
+                w.WriteNumberValue(Math.Round(ours[i].MedianFrameMs / peers[i].MedianFrameMs, 3));
+            }
+
+            w.WriteEndArray();
+            w.WriteEndObject();
+            ratios.Add((size, medianRatio, p99Ratio));
+        }
+
+        w.WriteEndObject();
+        return ratios;
+    }
+
+    /// <summary>
+    /// One group of figures, written whole or, when one of its runs fails, as the failure alone so that the others
+    /// still report (a run that fails under a loaded machine should not take an hour's figures with it).
+    /// </summary>
+    private static T Section<T>(Utf8JsonWriter w, string name, Func<Utf8JsonWriter, T> write, T failed)
+    {
+        using var buffer = new MemoryStream();
+        T result;
+        try
+        {
+            using (var inner = new Utf8JsonWriter(buffer))
+            {
+                inner.WriteStartObject();
+                result = write(inner);
+                inner.WriteEndObject();
+            }
+        }
+        catch (InvalidOperationException e)
+        {
+            w.WriteString(name + "Failed", e.Message);
+            return failed;
+        }
+
+        using var doc = JsonDocument.Parse(buffer.ToArray());
+        foreach (var property in doc.RootElement.EnumerateObject())
+        {
+            property.WriteTo(w);
+        }
+
+        return result;
+    }
+
+    /// <summary>
+    /// The app's own window, capped at 60, through <c>scripts/scene-switches.script</c>: the first frame, the longest
+    /// after it, and the longest frame of each scene switch (the frame that loads and the two after it), worst of the repeats.
+    /// </summary>
+    private (double First, double Later, double Switch) SceneSwitches(Utf8JsonWriter w)
+    {
+        var script = Path.Combine(programs.Scripts, "scene-switches.script");
+        double first = 0, later = 0, worstSwitch = 0;
+        var switchesByRun = new List<List<(int From, int To, double Ms)>>();
+        for (var i = 0; i < repeats; i++)
+        {
+            var log = Path.Combine(work, $"frames-{runNumber++}.txt");
+            var (_, common) = Common();
+            ChildProcess.Run(programs.Bench, [.. programs.BenchPrefix, "window", "--fps", "60", "--script", script, "--frame-log", log, .. common]).Checked("the bench's window run");
+            var rows = File.ReadAllLines(log).Select(l => l.Split(' ')).Select(p => (Ms: double.Parse(p[0], CultureInfo.InvariantCulture), Scene: int.Parse(p[1], CultureInfo.InvariantCulture))).ToList();
+            first = Math.Max(first, rows[0].Ms);
+            later = Math.Max(later, rows.Skip(1).Max(r => r.Ms));
+            var switches = new List<(int, int, double)>();
+            for (var f = 1; f < rows.Count; f++)
+            {
+                if (rows[f].Scene != rows[f - 1].Scene)
+                {
+                    var longest = rows.Skip(f).Take(3).Max(r => r.Ms);
+                    switches.Add((rows[f - 1].Scene, rows[f].Scene, longest));
+                    worstSwitch = Math.Max(worstSwitch, longest);
+                }
+            }
+
+            switchesByRun.Add(switches);
+        }
+
+        w.WriteStartObject("sceneSwitches");
+        w.WriteString("command", "Slidelock.Bench window --fps 60 --script scene-switches.script --frame-log FILE");
+        w.WriteNumber("firstFrameMs", Math.Round(first, 1));
+        w.WriteNumber("longestLaterFrameMs", Math.Round(later, 1));
+        w.WriteNumber("longestSwitchFrameMs", Math.Round(worstSwitch, 1));
+        w.WriteStartArray("switchesLongestFrameMs");
+        for (var k = 0; k < switchesByRun[0].Count; k++)
+        {
+            var (from, to, _) = switchesByRun[0][k];
+            w.WriteStartObject();
+            w.WriteString("switch", $"{from}->{to}");
+            w.WriteNumber("worstMs", Math.Round(switchesByRun.Where(r => k < r.Count).Max(r => r[k].Ms), 1));
+            w.WriteEndObject();
+        }
+
+        w.WriteEndArray();
+        w.WriteEndObject();
+        return (first, later, worstSwitch);
+    }
+
+    private static double MedianOf(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[(sorted.Count / 2) - 1] + sorted[sorted.Count / 2]) / 2;
+    }
+
+    private FrameFigures FairPeer(string dump, bool msaa)
+    {
+        var report = Path.Combine(work, $"fair-peer-{runNumber++}.json");
+        var fonts = Path.Combine(programs.Root, "src/Slidelock/content/fonts");
+        string[] args = ["--scene-dump", dump, "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--fps", "0", "--output", report,
+            "--font", Path.Combine(fonts, "DejaVuSans.ttf"), "--bold-font", Path.Combine(fonts, "DejaVuSans-Bold.ttf")];
+        ChildProcess.Run(programs.Peer, msaa ? args : [.. args, "--no-msaa"]).Checked("the fair peer");
+        return FrameFigures.Read(report);
     }
 
     private (double Capped, double Uncapped) CompareFire(Utf8JsonWriter w)

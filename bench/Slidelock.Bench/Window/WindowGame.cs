@@ -20,7 +20,7 @@ public sealed class WindowGame : IDisposable
         var dataPath = run.Data ?? Path.Combine(folder, "data");
         Directory.CreateDirectory(dataPath);
         var prefsPath = run.Prefs ?? Path.Combine(folder, "prefs.json");
-        SlidelockGame.WarmUp();
+        var warmUp = Task.Run(SlidelockGame.WarmUp);
 
         Log = new DebugLog();
         Log.AddSink(Console.Error.WriteLine);
@@ -28,10 +28,14 @@ public sealed class WindowGame : IDisposable
         {
             BeforeFrame = beforeFrame,
             AfterFrame = afterFrame,
+            Icon = Content.GameIcon.Build(),
             RegularFont = SlidelockGame.RegularFont,
             BoldFont = SlidelockGame.BoldFont,
             StartScene = run.Scene,
             Audio = run.Sound,
+            Width = run.Width,
+            Height = run.Height,
+            Msaa = run.Msaa,
             MaxFrames = run.Frames,
             ReportPath = run.Report,
             TargetFps = run.Fps,
@@ -43,6 +47,7 @@ public sealed class WindowGame : IDisposable
             RaylibLogLevel = raylibLogLevel,
         }, Log);
 
+        warmUp.Wait();
         var clock = new SystemClock();
         var platform = new PlatformServices(Log, new PreferenceStore(prefsPath, Log, clock), clock, new DesktopUrlOpener(Log), Window.Audio, dataPath);
         World = new World(SlidelockGame.Scenes, platform);

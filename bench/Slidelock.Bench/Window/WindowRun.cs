@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Slidelock.App.Script;
 using Slidelock.Bench.Figures;
+using Slidelock.Engine.Core;
 using Slidelock.Engine.Raylib;
 
 namespace Slidelock.Bench.Window;
@@ -22,8 +23,19 @@ public static class WindowRun
         long lastBytes = 0;
         var startGen0 = 0;
         using var sampler = run.SampleAllocations ? new AllocationSampler() : null;
+        var frameLog = run.FrameLog is null ? null : new List<(double Ms, int Scene)>();
+        var last = System.Diagnostics.Stopwatch.GetTimestamp();
+        World? world = null;
         void AfterFrame(WindowHost w)
         {
+            if (frameLog is not null)
+            {
+                // From one frame's end of drawing to the next: the first entry runs from the window's start.
+                var now = System.Diagnostics.Stopwatch.GetTimestamp();
+                frameLog.Add((System.Diagnostics.Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, world?.SceneIndex ?? -1));
+                last = now;
+            }
+
             scriptHost?.AfterFrame(w);
             frames++;
             lastBytes = GC.GetAllocatedBytesForCurrentThread();
@@ -36,6 +48,8 @@ public static class WindowRun
         }
 
         using var game = new WindowGame(run, w => scriptHost?.BeforeFrame(w), AfterFrame, raylibLogLevel: 3);
+        world = game.World;
+        last = System.Diagnostics.Stopwatch.GetTimestamp();
         var exitCode = 0;
         if (run.Script is null)
         {
@@ -45,24 +59,21 @@ public static class WindowRun
         {
             // As the app does it: the script plays on its own thread, between the window's frames.
             scriptHost = new WindowScriptHost(game.World);
-            var scriptThread = new Thread(() =>
+            var host = scriptHost;
+            host.Start(() =>
             {
-                try
-                {
-                    using var reader = new StreamReader(run.Script);
-                    exitCode = new ScriptRunner(scriptHost, TextWriter.Null).Run(reader);
-                }
-                finally
-                {
-                    scriptHost.Finish();
-                }
-            })
-            { IsBackground = true, Name = "script" };
-            scriptThread.Start();
+                using var reader = new StreamReader(run.Script);
+                return new ScriptRunner(host, TextWriter.Null).Run(reader);
+            });
             game.Window.Run(game.World);
-            scriptHost.WindowEnded();
-            scriptThread.Join();
+            host.WindowEnded();
+            exitCode = host.Join();
             scriptHost.Dispose();
+        }
+
+        if (frameLog is not null)
+        {
+            File.WriteAllLines(run.FrameLog!, frameLog.Select(f => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{f.Ms:F3} {f.Scene}")));
         }
 
         var measured = Math.Max(0, frames - SkipFrames);

@@ -13,6 +13,12 @@ public sealed record WindowRunOptions
     public string? Prefs { get; init; }
     public string? Data { get; init; }
     public bool Sound { get; init; } = true;
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Msaa { get; init; } = true;
+
+    /// <summary>Writes each frame's interval in milliseconds and the scene it ended in, one "ms scene" line a frame.</summary>
+    public string? FrameLog { get; init; }
 
     /// <summary>Also samples which types the window thread allocates after the first 30 frames.</summary>
     public bool SampleAllocations { get; init; }
@@ -40,6 +46,10 @@ public sealed record WindowRunOptions
                 "--prefs" => o with { Prefs = Next() },
                 "--data" => o with { Data = Next() },
                 "--no-sound" => o with { Sound = false },
+                "--no-msaa" => o with { Msaa = false },
+                "--frame-log" => o with { FrameLog = Next() },
+                "--width" => o with { Width = int.Parse(Next(), CultureInfo.InvariantCulture) },
+                "--height" => o with { Height = int.Parse(Next(), CultureInfo.InvariantCulture) },
                 "--sample-allocations" => o with { SampleAllocations = true },
                 _ => throw new ArgumentException($"unknown option {name}"),
             };

@@ -7,18 +7,29 @@ namespace Slidelock.App.Script;
 /// <summary>
 /// The script driver in a real window. The script runs on its own thread, but only ever while the window's thread
 /// waits at the end of a drawn frame, so the two never touch the world at once and raylib stays on its thread.
+/// The thread starts when the window is about to run its first frame: by then the window has asked for its start
+/// scene and sized the screen, so a script's first <c>scene</c> comes after the start scene's and wins.
 /// A screenshot asked for between frames captures the frame just drawn.
 /// </summary>
 public sealed class WindowScriptHost : IScriptHost, IDisposable
 {
     private readonly SemaphoreSlim go = new(0);
     private readonly SemaphoreSlim drawn = new(0);
+    private readonly ManualResetEventSlim ended = new();
+    private readonly Action<ThreadStart> startThread;
+    private Func<int>? script;
+    private bool scriptStarted;
+    private int exitCode;
     private Action<string>? requestScreenshot;
-    private bool firstFrame = true;
     private volatile bool closed;
     private volatile bool finished;
 
-    public WindowScriptHost(World world) => World = world;
+    /// <param name="startThread">Runs the script's body on a thread of its own; a new background thread unless given.</param>
+    public WindowScriptHost(World world, Action<ThreadStart>? startThread = null)
+    {
+        World = world;
+        this.startThread = startThread ?? (body => new Thread(body) { IsBackground = true, Name = "script" }.Start());
+    }
 
     public World World { get; }
 
@@ -26,7 +37,22 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
 
     public Vector2 ScreenSize => World.Platform.Screen.Size;
 
-    /// <summary>Window thread: before each frame (only the first one waits for the script).</summary>
+    /// <summary>
+    /// Before the window runs: what the script thread will run. It returns the exit code; the window's first frame
+    /// (or its end, if it never draws one) starts it.
+    /// </summary>
+    public void Start(Func<int> body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        if (script is not null)
+        {
+            throw new InvalidOperationException("the script has already been given");
+        }
+
+        script = body;
+    }
+
+    /// <summary>Window thread: before each frame (only the first one starts the script and waits for it).</summary>
     public void BeforeFrame(WindowHost window)
     {
         ArgumentNullException.ThrowIfNull(window);
@@ -44,9 +70,8 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
     public void BeforeFrame(Action<string> requestScreenshot)
     {
         this.requestScreenshot = requestScreenshot;
-        if (firstFrame)
+        if (StartScript())
         {
-            firstFrame = false;
             go.Wait();
         }
     }
@@ -73,14 +98,21 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
     public void WindowEnded()
     {
         closed = true;
+
+        // A window that closed before its first frame still runs the script: it is told the window is gone.
+        StartScript();
         drawn.Release();
     }
 
-    /// <summary>Script thread: the script is done; let the window close.</summary>
-    public void Finish()
+    /// <summary>After the window has ended: waits for the script and returns its exit code (0 without a script).</summary>
+    public int Join()
     {
-        finished = true;
-        go.Release();
+        if (scriptStarted)
+        {
+            ended.Wait();
+        }
+
+        return exitCode;
     }
 
     public bool RunFrame()
@@ -110,5 +142,33 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
     {
         go.Dispose();
         drawn.Dispose();
+        ended.Dispose();
+    }
+
+    /// <summary>Window thread: starts the script the first time it is called; false if there was none to start.</summary>
+    private bool StartScript()
+    {
+        if (scriptStarted || script is null)
+        {
+            return false;
+        }
+
+        scriptStarted = true;
+        var body = script;
+        startThread(() =>
+        {
+            try
+            {
+                exitCode = body();
+            }
+            finally
+            {
+                // The script is done: let the window close.
+                finished = true;
+                go.Release();
+                ended.Set();
+            }
+        });
+        return true;
     }
 }

@@ -4,14 +4,15 @@ using Raylib_cs;
 namespace Slidelock.Engine.Raylib.Drawing;
 
 /// <summary>
-/// The two GL calls rlgl does not offer, made on the context raylib made current: a depth-only clear (so a camera
-/// that keeps the picture still draws over it) and the sample count the window really got.
+/// The GL calls rlgl does not offer, made on the context raylib made current: a depth-only clear (so a camera that
+/// keeps the picture still draws over it), the sample count the window really got, and the driver's name.
 /// </summary>
 internal static partial class GlDirect
 {
     private const string Library = "libGL.so.1";
     private const uint DepthBufferBit = 0x00000100;
     private const int Samples = 0x80A9;
+    private const int RendererName = 0x1F01;
     private static bool unavailable;
 
     public static void ClearDepth()
@@ -46,6 +47,22 @@ internal static partial class GlDirect
             return -1;
         }
     }
+
+    /// <summary>The GL driver's name for itself ("llvmpipe (LLVM 15.0.6, 256 bits)"), or "" when GL cannot be asked.</summary>
+    public static string Renderer()
+    {
+        try
+        {
+            return Marshal.PtrToStringAnsi(GlGetString(RendererName)) ?? "";
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return "";
+        }
+    }
+
+    [LibraryImport(Library, EntryPoint = "glGetString")]
+    private static partial nint GlGetString(int name);
 
     [LibraryImport(Library, EntryPoint = "glClear")]
     private static partial void GlClear(uint mask);

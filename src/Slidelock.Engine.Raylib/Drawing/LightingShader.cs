@@ -20,10 +20,11 @@ internal sealed class LightingShader : IDisposable
     private readonly int shininessLoc;
     private readonly int unlitLoc;
     private readonly int rimLoc;
+    private readonly int texturedLoc;
 
-    public LightingShader(Action<string> log)
+    public LightingShader(Action<string> log, bool plain = false)
     {
-        Shader = LoadShaderFromMemory(LightingShaderSource.Vertex, LightingShaderSource.Fragment);
+        Shader = LoadShaderFromMemory(LightingShaderSource.Vertex, plain ? LightingShaderSource.PlainFragment : LightingShaderSource.Fragment);
         IsLit = IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
         if (!IsLit)
         {
@@ -38,6 +39,7 @@ internal sealed class LightingShader : IDisposable
         shininessLoc = GetShaderLocation(Shader, "shininess");
         unlitLoc = GetShaderLocation(Shader, "unlit");
         rimLoc = GetShaderLocation(Shader, "rimStrength");
+        texturedLoc = GetShaderLocation(Shader, "textured");
         SetVector(GetShaderLocation(Shader, "keyDir"), KeyDirection);
         SetVector(GetShaderLocation(Shader, "keyColor"), new Vector3(1.0f, 0.96f, 0.9f));
         SetVector(GetShaderLocation(Shader, "fillDir"), FillDirection);
@@ -72,6 +74,11 @@ internal sealed class LightingShader : IDisposable
         SetShaderValue(Shader, specularLoc, Math.Clamp(material.Specular, 0f, 1f), ShaderUniformDataType.Float);
         SetShaderValue(Shader, shininessLoc, Math.Clamp(material.Shininess, 1f, 512f), ShaderUniformDataType.Float);
         SetShaderValue(Shader, unlitLoc, material.Unlit ? 1 : 0, ShaderUniformDataType.Int);
+        if (texturedLoc >= 0)
+        {
+            SetShaderValue(Shader, texturedLoc, material.Texture is null ? 0 : 1, ShaderUniformDataType.Int);
+        }
+
 
         // Shiny parts get a faint cool rim so their edges separate from a dark backdrop.
         SetShaderValue(Shader, rimLoc, 0.08f + (0.12f * material.Specular), ShaderUniformDataType.Float);

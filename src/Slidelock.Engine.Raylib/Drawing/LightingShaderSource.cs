@@ -85,4 +85,42 @@ internal static class LightingShaderSource
             finalColor = vec4(color, base.a);
         }
         """;
+
+    // The plain path for software GL: the same rig's diffuse and ambient and one key highlight, none of the studio
+    // reflection, fill highlight or rim, which cost a CPU rasteriser more than everything else in the frame.
+    public const string PlainFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewDir;
+        uniform float specularStrength;
+        uniform float shininess;
+        uniform int unlit;
+        uniform int textured;
+        uniform vec3 keyDir;
+        uniform vec3 keyColor;
+        uniform vec3 fillDir;
+        uniform vec3 fillColor;
+        uniform vec3 skyAmbient;
+        uniform vec3 groundAmbient;
+        out vec4 finalColor;
+        void main()
+        {
+            // Most parts have no texture: the white one would cost a fetch a pixel for nothing.
+            vec4 base = textured == 1 ? texture(texture0, fragTexCoord) * colDiffuse : colDiffuse;
+            if (unlit == 1)
+            {
+                finalColor = base;
+                return;
+            }
+
+            vec3 n = normalize(fragNormal);
+            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+            vec3 light = ambient + keyColor * max(dot(n, keyDir), 0.0) + fillColor * max(dot(n, fillDir), 0.0);
+            float highlight = pow(max(dot(n, normalize(keyDir - normalize(viewDir))), 0.0), shininess) * specularStrength;
+            finalColor = vec4(base.rgb * light + keyColor * highlight * 0.8, base.a);
+        }
+        """;
 }

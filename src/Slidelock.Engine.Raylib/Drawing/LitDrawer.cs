@@ -15,9 +15,9 @@ internal sealed class LitDrawer : IDisposable
     private readonly Texture2D white;
     private Material material;
 
-    public LitDrawer(Action<string> log)
+    public LitDrawer(Action<string> log, bool plainShading = false)
     {
-        Shader = new LightingShader(log);
+        Shader = new LightingShader(log, plainShading);
         material = LoadMaterialDefault();
         if (Shader.IsLit)
         {
@@ -40,6 +40,9 @@ internal sealed class LitDrawer : IDisposable
 
     public Texture2D White => white;
 
+    /// <summary>Set while a recorded frame draws its screen cameras.</summary>
+    public FrameRecording? Recording { get; set; }
+
     public void Draw(EngineMesh mesh, EngineMaterial surface, in Matrix4x4 engineWorld, EngineColor tint, RenderStats stats)
     {
         if (!Meshes.TryGet(mesh, out var uploaded, out var winding))
@@ -56,12 +59,16 @@ internal sealed class LitDrawer : IDisposable
         }
 
         // A mirroring transform turns every triangle the other way.
+        bool? cullFront = null;
         if (winding != Winding.Mixed)
         {
             var frontIsCounterClockwise = (winding == Winding.CounterClockwise) == (engineWorld.GetDeterminant() > 0f);
             Rlgl.EnableBackfaceCulling();
             Rlgl.SetCullFace(frontIsCounterClockwise ? CullBack : CullFront);
+            cullFront = !frontIsCounterClockwise;
         }
+
+        Recording?.Meshes.Add(new RecordedMesh(Recording.Camera, mesh, engineWorld, ColorConvert.Multiply(surface.Color, tint), surface.Blend != Rendering.BlendMode.Opaque, surface.Blend == Rendering.BlendMode.Additive, cullFront));
 
         DrawMesh(uploaded, material, MatrixConvert.ToRaylib(engineWorld));
         if (winding != Winding.Mixed)

@@ -7,11 +7,20 @@ namespace Slidelock.Engine.Raylib.Drawing;
 
 /// <summary>
 /// One GPU model per engine mesh instance, uploaded on first draw. Each model owns its one mesh (raylib frees the
-/// native arrays with the model), so a mesh is never shared and never unloaded on its own.
+/// native arrays with the model), so a mesh is never shared and never unloaded on its own. The cache does not keep
+/// engine meshes alive: a mesh that went with its scene is unloaded at the next <see cref="Sweep"/>.
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
-    private readonly Dictionary<EngineMesh, (Model Model, Winding Winding)> models = new(ReferenceEqualityComparer.Instance);
+    private static readonly Action<(Model Model, Winding Winding)> Unload = entry =>
+    {
+        if (entry.Model.MeshCount > 0)
+        {
+            UnloadModel(entry.Model);
+        }
+    };
+
+    private readonly WeakKeyed<EngineMesh, (Model Model, Winding Winding)> models = new();
 
     public int Count => models.Count;
 
@@ -40,18 +49,10 @@ internal sealed class MeshCache : IDisposable
         return true;
     }
 
-    public void Dispose()
-    {
-        foreach (var (model, _) in models.Values)
-        {
-            if (model.MeshCount > 0)
-            {
-                UnloadModel(model);
-            }
-        }
+    /// <summary>Unloads the models of meshes nothing refers to any more; returns how many went.</summary>
+    public int Sweep() => models.Sweep(Unload);
 
-        models.Clear();
-    }
+    public void Dispose() => models.ReleaseAll(Unload);
 
     private static Model Upload(EngineMesh mesh)
     {

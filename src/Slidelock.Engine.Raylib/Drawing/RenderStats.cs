@@ -8,6 +8,11 @@ public sealed class RenderStats
     public long Triangles { get; internal set; }
     public int Widgets { get; internal set; }
 
+    /// <summary>What the renderer holds on the GPU after the frame: models, textures, camera-view pictures.</summary>
+    public int CachedMeshes { get; internal set; }
+    public int CachedTextures { get; internal set; }
+    public int Pictures { get; internal set; }
+
     internal void Reset()
     {
         Cameras = 0;

@@ -45,17 +45,27 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws the cameras that draw to the screen (not those kept for pictures in widgets).</summary>
-    public void DrawScreen(Vector2 screen, RenderStats stats)
+    public void DrawScreen(Vector2 screen, RenderStats stats, FrameRecording? recording = null)
     {
         var drawn = 0;
+        Lit.Recording = recording;
         foreach (var camera in cameras)
         {
             if (!camera.RendersToView)
             {
+                recording?.Cameras.Add(new RecordedCamera(CameraSetup.From(camera), camera.Near, camera.Far, camera.ClearsBackground ? ColorConvert.ToRaylib(camera.Background) : null));
+                var before = stats.DrawCalls;
                 DrawCamera(camera, screen, stats);
+                if (recording is not null)
+                {
+                    recording.Other += stats.DrawCalls - before - CountMeshes(recording, recording.Camera);
+                }
+
                 drawn++;
             }
         }
+
+        Lit.Recording = null;
 
         if (drawn == 0)
         {
@@ -108,6 +118,17 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     public void Dispose() => backdrop.Dispose();
+
+    private static int CountMeshes(FrameRecording recording, int camera)
+    {
+        var n = 0;
+        foreach (var m in recording.Meshes)
+        {
+            n += m.Camera == camera ? 1 : 0;
+        }
+
+        return n;
+    }
 
     private void DrawMeshes(in CameraFrame view, RenderStats stats)
     {

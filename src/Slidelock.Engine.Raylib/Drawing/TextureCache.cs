@@ -4,12 +4,19 @@ using EngineTexture = Slidelock.Engine.Rendering.Texture;
 
 namespace Slidelock.Engine.Raylib.Drawing;
 
-/// <summary>GPU copies of engine textures with mipmaps and trilinear filtering, re-uploaded when their version moves.</summary>
+/// <summary>
+/// GPU copies of engine textures with mipmaps and trilinear filtering, re-uploaded when their version moves. The
+/// cache does not keep engine textures alive: one that went with its scene is unloaded at the next <see cref="Sweep"/>.
+/// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<EngineTexture, Entry> textures = new(ReferenceEqualityComparer.Instance);
+    private static readonly Action<Entry> Unload = entry => UnloadTexture(entry.Gpu);
+    private readonly WeakKeyed<EngineTexture, Entry> textures = new();
 
-    public Texture2D Get(EngineTexture texture)
+    public int Count => textures.Count;
+
+    /// <param name="mipmaps">Off for widget pictures, drawn near their own size: mipmaps there cost upload time only.</param>
+    public Texture2D Get(EngineTexture texture, bool mipmaps = true)
     {
         if (textures.TryGetValue(texture, out var entry))
         {
@@ -17,30 +24,29 @@ internal sealed class TextureCache : IDisposable
             {
                 var gpu = entry.Gpu;
                 UpdateTexture(gpu, texture.Rgba);
-                GenTextureMipmaps(ref gpu);
+                if (gpu.Mipmaps > 1)
+                {
+                    GenTextureMipmaps(ref gpu);
+                }
+
                 entry = new Entry(gpu, texture.Version);
-                textures[texture] = entry;
+                textures.Set(texture, entry);
             }
 
             return entry.Gpu;
         }
 
-        entry = new Entry(Upload(texture), texture.Version);
+        entry = new Entry(Upload(texture, mipmaps), texture.Version);
         textures.Add(texture, entry);
         return entry.Gpu;
     }
 
-    public void Dispose()
-    {
-        foreach (var entry in textures.Values)
-        {
-            UnloadTexture(entry.Gpu);
-        }
+    /// <summary>Unloads the copies of textures nothing refers to any more; returns how many went.</summary>
+    public int Sweep() => textures.Sweep(Unload);
 
-        textures.Clear();
-    }
+    public void Dispose() => textures.ReleaseAll(Unload);
 
-    private static unsafe Texture2D Upload(EngineTexture texture)
+    private static unsafe Texture2D Upload(EngineTexture texture, bool mipmaps)
     {
         Texture2D gpu;
         fixed (byte* pixels = texture.Rgba)
@@ -56,8 +62,16 @@ internal sealed class TextureCache : IDisposable
             gpu = LoadTextureFromImage(image);
         }
 
-        GenTextureMipmaps(ref gpu);
-        SetTextureFilter(gpu, TextureFilter.Trilinear);
+        if (mipmaps)
+        {
+            GenTextureMipmaps(ref gpu);
+            SetTextureFilter(gpu, TextureFilter.Trilinear);
+        }
+        else
+        {
+            SetTextureFilter(gpu, TextureFilter.Bilinear);
+        }
+
         SetTextureWrap(gpu, TextureWrap.Repeat);
         return gpu;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Widgets;
@@ -7,27 +8,37 @@ using static Raylib_cs.Raylib;
 namespace Slidelock.Engine.Raylib.Drawing;
 
 /// <summary>
-/// Pictures for <see cref="CameraView"/> widgets: the source camera drawn into a texture at twice the widget's pixel
-/// size and filtered down (render textures get no MSAA), once unless the view asks for every frame. Drawn before the
-/// screen's cameras so no scissor or 3D mode is in force.
+/// Pictures for <see cref="CameraView"/> widgets: the source camera drawn into a texture (at twice the widget's pixel
+/// size and filtered down on a GPU, since render textures get no MSAA; at its own size on software GL), once unless
+/// the view asks for every frame. Drawn before the screen's cameras so no scissor or 3D mode is in force.
+/// None is drawn in the window's first frame, and at most one new one a frame after it, so no frame waits for them
+/// all; a drawn-once picture outlives its scene and is taken up again by the same view of the same scene when that
+/// scene comes back (the menu's list shows the same models every time).
 /// </summary>
-internal sealed class ViewPictures : IDisposable
+internal sealed class ViewPictures(bool software = false) : IDisposable
 {
-    private const int Supersample = 2;
     private const int MaxSide = 2048;
+    private const int MaxKept = 16;
+    private readonly int supersample = software ? 1 : 2;
     private readonly Dictionary<CameraView, Picture> pictures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, RenderTexture2D> kept = [];
+    private readonly ConditionalWeakTable<CameraView, string> keys = [];
     private readonly List<CameraView> views = [];
     private readonly List<CameraView> gone = [];
+    private long frames;
+
+    public int Count => pictures.Count + kept.Count;
 
     public void Render(World world, SceneRenderer scene, RenderStats stats)
     {
+        var mayDraw = frames++ > 0;
         views.Clear();
         world.FindComponents(views);
         foreach (var view in views)
         {
             if (view.Source is { } source && view.IsActiveAndEnabled && view.GetComponent<Widget>() is { } widget)
             {
-                RenderOne(view, source, widget, scene, stats);
+                mayDraw &= !RenderOne(world, view, source, widget, scene, stats, mayDraw);
             }
         }
 
@@ -42,8 +53,14 @@ internal sealed class ViewPictures : IDisposable
 
         foreach (var view in gone)
         {
-            UnloadRenderTexture(pictures[view].Target);
+            var picture = pictures[view];
             pictures.Remove(view);
+            if (view.RenderOnce && picture.Drawn && kept.Count < MaxKept && keys.TryGetValue(view, out var key) && kept.TryAdd(key, picture.Target))
+            {
+                continue;
+            }
+
+            UnloadRenderTexture(picture.Target);
         }
     }
 
@@ -66,21 +83,45 @@ internal sealed class ViewPictures : IDisposable
             UnloadRenderTexture(picture.Target);
         }
 
-        pictures.Clear();
-    }
-
-    private void RenderOne(CameraView view, Physics.Camera source, Widget widget, SceneRenderer scene, RenderStats stats)
-    {
-        var rect = widget.ScreenRect;
-        var width = Math.Clamp((int)MathF.Round(rect.Width) * Supersample, 1, MaxSide);
-        var height = Math.Clamp((int)MathF.Round(rect.Height) * Supersample, 1, MaxSide);
-        pictures.TryGetValue(view, out var picture);
-        if (picture.Drawn && view.RenderOnce && picture.Target.Texture.Width == width && picture.Target.Texture.Height == height)
+        foreach (var target in kept.Values)
         {
-            return;
+            UnloadRenderTexture(target);
         }
 
-        if (picture.Target.Id == 0 || picture.Target.Texture.Width != width || picture.Target.Texture.Height != height)
+        pictures.Clear();
+        kept.Clear();
+    }
+
+    /// <summary>Returns true when it drew (the frame's one new picture).</summary>
+    private bool RenderOne(World world, CameraView view, Physics.Camera source, Widget widget, SceneRenderer scene, RenderStats stats, bool mayDraw)
+    {
+        var rect = widget.ScreenRect;
+        var width = Math.Clamp((int)MathF.Round(rect.Width) * supersample, 1, MaxSide);
+        var height = Math.Clamp((int)MathF.Round(rect.Height) * supersample, 1, MaxSide);
+        var known = pictures.TryGetValue(view, out var picture);
+        if (!known && view.RenderOnce && kept.Count > 0)
+        {
+            // The view's scene and path name the picture it had before its scene was left.
+            var key = keys.GetValue(view, v => world.SceneName + "\n" + v.SceneObject.Path);
+            if (kept.Remove(key, out var target))
+            {
+                picture = new Picture(target, true);
+                pictures[view] = picture;
+            }
+        }
+
+        var sized = picture.Target.Texture.Width == width && picture.Target.Texture.Height == height;
+        if (picture.Drawn && view.RenderOnce && sized)
+        {
+            return false;
+        }
+
+        if (!mayDraw)
+        {
+            return false;
+        }
+
+        if (picture.Target.Id == 0 || !sized)
         {
             if (picture.Target.Id != 0)
             {
@@ -95,11 +136,21 @@ internal sealed class ViewPictures : IDisposable
         scene.DrawCamera(source, new Vector2(width, height), stats);
         EndTextureMode();
         var texture = picture.Target.Texture;
-        GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
-        var target = picture.Target;
-        target.Texture = texture;
-        pictures[view] = new Picture(target, true);
+        if (supersample > 1)
+        {
+            GenTextureMipmaps(ref texture);
+            SetTextureFilter(texture, TextureFilter.Trilinear);
+        }
+        else
+        {
+            SetTextureFilter(texture, TextureFilter.Bilinear);
+        }
+
+        var drawnTarget = picture.Target;
+        drawnTarget.Texture = texture;
+        pictures[view] = new Picture(drawnTarget, true);
+        keys.GetValue(view, v => world.SceneName + "\n" + v.SceneObject.Path);
+        return true;
     }
 
     private readonly record struct Picture(RenderTexture2D Target, bool Drawn);

@@ -5,7 +5,8 @@ namespace Slidelock.Engine.Raylib.Hud;
 
 /// <summary>
 /// Faces per pixel size (and weight), loaded on first use so text is drawn at its own size, unscaled and crisp.
-/// Large sizes share buckets and are scaled a little with mipmaps; without font data raylib's pixel font stands in.
+/// Large sizes share buckets and are scaled a little (never by more than a few per cent, so bilinear filtering does;
+/// mipmaps would cost a start-up's worth of time for nothing); without font data raylib's pixel font stands in.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
@@ -72,10 +73,7 @@ internal sealed class FontCache : IDisposable
     private static FontFace Load(byte[] data, int size)
     {
         var font = LoadFontFromMemory(".ttf", data, size, GlyphSet.Codepoints, GlyphSet.Codepoints.Length);
-        var texture = font.Texture;
-        GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new FontFace(font, GlyphSet.IndexOfChar, GlyphSet.Codepoints, owned: true);
     }
 

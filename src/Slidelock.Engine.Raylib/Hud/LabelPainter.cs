@@ -11,6 +11,9 @@ internal sealed class LabelPainter(FontCache fonts)
 {
     private readonly ConditionalWeakTable<Label, TextLines> layouts = [];
 
+    /// <summary>Set while a recorded frame draws its widgets.</summary>
+    public FrameRecording? Recording { get; set; }
+
     public void Draw(Label label, Rectangle box, float scale, WidgetLook look)
     {
         if (label.Text.Length == 0 || label.Color.A == 0)
@@ -51,7 +54,9 @@ internal sealed class LabelPainter(FontCache fonts)
                 TextAlignment.TopRight or TextAlignment.Right or TextAlignment.BottomRight => box.X + box.Width - width,
                 _ => box.X + ((box.Width - width) * 0.5f),
             };
-            face.DrawLine(label.Text, start, end, new Vector2(MathF.Round(x), MathF.Round(y + (i * advance))), size, color);
+            var at = new Vector2(MathF.Round(x), MathF.Round(y + (i * advance)));
+            Recording?.Texts.Add(new RecordedText(label.Text[start..end], at, size, color, label.Bold));
+            face.DrawLine(label.Text, start, end, at, size, color);
         }
     }
 }

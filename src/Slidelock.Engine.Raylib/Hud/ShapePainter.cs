@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Slidelock.Engine.Raylib.Drawing;
 using static Raylib_cs.Raylib;
 
 namespace Slidelock.Engine.Raylib.Hud;
@@ -46,6 +47,9 @@ internal sealed class ShapePainter : IDisposable
     }
 
     /// <summary>A filled rounded rectangle in screen pixels, with an optional border inside its edge.</summary>
+    /// <summary>Set while a recorded frame draws its widgets.</summary>
+    public FrameRecording? Recording { get; set; }
+
     public void RoundedRect(Rectangle box, float radius, Color fill, float border = 0f, Color borderColor = default, float softness = 1f)
     {
         if (box.Width <= 0 || box.Height <= 0)
@@ -54,6 +58,7 @@ internal sealed class ShapePainter : IDisposable
         }
 
         radius = Math.Clamp(radius, 0f, MathF.Min(box.Width, box.Height) * 0.5f);
+        Recording?.Boxes.Add(new RecordedBox(box, radius, fill, border, borderColor));
         if (!available)
         {
             Fallback(box, radius, fill, border, borderColor);

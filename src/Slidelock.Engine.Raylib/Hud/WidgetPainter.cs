@@ -10,6 +10,9 @@ namespace Slidelock.Engine.Raylib.Hud;
 /// <summary>Draws widgets' own visuals: images, switches, sliders and scrollbars, in screen pixels.</summary>
 internal sealed class WidgetPainter(TextureCache textures, ShapePainter shapes)
 {
+    /// <summary>Set while a recorded frame draws its widgets.</summary>
+    public FrameRecording? Recording { get; set; }
+
     public void DrawImage(EngineImage image, Rectangle box, float scale, bool pressed, WidgetLook look, bool hovered = false)
     {
         var color = ColorConvert.ToRaylib(image.Color);
@@ -28,8 +31,9 @@ internal sealed class WidgetPainter(TextureCache textures, ShapePainter shapes)
         var outline = look.Apply(ColorConvert.ToRaylib(hovered ? HudStyle.HoverOutline : image.OutlineColor));
         if (image.Texture is { } texture)
         {
-            var gpu = textures.Get(texture);
+            var gpu = textures.Get(texture, mipmaps: false);
             var dest = image.PreserveAspect ? Fit(box, texture.Width, texture.Height) : box;
+            Recording?.Quads.Add(new RecordedQuad(dest, color));
             DrawTexturePro(gpu, new Rectangle(0, 0, gpu.Width, gpu.Height), dest, Vector2.Zero, 0f, color);
             if (border > 0)
             {

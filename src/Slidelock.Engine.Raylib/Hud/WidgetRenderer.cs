@@ -20,6 +20,8 @@ internal sealed class WidgetRenderer
     private readonly WidgetPainter painter;
     private readonly LabelPainter labels;
     private readonly ViewPictures pictures;
+    private readonly ShapePainter shapes;
+    private FrameRecording? recording;
     private float screenHeight;
     private int drawn;
 
@@ -28,6 +30,20 @@ internal sealed class WidgetRenderer
         painter = new WidgetPainter(textures, shapes);
         labels = new LabelPainter(fonts);
         this.pictures = pictures;
+        this.shapes = shapes;
+    }
+
+    /// <summary>Set while a recorded frame draws its widgets.</summary>
+    public FrameRecording? Recording
+    {
+        get => recording;
+        set
+        {
+            recording = value;
+            painter.Recording = value;
+            labels.Recording = value;
+            shapes.Recording = value;
+        }
     }
 
     public void Draw(World world, Vector2 screen, RenderStats stats)
@@ -118,6 +134,7 @@ internal sealed class WidgetRenderer
         if (obj.GetComponent<CameraView>() is { Enabled: true } view && pictures.TryGet(view, out var picture))
         {
             // Render textures are stored upside down: a negative source height turns them upright.
+            recording?.Quads.Add(new RecordedQuad(box, look.Apply(Color.White)));
             DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height), box, Vector2.Zero, 0f, look.Apply(Color.White));
             drawn++;
         }

@@ -9,39 +9,134 @@ namespace Slidelock.Engine.Raylib.Sound;
 /// The sound card through raylib. Each clip is loaded once (from a WAV built around its PCM) and played through a
 /// small pool of aliases, so one-shots overlap; a handle names one alias for one play. Without a device it logs one
 /// line and stays silent, and never makes an alias (raylib crashes on an alias of an invalid sound).
+/// The device opens on <see cref="Open"/> (the host calls it once the first frame is up) or on the first play. A sink
+/// that never blocks keeps raylib's mixer thread busy on a whole core even in silence, so on such a sink the device is
+/// closed after <see cref="IdleCloseSeconds"/> with nothing sounding, and opened again by the next play.
 /// </summary>
 public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
+    /// <summary>Silence after which a device on a sink that never blocks is closed.</summary>
+    public const double IdleCloseSeconds = 1.5;
+
+    // Half a core or more for the mixer in its first moments means the sink is not pacing it.
+    private const double SpinningShare = 0.5;
+    private const double SpinCheckSeconds = 0.5;
+    private const double SpinWatchSeconds = 4;
     private readonly DebugLog log;
     private readonly int voicesPerClip;
     private readonly Dictionary<SoundClip, int> bankOfClip = new(ReferenceEqualityComparer.Instance);
     private readonly List<Bank> banks = [];
     private readonly List<Voice> voices = [];
     private bool open;
+    private int nextGeneration = 1;
+    private bool unavailable;
+    private double nowSeconds;
+    private double busyUntilSeconds;
+    private SinkThreads? mixer;
+    private double mixerCpuSampled;
+    private double sampledAtSeconds;
+    private double openedAtSeconds;
+    private bool? sinkSpins;
 
     public RaylibAudioDevice(DebugLog log, int voicesPerClip = 6)
     {
         this.log = log;
         this.voicesPerClip = Math.Max(1, voicesPerClip);
-        InitAudioDevice();
-        open = true;
-        IsReady = IsAudioDeviceReady();
-        if (!IsReady)
-        {
-            log.Write("audio: no sound device; the game runs silent");
-        }
     }
 
-    public bool IsReady { get; }
+    /// <summary>False once opening the device has failed: the game then runs silent.</summary>
+    public bool IsReady => !unavailable;
+
+    public bool IsOpen => open;
+
+    /// <summary>Whether the sink was found not to pace the mixer (null when not yet known).</summary>
+    public bool? SinkSpins => sinkSpins;
 
     public int LoadedClips => bankOfClip.Count;
 
+    /// <summary>Opens the device if it is not open; false when there is none.</summary>
+    public bool Open()
+    {
+        if (open || unavailable)
+        {
+            return open;
+        }
+
+        var before = SinkThreads.Now();
+        InitAudioDevice();
+        if (!IsAudioDeviceReady())
+        {
+            unavailable = true;
+            log.Write("audio: no sound device; the game runs silent");
+            return false;
+        }
+
+        open = true;
+        if (sinkSpins is null)
+        {
+            mixer = SinkThreads.Since(before);
+            mixerCpuSampled = mixer.CpuSeconds();
+            sampledAtSeconds = openedAtSeconds = nowSeconds;
+        }
+
+        busyUntilSeconds = Math.Max(busyUntilSeconds, nowSeconds);
+        return true;
+    }
+
+    /// <summary>Once a frame, with the host's clock: learns whether the sink spins, and closes a spinning idle device.</summary>
+    public void Update(double seconds)
+    {
+        nowSeconds = seconds;
+        if (!open)
+        {
+            return;
+        }
+
+        if (sinkSpins is null && mixer is not null && seconds - sampledAtSeconds >= SpinCheckSeconds)
+        {
+            LearnWhetherSinkSpins(seconds);
+        }
+
+        if (sinkSpins == true && seconds > busyUntilSeconds + IdleCloseSeconds)
+        {
+            Close();
+        }
+    }
+
+    /// <summary>The mixer's share of a core since the last sample; spinning from the first half second that passes the mark.</summary>
+    private void LearnWhetherSinkSpins(double seconds)
+    {
+        var cpu = mixer!.CpuSeconds();
+        if (cpu < 0 || mixerCpuSampled < 0)
+        {
+            sinkSpins = false;
+        }
+        else if ((cpu - mixerCpuSampled) / (seconds - sampledAtSeconds) >= SpinningShare)
+        {
+            sinkSpins = true;
+            log.Write($"audio: the sound sink does not pace its mixer; the device closes after {IdleCloseSeconds} s of silence");
+        }
+        else if (seconds - openedAtSeconds >= SpinWatchSeconds)
+        {
+            sinkSpins = false;
+        }
+
+        mixerCpuSampled = cpu;
+        sampledAtSeconds = seconds;
+        if (sinkSpins is not null)
+        {
+            mixer = null;
+        }
+    }
+
     public int Play(SoundClip clip, float volume, float pitch)
     {
-        if (!IsReady || !TryBank(clip, out var bank))
+        if (!Open() || !TryBank(clip, out var bank))
         {
             return -1;
         }
+
+        busyUntilSeconds = Math.Max(busyUntilSeconds, nowSeconds + (clip.LengthSeconds / Math.Max(0.01f, pitch)));
 
         var b = banks[bank];
         var chosen = -1;
@@ -59,7 +154,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         chosen = chosen >= 0 ? chosen : b.FirstVoice + b.Next;
         banks[bank] = b with { Next = (chosen - b.FirstVoice + 1) % b.VoiceCount };
         var voice = voices[chosen];
-        voice = voice with { Generation = (voice.Generation + 1) & 0xFFFF };
+        // One counter for every voice, kept across reopenings, so a handle from before a close matches nothing.
+        voice = voice with { Generation = nextGeneration++ & 0xFFFF };
         voices[chosen] = voice;
         StopSound(voice.Alias);
         SetSoundVolume(voice.Alias, Math.Clamp(volume, 0f, 1f));
@@ -95,7 +191,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Loads a clip now rather than on its first play.</summary>
     public void Preload(SoundClip clip)
     {
-        if (IsReady)
+        if (open)
         {
             TryBank(clip, out _);
         }
@@ -123,10 +219,13 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         bankOfClip.Clear();
     }
 
-    public void Dispose()
+    public void Dispose() => Close();
+
+    /// <summary>Unloads every sound and closes the device; a later play opens it again.</summary>
+    private void Close()
     {
         UnloadSounds();
-        if (open && IsReady)
+        if (open)
         {
             CloseAudioDevice();
         }
@@ -180,7 +279,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private bool TryVoice(int handle, out RlSound alias)
     {
         alias = default;
-        if (handle < 0 || !IsReady)
+        if (handle < 0 || !open)
         {
             return false;
         }

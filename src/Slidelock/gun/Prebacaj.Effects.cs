@@ -14,15 +14,15 @@ public sealed partial class Prebacaj
     private readonly List<MeshRenderer> meshScratch = [];
 
     /// <summary>Slide cycle: back, eject and feed, then forward — or held back after a pistol's last round.</summary>
+    /// <remarks>One move for all three phases: the routine is made on every shot of automatic fire.</remarks>
     public IEnumerator TranslateRep(Transform part, Vector3 start, Vector3 end, float time)
     {
         SetMeshesShown(zrno, false);
         isOptions = true;
         Repertir.isOptions = true;
 
-        var rate = 2f / time;
-        var back = TimedMove.Begin(part, start, end, rate, TransformSpace.Local);
-        while (back.Step())
+        var move = TimedMove.Begin(part, start, end, 2f / time, TransformSpace.Local);
+        while (move.Step())
         {
             yield return null;
         }
@@ -34,10 +34,8 @@ public sealed partial class Prebacaj
 
         if (countt == 0 && isPistol)
         {
-            var held = end + new Vector3(LockBackTravel, 0, 0);
-            rate = 1f / time;
-            var hold = TimedMove.Begin(part, end, held, rate, TransformSpace.Local);
-            while (hold.Step())
+            move = TimedMove.Begin(part, end, end + new Vector3(LockBackTravel, 0, 0), 1f / time, TransformSpace.Local);
+            while (move.Step())
             {
                 yield return null;
             }
@@ -50,9 +48,8 @@ public sealed partial class Prebacaj
             yield break;
         }
 
-        rate = 1f / time;
-        var forward = TimedMove.Begin(part, end, start, rate, TransformSpace.Local);
-        while (forward.Step())
+        move = TimedMove.Begin(part, end, start, 1f / time, TransformSpace.Local);
+        while (move.Step())
         {
             yield return null;
         }

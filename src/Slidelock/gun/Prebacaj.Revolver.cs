@@ -127,7 +127,14 @@ public sealed partial class Prebacaj
         revolver.disableReload = false;
     }
 
-    private void StartRevolverShot() => StartRoutine(DisableSprite());
+    /// <summary>The chamber change's own time gate, asked first so a refused turn makes no routine.</summary>
+    private void StartRevolverShot()
+    {
+        if (counter > myglobalTime!.delayedTimeMain * sliderValue() * 0.5f)
+        {
+            StartRoutine(DisableSprite());
+        }
+    }
 
     private static bool ChamberLoaded(int n) => n switch
     {

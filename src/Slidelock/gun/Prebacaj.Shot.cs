@@ -18,6 +18,59 @@ public sealed partial class Prebacaj
             yield break;
         }
 
+        var rest = ShotAfterOpening();
+        while (rest.MoveNext())
+        {
+            yield return rest.Current;
+        }
+    }
+
+    public IEnumerator ShotSpec()
+    {
+        if (!Opening(special: true))
+        {
+            yield break;
+        }
+
+        var rest = SpecAfterOpening();
+        while (rest.MoveNext())
+        {
+            yield return rest.Current;
+        }
+    }
+
+    /// <summary>
+    /// Starts a shot only when the opening lets it through: held automatic fire asks on every frame. A shot that
+    /// never waits (no hammer, no pump) runs here at once, as its routine's first step would, with no routine made.
+    /// </summary>
+    private void TryShoot()
+    {
+        if (!Opening(special: false))
+        {
+            return;
+        }
+
+        if (isShotgun || pistol.withHammer)
+        {
+            StartRoutine(ShotAfterOpening());
+            return;
+        }
+
+        StartSlideCycle();
+        FireBegin(special: false);
+        FireEnd(special: false);
+    }
+
+    private void TryShotSpec()
+    {
+        if (Opening(special: true))
+        {
+            StartRoutine(SpecAfterOpening());
+        }
+    }
+
+    private IEnumerator ShotAfterOpening()
+    {
         if (isShotgun)
         {
             readyToFire = false;
@@ -41,13 +94,8 @@ public sealed partial class Prebacaj
         }
     }
 
-    public IEnumerator ShotSpec()
+    private IEnumerator SpecAfterOpening()
     {
-        if (!Opening(special: true))
-        {
-            yield break;
-        }
-
         if (isShotgun && !specialGun.isSpecial)
         {
             readyToFire = false;
@@ -134,6 +182,19 @@ public sealed partial class Prebacaj
 
     private IEnumerator FireStep(bool special)
     {
+        FireBegin(special);
+        if (isShotgun)
+        {
+            Repertir.isOptions = true;
+            yield return Wait.Seconds(delayedTime);
+            Repertir.isOptions = false;
+        }
+
+        FireEnd(special);
+    }
+
+    private void FireBegin(bool special)
+    {
         PlayFireEffects(special);
 
         if (special)
@@ -160,13 +221,10 @@ public sealed partial class Prebacaj
         }
 
         counter = 0;
-        if (isShotgun)
-        {
-            Repertir.isOptions = true;
-            yield return Wait.Seconds(delayedTime);
-            Repertir.isOptions = false;
-        }
+    }
 
+    private void FireEnd(bool special)
+    {
         if (special)
         {
             readyToFire = false;

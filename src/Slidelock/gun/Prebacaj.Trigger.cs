@@ -142,12 +142,12 @@ public sealed partial class Prebacaj
         {
             if (AtRest())
             {
-                StartRoutine(Shoot());
+                TryShoot();
             }
         }
         else if (isPistol)
         {
-            StartRoutine(Shoot());
+            TryShoot();
         }
         else if (revolver.isRevolver)
         {
@@ -155,15 +155,15 @@ public sealed partial class Prebacaj
         }
         else if (specialGun.isSpecial)
         {
-            StartRoutine(ShotSpec());
+            TryShotSpec();
             if (automatic)
             {
-                StartRoutine(ShotSpec());
+                TryShotSpec();
             }
         }
         else
         {
-            StartRoutine(Shoot());
+            TryShoot();
         }
     }
 
@@ -180,11 +180,11 @@ public sealed partial class Prebacaj
         else if (specialGun.isSpecial)
         {
             // The two-shell gun has no recoil part positions for the slide cycle; it fires as its touches do.
-            StartRoutine(ShotSpec());
+            TryShotSpec();
         }
         else
         {
-            StartRoutine(Shoot());
+            TryShoot();
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Slidelock.App.Script;
+using Slidelock.Engine.Core;
 using Slidelock.Gun;
 
 namespace Slidelock.Tests.App;
@@ -77,15 +78,53 @@ public sealed class ScriptDriverTests
     {
         using var game = new GameHost().Start(0);
         using var host = new WindowScriptHost(game.World);
+        host.Start(() => new ScriptRunner(host, TextWriter.Null).Run(new StringReader("# nothing to run\n")));
+
+        var (frames, stopped) = RunWindow(host, game.World, 5);
+
+        Assert.Equal(0, host.Join());
+        Assert.True(stopped);
+        Assert.Equal(1, frames);
+    }
+
+    /// <summary>
+    /// The window opens, asks for its start scene and only then runs its first frame; a script whose first line asks
+    /// for another scene must get that one, not have its request overwritten by the start scene's.
+    /// </summary>
+    [Fact]
+    public void A_window_script_that_begins_with_a_scene_gets_that_scene_and_not_the_start_scene()
+    {
+        using var game = new GameHost();
+        bool? startSceneAskedWhenScriptStarted = null;
+        using var host = new WindowScriptHost(game.World, body =>
+        {
+            startSceneAskedWhenScriptStarted = game.World.IsLoading;
+            new Thread(body) { IsBackground = true }.Start();
+        });
+        using var output = new StringWriter();
+        host.Start(() => new ScriptRunner(host, output).Run(new StringReader("scene 1\nwait 0.5\nstate\n")));
+
+        // As the window host runs: the start scene is asked for, then the frames begin.
+        game.World.LoadScene(0);
+        RunWindow(host, game.World, 1000);
+
+        Assert.Equal(0, host.Join());
+        Assert.True(startSceneAskedWhenScriptStarted, "the script ran before the window had asked for its start scene");
+        using var state = JsonDocument.Parse(Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal(1, state.RootElement.GetProperty("scene").GetInt32());
+    }
+
+    /// <summary>The window host's loop around a script, at most some frames, on a thread of its own; how many ran and whether the script stopped it.</summary>
+    private static (int Frames, bool Stopped) RunWindow(WindowScriptHost host, World world, int maxFrames)
+    {
         var stopped = false;
         var frames = 0;
-
-        // The window's loop, as the window host runs it: at most a few frames, each handed to the script.
         var window = new Thread(() =>
         {
-            while (!stopped && frames < 5)
+            while (!stopped && frames < maxFrames)
             {
                 host.BeforeFrame(_ => { });
+                world.RunFrame(1f / 60f);
                 frames++;
                 host.AfterFrame(() => stopped = true);
             }
@@ -94,12 +133,7 @@ public sealed class ScriptDriverTests
         })
         { IsBackground = true };
         window.Start();
-        var exitCode = new ScriptRunner(host, TextWriter.Null).Run(new StringReader("# nothing to run\n"));
-        host.Finish();
-
-        Assert.True(window.Join(TimeSpan.FromSeconds(30)), "the window waited for a script that had ended");
-        Assert.Equal(0, exitCode);
-        Assert.True(stopped);
-        Assert.Equal(1, frames);
+        Assert.True(window.Join(TimeSpan.FromSeconds(60)), "the window waited for a script that had ended");
+        return (frames, stopped);
     }
 }

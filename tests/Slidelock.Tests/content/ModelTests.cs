@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using System.Numerics;
 using Slidelock.Content.Materials;
 using Slidelock.Content.Models;
@@ -252,7 +253,7 @@ public sealed class ModelTests
         };
         var world = new World([new SceneDefinition("t", w =>
         {
-            var parts = w.CreateObject("parts");
+            var parts = w.CreateObject(GunPaths.Parts.Value);
             pistol = GunModels.BuildPistol(w, parts);
             var high = w.CreateObject("high");
             high.Transform.LocalPosition = new Vector3(0f, 1f, 0f);

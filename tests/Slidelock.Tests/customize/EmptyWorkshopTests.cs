@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using Slidelock.Customize;
 using Slidelock.Engine.Animation;
 using Slidelock.Engine.Core;
@@ -35,16 +36,16 @@ public sealed class EmptyWorkshopTests
         world.FindRequired("Canvas/customize/attachments").GetComponentsInChildren(buttons);
         Assert.Empty(buttons);
 
-        host.Tap(world.FindRequired("Canvas/build").GetRequiredComponent<Widget>().ScreenRect.Center);
+        host.Tap(world.FindRequired(HudPaths.Build.Value).GetRequiredComponent<Widget>().ScreenRect.Center);
         host.StepSeconds(0.3);
         Assert.True(Prebacaj.isOptions);
         host.Tap(world.FindRequired("Canvas/customize/tabs/attachments").GetRequiredComponent<Widget>().ScreenRect.Center);
-        Assert.Equal(1, world.FindRequired("Canvas/customize").GetRequiredComponent<Animator>().GetInteger("show"));
+        Assert.Equal(1, world.FindRequired(HudPaths.Customize.Value).GetRequiredComponent<Animator>().GetInteger("show"));
         host.Step();
         Assert.True(world.FindRequired("Canvas/customize/attachments").ActiveSelf);
         Assert.False(world.FindRequired("Canvas/customize/hint").ActiveSelf);
 
-        host.Tap(world.FindRequired("Canvas/build").GetRequiredComponent<Widget>().ScreenRect.Center);
+        host.Tap(world.FindRequired(HudPaths.Build.Value).GetRequiredComponent<Widget>().ScreenRect.Center);
         host.StepSeconds(1.2);
         Assert.False(Prebacaj.isOptions || Prebacaj.isSuppressor);
         Assert.DoesNotContain(host.LogLines, l => l.StartsWith("exception", StringComparison.Ordinal));

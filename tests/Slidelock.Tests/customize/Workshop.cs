@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using System.Numerics;
 using Slidelock.Customize;
 using Slidelock.Engine.Core;
@@ -13,14 +14,14 @@ internal sealed class Workshop(GameHost game)
 
     public void Open(string tab)
     {
-        Game.Click("Canvas/build");
+        Game.Click(HudPaths.Build.Value);
         Game.Host.StepSeconds(0.3);
         Game.Click("Canvas/customize/tabs/" + tab);
     }
 
     public void Close()
     {
-        Game.Click("Canvas/build");
+        Game.Click(HudPaths.Build.Value);
         Game.Host.StepSeconds(0.3);
     }
 

@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using Slidelock.Customize;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Rendering;
@@ -162,10 +163,10 @@ public sealed class WorkshopTests
         {
             gun.Game.Host.Sounds.Take();
             gun.Game.Host.Particles.Take();
-            gun.Game.Click("Canvas/status/button fire");
+            gun.Game.Click(HudPaths.FireButton.Value);
             gun.Game.Host.StepSeconds(0.3);
-            var flash = gun.Game.Host.Particles.Take().Any(p => p.Emitter == "muzzle flash/flash");
-            var sounds = gun.PlaysOf("sounds/fire").Count > 0 ? "plain" : "";
+            var flash = gun.Game.Host.Particles.Take().Any(p => p.Emitter == GunPaths.Flash.Value);
+            var sounds = gun.PlaysOf(SoundPaths.Fire.Value).Count > 0 ? "plain" : "";
             gun.Game.Host.Sounds.Take();
             return sounds + (flash ? " flash" : "");
         }
@@ -173,19 +174,19 @@ public sealed class WorkshopTests
         // A report shortly before the second is up and one just after it (two shots need a cycle time between them).
         gun.Game.Host.StepSeconds(0.8 - (gun.Now - fittedAt));
         gun.Game.Host.Sounds.Take();
-        gun.Game.Click("Canvas/status/button fire");
+        gun.Game.Click(HudPaths.FireButton.Value);
         gun.Game.Host.StepSeconds(0.05);
         Assert.True(gun.Now - fittedAt < 1.0);
-        Assert.Single(gun.PlaysOf("sounds/fire"));
+        Assert.Single(gun.PlaysOf(SoundPaths.Fire.Value));
         Assert.True(gun.Game.Host.StepUntil(() => Prebacaj.isSuppressor, 60));
         Assert.InRange(gun.Now - fittedAt, 1.0, 1.0 + (1.5 / 60.0));
         gun.Game.Host.StepSeconds(0.1);
         gun.Game.Host.Sounds.Take();
         gun.Game.Host.Particles.Take();
-        gun.Game.Click("Canvas/status/button fire");
+        gun.Game.Click(HudPaths.FireButton.Value);
         gun.Game.Host.StepSeconds(0.3);
-        Assert.Single(gun.PlaysOf("sounds/fire silence"));
-        Assert.DoesNotContain(gun.Game.Host.Particles.Take(), p => p.Emitter == "muzzle flash/flash");
+        Assert.Single(gun.PlaysOf(SoundPaths.Suppressed.Value));
+        Assert.DoesNotContain(gun.Game.Host.Particles.Take(), p => p.Emitter == GunPaths.Flash.Value);
 
         workshop.Open("attachments");
         workshop.Press("attachments", "Silencer");
@@ -301,7 +302,7 @@ public sealed class WorkshopTests
         Assert.False(first.Game.Find(Cover).ActiveSelf);
         Assert.True(Usable(first.Game));
         first.Game.Click("Canvas/customize/tabs/parts");
-        first.Press("parts", "Green dot");
+        first.Press(GunPaths.Parts.Value, "Green dot");
         Assert.Equal("Green dot", Material(first.Game, Dot));
 
         using var game = first.Game.Restart().Start(GunCatalog.Pistol);
@@ -339,16 +340,16 @@ public sealed class WorkshopTests
     {
         var workshop = Workshop.Start(GunCatalog.Rifle);
         using var game = workshop.Game;
-        var parts = game.Find("parts").Transform;
+        var parts = game.Find(GunPaths.Parts.Value).Transform;
         var (position, scale) = (parts.LocalPosition, parts.LocalScale);
 
         workshop.Open("attachments");
         Assert.True(parts.LocalScale.X < 0.8f && parts.LocalPosition.X > position.X + 1f);
 
         // Closed while still easing back open: it settles where it started, not near it.
-        game.Click("Canvas/build");
+        game.Click(HudPaths.Build.Value);
         game.Host.Step(5);
-        game.Click("Canvas/build");
+        game.Click(HudPaths.Build.Value);
         game.Host.Step(3);
         workshop.Close();
         game.Host.StepSeconds(0.3);

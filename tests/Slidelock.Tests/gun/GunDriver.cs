@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using Slidelock.Scenes;
 using System.Numerics;
 using Slidelock.Engine.Core;
@@ -14,7 +15,7 @@ internal sealed class GunDriver : IDisposable
         Gun = gun;
         Game = new GameHost().Start(gun);
         Game.Host.Step();
-        restX = World.FindWithTag("rep")?.Transform.LocalPosition.X;
+        restX = World.FindWithTag(GunTags.Rack.Value)?.Transform.LocalPosition.X;
     }
 
     private readonly float? restX;
@@ -23,8 +24,8 @@ internal sealed class GunDriver : IDisposable
 
     public GameHost Game { get; }
     public World World => Game.World;
-    public SceneObject Rep => World.FindRequiredWithTag("rep");
-    public SceneObject Trigger => World.FindRequiredWithTag("ok");
+    public SceneObject Rep => World.FindRequiredWithTag(GunTags.Rack.Value);
+    public SceneObject Trigger => World.FindRequiredWithTag(GunTags.Trigger.Value);
     public double Now => World.Time.NowSeconds;
 
     /// <summary>A full rack by dragging the part back past its travel and letting go.</summary>

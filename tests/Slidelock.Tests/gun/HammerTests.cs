@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using Slidelock.Scenes;
 using Slidelock.Gun;
 
@@ -13,7 +14,7 @@ public sealed class HammerTests
     public void The_last_round_with_the_magazine_in_leaves_the_hammer_down(int rounds, bool cockedAfter)
     {
         using var gun = new GunDriver(GunCatalog.Pistol);
-        var hammer = gun.World.FindRequiredWithTag("hammer").Transform;
+        var hammer = gun.World.FindRequiredWithTag(GunTags.Hammer.Value).Transform;
         gun.Rack();
         Prebacaj.countt = rounds;
         Assert.False(Prebacaj.magOut);

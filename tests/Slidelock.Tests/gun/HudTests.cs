@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using Slidelock.Scenes;
 using Slidelock.Engine.Animation;
 using Slidelock.Engine.Input;
@@ -17,29 +18,29 @@ public sealed class HudTests
         gun.Rack();
         gun.Game.Host.Sounds.Take();
 
-        gun.Game.Click("Canvas/build");
+        gun.Game.Click(HudPaths.Build.Value);
         Assert.True(Prebacaj.isOptions && Repertir.isOptions && Reload.isOptions && rotateOk.isOptions);
-        Assert.False(gun.Game.Get<Button>("Canvas/options").Usable);
-        Assert.Equal(1, gun.Game.Get<Animator>("Canvas/customize").GetInteger("data"));
+        Assert.False(gun.Game.Get<Button>(HudPaths.Options.Value).Usable);
+        Assert.Equal(1, gun.Game.Get<Animator>(HudPaths.Customize.Value).GetInteger("data"));
 
-        gun.Game.Click("Canvas/status/button fire");
+        gun.Game.Click(HudPaths.FireButton.Value);
         gun.TapTrigger();
         gun.Game.Host.StepSeconds(0.3);
-        Assert.Empty(gun.PlaysOf("sounds/fire"));
+        Assert.Empty(gun.PlaysOf(SoundPaths.Fire.Value));
 
-        gun.Game.Click("Canvas/build");
+        gun.Game.Click(HudPaths.Build.Value);
         Assert.False(Prebacaj.isOptions || Repertir.isOptions || Reload.isOptions || rotateOk.isOptions);
-        gun.Game.Click("Canvas/status/button fire");
+        gun.Game.Click(HudPaths.FireButton.Value);
         gun.Game.Host.StepSeconds(0.3);
-        Assert.Single(gun.PlaysOf("sounds/fire"));
+        Assert.Single(gun.PlaysOf(SoundPaths.Fire.Value));
     }
 
     [Fact]
     public void Pressing_a_sub_panel_button_twice_closes_that_sub_panel()
     {
         using var gun = new GunDriver(GunCatalog.Pistol);
-        var panel = gun.Game.Get<CustomizePopUp>("Canvas/customize");
-        var animator = gun.Game.Get<Animator>("Canvas/customize");
+        var panel = gun.Game.Get<CustomizePopUp>(HudPaths.Customize.Value);
+        var animator = gun.Game.Get<Animator>(HudPaths.Customize.Value);
 
         panel.AnimSetInt(2);
         Assert.Equal(2, animator.GetInteger("show"));
@@ -58,16 +59,16 @@ public sealed class HudTests
         gun.Game.Host.StepSeconds(0.5);
         gun.Game.Host.KeyUp(Key.Space);
         gun.Game.Host.StepSeconds(0.3);
-        Assert.InRange(gun.PlaysOf("sounds/fire").Count, 3, 6);
+        Assert.InRange(gun.PlaysOf(SoundPaths.Fire.Value).Count, 3, 6);
 
-        gun.Game.Click("Canvas/status/rate button");
+        gun.Game.Click(HudPaths.RateButton.Value);
         Assert.Equal(2, Prebacaj.modeOfFire);
         gun.Game.Host.StepSeconds(0.6);
         gun.Game.Host.KeyDown(Key.Space);
         gun.Game.Host.StepSeconds(0.5);
         gun.Game.Host.KeyUp(Key.Space);
         gun.Game.Host.Step();
-        Assert.Single(gun.PlaysOf("sounds/fire"));
+        Assert.Single(gun.PlaysOf(SoundPaths.Fire.Value));
     }
 
     [Fact]
@@ -79,12 +80,12 @@ public sealed class HudTests
 
         gun.Game.Host.KeyTap(Key.K);
         gun.Game.Host.StepSeconds(0.3);
-        Assert.Empty(gun.PlaysOf("sounds/fire"));
+        Assert.Empty(gun.PlaysOf(SoundPaths.Fire.Value));
 
-        gun.Game.Get<Toggle>("Canvas/menu/Shake").IsOn = true;
+        gun.Game.Get<Toggle>(HudPaths.Shake.Value).IsOn = true;
         gun.Game.Host.KeyTap(Key.K);
         gun.Game.Host.StepSeconds(0.3);
-        Assert.Single(gun.PlaysOf("sounds/fire"));
+        Assert.Single(gun.PlaysOf(SoundPaths.Fire.Value));
     }
 
     [Fact]
@@ -92,14 +93,14 @@ public sealed class HudTests
     {
         using var gun = new GunDriver(GunCatalog.Pistol);
         var camera = gun.World.FindRequiredWithTag("MainCamera").GetRequiredComponent<Engine.Physics.Camera>();
-        var label = gun.Game.Get<Label>("Canvas/status/zoom button/zoom");
+        var label = gun.Game.Get<Label>(HudPaths.ZoomButton.Value);
 
         gun.Game.Host.KeyTap(Key.Z);
         gun.Game.Host.StepSeconds(0.6);
         Assert.Equal("-", label.Text);
         Assert.Equal(Slidelock.Scenes.GunCatalog.Pistol.Kit.Look.ZoomedSize, camera.OrthographicSize, 3);
 
-        gun.Game.Click("Canvas/status/zoom button/zoom");
+        gun.Game.Click(HudPaths.ZoomButton.Value);
         gun.Game.Host.StepSeconds(0.6);
         Assert.Equal("+", label.Text);
         Assert.Equal(12f, camera.OrthographicSize, 3);

@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using Slidelock.Scenes;
 using Slidelock.Engine.Widgets;
 using Slidelock.Gun;
@@ -14,18 +15,18 @@ public sealed class SetupAndOptionsTests
     {
         using var game = new GameHost().Start(scene);
 
-        Assert.Equal(label, game.Get<Label>("Canvas/status/Text").Text);
-        Assert.False(game.Find("Canvas/status/bullet_in").ActiveSelf);
+        Assert.Equal(label, game.Get<Label>(HudPaths.Counter.Value).Text);
+        Assert.False(game.Find(HudPaths.ChamberIndicator.Value).ActiveSelf);
         Assert.False(Prebacaj.readyToFire);
         Assert.Equal(mode, Prebacaj.modeOfFire);
-        Assert.True(game.Get<Toggle>("Canvas/menu/Smoke").IsOn);
-        Assert.False(game.Get<Toggle>("Canvas/menu/Unlimited").IsOn);
-        Assert.False(game.Get<Toggle>("Canvas/menu/Shake").IsOn);
+        Assert.True(game.Get<Toggle>(HudPaths.Smoke.Value).IsOn);
+        Assert.False(game.Get<Toggle>(HudPaths.Unlimited.Value).IsOn);
+        Assert.False(game.Get<Toggle>(HudPaths.Shake.Value).IsOn);
         Assert.False(Prebacaj.ammo || Prebacaj.shake);
 
         // The stored factor of a fresh install is 0: the slider holds it at its minimum, normal speed.
-        Assert.Equal(1f, game.Get<Slider>("Canvas/menu/slider").Value);
-        Assert.Equal(game.World.FindRequiredWithTag("ok").GetRequiredComponent<GlobalTime>().delayedTimeMain, Prebacaj.delayedTime);
+        Assert.Equal(1f, game.Get<Slider>(HudPaths.Slider.Value).Value);
+        Assert.Equal(game.World.FindRequiredWithTag(GunTags.Trigger.Value).GetRequiredComponent<GlobalTime>().delayedTimeMain, Prebacaj.delayedTime);
     }
 
     [Fact]
@@ -34,11 +35,11 @@ public sealed class SetupAndOptionsTests
         var game = new GameHost().Start(GunCatalog.Pistol);
         try
         {
-            game.Click("Canvas/options");
+            game.Click(HudPaths.Options.Value);
             game.Host.StepSeconds(0.5);
-            game.Click("Canvas/menu/Unlimited");
-            game.Click("Canvas/menu/Smoke");
-            game.Get<Slider>("Canvas/menu/slider").Value = 2.5f;
+            game.Click(HudPaths.Unlimited.Value);
+            game.Click(HudPaths.Smoke.Value);
+            game.Get<Slider>(HudPaths.Slider.Value).Value = 2.5f;
             game.Host.Step();
 
             Assert.True(Prebacaj.ammo);
@@ -48,10 +49,10 @@ public sealed class SetupAndOptionsTests
 
             game = game.Restart().Start(GunCatalog.Rifle);
 
-            Assert.True(game.Get<Toggle>("Canvas/menu/Unlimited").IsOn);
+            Assert.True(game.Get<Toggle>(HudPaths.Unlimited.Value).IsOn);
             Assert.True(Prebacaj.ammo);
-            Assert.False(game.Get<Toggle>("Canvas/menu/Smoke").IsOn);
-            Assert.Equal(2.5f, game.Get<Slider>("Canvas/menu/slider").Value);
+            Assert.False(game.Get<Toggle>(HudPaths.Smoke.Value).IsOn);
+            Assert.Equal(2.5f, game.Get<Slider>(HudPaths.Slider.Value).Value);
             Assert.Equal(0.1f * 2.5f, Prebacaj.delayedTime, 5);
         }
         finally
@@ -66,7 +67,7 @@ public sealed class SetupAndOptionsTests
         using var game = new GameHost().Start(GunCatalog.Pistol);
         var before = ScriptVisibleState();
 
-        game.Get<Toggle>("Canvas/menu/Vibration").IsOn = true;
+        game.Get<Toggle>(HudPaths.Vibration.Value).IsOn = true;
         game.Host.Step();
 
         Assert.Equal(1, game.Host.Prefs.GetInt("vibrate"));

@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using Slidelock.Scenes;
 using Slidelock.Engine.Particles;
 using Slidelock.Engine.Widgets;
@@ -50,14 +51,14 @@ public sealed class ShotTests
             }
         }
 
-        var fired = Assert.Single(gun.PlaysOf("sounds/fire"));
+        var fired = Assert.Single(gun.PlaysOf(SoundPaths.Fire.Value));
         Assert.InRange(fired - touched, (0.25 * cycle) - Frame, (0.25 * cycle) + Frame);
         Assert.InRange(backAt - fired, (cycle / 6) - Frame, (cycle / 6) + Frame);
         Assert.InRange(homeAt - backAt, (cycle / 3) - Frame, (cycle / 3) + (2 * Frame));
         Assert.Equal(rest - gun.Trigger.GetComponent<Prebacaj>()!.recoilValue, rearmost, 3);
         Assert.Equal(14, Prebacaj.countt);
         Assert.True(Prebacaj.nategnut);
-        Assert.Equal(1f / factor, gun.World.Find("sounds/fire")!.GetComponent<Engine.Audio.SoundSource>()!.Pitch, 4);
+        Assert.Equal(1f / factor, gun.World.Find(SoundPaths.Fire.Value)!.GetComponent<Engine.Audio.SoundSource>()!.Pitch, 4);
     }
 
     [Fact]
@@ -77,16 +78,16 @@ public sealed class ShotTests
         Assert.False(Prebacaj.isOptions);
         Assert.False(Repertir.isOptions);
         Assert.False(Prebacaj.readyToFire);
-        Assert.False(gun.Game.Find("Canvas/status/bullet_in").ActiveSelf);
-        Assert.Equal("x 0", gun.Game.Get<Label>("Canvas/status/Text").Text);
-        gun.PlaysOf("sounds/fire");
+        Assert.False(gun.Game.Find(HudPaths.ChamberIndicator.Value).ActiveSelf);
+        Assert.Equal("x 0", gun.Game.Get<Label>(HudPaths.Counter.Value).Text);
+        gun.PlaysOf(SoundPaths.Fire.Value);
 
         gun.TapTrigger();
         gun.Game.Host.StepSeconds(0.3);
 
-        Assert.Empty(gun.PlaysOf("sounds/fire"));
+        Assert.Empty(gun.PlaysOf(SoundPaths.Fire.Value));
         gun.TapTrigger();
-        Assert.NotEmpty(gun.PlaysOf("sounds/no ammo"));
+        Assert.NotEmpty(gun.PlaysOf(SoundPaths.Dry.Value));
     }
 
     [Fact]
@@ -101,11 +102,11 @@ public sealed class ShotTests
         gun.Game.Host.StepSeconds(0.5);
         gun.Release();
         gun.Game.Host.Step();
-        Assert.Single(gun.PlaysOf("sounds/no ammo"));
+        Assert.Single(gun.PlaysOf(SoundPaths.Dry.Value));
 
         gun.Game.Host.StepSeconds(0.3);
         gun.TapTrigger();
-        Assert.Single(gun.PlaysOf("sounds/no ammo"));
+        Assert.Single(gun.PlaysOf(SoundPaths.Dry.Value));
         Assert.Equal(15, Prebacaj.countt);
     }
 
@@ -122,13 +123,13 @@ public sealed class ShotTests
         gun.Game.Host.StepSeconds(1.0);
         gun.Release();
         gun.Game.Host.Step();
-        var shots = gun.PlaysOf("sounds/fire");
+        var shots = gun.PlaysOf(SoundPaths.Fire.Value);
         gun.Game.Host.StepSeconds(0.5);
 
         // One shot per cycle, give or take the frames the time gate rounds to.
         var cycle = entry.delayedTimeMain;
         Assert.InRange(shots.Count, (int)(0.7f / cycle), (int)(1f / cycle) + 1);
-        Assert.Empty(gun.PlaysOf("sounds/fire"));
+        Assert.Empty(gun.PlaysOf(SoundPaths.Fire.Value));
         Assert.Equal(entry.Count - shots.Count, Prebacaj.countt);
         for (var i = 1; i < shots.Count; i++)
         {
@@ -141,16 +142,16 @@ public sealed class ShotTests
     {
         using var gun = new GunDriver(GunCatalog.Rifle);
         gun.Rack();
-        gun.Game.Get<Toggle>("Canvas/menu/Unlimited").IsOn = true;
+        gun.Game.Get<Toggle>(HudPaths.Unlimited.Value).IsOn = true;
 
         gun.HoldTrigger();
         gun.Game.Host.StepSeconds(0.5);
         gun.Release();
         gun.Game.Host.StepSeconds(0.3);
         Assert.Equal(30, Prebacaj.countt);
-        Assert.Equal("x 30", gun.Game.Get<Label>("Canvas/status/Text").Text);
+        Assert.Equal("x 30", gun.Game.Get<Label>(HudPaths.Counter.Value).Text);
 
-        gun.Game.Get<Toggle>("Canvas/menu/Unlimited").IsOn = false;
+        gun.Game.Get<Toggle>(HudPaths.Unlimited.Value).IsOn = false;
         gun.TapTrigger();
         gun.Game.Host.StepSeconds(0.3);
         Assert.Equal(29, Prebacaj.countt);
@@ -166,16 +167,16 @@ public sealed class ShotTests
         gun.TapTrigger();
         gun.Game.Host.StepSeconds(0.3);
         var played = gun.Game.Host.Particles.Take().Select(p => p.Emitter).ToList();
-        Assert.Contains("muzzle flash/flash", played);
-        Assert.Contains("muzzle flash/smoke", played);
+        Assert.Contains(GunPaths.Flash.Value, played);
+        Assert.Contains(GunPaths.Smoke.Value, played);
         Assert.Contains("eject shell", played);
 
-        gun.Game.Get<Toggle>("Canvas/menu/Smoke").IsOn = false;
+        gun.Game.Get<Toggle>(HudPaths.Smoke.Value).IsOn = false;
         gun.TapTrigger();
         gun.Game.Host.StepSeconds(0.3);
         played = gun.Game.Host.Particles.Take().Select(p => p.Emitter).ToList();
-        Assert.Contains("muzzle flash/flash", played);
-        Assert.DoesNotContain("muzzle flash/smoke", played);
+        Assert.Contains(GunPaths.Flash.Value, played);
+        Assert.DoesNotContain(GunPaths.Smoke.Value, played);
     }
 
     [Fact]
@@ -183,17 +184,17 @@ public sealed class ShotTests
     {
         using var gun = new GunDriver(GunCatalog.Rifle);
         gun.Rack();
-        gun.Game.Get<Toggle>("Canvas/menu/Shake").IsOn = true;
+        gun.Game.Get<Toggle>(HudPaths.Shake.Value).IsOn = true;
         Prebacaj.modeOfFire = 1;
         gun.Game.Host.Sounds.Take();
 
         gun.TapTrigger();
         gun.Game.Host.StepSeconds(0.3);
-        Assert.Empty(gun.PlaysOf("sounds/fire"));
+        Assert.Empty(gun.PlaysOf(SoundPaths.Fire.Value));
 
         gun.Game.Host.Shake(3f);
         gun.Game.Host.StepSeconds(0.3);
-        Assert.Single(gun.PlaysOf("sounds/fire"));
-        _ = gun.World.FindRequiredWithTag("eject shell").GetComponent<ParticleEmitter>();
+        Assert.Single(gun.PlaysOf(SoundPaths.Fire.Value));
+        _ = gun.World.FindRequiredWithTag(GunTags.EjectShell.Value).GetComponent<ParticleEmitter>();
     }
 }

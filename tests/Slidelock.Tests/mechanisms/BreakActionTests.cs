@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using Slidelock.Gun;
 using Slidelock.Mechanisms;
 
@@ -41,7 +42,7 @@ public sealed class BreakActionTests
         f.Host.Shake(3f);
         f.Step(30);
 
-        Assert.Contains(f.Host.Sounds.Take(), p => p.Source == "sounds/fire");
+        Assert.Contains(f.Host.Sounds.Take(), p => p.Source == SoundPaths.Fire.Value);
         Assert.False(Prebacaj.readyToFire);
     }
 }

@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using System.Numerics;
 using Slidelock.Engine.Physics;
 
@@ -65,7 +66,7 @@ public sealed class CameraInTests
         }
 
         Assert.Equal("+", f.ZoomLabel.Text);
-        f.World.FindRequired("Canvas/status/zoom button/zoom").GetRequiredComponent<Slidelock.Engine.Widgets.Button>().Click();
+        f.World.FindRequired(HudPaths.ZoomButton.Value).GetRequiredComponent<Slidelock.Engine.Widgets.Button>().Click();
         f.Step(40);
         Assert.Equal("-", f.ZoomLabel.Text);
     }

@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using System.Numerics;
 using Slidelock.Gun;
 using Slidelock.Mechanisms;
@@ -25,7 +26,7 @@ public sealed class FireRateTests
         Assert.Equal(
             [(2, "rate single", -45f, FullTravel), (1, "rate safe", -90f, FullTravel / 2f), (3, "rate automatic", 0f, FullTravel), (2, "rate single", -45f, FullTravel)],
             seen);
-        Assert.Equal(4, f.Host.Sounds.Plays.Count(p => p.Source == "sounds/rate of fire"));
+        Assert.Equal(4, f.Host.Sounds.Plays.Count(p => p.Source == SoundPaths.Selector.Value));
     }
 
     [Theory]
@@ -102,7 +103,7 @@ public sealed class FireRateTests
         Assert.Equal(pose, (f.Selector.Transform.LocalPosition, f.Selector.Transform.Rotation));
         Assert.Equal(2, Prebacaj.modeOfFire);
         Assert.Equal("rate single", f.RateIcon.Texture!.Name);
-        Assert.Contains(f.Host.Sounds.Plays, p => p.Source == "sounds/rate of fire");
+        Assert.Contains(f.Host.Sounds.Plays, p => p.Source == SoundPaths.Selector.Value);
     }
 
     [Fact]
@@ -138,7 +139,7 @@ public sealed class FireRateTests
 
         Assert.Equal(start, Prebacaj.modeOfFire);
         Assert.Same(icon, f.RateIcon.Texture);
-        Assert.Single(f.Host.Sounds.Plays, p => p.Source == "sounds/rate of fire");
+        Assert.Single(f.Host.Sounds.Plays, p => p.Source == SoundPaths.Selector.Value);
     }
 
     private static bool Near(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;

@@ -30,7 +30,7 @@ public sealed class LauncherTests
         Fire(gun, input);
         gun.Game.Host.StepSeconds(3.5);
         plays.Collect();
-        Assert.Equal(["sounds/no ammo"], plays.Sounds.ConvertAll(p => p.Source));
+        Assert.Equal([SoundPaths.Dry.Value], plays.Sounds.ConvertAll(p => p.Source));
         Assert.Empty(plays.Particles);
         Assert.False(CameraClips(gun).IsPlaying);
         Assert.True(gun.Game.Find(LauncherNames.EmptyLabel.Value).ActiveSelf);

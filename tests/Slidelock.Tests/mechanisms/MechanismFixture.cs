@@ -68,7 +68,7 @@ internal sealed class MechanismFixture : IDisposable
 
     public float MagazineInSeconds => Magazine.GetRequiredComponent<ClipPlayer>()[ClipNames.MagazineIn(GunName)].Length;
 
-    /// <summary>Set to give the scene a release target of its own at "parts/pivot/mag button".</summary>
+    /// <summary>Set to give the scene a release target of its own at GunPaths.MagazineRelease.Value.</summary>
     public bool WithMagButton { get; init; }
 
     private Action<MechanismFixture>? Configure { get; set; }

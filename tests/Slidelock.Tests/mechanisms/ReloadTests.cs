@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using System.Numerics;
 using Slidelock.Engine.Physics;
 using Slidelock.Engine.Rendering;
@@ -31,7 +32,7 @@ public sealed class ReloadTests
         Assert.True(Repertir.outMagazin);
         Assert.Equal(after, Prebacaj.countt);
         Assert.Equal(label, f.Counter.Text);
-        Assert.Contains(f.Host.Sounds.Plays, p => p.Source == "sounds/mag out");
+        Assert.Contains(f.Host.Sounds.Plays, p => p.Source == SoundPaths.MagazineOut.Value);
     }
 
     [Theory]
@@ -54,7 +55,7 @@ public sealed class ReloadTests
         var clips = f.Magazine.GetRequiredComponent<Slidelock.Engine.Animation.ClipPlayer>();
         Assert.True(clips.IsPlayingClip("AlphaSanzerIn"));
         Assert.Equal(-1f, clips["AlphaSanzerOut"].Speed);
-        f.FramesUntil(() => f.Host.Sounds.Plays.Any(p => p.Source == "sounds/mag in"), 60);
+        f.FramesUntil(() => f.Host.Sounds.Plays.Any(p => p.Source == SoundPaths.MagazineIn.Value), 60);
     }
 
     /// <summary>A second touch begins this many frames after the first: within 0.6 s it is dropped, after it toggles.</summary>
@@ -117,12 +118,12 @@ public sealed class ReloadTests
     {
         using (var f = MechanismFixture.Start(withMagButton: true))
         {
-            f.Tap(f.World.FindRequired("parts/pivot/mag button"));
+            f.Tap(f.World.FindRequired(GunPaths.MagazineRelease.Value));
             Assert.True(Prebacaj.magOut);
         }
 
         using var bare = MechanismFixture.Start();
-        var made = bare.World.FindRequired("parts/pivot/mag button");
+        var made = bare.World.FindRequired(GunPaths.MagazineRelease.Value);
         Assert.NotNull(made.GetComponent<BoxCollider>());
         Assert.Equal(330f, made.Transform.Position.X, 3);
     }

@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using Slidelock.Scenes;
 using System.Numerics;
 using Slidelock.Engine.Widgets;
@@ -21,9 +22,9 @@ public sealed class RepertirTests
         gun.Game.Host.StepSeconds(0.5);
 
         Assert.Equal(rest, gun.Rep.Transform.LocalPosition);
-        Assert.Empty(gun.PlaysOf("sounds/rep pull"));
+        Assert.Empty(gun.PlaysOf(SoundPaths.RackPull.Value));
         Assert.False(Prebacaj.readyToFire);
-        Assert.False(gun.Game.Find("Canvas/status/bullet_in").ActiveSelf);
+        Assert.False(gun.Game.Find(HudPaths.ChamberIndicator.Value).ActiveSelf);
     }
 
     [Theory]
@@ -32,21 +33,21 @@ public sealed class RepertirTests
     public void The_first_rack_readies_without_ejecting_and_the_second_ejects_a_live_round(bool unlimited, int afterSecond)
     {
         using var gun = new GunDriver(GunCatalog.Rifle);
-        gun.Game.Get<Toggle>("Canvas/menu/Unlimited").IsOn = unlimited;
+        gun.Game.Get<Toggle>(HudPaths.Unlimited.Value).IsOn = unlimited;
         gun.Game.Host.Particles.Take();
         gun.Game.Host.Sounds.Take();
 
         gun.Rack();
         Assert.True(Prebacaj.readyToFire);
-        Assert.True(gun.Game.Find("Canvas/status/bullet_in").ActiveSelf);
+        Assert.True(gun.Game.Find(HudPaths.ChamberIndicator.Value).ActiveSelf);
         Assert.Equal(30, Prebacaj.countt);
         Assert.DoesNotContain(gun.Game.Host.Particles.Take(), p => p.Emitter == "eject bullet");
-        Assert.Single(gun.PlaysOf("sounds/rep pull"));
+        Assert.Single(gun.PlaysOf(SoundPaths.RackPull.Value));
 
         gun.Rack();
         Assert.Contains(gun.Game.Host.Particles.Take(), p => p.Emitter == "eject bullet");
         Assert.Equal(afterSecond, Prebacaj.countt);
-        Assert.Equal("x " + afterSecond, gun.Game.Get<Label>("Canvas/status/Text").Text);
+        Assert.Equal("x " + afterSecond, gun.Game.Get<Label>(HudPaths.Counter.Value).Text);
     }
 
     [Fact]
@@ -81,7 +82,7 @@ public sealed class RepertirTests
         // Half the cycle time of 0.15 s, and the release sound at the end of it.
         Assert.InRange(home - letGo, 0.075 - (1.0 / 60), 0.075 + (2.0 / 60));
         Assert.Equal(rest, gun.Rep.Transform.LocalPosition.X);
-        Assert.Single(gun.PlaysOf("sounds/rep release"));
+        Assert.Single(gun.PlaysOf(SoundPaths.RackRelease.Value));
         Assert.True(Prebacaj.readyToFire);
     }
 
@@ -89,7 +90,7 @@ public sealed class RepertirTests
     public void A_full_drag_leaves_the_pistol_hammer_cocked_even_though_it_stops_exactly_at_full_travel()
     {
         using var gun = new GunDriver(GunCatalog.Pistol);
-        var hammer = gun.World.FindRequiredWithTag("hammer").Transform;
+        var hammer = gun.World.FindRequiredWithTag(GunTags.Hammer.Value).Transform;
 
         gun.Rack();
 
@@ -115,8 +116,8 @@ public sealed class RepertirTests
 
         Assert.NotEqual(heldBack, gun.Rep.Transform.LocalPosition.X);
         Assert.True(Prebacaj.readyToFire);
-        Assert.True(gun.Game.Find("Canvas/status/bullet_in").ActiveSelf);
-        Assert.True(gun.World.FindRequiredWithTag("bullet").ActiveSelf);
+        Assert.True(gun.Game.Find(HudPaths.ChamberIndicator.Value).ActiveSelf);
+        Assert.True(gun.World.FindRequiredWithTag(GunTags.ChamberedRound.Value).ActiveSelf);
     }
 
     [Fact]
@@ -130,6 +131,6 @@ public sealed class RepertirTests
         gun.Rack();
 
         Assert.False(Prebacaj.readyToFire);
-        Assert.Empty(gun.PlaysOf("sounds/rep pull"));
+        Assert.Empty(gun.PlaysOf(SoundPaths.RackPull.Value));
     }
 }

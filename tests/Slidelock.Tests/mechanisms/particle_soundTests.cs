@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 namespace Slidelock.Tests.Mechanisms;
 
 [Collection(SceneCollection.Name)]
@@ -18,7 +19,7 @@ public sealed class particle_soundTests
         f.Step(30);
 
         var shells = f.Host.Sounds.Plays.Where(p => p.Source.StartsWith("sounds/shell", StringComparison.Ordinal)).ToList();
-        Assert.Equal(["sounds/shell 1", "sounds/shell 2", "sounds/shell 1", "sounds/shell 2"], shells.Select(p => p.Source));
+        Assert.Equal([SoundPaths.Shell1.Value, SoundPaths.Shell2.Value, SoundPaths.Shell1.Value, SoundPaths.Shell2.Value], shells.Select(p => p.Source));
         Assert.All(shells, p => Assert.True(p.OneShot && p.Volume == f.World.FindRequired(p.Source).GetRequiredComponent<Slidelock.Engine.Audio.SoundSource>().Volume));
     }
 }

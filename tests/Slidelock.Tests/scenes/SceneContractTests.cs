@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using Slidelock.Scenes;
 
 namespace Slidelock.Tests.Scenes;
@@ -20,8 +21,8 @@ public sealed class SceneContractTests
     public void The_check_names_what_a_faulty_scene_lacks()
     {
         using var game = new GameHost().Start(GunCatalog.Pistol);
-        game.World.Destroy(game.Find("sounds/no ammo"));
-        game.Find("Canvas/menu/slider").Name = "speed";
+        game.World.Destroy(game.Find(SoundPaths.Dry.Value));
+        game.Find(HudPaths.Slider.Value).Name = "speed";
         game.Host.Step();
 
         var missing = SceneContract.Check(game.World);

@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using Slidelock.Scenes;
 using Slidelock.Shell;
 
@@ -52,7 +53,7 @@ public sealed class AdvertTests
     public void The_gun_controllers_message_asks_for_one_advert_and_shows_nothing(int scene)
     {
         using var game = new GameHost().Start(scene);
-        var trigger = game.World.FindRequiredWithTag("ok");
+        var trigger = game.World.FindRequiredWithTag(GunTags.Trigger.Value);
         Assert.NotNull(trigger.GetComponent<CallAds>());
 
         trigger.SendMessage("CallInterstitialShow");

@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using Slidelock.Scenes;
 using Slidelock.Engine.Input;
 using Slidelock.Engine.Widgets;
@@ -114,7 +115,7 @@ public sealed class MenuAndLoadingTests
         var game = new GameHost().Start(GunCatalog.Pistol);
         try
         {
-            game.Get<Toggle>("Canvas/menu/Screen Rotation").IsOn = true;
+            game.Get<Toggle>(HudPaths.ScreenRotation.Value).IsOn = true;
             game = game.Restart().Start(0);
             Assert.True(game.Host.Platform.Screen.AutorotateToLandscapeRight);
 
@@ -132,18 +133,18 @@ public sealed class MenuAndLoadingTests
     public void The_options_menu_slides_in_locks_the_customize_button_and_slides_out_again()
     {
         using var game = new GameHost().Start(GunCatalog.Pistol);
-        var menu = game.Find("Canvas/menu");
+        var menu = game.Find(HudPaths.Menu.Value);
         var closedX = menu.Transform.LocalPosition.X;
 
-        game.Click("Canvas/options");
+        game.Click(HudPaths.Options.Value);
         game.Host.StepSeconds(0.5);
         Assert.True(menu.GetRequiredComponent<Widget>().ScreenRect.Max.X <= 1280);
-        Assert.False(game.Get<Button>("Canvas/build").Usable);
+        Assert.False(game.Get<Button>(HudPaths.Build.Value).Usable);
 
-        game.Click("Canvas/options");
+        game.Click(HudPaths.Options.Value);
         game.Host.StepSeconds(0.5);
         Assert.Equal(closedX, menu.Transform.LocalPosition.X, 3);
-        Assert.True(game.Get<Button>("Canvas/build").Usable);
+        Assert.True(game.Get<Button>(HudPaths.Build.Value).Usable);
     }
 
     /// <summary>The scene index of the first gun card whose middle the scrolled list shows.</summary>

@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using Slidelock.Engine.Input;
 using Slidelock.Engine.Widgets;
 using Slidelock.Gun;
@@ -51,7 +52,7 @@ public sealed class ShareSheetTests
         using var share = SharedPicture(out var path);
         ActivityHolder.currentActivity!.startActivity(Chooser(path));
         share.Host.Step();
-        var menu = share.Find("Canvas/menu").GetRequiredComponent<MenuScript>();
+        var menu = share.Find(HudPaths.Menu.Value).GetRequiredComponent<MenuScript>();
 
         share.Host.KeyTap(Key.Tab);
         Assert.False(menu.isOn);
@@ -99,7 +100,7 @@ public sealed class ShareSheetTests
     private static ShareHost SharedPicture(out string path)
     {
         var share = new ShareHost();
-        share.Click("Canvas/share");
+        share.Click(HudPaths.Share.Value);
         share.Host.Step(2);
         path = Path.Combine(share.DataPath, "2026-03-14-100509.jpg");
         Assert.True(File.Exists(path));

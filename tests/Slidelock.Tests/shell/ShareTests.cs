@@ -1,3 +1,4 @@
+using Slidelock.Common.Names;
 using Slidelock.Engine.Input;
 using Slidelock.Engine.Widgets;
 using Slidelock.Shell;
@@ -19,7 +20,7 @@ public sealed class ShareTests
     {
         using var share = new ShareHost(scene, width, height);
 
-        share.Click("Canvas/share");
+        share.Click(HudPaths.Share.Value);
         share.Host.Step(2);
 
         var path = Path.Combine(share.DataPath, "2026-03-14-100509.jpg");
@@ -39,7 +40,7 @@ public sealed class ShareTests
     public void Two_presses_in_one_frame_share_once_and_the_button_works_again_afterwards()
     {
         using var share = new ShareHost();
-        var button = share.Find("Canvas/share").GetRequiredComponent<Widget>().ScreenRect.Center;
+        var button = share.Find(HudPaths.Share.Value).GetRequiredComponent<Widget>().ScreenRect.Center;
 
         share.Host.TouchDown(button);
         share.Host.Step();
@@ -51,7 +52,7 @@ public sealed class ShareTests
         Assert.Single(share.Host.LogLines, l => l.StartsWith(SavedLine, StringComparison.Ordinal));
 
         share.Host.Clock.LocalNow = ShareHost.Now.AddSeconds(1);
-        share.Click("Canvas/share");
+        share.Click(HudPaths.Share.Value);
         share.Host.Step(2);
         Assert.Equal(2, share.Screen.Reads);
         Assert.Equal(2, Directory.GetFiles(share.DataPath, "*.jpg").Length);
@@ -65,7 +66,7 @@ public sealed class ShareTests
 
         for (var i = 0; i < 3; i++)
         {
-            share.Click("Canvas/share");
+            share.Click(HudPaths.Share.Value);
             share.Host.Step(2);
             if (i == 0)
             {
@@ -91,7 +92,7 @@ public sealed class ShareTests
         using var blocker = new TempFile();
         using var share = new ShareHost(dataPath: blocker.Path);
 
-        share.Click("Canvas/share");
+        share.Click(HudPaths.Share.Value);
         share.Host.Step(2);
 
         Assert.True(share.OptionsCamera.Enabled);
@@ -100,7 +101,7 @@ public sealed class ShareTests
         Assert.True(share.Find("Notice/toast").ActiveSelf);
         Assert.Equal("Could not share the picture.", share.Find("Notice/toast/Text").GetRequiredComponent<Label>().Text);
 
-        share.Click("Canvas/share");
+        share.Click(HudPaths.Share.Value);
         share.Host.Step(2);
         Assert.Equal(2, share.Screen.Reads);
     }
@@ -112,8 +113,8 @@ public sealed class ShareTests
         share.World.Destroy(share.Find("camera options"));
         share.Host.Step();
 
-        share.Click("Canvas/share");
-        share.Click("Canvas/share");
+        share.Click(HudPaths.Share.Value);
+        share.Click(HudPaths.Share.Value);
 
         Assert.Equal(0, share.Screen.Reads);
         Assert.Equal(2, share.Host.LogLines.Count(l => l.StartsWith("share: could not take down the options overlay", StringComparison.Ordinal)));

@@ -1,0 +1,148 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Slidelock.App.Script;
+using Slidelock.Bench.Figures;
+using Slidelock.Engine.Raylib;
+
+namespace Slidelock.Bench.Window;
+
+/// <summary>
+/// The <c>soak</c> mode: the game in its window, uncapped, playing <c>scripts/soak-loop.script</c> (open the pistol,
+/// rack, hold the trigger, magazine out and in, rack, share, close the sheet, hold Esc back to the menu) over and
+/// over. After each loop it notes the process's resident memory, the managed heap and what the renderer holds, and
+/// prints them after loops 10 and the last, with the goal: the last within 10 % of loop 10.
+/// </summary>
+public static class SoakRun
+{
+    public static int Run(WindowRunOptions run, int loops, string loopScript)
+    {
+        var script = Path.Combine(Path.GetTempPath(), $"slidelock-soak-{Environment.ProcessId}.script");
+        var loop = File.ReadAllText(loopScript);
+        var text = new StringBuilder();
+        for (var i = 0; i < loops; i++)
+        {
+            text.Append(loop).Append("\nstate\n");
+        }
+
+        File.WriteAllText(script, text.ToString());
+        var samples = new List<Sample>();
+        WindowScriptHost? scriptHost = null;
+        using var game = new WindowGame(run with { Frames = 0, Fps = 0 }, w => scriptHost?.BeforeFrame(w), w => scriptHost?.AfterFrame(w), raylibLogLevel: 4);
+        var exitCode = 0;
+        scriptHost = new WindowScriptHost(game.World);
+        var window = game.Window;
+        var output = new LineWriter(_ =>
+        {
+            // Called on the script thread between frames: the window thread is waiting for the script.
+            samples.Add(new Sample(ResidentBytes(), GC.GetTotalMemory(forceFullCollection: false), window.Stats.CachedMeshes, window.Stats.CachedTextures, window.Stats.Pictures));
+        });
+        var scriptThread = new Thread(() =>
+        {
+            try
+            {
+                using var reader = new StreamReader(script);
+                exitCode = new ScriptRunner(scriptHost, output).Run(reader);
+            }
+            finally
+            {
+                scriptHost.Finish();
+            }
+        })
+        { IsBackground = true, Name = "script" };
+        scriptThread.Start();
+        window.Run(game.World);
+        scriptHost.WindowEnded();
+        scriptThread.Join();
+        scriptHost.Dispose();
+        File.Delete(script);
+
+        using var stdout = Console.OpenStandardOutput();
+        using (var w = new Utf8JsonWriter(stdout, JsonOut.Options))
+        {
+            w.WriteStartObject();
+            MachineInfo.Write(w);
+            w.WriteStartObject("soak");
+            w.WriteNumber("loops", samples.Count);
+            w.WriteNumber("frames", window.FrameCount);
+            w.WriteNumber("width", run.Width);
+            w.WriteNumber("height", run.Height);
+            w.WriteNumber("scriptExitCode", exitCode);
+            var tenth = samples.Count >= 10 ? samples[9] : default;
+            var last = samples.Count > 0 ? samples[^1] : default;
+            Write(w, "afterLoop1", samples.Count > 0 ? samples[0] : default);
+            Write(w, "afterLoop10", tenth);
+            Write(w, "afterLastLoop", last);
+            w.WriteStartArray("residentMbByLoop");
+            foreach (var s in samples)
+            {
+                w.WriteNumberValue(Math.Round(s.ResidentBytes / 1048576.0, 1));
+            }
+
+            w.WriteEndArray();
+            w.WriteEndObject();
+            w.WriteStartObject("soakGoals");
+            var growth = tenth.ResidentBytes > 0 ? ((double)last.ResidentBytes / tenth.ResidentBytes) - 1 : double.NaN;
+            if (double.IsFinite(growth))
+            {
+                w.WriteNumber("residentGrowthAfterLoop10", Math.Round(growth, 4));
+            }
+
+            JsonOut.Goal(w, "residentLastWithin10PercentOfLoop10", "<= 0.10", samples.Count >= 10 && exitCode == 0 && growth <= 0.10);
+            w.WriteEndObject();
+            w.WriteEndObject();
+        }
+
+        Console.WriteLine();
+        return exitCode;
+    }
+
+    private static void Write(Utf8JsonWriter w, string name, Sample s)
+    {
+        w.WriteStartObject(name);
+        w.WriteNumber("residentMb", Math.Round(s.ResidentBytes / 1048576.0, 1));
+        w.WriteNumber("managedHeapMb", Math.Round(s.ManagedBytes / 1048576.0, 1));
+        w.WriteNumber("cachedMeshes", s.Meshes);
+        w.WriteNumber("cachedTextures", s.Textures);
+        w.WriteNumber("pictures", s.Pictures);
+        w.WriteEndObject();
+    }
+
+    /// <summary>VmRSS of this process, from the kernel's own account.</summary>
+    private static long ResidentBytes()
+    {
+        foreach (var line in File.ReadLines("/proc/self/status"))
+        {
+            if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+            {
+                var kb = line["VmRSS:".Length..].Trim().Split(' ')[0];
+                return long.Parse(kb, CultureInfo.InvariantCulture) * 1024;
+            }
+        }
+
+        return Environment.WorkingSet;
+    }
+
+    private readonly record struct Sample(long ResidentBytes, long ManagedBytes, int Meshes, int Textures, int Pictures);
+
+    /// <summary>Hands each line the script prints to a callback.</summary>
+    private sealed class LineWriter(Action<string> onLine) : TextWriter
+    {
+        private readonly StringBuilder line = new();
+
+        public override Encoding Encoding => Encoding.UTF8;
+
+        public override void Write(char value)
+        {
+            if (value == '\n')
+            {
+                onLine(line.ToString());
+                line.Clear();
+            }
+            else
+            {
+                line.Append(value);
+            }
+        }
+    }
+}
