@@ -29,32 +29,24 @@ public static class SoakRun
         var samples = new List<Sample>();
         WindowScriptHost? scriptHost = null;
         using var game = new WindowGame(run with { Frames = 0, Fps = 0 }, w => scriptHost?.BeforeFrame(w), w => scriptHost?.AfterFrame(w), raylibLogLevel: 4);
-        var exitCode = 0;
-        scriptHost = new WindowScriptHost(game.World);
+        using var host = new WindowScriptHost(game.World);
+        scriptHost = host;
         var window = game.Window;
         var output = new LineWriter(_ =>
         {
             // Called on the script thread between frames: the window thread is waiting for the script.
             samples.Add(new Sample(ResidentBytes(), GC.GetTotalMemory(forceFullCollection: false), window.Stats.CachedMeshes, window.Stats.CachedTextures, window.Stats.Pictures));
         });
-        var scriptThread = new Thread(() =>
+
+        // The host starts the script at the window's first frame, after the window has asked for its start scene.
+        host.Start(() =>
         {
-            try
-            {
-                using var reader = new StreamReader(script);
-                exitCode = new ScriptRunner(scriptHost, output).Run(reader);
-            }
-            finally
-            {
-                scriptHost.Finish();
-            }
-        })
-        { IsBackground = true, Name = "script" };
-        scriptThread.Start();
+            using var reader = new StreamReader(script);
+            return new ScriptRunner(host, output).Run(reader);
+        });
         window.Run(game.World);
-        scriptHost.WindowEnded();
-        scriptThread.Join();
-        scriptHost.Dispose();
+        host.WindowEnded();
+        var exitCode = host.Join();
         File.Delete(script);
 
         using var stdout = Console.OpenStandardOutput();

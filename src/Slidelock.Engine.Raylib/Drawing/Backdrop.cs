@@ -48,6 +48,7 @@ internal sealed class Backdrop : IDisposable
         var mid = ColorConvert.ToRaylib(background);
         var top = ColorConvert.Lerp(ColorConvert.Scale(mid, 1.5f), new Color(70, 76, 86, 255), 0.15f);
         var bottom = ColorConvert.Scale(mid, 0.5f);
+        var glow = ColorConvert.Lerp(ColorConvert.Scale(mid, 2.9f), new Color(120, 128, 140, 255), 0.3f);
         var image = GenImageColor(BakedWidth, BakedHeight, mid);
         for (var y = 0; y < BakedHeight; y++)
         {
@@ -60,7 +61,12 @@ internal sealed class Backdrop : IDisposable
                 var dy = ((y + 0.5f) / BakedHeight * 2f) - 1f;
                 var r = MathF.Sqrt((dx * dx) + (dy * dy)) / 1.25f;
                 var shade = 1f - (0.6f * Smooth(0.2f, 1f, r));
-                ImageDrawPixel(ref image, x, y, ColorConvert.Scale(row, shade));
+
+                // A soft pool of light behind the middle, where the gun lies, so a dark gun stands out against it.
+                var gx = dx / 0.95f;
+                var gy = (dy + 0.12f) / 0.62f;
+                var pool = 1f - Smooth(0f, 1f, MathF.Sqrt((gx * gx) + (gy * gy)));
+                ImageDrawPixel(ref image, x, y, ColorConvert.Lerp(ColorConvert.Scale(row, shade), glow, 0.75f * pool));
             }
         }
 

@@ -13,6 +13,7 @@ internal sealed class LightingShader : IDisposable
 {
     private static readonly Vector3 KeyDirection = Vector3.Normalize(new Vector3(-0.55f, 0.75f, 0.65f));
     private static readonly Vector3 FillDirection = Vector3.Normalize(new Vector3(0.85f, 0.05f, 0.35f));
+    private static readonly Vector3 RimDirection = Vector3.Normalize(new Vector3(0.25f, 0.9f, -0.35f));
     private readonly int viewPosLoc;
     private readonly int viewDirLoc;
     private readonly int orthographicLoc;
@@ -46,6 +47,8 @@ internal sealed class LightingShader : IDisposable
         SetVector(GetShaderLocation(Shader, "fillColor"), new Vector3(0.2f, 0.25f, 0.33f));
         SetVector(GetShaderLocation(Shader, "skyAmbient"), new Vector3(0.27f, 0.28f, 0.31f));
         SetVector(GetShaderLocation(Shader, "groundAmbient"), new Vector3(0.11f, 0.1f, 0.1f));
+        SetVector(GetShaderLocation(Shader, "rimDir"), RimDirection);
+        SetVector(GetShaderLocation(Shader, "rimColor"), new Vector3(0.62f, 0.7f, 0.85f));
     }
 
     public Shader Shader { get; }
@@ -80,8 +83,8 @@ internal sealed class LightingShader : IDisposable
         }
 
 
-        // Shiny parts get a faint cool rim so their edges separate from a dark backdrop.
-        SetShaderValue(Shader, rimLoc, 0.08f + (0.12f * material.Specular), ShaderUniformDataType.Float);
+        // Every part gets the cool rim, matte ones too (a black stock is the hardest to see); shiny ones a little more.
+        SetShaderValue(Shader, rimLoc, 0.32f + (0.2f * material.Specular), ShaderUniformDataType.Float);
     }
 
     public void Dispose()

@@ -48,6 +48,8 @@ internal static class LightingShaderSource
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
         uniform float rimStrength;
+        uniform vec3 rimDir;
+        uniform vec3 rimColor;
         out vec4 finalColor;
         void main()
         {
@@ -80,8 +82,11 @@ internal static class LightingShaderSource
             vec3 studio = mix(vec3(0.03, 0.035, 0.04), vec3(0.95, 0.96, 1.0), smoothstep(-0.4, 1.4, box));
             vec3 reflection = studio * specTint * specularStrength * (0.25 + 0.45 * metal);
 
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * rimStrength;
-            vec3 color = diffuse + specular + reflection + rim * vec3(0.55, 0.62, 0.75);
+            // A back light above and behind the gun: it catches the bevels and the edges turned away from the eye, most
+            // on the top, so a matte black part keeps its outline against the backdrop.
+            float edge = smoothstep(0.08, 0.7, 1.0 - max(dot(n, v), 0.0));
+            float rim = edge * (0.3 + 0.7 * max(dot(n, rimDir), 0.0)) * rimStrength;
+            vec3 color = diffuse + specular + reflection + rim * rimColor;
             finalColor = vec4(color, base.a);
         }
         """;

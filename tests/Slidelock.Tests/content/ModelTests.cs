@@ -216,6 +216,63 @@ public sealed class ModelTests
         Assert.True(FarthestPoint(rifle.Selector, pivot).Y - pivot.Y > 0.015f);
     }
 
+    [Fact]
+    public void Every_finish_reads_as_its_own_and_the_rifle_wears_four_apart()
+    {
+        var materials = new GunMaterials();
+        var finishes = typeof(GunMaterials).GetProperties()
+            .Where(p => p.PropertyType == typeof(Material))
+            .Select(p => (Material)p.GetValue(materials)!)
+            .ToList();
+
+        Assert.Equal(finishes.Count, finishes.Select(f => f.Name).Distinct().Count());
+        Assert.Equal(finishes.Count, finishes.Select(f => (f.Color, f.Specular, f.Shininess, f.Texture?.Name, f.Unlit, f.Blend)).Distinct().Count());
+
+        // Receiver, furniture, barrel and crown: four finishes, so the eye can tell the parts apart.
+        var (_, _, rifle) = BuildBoth();
+        var looks = new[]
+        {
+            MaterialOf(rifle.UpperReceiver, "body"), MaterialOf(rifle.Receiver.Find("furniture/stock assembly")!, "stock"),
+            MaterialOf(rifle.Barrel, "steel"), MaterialOf(rifle.Barrel.Find("muzzle device")!, "crown"),
+        };
+        Assert.Equal(looks.Length, looks.Distinct().Count());
+    }
+
+    [Fact]
+    public void Markings_and_worn_edges_face_the_viewer_and_lie_on_their_part()
+    {
+        var (world, _, _) = BuildBoth();
+        var renderers = new List<MeshRenderer>();
+        world.FindComponents(renderers);
+        var decals = renderers.Where(r => r.SceneObject.Name is "markings" or "wear").ToList();
+        Assert.True(decals.Count >= 8, "markings or wear went missing");
+        foreach (var decal in decals)
+        {
+            var mesh = decal.Mesh!;
+            var part = decal.SceneObject.Parent!;
+
+            // Drawn with back faces culled: a quad wound the wrong way would vanish.
+            for (var t = 0; t < mesh.Indices.Length; t += 3)
+            {
+                var (ia, ib, ic) = (mesh.Indices[t], mesh.Indices[t + 1], mesh.Indices[t + 2]);
+                var face = Vector3.Cross(mesh.Positions[ib] - mesh.Positions[ia], mesh.Positions[ic] - mesh.Positions[ia]);
+                Assert.True(Vector3.Dot(face, mesh.Normals[ia]) > 0, $"{mesh.Name}: triangle {t / 3} is wound away from its normal");
+                Assert.True(face.Z > 0, $"{mesh.Name}: triangle {t / 3} faces away from the viewer");
+            }
+
+            // On the part's own surface, not floating off it.
+            var solid = part.Transform.Children.Select(c => c.SceneObject).Where(c => c.Name is not ("markings" or "wear"))
+                .Select(c => Parts.LocalBounds(c, part)).OfType<BoundingBox>().Aggregate((a, b) => a.Union(b));
+            var toPart = decal.Transform.WorldMatrix * part.Transform.WorldToLocalMatrix;
+            foreach (var p in mesh.Positions)
+            {
+                var q = Vector3.Transform(p, toPart);
+                var outside = Vector3.Max(solid.Min - q, q - solid.Max);
+                Assert.True(MathF.Max(outside.X, MathF.Max(outside.Y, outside.Z)) < 0.0002f, $"{mesh.Name} floats off its part at {q}");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(CamoPattern.Woodland)]
     [InlineData(CamoPattern.Desert)]
@@ -357,6 +414,8 @@ public sealed class ModelTests
 
         return agreement;
     }
+
+    private static Material MaterialOf(SceneObject part, string child) => part.Find(child)!.GetComponent<MeshRenderer>()!.Material!;
 
     private static float MeshLength(SceneObject part, string child) => MeshSize(part, child).X;
 

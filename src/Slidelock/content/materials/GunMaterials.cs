@@ -14,18 +14,24 @@ public sealed class GunMaterials
     private Texture? wood;
     private Texture? brushed;
     private Texture? ribs;
+    private Texture? satin;
+    private Texture? moulded;
+    private Texture? phosphate;
     private readonly Dictionary<CamoPattern, Material> camo = [];
 
     public GunMaterials()
     {
-        BluedSteel = new Material { Name = "blued steel", Color = Color.Rgb(0x2b3140), Specular = 0.8f, Shininess = 60f };
-        Anodized = new Material { Name = "black anodized", Color = Color.Rgb(0x24262b), Specular = 0.5f, Shininess = 30f };
+        BluedSteel = new Material { Name = "blued steel", Color = Color.Rgb(0x2f3749), Specular = 0.8f, Shininess = 60f };
+        satin = SurfaceTextures.Satin();
+        Anodized = new Material { Name = "black anodized", Color = Color.Rgb(0x2c2f35), Specular = 0.5f, Shininess = 28f, Texture = satin };
         Stainless = new Material { Name = "stainless", Color = Color.Rgb(0x9a9ea3), Specular = 0.55f, Shininess = 22f };
-        BlackPolymer = new Material { Name = "black polymer", Color = Color.Rgb(0x1e1f22), Specular = 0.12f, Shininess = 10f };
+        moulded = SurfaceTextures.Moulded();
+        BlackPolymer = new Material { Name = "black polymer", Color = Color.Rgb(0x29292a), Specular = 0.1f, Shininess = 9f, Texture = moulded };
         Brass = new Material { Name = "brass", Color = Color.Rgb(0xdcab3e), Specular = 0.9f, Shininess = 48f };
         Copper = new Material { Name = "copper", Color = Color.Rgb(0xbd6d3e), Specular = 0.8f, Shininess = 40f };
         SightDot = new Material { Name = "sight dot", Color = Color.Rgb(0xf4f4ec), Specular = 0.3f, Shininess = 20f, Unlit = true };
-        Bore = new Material { Name = "bore", Color = Color.Rgb(0x070708), Specular = 0.05f, Shininess = 8f };
+        // A polished bore: dark, but it still catches a highlight where its mouth turns to the light.
+        Bore = new Material { Name = "bore", Color = Color.Rgb(0x141619), Specular = 0.75f, Shininess = 70f };
         Rubber = new Material { Name = "rubber", Color = Color.Rgb(0x141414), Specular = 0.05f, Shininess = 4f };
         ShellHull = new Material { Name = "shell hull", Color = Color.Rgb(0xa51e1e), Specular = 0.4f, Shininess = 28f };
         Interior = new Material { Name = "interior", Color = Color.Rgb(0x0e0f12), Specular = 0.15f, Shininess = 12f };
@@ -93,10 +99,42 @@ public sealed class GunMaterials
         Texture = brushed ??= SurfaceTextures.Brushed(),
     };
 
-    /// <summary>Hard-coat anodized alloy a shade lighter than the polymer furniture, so receiver and stock read apart.</summary>
+    /// <summary>Hard-coat anodized alloy, cooler and lighter than the polymer furniture, so receiver and stock read apart.</summary>
     public Material GreyAnodized => field ??= new Material
     {
-        Name = "grey anodized", Color = Color.Rgb(0x3e4249), Specular = 0.55f, Shininess = 26f,
+        Name = "grey anodized", Color = Color.Rgb(0x4b515b), Specular = 0.55f, Shininess = 24f,
+        Texture = satin ??= SurfaceTextures.Satin(),
+    };
+
+    /// <summary>Phosphate-finished steel (barrels, sights, small parts): matte greenish grey, no sharp highlight.</summary>
+    public Material Parkerized => field ??= new Material
+    {
+        Name = "parkerized steel", Color = Color.Rgb(0x333532), Specular = 0.3f, Shininess = 12f,
+        Texture = phosphate ??= SurfaceTextures.Parkerized(),
+    };
+
+    /// <summary>Freshly cut steel: a muzzle's crown and the bare metal that shows where a finish has worn through.</summary>
+    public Material BrightSteel => field ??= new Material
+    {
+        Name = "bright steel", Color = Color.Rgb(0xaeb3ba), Specular = 0.95f, Shininess = 90f,
+    };
+
+    /// <summary>Bare steel where bluing or phosphate has rubbed off an edge: a soft silver, duller than a cut crown.</summary>
+    public Material WornSteel => field ??= new Material
+    {
+        Name = "worn steel", Color = Color.Rgb(0x5f6670), Specular = 0.7f, Shininess = 36f,
+    };
+
+    /// <summary>Bare alloy where an anodized coat has rubbed off its edges: lighter and flatter than worn steel.</summary>
+    public Material WornAlloy => field ??= new Material
+    {
+        Name = "worn alloy", Color = Color.Rgb(0x6e737a), Specular = 0.5f, Shininess = 22f,
+    };
+
+    /// <summary>Engraved markings, filled light so they read on a dark finish.</summary>
+    public Material Engraving => field ??= new Material
+    {
+        Name = "engraving", Color = Color.Rgb(0x9ea2a6), Specular = 0.2f, Shininess = 12f,
     };
 
     /// <summary>Bright, hard highlight for the parts a finger works (a bolt handle's knob).</summary>

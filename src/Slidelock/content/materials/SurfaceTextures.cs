@@ -74,6 +74,43 @@ public static class SurfaceTextures
         }).ToTexture("ribs");
     }
 
+    /// <summary>Bead-blasted alloy under a hard anodized coat: an even fine grain with a faint cloud, no pattern.</summary>
+    public static Texture Satin(int seed = 21, int size = 128)
+    {
+        var noise = new TileNoise(seed);
+        return new PixelCanvas(size, size).Fill((u, v) =>
+            PixelCanvas.Grey(0.84f + (0.1f * noise.Value(u, v, 128)) + (0.06f * noise.Fractal(u, v, 4, 2)))).ToTexture("satin");
+    }
+
+    /// <summary>Moulded polymer: a soft mottle from the mould under a fine pebble grain.</summary>
+    public static Texture Moulded(int seed = 31, int size = 128)
+    {
+        var noise = new TileNoise(seed);
+        return new PixelCanvas(size, size).Fill((u, v) =>
+        {
+            var pebble = SmoothStep(0.35f, 0.8f, noise.Value(u, v, 64));
+            return PixelCanvas.Grey(0.88f + (0.05f * noise.Fractal(u, v, 6, 3)) + (0.07f * pebble));
+        }).ToTexture("moulded");
+    }
+
+    /// <summary>
+    /// Phosphate (parkerized) steel: a crystalline speckle, light grains on a greyish-green ground, in faint patches
+    /// where the coat took darker.
+    /// </summary>
+    public static Texture Parkerized(int seed = 41, int size = 128)
+    {
+        var noise = new TileNoise(seed);
+        var ground = Color.Rgb(0xc2c6bf);
+        var grain = Color.Rgb(0xf4f6f2);
+        return new PixelCanvas(size, size).Fill((u, v) =>
+        {
+            var speckle = SmoothStep(0.4f, 0.8f, noise.Value(u, v, 128));
+            var patch = 0.93f + (0.07f * noise.Fractal(u, v, 3, 3));
+            var c = Color.Lerp(ground, grain, speckle);
+            return new Color((byte)(c.R * patch), (byte)(c.G * patch), (byte)(c.B * patch));
+        }).ToTexture("parkerized");
+    }
+
     /// <summary>Distance to the nearest jittered point of a tiling cell grid, in cell units (Worley F1).</summary>
     internal static float NearestPoint(TileNoise noise, float u, float v, int cells)
     {

@@ -38,7 +38,9 @@ public static class SlideActionGuns
         withInside = true,
         Look = new GunLook
         {
-            LengthUnits = 34f, FlashSize = 8f, SmokeSize = 2f, EjectSpeed = 19f, ZoomedSize = 6f,
+            // Long enough that the bare rifle fills the view as the pistol does, with the silencer still in it; the
+            // zoom and the flash grow with it, so they keep their framing.
+            LengthUnits = 37f, FlashSize = 8.7f, SmokeSize = 2.2f, EjectSpeed = 19f, ZoomedSize = 6.5f,
             ChamberHint = "Drag the charging handle back — or press E — to chamber a round",
         },
         Workshop = new Workshop

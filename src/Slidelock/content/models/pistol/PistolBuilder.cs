@@ -34,13 +34,13 @@ public static class PistolBuilder
         FitCollider(hammer);
 
         var trigger = Create(root, "trigger", S.TriggerPivot.X, S.TriggerPivot.Y);
-        AddMesh(trigger, "blade", m.BluedSteel, b => Extruder.Add(b, S.Trigger(), -0.0035f, 0.0035f, new ExtrudeOptions { BevelFront = 0.001f, BevelBack = 0.001f, BevelSegments = 2 }));
+        AddMesh(trigger, "blade", m.Parkerized, b => Extruder.Add(b, S.Trigger(), -0.0035f, 0.0035f, new ExtrudeOptions { BevelFront = 0.001f, BevelBack = 0.001f, BevelSegments = 2 }));
 
         // Generous: the whole trigger guard opening and a little around it, relative to the pivot.
         Collider(trigger, new Vector3(-19f, -35f, -17f), new Vector3(34f, -1.5f, 17f));
 
         var slideStop = Create(frame, "slide stop");
-        AddMesh(slideStop, "lever", m.BluedSteel, b =>
+        AddMesh(slideStop, "lever", m.Parkerized, b =>
         {
             Extruder.Add(b, S.SlideStop(), 0.0120f, 0.0143f, ExtrudeOptions.Bevel(0.0007f));
             Primitives.Cylinder(b, Mm(22f, -21f, 13.5f), Mm(22f, -21f, 15f), 0.0026f, 0.0006f, 20);
@@ -96,6 +96,11 @@ public static class PistolBuilder
             Extruder.Add(b, S.TriggerGuard(), -0.0098f, 0.0098f, new ExtrudeOptions { BevelFront = 0.0014f, BevelBack = 0.0014f, BevelSegments = 2, UvScale = 22f });
         });
 
+        // Bare alloy shows through on the dust cover's nose, the trigger guard's front and the grip's heel.
+        AddMesh(frame, "wear", m.WornAlloy, b =>
+            EdgeWear.Add(b, S.FrameBody(), 0.0125f, 0.0015f, 0.45f, 11, n => Math.Clamp((0.8f * n.X) - (0.5f * n.Y), 0f, 1f)));
+        AddMesh(frame, "markings", m.Engraving, b => Engraving.Add(b, "HP 04172", 36f, -25.2f, 12.5f, 2.3f));
+
         var panel = new ExtrudeOptions { BevelFront = 0.0022f, BevelBack = 0.0022f, BevelSegments = 3, UvScale = 30f };
         AddMesh(frame, "grip panels", m.StippledPolymer, b =>
         {
@@ -129,5 +134,11 @@ public static class PistolBuilder
         Primitives.Box(steel, Mm(S.BreechX, -6f, -6.5f), Mm(24f, 8.5f, 2.5f), 0.0008f);
         AddMesh(barrel, "steel", steel, m.Stainless);
         AddMesh(barrel, "bore", bore, m.Bore);
+
+        // The crown: the muzzle's cut face, left bright where it stands proud of the slide.
+        AddMesh(barrel, "crown", m.BrightSteel, b => Primitives.Tube(b, null, Mm(S.MuzzleX - 0.9f, 0f, 0f), Mm(S.MuzzleX, 0f, 0f), 0.00665f, 0.0045f, 0.0003f, 28));
+
+        // The calibre stamped on the chamber hood, read through the ejection port.
+        AddMesh(barrel, "markings", m.Interior, b => Engraving.Add(b, "9MM", -2f, 5.2f, 2.5f, 2.2f));
     }
 }

@@ -13,6 +13,8 @@ internal static class PistolMagazine
     public static SceneObject Build(SceneObject magazine, GunMaterials m)
     {
         AddMesh(magazine, "body", m.BluedSteel, b => Extruder.Add(b, S.MagazineBody(), -0.0112f, 0.0112f, ExtrudeOptions.Bevel(0.0012f)));
+        AddMesh(magazine, "wear", m.WornSteel, b =>
+            EdgeWear.Add(b, S.MagazineBody(), 0.0112f, 0.0012f, 0.4f, 13, n => Math.Clamp(MathF.Abs(n.X), 0f, 1f)));
         AddMesh(magazine, "base plate", m.BlackPolymer, b => Extruder.Add(b, S.MagazineBasePlate(), -0.0135f, 0.0135f, new ExtrudeOptions { BevelFront = 0.0016f, BevelBack = 0.0016f, BevelSegments = 2 }));
         AddMesh(magazine, "witness holes", m.Interior, b =>
         {

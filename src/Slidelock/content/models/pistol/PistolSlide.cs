@@ -35,10 +35,20 @@ internal static class PistolSlide
             Primitives.Box(b, Mm(-31f, -1.2f, 13.5f), Mm(S.PortRear - 0.5f, 2.4f, 14.5f), 0.0005f);
         });
 
+        // The finish rubs through first along the top flats and at the muzzle end, where a holster bears.
+        AddMesh(slide, "wear", m.WornSteel, b =>
+        {
+            EdgeWear.Add(b, S.SlideLowerPorted(), 0.014f, 0.0012f, 0.5f, 3, n => MathF.Max(n.X, 0f));
+            EdgeWear.Add(b, S.SlideUpperBehindPort(), 0.0122f, 0.0022f, 0.3f, 5);
+            EdgeWear.Add(b, S.SlideUpperBeforePort(), 0.0122f, 0.0022f, 0.4f, 7);
+        });
+
+        AddMesh(slide, "markings", m.Engraving, b => Engraving.Add(b, "HARROW  P15", 33f, -12.2f, 14f, 3.4f));
+
         AddMesh(slide, "port inside", m.Interior, b =>
             Primitives.Box(b, Mm(S.PortRear, S.PortFloor, -3.6f), Mm(S.PortFront, S.SlideTop - 0.5f, -3.3f), 0f));
 
-        AddMesh(slide, "sights", m.BluedSteel, b =>
+        AddMesh(slide, "sights", m.Parkerized, b =>
         {
             Extruder.Add(b, S.RearSight(), -0.005f, 0.005f, ExtrudeOptions.Bevel(0.0006f));
             Extruder.Add(b, S.FrontSight(), -0.0018f, 0.0018f, ExtrudeOptions.Bevel(0.0004f));

@@ -35,7 +35,7 @@ public static class RifleBuilder
         Collider(bolt, new Vector3(R.HandleRest.X - 16f, -9f, -8f), new Vector3(R.PortFront - 24f, 16f, 34f));
 
         var trigger = Create(root, "trigger", R.TriggerPivot.X, R.TriggerPivot.Y);
-        AddMesh(trigger, "blade", m.BluedSteel, b => Extruder.Add(b, R.Trigger(), -0.003f, 0.003f, new ExtrudeOptions { BevelFront = 0.0009f, BevelBack = 0.0009f, BevelSegments = 2 }));
+        AddMesh(trigger, "blade", m.Parkerized, b => Extruder.Add(b, R.Trigger(), -0.003f, 0.003f, new ExtrudeOptions { BevelFront = 0.0009f, BevelBack = 0.0009f, BevelSegments = 2 }));
         // The blade is thin: its target takes in the guard's opening, tall enough for a fingertip at 1280×720.
         Collider(trigger, new Vector3(-36f, -35f, -16f), new Vector3(27f, -6f, 16f));
 

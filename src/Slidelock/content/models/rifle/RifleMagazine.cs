@@ -25,6 +25,9 @@ internal static class RifleMagazine
             Extruder.Add(b, panel, 0.0105f, 0.0125f, new ExtrudeOptions { BevelFront = 0.0009f, BevelBack = 0f, CapBack = false });
             Extruder.Add(b, panel, -0.0125f, -0.0105f, new ExtrudeOptions { BevelFront = 0f, BevelBack = 0.0009f, CapFront = false });
         });
+        // Magazines live hard: their front and back edges go to bare alloy first.
+        AddMesh(magazine, "wear", m.WornAlloy, b =>
+            EdgeWear.Add(b, body, 0.0115f, 0.0012f, 0.45f, 29, n => Math.Clamp(MathF.Abs(n.X) - (0.5f * n.Y), 0f, 1f)));
         AddMesh(magazine, "floor plate", m.BlackPolymer, b => Extruder.Add(b, floor, -0.013f, 0.013f, new ExtrudeOptions { BevelFront = 0.0015f, BevelBack = 0.0015f, BevelSegments = 2 }));
 
         var top = Rounds.Create(magazine, "magazine bullet", Calibre.Rifle, m);

@@ -34,7 +34,14 @@ internal static class RifleReceiver
             Primitives.Cylinder(b, Mm(R.UpperFront - 1f, 0f, 0f), Mm(56f, 0f, 0f), 0.0165f, 0.0015f, 32);
         });
 
-        AddMesh(upper, "rear sight", m.BluedSteel, b =>
+        // Bare alloy where hands and kit rub the top edges.
+        AddMesh(upper, "wear", m.WornAlloy, b =>
+        {
+            EdgeWear.Add(b, R.UpperRearBlock(), 0.012f, 0.002f, 0.45f, 21);
+            EdgeWear.Add(b, R.Rect(R.PortFront, R.UpperBottom, R.UpperFront, R.UpperTop), 0.012f, 0.002f, 0.5f, 23);
+        });
+
+        AddMesh(upper, "rear sight", m.Parkerized, b =>
         {
             Extruder.Add(b, R.RearSight(), -0.0085f, 0.0085f, ExtrudeOptions.Bevel(0.0009f));
             Primitives.Cylinder(b, Mm(-111f, 41f, 8.5f), Mm(-111f, 41f, 11.5f), 0.0042f, 0.0006f, 24);
@@ -58,6 +65,23 @@ internal static class RifleReceiver
             // The magazine well's flared lip, a raised band that frames the magazine.
             Extruder.Add(b, R.MagwellLip(), 0.0105f, 0.0128f, new ExtrudeOptions { BevelFront = 0.0009f, BevelBack = 0f, CapBack = false });
             Extruder.Add(b, R.TriggerGuard(), -0.0065f, 0.0065f, new ExtrudeOptions { BevelFront = 0.0012f, BevelBack = 0.0012f, BevelSegments = 2 });
+        });
+
+        // The magazine well's nose and foot take the knocks of every reload and every rest on a bench.
+        AddMesh(lower, "wear", m.WornAlloy, b =>
+            EdgeWear.Add(b, R.Lower(), 0.0118f, 0.002f, 0.5f, 25, n => Math.Clamp((0.9f * n.X) - (0.6f * n.Y) + (0.3f * n.Y * n.Y), 0f, 1f)));
+
+        // Maker, model, calibre and serial on the magazine well; the selector's positions beside its lever.
+        AddMesh(lower, "markings", m.Engraving, b =>
+        {
+            Engraving.Add(b, "TESSARO", -8f, -25f, 12.8f, 3.4f);
+            Engraving.Add(b, "R30", -8f, -31.5f, 12.8f, 3.4f);
+            Engraving.Add(b, "CAL 5.56", -8f, -38.5f, 12.8f, 2.4f);
+            Engraving.Add(b, "TR30-0418", -8f, -45f, 12.8f, 2f);
+            var pivot = R.SelectorPivot;
+            Engraving.Add(b, "SAFE", pivot.X + 22.5f, pivot.Y - 1.3f, 11.8f, 2.6f);
+            Engraving.Add(b, "SEMI", pivot.X + 4.5f, pivot.Y + 10.5f, 11.8f, 2.6f);
+            Engraving.Add(b, "AUTO", pivot.X - 22.5f - Engraving.Width("AUTO", 2.6f), pivot.Y - 1.3f, 11.8f, 2.6f);
         });
 
         AddMesh(lower, "pins", m.Stainless, b =>

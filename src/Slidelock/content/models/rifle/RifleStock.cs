@@ -47,7 +47,7 @@ internal static class RifleStock
         AddMesh(furniture, "butt pad", m.RibbedRubber, b =>
             Extruder.Add(b, S.ButtPad(), -0.0175f, 0.0175f, new ExtrudeOptions { BevelFront = 0.004f, BevelBack = 0.004f, BevelSegments = 3, UvScale = 40f }));
 
-        AddMesh(furniture, "sling swivel", m.BluedSteel, b =>
+        AddMesh(furniture, "sling swivel", m.Parkerized, b =>
         {
             const float x = -336f;
             var bottom = S.BottomAt(x);
