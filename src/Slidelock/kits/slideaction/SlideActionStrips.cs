@@ -35,13 +35,13 @@ public static class SlideActionStrips
     {
         var up = new Vector3(0f, 0.15f, 0f);
         var carrier = new Vector3(-0.33f, 0.15f, 0f);
-        var handle = new Vector3(-0.25f, -0.40f, 0f);
+        var handle = new Vector3(-0.25f, -0.37f, 0f);
         return
         [
             new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.34f, -0.05f, 0f))]),
             new("Take-down pins", "push out the take-down pins",
             [
-                new("rear pin", new Vector3(0.16f, -0.255f, 0f), Lay: true), new("front pin", new Vector3(0.04f, -0.265f, 0f), Lay: true),
+                new("rear pin", new Vector3(0.16f, -0.225f, 0f), Lay: true), new("front pin", new Vector3(0.04f, -0.235f, 0f), Lay: true),
             ]) { Handles = ["front pin"] },
             new("Upper receiver", "lift the upper off the lower",
             [
