@@ -11,6 +11,7 @@ public static class SlideActionGuns
     {
         isPistol = true,
         withHammer = true,
+        withInside = true,
         Look = new GunLook
         {
             LengthUnits = 31f, FlashSize = 6.5f, ZoomedSize = 6.5f,
@@ -34,6 +35,7 @@ public static class SlideActionGuns
 
     public static SlideActionKit Rifle() => new(GunFamily.Rifle, RifleRig)
     {
+        withInside = true,
         Look = new GunLook
         {
             // Long enough that the bare rifle fills the view as the pistol does, with the silencer still in it; the
@@ -129,6 +131,9 @@ public static class SlideActionGuns
             MagazineRound = m.MagazineBullet,
             MagazineRelease = m.MagazineRelease,
             Selector = m.Safety,
+            Inside = PistolInternals.Build(m),
+            TakeDown = SlideActionStrips.Pistol(),
+            TakeDownZoom = 1.75f,
             Geometry = new SlideActionGeometry
             {
                 RackTravel = PistolModel.SlideTravel,
@@ -164,6 +169,9 @@ public static class SlideActionGuns
             MagazineRound = m.MagazineBullet,
             MagazineRelease = m.MagazineRelease,
             Selector = m.Selector,
+            Inside = RifleInternals.Build(m),
+            TakeDown = SlideActionStrips.Rifle(),
+            TakeDownZoom = 1.3f,
             Geometry = new SlideActionGeometry
             {
                 RackTravel = RifleModel.BoltTravel,

@@ -23,6 +23,9 @@ public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, Sl
 
     public bool withHammer { get; init; }
 
+    /// <summary>The model carries its inside parts and take-down: the scene gets the x-ray view and the field strip.</summary>
+    public bool withInside { get; init; }
+
     /// <summary>
     /// Cycled by the player alone, as a bolt-action is: the shot does not work the action, and the racking part stays
     /// where the finger leaves it (the pump semantics of the racking and firing controllers).
@@ -110,8 +113,11 @@ public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, Sl
             WireSelector(selector, g.SelectorDegrees, gun.SetModeOfFire);
         }
 
+        SlideActionInside.Build(build.World, m, fit, withHammer, build.Attached);
         return new BuiltGun { Model = m, Trigger = trigger };
     }
+
+    public override void Complete(GunBuild build, SceneObject canvas) => SlideActionInside.Complete(build.World, canvas);
 
     public override IEnumerable<ContractEntry> Contract(GunEntry gun)
     {
@@ -132,6 +138,12 @@ public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, Sl
         if (withHammer)
         {
             yield return GunTags.Hammer.Present;
+        }
+
+        if (withInside)
+        {
+            yield return InsideNames.View.Carrying<Customize.XrayView>();
+            yield return InsideNames.View.Carrying<Customize.FieldStrip>();
         }
     }
 

@@ -35,4 +35,13 @@ public sealed record SlideActionModel : GunModel
     public SceneObject? BoltHandle { get; init; }
 
     public required SlideActionGeometry Geometry { get; init; }
+
+    /// <summary>The parts inside, for the x-ray view and the take-down; null for a gun without them.</summary>
+    public Content.Models.InsideParts? Inside { get; init; }
+
+    /// <summary>How the gun comes apart, in order; empty for a gun that is not taken down.</summary>
+    public IReadOnlyList<TakeDownStep> TakeDown { get; init; } = [];
+
+    /// <summary>How much wider the view opens in the take-down, to make room on the bench.</summary>
+    public float TakeDownZoom { get; init; } = 1.6f;
 }

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Slidelock.Content.Materials;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Rendering;
+using static Slidelock.Content.Models.Parts;
+using S = Slidelock.Content.Models.PistolShapes;
+
+namespace Slidelock.Content.Models;
+
+/// <summary>
+/// What the pistol's slide, frame and magazine hide: the stack with its follower and spring, the recoil spring on
+/// its guide rod, the firing pin, the sear and the hammer's strut, the case the extractor holds, and the take-down
+/// lever the slide comes off by.
+/// </summary>
+public static class PistolInternals
+{
+    /// <summary>Centre line of the recoil spring and guide rod, under the barrel.</summary>
+    public const float SpringAxisY = -0.0115f;
+
+    public const float SpringRear = 0.004f;
+    public const float SpringFront = 0.104f;
+
+    /// <summary>Round pitch in the double stack, as the side view sees it.</summary>
+    public const float StackPitch = 0.0056f;
+
+    public const int SpringLoops = 8;
+
+    /// <summary>The take-down lever's pin and its turn from locked (pointing forward) to open (pointing down).</summary>
+    public static readonly Vector2 LeverPivot = new(44f, -21.5f);
+
+    public const float LeverOpenDegrees = -90f;
+
+    public static InsideParts Build(PistolModel p)
+    {
+        var m = p.Materials;
+        var shell = new List<MeshRenderer>();
+        InsideShapes.CollectRenderers(shell, p.Slide, p.Barrel);
+        foreach (var name in new[] { "body", "grip panels" })
+        {
+            InsideShapes.CollectRenderers(shell, p.Frame.Transform.Find(name)!.SceneObject);
+        }
+
+        foreach (var name in new[] { "body", "base plate", "witness holes" })
+        {
+            InsideShapes.CollectRenderers(shell, p.Magazine.Transform.Find(name)!.SceneObject);
+        }
+
+        var xray = new List<SceneObject>();
+
+        var rod = Create(p.Frame, "guide rod", 0f, SpringAxisY * 1000f, 0f);
+        AddMesh(rod, "rod", m.Stainless, b =>
+        {
+            Primitives.Cylinder(b, Mm(SpringRear * 1000f - 4f, 0f, 0f), Mm(SpringRear * 1000f, 0f, 0f), 0.0042f, 0.0005f, 18);
+            Primitives.Cylinder(b, Mm(SpringRear * 1000f, 0f, 0f), Mm(SpringFront * 1000f + 1f, 0f, 0f), 0.0019f, 0.0003f, 12);
+        });
+        InsideShapes.StripCollider(rod, 0.6f);
+        xray.Add(rod);
+
+        var spring = Create(p.Frame, "recoil spring", SpringRear * 1000f, SpringAxisY * 1000f, 0f);
+        AddMesh(spring, "coil", m.BluedSteel, b => InsideShapes.Coil(b, SpringFront - SpringRear, 0.0034f, 0.00055f, 15));
+        xray.Add(spring);
+
+        var pin = Create(p.Slide, "firing pin");
+        AddMesh(pin, "pin", m.Stainless, b =>
+        {
+            Primitives.Cylinder(b, Mm(-89f, 0f, 0f), Mm(S.BreechX - 0.5f, 0f, 0f), 0.0013f, 0.0003f, 12);
+            Primitives.Cylinder(b, Mm(-89f, 0f, 0f), Mm(-84f, 0f, 0f), 0.0021f, 0.0003f, 12);
+            InsideShapes.Coil(b, 0.03f, 0.0021f, 0.0003f, 9, Mm(-62f, 0f, 0f));
+        });
+        xray.Add(pin);
+
+        var sear = Create(p.Frame, "sear", -84f, -22f, 0f);
+        AddMesh(sear, "sear", m.BluedSteel, b =>
+        {
+            Extruder.Add(b, Shapes2D.RoundedRect(Mm(-3f, -2.2f), Mm(9f, 2.2f), 0.0008f), -0.003f, 0.003f, ExtrudeOptions.Bevel(0.0004f));
+            Primitives.Cylinder(b, Mm(0f, 0f, -3.5f), Mm(0f, 0f, 3.5f), 0.0012f, 0f, 10);
+        });
+        xray.Add(sear);
+
+        // The strut runs from the hammer forward of the back strap, onto the mainspring inside the grip.
+        var strut = Create(p.Frame, "hammer strut");
+        AddMesh(strut, "strut", m.BluedSteel, b =>
+        {
+            Primitives.Cylinder(b, Mm(-91f, -18f, 0f), Mm(-77f, -45f, 0f), 0.0011f, 0f, 8);
+            Primitives.Cylinder(b, Mm(-81.9f, -81.5f, 0f), Mm(-82.5f, -86f, 0f), 0.0038f, 0.0006f, 14);
+        });
+        var mainspring = Create(strut, "mainspring", -77.3f, -46f, 0f);
+        mainspring.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -97.4f * MathF.PI / 180f);
+        AddMesh(mainspring, "coil", m.BluedSteel, b => InsideShapes.Coil(b, 0.036f, 0.0031f, 0.0005f, 10));
+        xray.Add(strut);
+
+        var held = Rounds.Create(p.Slide, "held case", Calibre.Pistol, m, live: false);
+        held.Transform.LocalPosition = p.ChamberedRound.Transform.LocalPosition;
+        held.SetActive(false);
+
+        var lever = Create(p.Frame, "take-down lever", LeverPivot.X, LeverPivot.Y, 0f);
+        AddMesh(lever, "lever", m.BluedSteel, b =>
+        {
+            Extruder.Add(b, Shapes2D.RoundedRect(Mm(-3f, -2.6f), Mm(11f, 2.6f), 0.0022f), 0.0124f, 0.0142f, ExtrudeOptions.Bevel(0.0005f));
+            Primitives.Cylinder(b, Mm(0f, 0f, 12f), Mm(0f, 0f, 14.6f), 0.0024f, 0.0005f, 16);
+        });
+        Collider(lever, new Vector3(-7f, -8f, 0f), new Vector3(15f, 8f, 24f)).Enabled = false;
+
+        InsideShapes.StripCollider(p.Barrel, 0.15f);
+
+        var stack = BuildStack(p.Magazine, m, xray);
+        return new InsideParts
+        {
+            Shell = shell,
+            XrayOnly = xray,
+            StackCases = stack.Cases,
+            StackBullets = stack.Bullets,
+            StackSpring = stack.Spring,
+            CaseMeshes = stack.CaseMeshes,
+            BulletMeshes = stack.BulletMeshes,
+            SpringMeshes = stack.SpringMeshes,
+            Follower = stack.Follower,
+            FollowerPoses = stack.FollowerPoses,
+            RecoilSpring = spring,
+            RecoilSpringLength = SpringFront - SpringRear,
+            FiringPin = pin,
+            FiringPinJump = 0.0012f,
+            Sear = sear,
+            SearTripDegrees = 14f,
+            HeldCase = held,
+            Named = new Dictionary<string, SceneObject>
+            {
+                ["magazine"] = p.Magazine,
+                ["slide"] = p.Slide,
+                ["lever"] = lever,
+                ["barrel"] = p.Barrel,
+                ["recoil spring"] = spring,
+                ["guide rod"] = rod,
+                ["chambered round"] = p.ChamberedRound,
+            },
+        };
+    }
+
+    private static StackParts BuildStack(SceneObject magazine, GunMaterials m, List<SceneObject> xray)
+    {
+        var level = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, PistolModel.GripRakeDegrees * MathF.PI / 180f);
+        Pose Path(float s) => new(new Vector3(-0.003f, -s, 0f), level);
+        var (roundPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, 0.007f, StackPitch, 0.099f, PistolModel.Capacity, SpringLoops, 0.0058f, 0.0046f);
+        var (cases, bullets, springs) = InsideShapes.StackMeshes(Calibre.Pistol, roundPoses, coilPoses, SpringLoops, 0.024f, 0.00045f);
+
+        var stack = Create(magazine, "stack");
+        xray.Add(stack);
+        var full = cases.Length - 1;
+        var caseRenderer = AddMesh(stack, "cases", m.Brass, b => { });
+        caseRenderer.Mesh = cases[full];
+        var bulletRenderer = AddMesh(stack, "bullets", m.Copper, b => { });
+        bulletRenderer.Mesh = bullets[full];
+        var springRenderer = AddMesh(stack, "spring", m.BluedSteel, b => { });
+        springRenderer.Mesh = springs[full];
+        var follower = Create(stack, "follower");
+        AddMesh(follower, "follower", m.BlackPolymer, b => Primitives.Box(b, Mm(-13f, -2.2f, -8f), Mm(12f, 2.2f, 8f), 0.0008f));
+        InsideShapes.Place(follower, followerPoses[full]);
+        return new StackParts(caseRenderer, bulletRenderer, springRenderer, cases, bullets, springs, follower, followerPoses);
+    }
+}

@@ -1,0 +1,391 @@
+using System.Numerics;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Rendering;
+using Slidelock.Engine.Widgets;
+using Slidelock.Gun;
+using Slidelock.Mechanisms;
+
+namespace Slidelock.Customize;
+
+/// <summary>
+/// The x-ray view: the outer parts turn to glass and the parts inside show, moved each frame from the state the
+/// mechanisms already keep (round count, magazine out, chamber, the racking part's travel, hammer and trigger).
+/// It only reads that state; it never writes it.
+/// </summary>
+public sealed class XrayView : Component
+{
+    public const string PrefKey = "xray";
+
+    // Given by the kit, in scene units.
+    public IReadOnlyList<MeshRenderer> shell = [];
+    public IReadOnlyList<SceneObject> insideParts = [];
+    public MeshRenderer? stackCases;
+    public MeshRenderer? stackBullets;
+    public MeshRenderer? stackSpring;
+    public Mesh[] caseMeshes = [];
+    public Mesh[] bulletMeshes = [];
+    public Mesh[] springMeshes = [];
+    public SceneObject? follower;
+    public Vector3[] followerPositions = [];
+    public Quaternion[] followerRotations = [];
+    public Transform? rackingPart;
+    public Transform? recoilSpring;
+    public float recoilSpringLength = 1f;
+    public Transform? firingPin;
+    public float firingPinJump;
+    public Transform? sear;
+    public float searTripDegrees;
+    public Transform? hammer;
+    public float hammerCockedDegrees = 45f;
+    public bool hammerInside;
+    public Transform? trigger;
+    public float triggerPullDegrees = 20f;
+    public float rackTravel = 1f;
+    public SceneObject? heldCase;
+    public SceneObject? chamberedRound;
+    public SceneObject? magazineRound;
+    public Button? button;
+
+    private readonly Dictionary<Material, Material> glass = [];
+    private readonly List<MeshRenderer> scratch = [];
+    private Material?[] before = [];
+    private MeshRenderer[] chamberedMeshes = [];
+    private MeshRenderer[] magazineRoundMeshes = [];
+    private Vector3 rackRest;
+    private Vector3 pinRest;
+    private Quaternion searRest;
+    private Quaternion hammerRest;
+    private Quaternion triggerRest;
+    private int shownRounds = -1;
+    private bool innerCocked;
+    private bool stripping;
+
+    /// <summary>Whether the view is on (the "xray" preference).</summary>
+    public bool On { get; private set; }
+
+    /// <summary>How many rounds the stack draws (its cases' mesh holds that many).</summary>
+    public int DrawnRounds => shownRounds < 0 ? 0 : shownRounds;
+
+    /// <summary>The take-down shows the inside parts as they come out, at rest, whether or not the view is on.</summary>
+    public bool Stripping
+    {
+        get => stripping;
+        set
+        {
+            stripping = value;
+            ShowInside(On || stripping);
+            RestSprings();
+        }
+    }
+
+    public void Toggle() => SetOn(!On);
+
+    public void SetOn(bool on)
+    {
+        if (on == On)
+        {
+            return;
+        }
+
+        On = on;
+        World.Platform.Prefs.SetInt(PrefKey, on ? 1 : 0);
+        SwapShell(on);
+        ShowInside(on || stripping);
+        ShowButton();
+        shownRounds = -1;
+        if (on)
+        {
+            FrameUpdate();
+        }
+        else
+        {
+            SetShown(magazineRoundMeshes, true);
+            heldCase?.SetActive(false);
+            RestSprings();
+        }
+    }
+
+    protected override void SceneStart()
+    {
+        rackRest = rackingPart?.LocalPosition ?? Vector3.Zero;
+        pinRest = firingPin?.LocalPosition ?? Vector3.Zero;
+        searRest = sear?.LocalRotation ?? Quaternion.Identity;
+        hammerRest = hammer?.LocalRotation ?? Quaternion.Identity;
+        triggerRest = trigger?.LocalRotation ?? Quaternion.Identity;
+        chamberedMeshes = Meshes(chamberedRound);
+        magazineRoundMeshes = Meshes(magazineRound);
+        ShowInside(false);
+        heldCase?.SetActive(false);
+        SetOn(World.Platform.Prefs.GetInt(PrefKey, 0) == 1);
+        ShowButton();
+    }
+
+    protected override void FrameUpdate()
+    {
+        if (!On)
+        {
+            return;
+        }
+
+        DrawStack();
+        if (stripping)
+        {
+            return;
+        }
+
+        var travel = rackingPart is null ? 0f : rackRest.X - rackingPart.LocalPosition.X;
+        if (recoilSpring is not null)
+        {
+            var length = MathF.Max(recoilSpringLength * 0.2f, recoilSpringLength - Math.Clamp(travel, 0f, rackTravel * 1.5f));
+            recoilSpring.LocalScale = new Vector3(length / recoilSpringLength, 1f, 1f);
+        }
+
+        var hammerDegrees = HammerDegrees(travel);
+        if (firingPin is not null)
+        {
+            // The pin jumps forward as the hammer lands on it, and its spring sends it back.
+            firingPin.LocalPosition = pinRest + new Vector3(hammerDegrees < hammerCockedDegrees * 0.12f ? firingPinJump : 0f, 0f, 0f);
+        }
+
+        if (sear is not null)
+        {
+            var trip = hammerDegrees >= hammerCockedDegrees * 0.66f ? 0f : searTripDegrees;
+            sear.LocalRotation = searRest * EulerAngles.AboutZ(trip);
+        }
+
+        if (heldCase is not null)
+        {
+            // The shot's cycle hides the fired round's meshes while the slide runs back; the extractor has the case.
+            var extracting = chamberedRound is { ActiveSelf: true } && chamberedMeshes.Length > 0 && !chamberedMeshes[0].Enabled && travel > 0f;
+            if (heldCase.ActiveSelf != extracting)
+            {
+                heldCase.SetActive(extracting);
+            }
+        }
+    }
+
+    /// <summary>Rounds in the magazine: the count less the chambered round, none while the magazine is out.</summary>
+    public int MagazineRounds()
+    {
+        if (Prebacaj.magOut || Repertir.outMagazin)
+        {
+            return 0;
+        }
+
+        var chambered = chamberedRound is { ActiveSelf: true } ? 1 : 0;
+        return Math.Clamp(Prebacaj.countt - chambered, 0, Math.Max(0, caseMeshes.Length - 1));
+    }
+
+    private float HammerDegrees(float travel)
+    {
+        if (hammer is null)
+        {
+            return 0f;
+        }
+
+        if (!hammerInside)
+        {
+            return AngleFrom(hammerRest, hammer.LocalRotation);
+        }
+
+        // A hammer inside the receiver: the carrier rides over it and cocks it, the trigger lets it fall.
+        if (travel > rackTravel * 0.25f)
+        {
+            innerCocked = true;
+        }
+        else if (trigger is not null && AngleFrom(triggerRest, trigger.LocalRotation) > triggerPullDegrees * 0.5f)
+        {
+            innerCocked = false;
+        }
+
+        var pushed = hammerCockedDegrees * Math.Clamp(travel / (rackTravel * 0.25f), 0f, 1f);
+        var degrees = MathF.Max(innerCocked ? hammerCockedDegrees : 0f, pushed);
+        hammer.LocalRotation = hammerRest * EulerAngles.AboutZ(degrees);
+        return degrees;
+    }
+
+    private static float AngleFrom(Quaternion rest, Quaternion now)
+    {
+        var d = Quaternion.Conjugate(rest) * now;
+        return 2f * MathF.Acos(Math.Clamp(MathF.Abs(d.W), 0f, 1f)) * 180f / MathF.PI;
+    }
+
+    private void DrawStack()
+    {
+        var n = MagazineRounds();
+        if (n == shownRounds)
+        {
+            return;
+        }
+
+        shownRounds = n;
+        if (n < caseMeshes.Length)
+        {
+            stackCases!.Mesh = caseMeshes[n];
+            stackBullets!.Mesh = bulletMeshes[n];
+            stackSpring!.Mesh = springMeshes[n];
+            stackCases.Enabled = stackBullets.Enabled = n > 0;
+        }
+
+        if (follower is not null && n < followerPositions.Length)
+        {
+            follower.Transform.LocalPosition = followerPositions[n];
+            follower.Transform.LocalRotation = followerRotations[n];
+        }
+
+        // The model's own top round would show in an empty magazine: the stack stands for it here.
+        SetShown(magazineRoundMeshes, false);
+    }
+
+    private void RestSprings()
+    {
+        if (recoilSpring is not null)
+        {
+            recoilSpring.LocalScale = Vector3.One;
+        }
+
+        if (firingPin is not null)
+        {
+            firingPin.LocalPosition = pinRest;
+        }
+    }
+
+    private void ShowInside(bool shown)
+    {
+        foreach (var part in insideParts)
+        {
+            if (part.ActiveSelf != shown)
+            {
+                part.SetActive(shown);
+            }
+        }
+
+        shownRounds = -1;
+        if (shown && !On)
+        {
+            // Taken apart without the x-ray, the magazine still holds what the count says.
+            DrawStack();
+            SetShown(magazineRoundMeshes, true);
+        }
+    }
+
+    private void SwapShell(bool toGlass)
+    {
+        if (toGlass)
+        {
+            before = new Material?[shell.Count];
+            for (var i = 0; i < shell.Count; i++)
+            {
+                // Already glass for the take-down: that one keeps what it saved.
+                var r = shell[i];
+                if (r.Material is { } m && !glass.ContainsValue(m))
+                {
+                    before[i] = m;
+                    r.Material = GlassOf(m);
+                }
+            }
+
+            return;
+        }
+
+        for (var i = 0; i < shell.Count && i < before.Length; i++)
+        {
+            // A finish changed while the view was on stays; only the glass goes.
+            if (before[i] is { } original && glass.ContainsValue(shell[i].Material!))
+            {
+                shell[i].Material = original;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Turns a few renderers to glass, or back: the take-down shows what a part it has taken off still holds.
+    /// Renderers already glass (the view is on) are left as they are.
+    /// </summary>
+    public void SeeThrough(MeshRenderer[] renderers, Material?[] saved, bool on)
+    {
+        for (var i = 0; i < renderers.Length; i++)
+        {
+            var r = renderers[i];
+            if (on && saved[i] is null && r.Material is { } m && !glass.ContainsValue(m))
+            {
+                saved[i] = m;
+                r.Material = GlassOf(m);
+            }
+            else if (!on && saved[i] is { } original)
+            {
+                var k = IndexInShell(r);
+                if (On && k >= 0)
+                {
+                    // The view is on: the part stays glass, and leaving the view gives it its finish back.
+                    before[k] = original;
+                }
+                else if (r.Material is { } now && glass.ContainsValue(now))
+                {
+                    r.Material = original;
+                }
+
+                saved[i] = null;
+            }
+        }
+    }
+
+    private int IndexInShell(MeshRenderer r)
+    {
+        for (var i = 0; i < shell.Count; i++)
+        {
+            if (shell[i] == r)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private Material GlassOf(Material source)
+    {
+        if (glass.TryGetValue(source, out var g))
+        {
+            return g;
+        }
+
+        g = source.Clone(source.Name + " glass");
+        var c = Color.Lerp(source.Color, Color.Rgb(0x9fc4e8), 0.35f);
+        g.Color = c.WithAlpha(0.24f);
+        g.Blend = BlendMode.Alpha;
+        g.Texture = null;
+        glass[source] = g;
+        return g;
+    }
+
+    private void ShowButton()
+    {
+        if (button?.GetComponentInChildren<Label>() is { } caption)
+        {
+            caption.Text = On ? "X-ray: on" : "X-ray";
+        }
+    }
+
+    private MeshRenderer[] Meshes(SceneObject? part)
+    {
+        if (part is null)
+        {
+            return [];
+        }
+
+        scratch.Clear();
+        part.GetComponentsInChildren(scratch);
+        var found = scratch.ToArray();
+        scratch.Clear();
+        return found;
+    }
+
+    private static void SetShown(MeshRenderer[] meshes, bool shown)
+    {
+        foreach (var m in meshes)
+        {
+            m.Enabled = shown;
+        }
+    }
+}
