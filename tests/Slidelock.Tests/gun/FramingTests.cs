@@ -16,7 +16,7 @@ public sealed class FramingTests
         var data = new TheoryData<string, int, int>();
         foreach (var gun in GunCatalog.All)
         {
-            foreach (var (w, h) in new[] { (800, 450), (1280, 720), (1920, 1080) })
+            foreach (var (w, h) in new[] { (800, 450), (1280, 720), (1920, 1080), (1024, 768) })
             {
                 data.Add(gun.Scene, w, h);
             }
