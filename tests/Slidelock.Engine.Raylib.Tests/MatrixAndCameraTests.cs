@@ -26,11 +26,13 @@ public sealed class MatrixAndCameraTests
     }
 
     [Theory]
-    [InlineData(true, 0f)]
-    [InlineData(true, 30f)]
-    [InlineData(false, 0f)]
-    [InlineData(false, -20f)]
-    public void Raylib_projects_world_points_where_the_engine_camera_says(bool orthographic, float rollDegrees)
+    [InlineData(true, 0f, 1280, 720)]
+    [InlineData(true, 30f, 1280, 720)]
+    [InlineData(true, 0f, 1024, 768)]
+    [InlineData(true, 30f, 1024, 768)]
+    [InlineData(false, 0f, 1280, 720)]
+    [InlineData(false, -20f, 1024, 768)]
+    public void Raylib_projects_world_points_where_the_engine_camera_says(bool orthographic, float rollDegrees, int width, int height)
     {
         var world = new World([], new PlatformServices(
             new DebugLog(), new PreferenceStore(), new FixedClock(default), new DesktopUrlOpener(new DebugLog()), new SilentAudioDevice(), Path.GetTempPath()));
@@ -41,15 +43,18 @@ public sealed class MatrixAndCameraTests
         camera.Orthographic = orthographic;
         camera.OrthographicSize = 2.4f;
         camera.FieldOfViewDegrees = 40f;
-        var screen = new Vector2(1280, 720);
+
+        // A squarer screen than this makes the orthographic view taller, in the engine and in raylib alike.
+        camera.MinimumAspect = 16f / 9f;
+        var screen = new Vector2(width, height);
 
         foreach (var point in new[] { new Vector3(0, 0, 0), new Vector3(2f, -1f, 0.5f), new Vector3(-1.5f, 1.2f, -2f) })
         {
             var expected = camera.WorldToScreenPoint(point, screen);
-            var raylib = Raylib_cs.Raylib.GetWorldToScreenEx(point, CameraSetup.From(camera), 1280, 720);
+            var raylib = Raylib_cs.Raylib.GetWorldToScreenEx(point, CameraSetup.From(camera, screen.X / screen.Y), width, height);
 
             // raylib counts screen rows from the top, the engine from the bottom.
-            AssertClose(new Vector3(expected, 0), new Vector3(raylib.X, 720 - raylib.Y, 0), 0.05f);
+            AssertClose(new Vector3(expected, 0), new Vector3(raylib.X, height - raylib.Y, 0), 0.05f);
         }
     }
 

@@ -37,7 +37,7 @@ internal readonly struct Frustum
         var nearPlane = MathF.Max(1e-4f, camera.Near);
         var farPlane = MathF.Max(nearPlane + 1e-3f, camera.Far);
         var projection = camera.Orthographic
-            ? Matrix4x4.CreateOrthographic(2f * camera.OrthographicSize * aspect, 2f * camera.OrthographicSize, nearPlane, farPlane)
+            ? Matrix4x4.CreateOrthographic(2f * camera.HalfHeightFor(aspect) * aspect, 2f * camera.HalfHeightFor(aspect), nearPlane, farPlane)
             : Matrix4x4.CreatePerspectiveFieldOfView(Math.Clamp(camera.FieldOfViewDegrees, 1f, 179f) * MathF.PI / 180f, aspect, nearPlane, farPlane);
         return new Frustum(view * projection);
     }

@@ -53,7 +53,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             if (!camera.RendersToView)
             {
-                recording?.Cameras.Add(new RecordedCamera(CameraSetup.From(camera), camera.Near, camera.Far, camera.ClearsBackground ? ColorConvert.ToRaylib(camera.Background) : null));
+                recording?.Cameras.Add(new RecordedCamera(CameraSetup.From(camera, Aspect(screen)), camera.Near, camera.Far, camera.ClearsBackground ? ColorConvert.ToRaylib(camera.Background) : null));
                 var before = stats.DrawCalls;
                 DrawCamera(camera, screen, stats);
                 if (recording is not null)
@@ -75,6 +75,8 @@ internal sealed class SceneRenderer : IDisposable
         stats.Cameras += drawn;
     }
 
+    private static float Aspect(Vector2 size) => size.Y > 0 ? size.X / size.Y : 1f;
+
     /// <summary>Draws one camera over the whole current target (the screen or a picture's texture).</summary>
     public void DrawCamera(EngineCamera camera, Vector2 target, RenderStats stats)
     {
@@ -87,7 +89,7 @@ internal sealed class SceneRenderer : IDisposable
             GlDirect.ClearDepth();
         }
 
-        var view = new CameraFrame(camera, CameraSetup.From(camera), target, Frustum.Of(camera, target));
+        var view = new CameraFrame(camera, CameraSetup.From(camera, Aspect(target)), target, Frustum.Of(camera, target));
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetClipPlanes(Math.Max(1e-4f, camera.Near), Math.Max(camera.Near + 1e-3f, camera.Far));
         BeginMode3D(view.View);

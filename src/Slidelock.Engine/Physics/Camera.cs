@@ -12,6 +12,17 @@ public sealed class Camera : Component
 {
     public bool Orthographic { get; set; } = true;
     public float OrthographicSize { get; set; } = 5f;
+
+    /// <summary>
+    /// The narrowest width-to-height an orthographic view keeps: on a screen narrower than this the view shows more
+    /// height instead of losing its sides, so a scene laid out for a wide window keeps its ends on a squarer one.
+    /// Zero keeps the height whatever the screen.
+    /// </summary>
+    public float MinimumAspect { get; set; }
+
+    /// <summary>World units from the centre to the top edge on a screen of this width-to-height.</summary>
+    public float HalfHeightFor(float aspect) =>
+        aspect > 0f && aspect < MinimumAspect ? OrthographicSize * MinimumAspect / aspect : OrthographicSize;
     public float FieldOfViewDegrees { get; set; } = 45f;
     public float Near { get; set; } = 0.05f;
     public float Far { get; set; } = 1000f;
@@ -55,7 +66,8 @@ public sealed class Camera : Component
         var t = Transform;
         if (Orthographic)
         {
-            var origin = t.Position + (t.Right * ndcX * OrthographicSize * aspect) + (t.Up * ndcY * OrthographicSize);
+            var half = HalfHeightFor(aspect);
+            var origin = t.Position + (t.Right * ndcX * half * aspect) + (t.Up * ndcY * half);
             return new Ray(origin, t.Forward);
         }
 
@@ -72,8 +84,9 @@ public sealed class Camera : Component
         float ndcX, ndcY;
         if (Orthographic)
         {
-            ndcX = local.X / (OrthographicSize * aspect);
-            ndcY = local.Y / OrthographicSize;
+            var half = HalfHeightFor(aspect);
+            ndcX = local.X / (half * aspect);
+            ndcY = local.Y / half;
         }
         else
         {

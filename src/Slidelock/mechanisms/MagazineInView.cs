@@ -137,7 +137,7 @@ public sealed class MagazineInView : Component
         var shown = MathF.Min(max.Y - min.Y, ClickablePixels * scale);
         var dy = max.Y < floor + shown ? floor + shown - max.Y : min.Y > ceiling ? ceiling - min.Y : 0f;
         var dx = min.X < left ? left - min.X : max.X > right ? right - max.X : 0f;
-        var unitsPerPixel = 2f * camera.OrthographicSize / MathF.Max(1f, screen.Y);
+        var unitsPerPixel = 2f * camera.HalfHeightFor(screen.X / MathF.Max(1f, screen.Y)) / MathF.Max(1f, screen.Y);
         return new Vector3(dx * unitsPerPixel, dy * unitsPerPixel, 0f);
     }
 }

@@ -43,7 +43,8 @@ public static class CustomizePanel
     /// <summary>The panel with a tab and an empty sub-panel for each name in <paramref name="subPanels"/>.</summary>
     public static SceneObject Build(SceneObject canvas, IReadOnlyCollection<string> subPanels)
     {
-        var panel = Ui.Panel(canvas, "customize", Ui.At(Ui.Left, ClosedX, 20, Width, Height));
+        // Opaque: a family's own HUD panels under it would show through as ghost text.
+        var panel = Ui.Panel(canvas, "customize", Ui.At(Ui.Left, ClosedX, 20, Width, Height), color: Theme.Panel.WithAlpha((byte)255));
 
         var controller = new AnimatorController().AddInt("data").AddInt("show");
         // Hidden first, so the scene does not open on a panel sliding away.
@@ -71,7 +72,7 @@ public static class CustomizePanel
                 continue;
             }
 
-            var tab = Ui.Button(tabs, name, caption, Ui.At(Ui.TopLeft, x, 0, tabWidth, 44), fontSize: 19f);
+            var tab = Ui.Button(tabs, name, caption, Ui.At(Ui.TopLeft, x, 0, tabWidth, 44), fontSize: 17f);
             x += tabWidth + 8f;
             var content = panel.CreateChild(name);
             Ui.Place(content, new Spot(Ui.TopLeft, new Vector2(16, ContentTop), ContentSize));

@@ -83,7 +83,7 @@ public static class GunHud
         Ui.Place(chamber, Ui.At(Ui.Left, 236, 0, 150, 60));
         chamber.AddComponent(new Image { Color = Color.Rgb(0x3b3223, 235), CornerRadius = 8f, OutlineColor = Theme.Accent, OutlineWidth = 2f });
         Ui.Icon(chamber, "round", Ui.At(Ui.Left, 14, 0, 34, 12), Theme.Brass, radius: 4f);
-        Ui.Text(chamber, "caption", "CHAMBERED", Ui.At(Ui.Right, -10, 0, 96, 24), size: 14f, align: TextAlignment.Right, color: Theme.Accent, bold: true);
+        Ui.Text(chamber, "caption", "CHAMBERED", Ui.At(Ui.Right, -10, 0, 104, 24), size: Theme.SmallSize, align: TextAlignment.Right, color: Theme.Accent, bold: true);
 
         var size = new Vector2(116, 78);
         var y = 0f;

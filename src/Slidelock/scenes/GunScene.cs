@@ -25,6 +25,9 @@ public static class GunScene
     /// <summary>Half the view's height in world units: a 30-pixel drag then moves a part one unit.</summary>
     public const float ViewSize = 12f;
 
+    /// <summary>The window shape the bench is framed for: a squarer window shows more above and below, never less gun.</summary>
+    private const float WideAspect = 16f / 9f;
+
     public static void Build(World world, GunEntry gun)
     {
         world.Input.ShakeKey = OptionsMenu.ShakeKey;
@@ -123,7 +126,7 @@ public static class GunScene
         var camera = world.CreateObject("Main Camera");
         camera.Tag = GunTags.MainCamera.Value;
         camera.Transform.LocalPosition = new Vector3(0, 0, 50);
-        camera.AddComponent(new Camera { OrthographicSize = ViewSize, Background = Color.Rgb(0x1b1f25) });
+        camera.AddComponent(new Camera { OrthographicSize = ViewSize, MinimumAspect = WideAspect, Background = Color.Rgb(0x1b1f25) });
 
         // The zoom's own touch target sits behind the camera, where no ray of the view can reach it: touches on the
         // gun must never land on the camera, and the zoom button serves the player.
@@ -134,7 +137,7 @@ public static class GunScene
         var overlay = world.CreateObject(GunPaths.OptionsCameraName);
         overlay.Tag = GunTags.OptionsCamera.Value;
         overlay.Transform.LocalPosition = new Vector3(0, 0, 50);
-        var overlayCamera = overlay.AddComponent(new Camera { OrthographicSize = ViewSize, Depth = 1, ClearsBackground = false });
+        var overlayCamera = overlay.AddComponent(new Camera { OrthographicSize = ViewSize, MinimumAspect = WideAspect, Depth = 1, ClearsBackground = false });
         overlayCamera.Layers.Add("options");
         return zoom;
     }

@@ -11,15 +11,18 @@ public sealed class FramingTests
 {
     private static readonly SceneName[] DraggedParts = [GunTags.Rack, GunTags.Trigger, GunTags.Magazine, GunTags.Selector, GunPaths.MagazineRelease];
 
-    public static TheoryData<string, int, int> GunsAndWindows()
+    public static TheoryData<string, int, int, bool> GunsAndWindows()
     {
-        var data = new TheoryData<string, int, int>();
+        var data = new TheoryData<string, int, int, bool>();
         foreach (var gun in GunCatalog.All)
         {
-            foreach (var (w, h) in new[] { (800, 450), (1280, 720), (1920, 1080) })
+            foreach (var (w, h) in new[] { (800, 450), (1280, 720), (1920, 1080), (1024, 768) })
             {
-                data.Add(gun.Scene, w, h);
+                data.Add(gun.Scene, w, h, false);
             }
+
+            data.Add(gun.Scene, 1280, 720, true);
+            data.Add(gun.Scene, 800, 450, true);
         }
 
         return data;
@@ -27,13 +30,20 @@ public sealed class FramingTests
 
     /// <summary>
     /// The middle of every part a player works lies on the screen with no button over it, in small and large windows
-    /// alike: a gun drawn too large pushes its parts under the top bar or the status bar.
+    /// alike: a gun drawn too large pushes its parts under the top bar or the status bar. Zoomed in, the view may crop
+    /// the gun's ends, but what it shows of those parts still lies clear of the bars.
     /// </summary>
     [Theory]
     [MemberData(nameof(GunsAndWindows))]
-    public void The_muzzle_is_in_view_and_every_part_a_player_works_is_clear_of_the_hud(string scene, int width, int height)
+    public void The_muzzle_is_in_view_and_every_part_a_player_works_is_clear_of_the_hud(string scene, int width, int height, bool zoomed)
     {
         using var game = new GameHost(screenWidth: width, screenHeight: height).Start(EveryGun.Named(scene));
+        if (zoomed)
+        {
+            game.Click(HudPaths.ZoomButton.Value);
+            game.Host.StepSeconds(1);
+        }
+
         var camera = Camera.Main(game.World)!;
         var widgets = (WidgetSystem)game.World.PointerOverWidget;
         var screen = new Vector2(width, height);
@@ -54,6 +64,12 @@ public sealed class FramingTests
                 {
                     var local = box.Center + (box.Size * new Vector3((i / 4f) - 0.5f, (j / 4f) - 0.5f, 0f) * 0.5f);
                     var point = camera.WorldToScreenPoint(part.Transform.TransformPoint(local), screen);
+                    var onScreen = point.X >= 0 && point.Y >= 0 && point.X <= width && point.Y <= height;
+                    if (zoomed && !onScreen)
+                    {
+                        continue;
+                    }
+
                     Assert.True(point.X >= 0 && point.Y >= 0 && point.X <= width && point.Y <= height, $"{part.Path} leaves the {width}×{height} screen at {point}");
                     Assert.False(widgets.HitTest(point, out var over), $"{part.Path} lies under {over?.SceneObject.Path} at {width}×{height}");
                 }
@@ -61,6 +77,10 @@ public sealed class FramingTests
         }
 
         Assert.True(checkedParts > 0, "no part a player works was found");
+        if (zoomed)
+        {
+            return;
+        }
 
         // The muzzle, and the flash that leaves it, stay in the view: a gun drawn too long loses its front end.
         var muzzle = camera.WorldToScreenPoint(GunPaths.Flash.Require(game.World).Transform.Position, screen);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Slidelock.Common.Names;
 using Slidelock.Scenes;
 using Slidelock.Engine.Animation;
@@ -104,5 +105,30 @@ public sealed class HudTests
         gun.Game.Host.StepSeconds(0.6);
         Assert.Equal("+", label.Text);
         Assert.Equal(12f, camera.OrthographicSize, 3);
+    }
+
+    /// <summary>
+    /// In the smallest window every word on a gun's screen, its own panels and the workshop's included, is drawn large
+    /// enough to read; only the key hints in the buttons' corners are smaller, as asides for the keyboard.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    public void Every_text_on_the_hud_is_readable_in_the_smallest_window(string scene)
+    {
+        const float smallestPixels = 9f;
+        var screen = new Vector2(800, 450);
+        using var game = new GameHost(screenWidth: (int)screen.X, screenHeight: (int)screen.Y).Start(EveryGun.Named(scene));
+        var canvas = SceneName.Path(HudPaths.CanvasName).Require(game.World);
+        var scale = canvas.GetRequiredComponent<Canvas>().ScaleFor(screen);
+        var labels = new List<Label>();
+        canvas.GetComponentsInChildren(labels);
+        Assert.NotEmpty(labels);
+        foreach (var label in labels)
+        {
+            if (label.SceneObject.Name != "key" && !string.IsNullOrWhiteSpace(label.Text))
+            {
+                Assert.True(label.FontSize * scale >= smallestPixels, $"\"{label.Text}\" at {label.SceneObject.Path} is {label.FontSize * scale:0.#} px high at 800×450");
+            }
+        }
     }
 }

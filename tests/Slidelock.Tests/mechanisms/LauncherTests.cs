@@ -156,6 +156,62 @@ public sealed class LauncherTests
         Assert.Equal(loads ? 0 : 1, plays.SoundsOf(Launch).Count);
     }
 
+    /// <summary>
+    /// The explosion downrange, its fireball, sparks and the smoke that rises from it, stays in the open part of the
+    /// view: none of it burns behind the buttons of the top bar or the status bar, in small, wide and squarer windows.
+    /// </summary>
+    [Theory]
+    [InlineData(800, 450)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void The_explosion_stays_clear_of_the_hud(int width, int height)
+    {
+        var screen = new System.Numerics.Vector2(width, height);
+        using var game = new GameHost(screenWidth: width, screenHeight: height).Start(GunCatalog.Launcher);
+        var launcher = game.World.FindRequiredWithTag(GunTags.Trigger.Value).GetComponent<LauncherController>()!;
+        game.Host.Step();
+        game.Host.Tap(game.Host.ScreenPointOf(launcher.AmmunitionColider!));
+        game.Host.StepSeconds(1);
+        game.Host.KeyTap(Key.Space);
+
+        var camera = Engine.Physics.Camera.Main(game.World)!;
+        var widgets = (Engine.Widgets.WidgetSystem)game.World.PointerOverWidget;
+        var emitters = new List<Engine.Particles.ParticleEmitter>();
+        game.Find("explosion").GetComponentsInChildren(emitters);
+        var seen = 0;
+        for (var frame = 0; frame < 6 * 60; frame++)
+        {
+            game.Host.Step();
+            foreach (var emitter in emitters)
+            {
+                foreach (var p in emitter.Live)
+                {
+                    // What has faded to a wisp does not count; the flash lights the whole backdrop by design.
+                    if (p.Color.A < 64 || emitter.SceneObject.Name == "backdrop flash")
+                    {
+                        continue;
+                    }
+
+                    seen++;
+                    var centre = camera.WorldToScreenPoint(p.Position, screen);
+                    var top = camera.WorldToScreenPoint(p.Position + new System.Numerics.Vector3(0, p.Size * 0.5f, 0), screen);
+                    foreach (var point in new[] { centre, top })
+                    {
+                        if (point.X < 0 || point.Y < 0 || point.X > width || point.Y > height)
+                        {
+                            continue;
+                        }
+
+                        Assert.False(widgets.HitTest(point, out var over), $"{emitter.SceneObject.Path} burns behind {over?.SceneObject.Path} at {point} in {width}×{height}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(seen > 0, "no explosion was seen");
+    }
+
     private static void Act(GunDriver gun, string input)
     {
         switch (input)

@@ -158,8 +158,9 @@ public static class LauncherEffects
         e.StartSize = new FloatRange(size * 0.6f, size * 1.1f);
         e.StartRotation = new Vector3Range(Vector3.Zero, new Vector3(0, 0, 360));
         e.AngularVelocity = new Vector3Range(new Vector3(0, 0, -30), new Vector3(0, 0, 30));
-        e.Gravity = new Vector3(0, size * 1.1f, 0);
-        e.Drag = 0.9f;
+        // Rises slowly and spreads: a quick climb would carry it up behind the top bar while it is still dense.
+        e.Gravity = new Vector3(0, size * 0.45f, 0);
+        e.Drag = 1.2f;
         e.StartColor = Color.Rgb(0x6a6560, 190);
         e.SizeOverLife = ParticleCurve.Linear(0.7f, 3f);
         e.ColorOverLife = new ParticleGradient(

@@ -18,8 +18,11 @@ namespace Slidelock.Kits.Launcher;
 /// </summary>
 internal static class LauncherStage
 {
-    /// <summary>Where the explosion is seen: up and to the right of the muzzle, far behind the bench.</summary>
-    public static readonly Vector3 Downrange = new(GunScene.ViewSize * 1.2f, GunScene.ViewSize * 0.42f, -30f);
+    /// <summary>
+    /// Where the explosion is seen: up and to the right of the muzzle, far behind the bench, low enough that the
+    /// fireball and its smoke burn below the top bar's buttons rather than behind them.
+    /// </summary>
+    public static readonly Vector3 Downrange = new(GunScene.ViewSize * 1.2f, GunScene.ViewSize * 0.08f, -30f);
 
     /// <summary>How far in front of the bench's back edge the projectile lies.</summary>
     private const float BenchZ = 1f;

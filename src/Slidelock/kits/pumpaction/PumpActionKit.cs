@@ -64,7 +64,7 @@ public sealed class PumpActionKit : GunKit
         var panel = Ui.Panel(canvas, "shell panel", Ui.At(Ui.TopLeft, 20, -84, 380, 58), color: Theme.Panel, radius: 10f);
         panel.GetComponent<Engine.Widgets.Widget>()!.BlocksTouches = false;
         Ui.Icon(panel, "shell", Ui.At(Ui.Left, 16, 0, 14, 40), Engine.Rendering.Color.Rgb(0xb3262a), radius: 4f);
-        Ui.Text(panel, "caption", "in the tube  ·  hold the loading port or R", Ui.At(Ui.Left, 110, 0, 262, 44), size: 14f, align: Engine.Widgets.TextAlignment.Left, color: Theme.TextDim);
+        Ui.Text(panel, "caption", "in the tube\nhold the loading port or R", Ui.At(Ui.Left, 110, 0, 266, 54), size: Theme.SmallSize + 2f, align: Engine.Widgets.TextAlignment.Left, color: Theme.TextDim);
         var label = Ui.Text(canvas, ShotgunNames.ShellLabelName, "x " + build.Gun.Count.ToString(CultureInfo.InvariantCulture), Ui.At(Ui.TopLeft, 58, -92, 80, 42), size: 30f, align: Engine.Widgets.TextAlignment.Left, bold: true);
     }
 

@@ -14,7 +14,7 @@ public static class SlideActionGuns
         withInside = true,
         Look = new GunLook
         {
-            LengthUnits = 31f, FlashSize = 6.5f, ZoomedSize = 6.5f,
+            LengthUnits = 31f, FlashSize = 6.5f, ZoomedSize = 7.5f,
             ChamberHint = "Drag the slide back — or press E — to chamber a round",
         },
         Workshop = new Workshop
@@ -76,7 +76,7 @@ public static class SlideActionGuns
         animTime = 0.05f,
         Look = new GunLook
         {
-            LengthUnits = 31f, FlashSize = 6f, SmokeSize = 1.5f, EjectSpeed = 17f, ZoomedSize = 6.5f,
+            LengthUnits = 31f, FlashSize = 6f, SmokeSize = 1.5f, EjectSpeed = 17f, ZoomedSize = 8f,
             ChamberHint = "Drag the bolt handle back — or press E — to chamber a round",
         },
         Workshop = new Workshop

@@ -66,7 +66,7 @@ public sealed record PistolModel(
     public static Vector3 MagazineDrop => MagazineDropDirection * MagazineDropDistance;
 
     /// <summary>What the zoomed view centres on: the action, from the ejection port down to the trigger.</summary>
-    public static Vector3 ZoomFocus => new(-0.021f, -0.036f, 0f);
+    public static Vector3 ZoomFocus => new(-0.021f, -0.041f, 0f);
 
     /// <summary>Where the workshop's attachments meet the pistol: the barrel's muzzle face (root frame).</summary>
     public static Vector3 MuzzleFace => new((PistolShapes.MuzzleX + 0.5f) * 0.001f, 0f, 0f);

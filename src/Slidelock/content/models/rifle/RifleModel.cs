@@ -82,5 +82,5 @@ public sealed record RifleModel(
     public static Vector3 MagazineDrop => MagazineDropDirection * MagazineDropDistance;
 
     /// <summary>What the zoomed view centres on: the action, from the bolt handle down to the selector and magazine well.</summary>
-    public static Vector3 ZoomFocus => new(-0.040f, -0.058f, 0f);
+    public static Vector3 ZoomFocus => new(-0.040f, -0.070f, 0f);
 }

@@ -53,6 +53,6 @@ public sealed record SmgModel(
 
     public static Vector3 MagazineDrop => MagazineDropDirection * MagazineDropDistance;
 
-    /// <summary>What the zoomed view centres on: the port, the handle's slot, the selector and the magazine well.</summary>
-    public static Vector3 ZoomFocus => new(-0.010f, -0.040f, 0f);
+    /// <summary>What the zoomed view centres on: the port, the handle's slot, the selector and the long magazine below.</summary>
+    public static Vector3 ZoomFocus => new(-0.010f, -0.105f, 0f);
 }
