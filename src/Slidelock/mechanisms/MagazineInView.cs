@@ -44,6 +44,9 @@ public sealed class MagazineInView : Component
     private Vector3 applied;
     private Vector3 lastWritten = new(float.NaN);
 
+    /// <summary>The magazine's seated local position, where the scene starts it.</summary>
+    private Vector3 home;
+
     /// <summary>The world shift applied this frame (zero while the magazine is home).</summary>
     public Vector3 Shift { get; private set; }
 
@@ -53,6 +56,7 @@ public sealed class MagazineInView : Component
         box = GetComponent<BoxCollider>();
         canvas = World.Find(HudPaths.CanvasName)?.GetComponent<Canvas>();
         glow?.SceneObject.SetActive(false);
+        home = Transform.LocalPosition;
     }
 
     protected override void FrameUpdate()
@@ -107,14 +111,48 @@ public sealed class MagazineInView : Component
         return Prebacaj.magOut ? 1f : 0f;
     }
 
-    /// <summary>The world offset that brings the magazine's box, resting at <paramref name="rest"/>, inside the clear part of the view.</summary>
+    /// <summary>
+    /// The world offset that brings the magazine's box, resting at <paramref name="rest"/>, inside the clear part of the
+    /// view. Lifted back up to where it sat, it moves aside too, the way it dropped when it can: drawn over its own well
+    /// it would read as still seated.
+    /// </summary>
     private Vector3 ShiftIntoView(Camera camera, Vector3 rest)
     {
         var screen = World.Platform.Screen.Size;
-        var parent = Transform.Parent;
+        var (min, max) = ScreenBox(camera, screen, rest);
 
-        // The box is measured where the magazine is now and moved to where it rests dropped.
-        var delta = rest - Transform.LocalPosition;
+        var scale = canvas?.ScaleFor(screen) ?? 1f;
+        var floor = (StatusBarPixels + MarginPixels) * scale;
+        var ceiling = screen.Y - ((TopBarPixels + MarginPixels) * scale);
+        var left = MarginPixels * scale;
+        var right = screen.X - left;
+
+        // Enough of it above the status bar to see and click, no more: it still reads as dropped out of the gun.
+        var shown = MathF.Min(max.Y - min.Y, ClickablePixels * scale);
+        var dy = max.Y < floor + shown ? floor + shown - max.Y : min.Y > ceiling ? ceiling - min.Y : 0f;
+        var dx = min.X < left ? left - min.X : max.X > right ? right - max.X : 0f;
+
+        var (wellMin, wellMax) = ScreenBox(camera, screen, home);
+        if (dy > 0f && min.Y + dy < wellMax.Y && max.Y + dy > wellMin.Y && min.X + dx < wellMax.X && max.X + dx > wellMin.X)
+        {
+            var gap = MarginPixels * scale;
+            var back = wellMin.X - gap - (max.X + dx);
+            var ahead = wellMax.X + gap - (min.X + dx);
+            var backFits = min.X + dx + back >= left;
+            var aheadFits = max.X + dx + ahead <= right;
+            var dropsBack = (min.X + max.X) <= (wellMin.X + wellMax.X);
+            dx += (dropsBack && backFits) || !aheadFits ? (backFits ? back : 0f) : ahead;
+        }
+
+        var unitsPerPixel = 2f * camera.HalfHeightFor(screen.X / MathF.Max(1f, screen.Y)) / MathF.Max(1f, screen.Y);
+        return new Vector3(dx * unitsPerPixel, dy * unitsPerPixel, 0f);
+    }
+
+    /// <summary>The screen box of the magazine's hit box, measured where it is now and moved to <paramref name="at"/>.</summary>
+    private (Vector2 Min, Vector2 Max) ScreenBox(Camera camera, Vector2 screen, Vector3 at)
+    {
+        var parent = Transform.Parent;
+        var delta = at - Transform.LocalPosition;
         var worldDelta = parent is null ? delta : Vector3.TransformNormal(delta, parent.WorldMatrix);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -127,17 +165,6 @@ public sealed class MagazineInView : Component
             max = Vector2.Max(max, p);
         }
 
-        var scale = canvas?.ScaleFor(screen) ?? 1f;
-        var floor = (StatusBarPixels + MarginPixels) * scale;
-        var ceiling = screen.Y - ((TopBarPixels + MarginPixels) * scale);
-        var left = MarginPixels * scale;
-        var right = screen.X - left;
-
-        // Enough of it above the status bar to see and click, no more: it still reads as dropped out of the gun.
-        var shown = MathF.Min(max.Y - min.Y, ClickablePixels * scale);
-        var dy = max.Y < floor + shown ? floor + shown - max.Y : min.Y > ceiling ? ceiling - min.Y : 0f;
-        var dx = min.X < left ? left - min.X : max.X > right ? right - max.X : 0f;
-        var unitsPerPixel = 2f * camera.HalfHeightFor(screen.X / MathF.Max(1f, screen.Y)) / MathF.Max(1f, screen.Y);
-        return new Vector3(dx * unitsPerPixel, dy * unitsPerPixel, 0f);
+        return (min, max);
     }
 }

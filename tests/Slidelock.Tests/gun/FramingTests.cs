@@ -86,4 +86,46 @@ public sealed class FramingTests
         var muzzle = camera.WorldToScreenPoint(GunPaths.Flash.Require(game.World).Transform.Position, screen);
         Assert.True(muzzle.X >= 0f && muzzle.X <= width && muzzle.Y >= 0f && muzzle.Y <= height, $"the muzzle is out of the {width}×{height} view at {muzzle}");
     }
+
+    /// <summary>
+    /// Zoomed in, where the status bar pushes a dropped magazine back up toward the grip, it lies beside the well it
+    /// came out of, never over it: drawn over the grip it would read as still seated.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryGun.WithMagazine), MemberType = typeof(EveryGun))]
+    public void Zoomed_in_a_dropped_magazine_lies_clear_of_the_well_it_left(string scene)
+    {
+        using var game = new GameHost(screenWidth: 1280, screenHeight: 720).Start(EveryGun.Named(scene));
+        game.Click(HudPaths.ZoomButton.Value);
+        game.Host.StepSeconds(1);
+
+        var camera = Camera.Main(game.World)!;
+        var magazine = GunTags.Magazine.Require(game.World);
+        var well = ScreenBox(camera, magazine);
+        game.Click(HudPaths.ReloadButton.Value);
+        game.Host.StepSeconds(2);
+        Assert.True(Slidelock.Gun.Prebacaj.magOut, "the magazine did not drop");
+        var dropped = ScreenBox(camera, magazine);
+
+        var overlap = Vector2.Max(Vector2.Zero, Vector2.Min(well.Max, dropped.Max) - Vector2.Max(well.Min, dropped.Min));
+        var size = dropped.Max - dropped.Min;
+        Assert.True(overlap.X * overlap.Y <= 0.05f * size.X * size.Y, $"the dropped magazine at {dropped} lies over its well at {well}");
+    }
+
+    /// <summary>The middle three quarters of a part's hit box on the screen at 1280×720: its colliders are grown past the part for a finger.</summary>
+    private static (Vector2 Min, Vector2 Max) ScreenBox(Camera camera, Engine.Core.SceneObject part)
+    {
+        var box = part.GetComponent<BoxCollider>()!;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var c = 0; c < 4; c++)
+        {
+            var corner = new Vector3((c & 1) == 0 ? -0.375f : 0.375f, (c & 2) == 0 ? -0.375f : 0.375f, 0f);
+            var p = camera.WorldToScreenPoint(part.Transform.TransformPoint(box.Center + (box.Size * corner)), new Vector2(1280, 720));
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+
+        return (min, max);
+    }
 }
