@@ -52,7 +52,9 @@ internal static class ScenePeer
         }
 
         SetConfigFlags(flags);
-        InitWindow(options.Width, options.Height, "Slidelock fair peer");
+        // The window is the size the frame was recorded at, whatever the command line's default size.
+        var (recordedWidth, recordedHeight) = (root.GetProperty("width").GetInt32(), root.GetProperty("height").GetInt32());
+        InitWindow(recordedWidth, recordedHeight, "Slidelock fair peer");
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(options.Fps);
 
@@ -175,13 +177,15 @@ internal static class ScenePeer
             EndDrawing();
         }
 
+        // The report gives the size really drawn, so a window the display refused to open at full size shows up.
+        var (drawnWidth, drawnHeight) = (GetScreenWidth(), GetScreenHeight());
         foreach (var model in models)
         {
             UnloadModel(model);
         }
 
         CloseWindow();
-        PeerReport.Write(options with { Width = root.GetProperty("width").GetInt32(), Height = root.GetProperty("height").GetInt32() }, frameMs, workMs, frames, triangles, draws.Count, firstFrameMs);
+        PeerReport.Write(options with { Width = drawnWidth, Height = drawnHeight }, frameMs, workMs, frames, triangles, draws.Count, firstFrameMs);
         return 0;
     }
 

@@ -233,7 +233,7 @@ public sealed class WindowHost : IDisposable
         Multisampled = GlDirect.FramebufferSamples() > 0;
         if (SoftwareGl)
         {
-            log.Write($"window: software GL ({GlRenderer}): MSAA off and plain shading, to keep 60 frames/s");
+            log.Write($"window: software GL ({GlRenderer}): MSAA off, plain shading and textures without mipmaps, to keep 60 frames/s");
         }
         else if (options.Msaa && !Multisampled)
         {

@@ -21,8 +21,15 @@ public static class SlidelockGame
 
     public static byte[] BoldFont => Resource("fonts/DejaVuSans-Bold.ttf");
 
-    /// <summary>Synthesises every sound set up front so no scene load waits for it.</summary>
-    public static void WarmUp() => GunSoundSet.WarmUp();
+    /// <summary>
+    /// Synthesises every sound set up front so no scene load waits for it, and starts painting the camouflage
+    /// finishes on other cores without waiting (the first gun scene's workshop wants them all).
+    /// </summary>
+    public static void WarmUp()
+    {
+        _ = Task.Run(Content.Materials.CamoTextures.WarmUp);
+        GunSoundSet.WarmUp();
+    }
 
     private static byte[] Resource(string name)
     {

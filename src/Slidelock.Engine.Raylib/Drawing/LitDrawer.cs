@@ -18,6 +18,7 @@ internal sealed class LitDrawer : IDisposable
     public LitDrawer(Action<string> log, bool plainShading = false)
     {
         Shader = new LightingShader(log, plainShading);
+        Textures = new TextureCache(software: plainShading);
         material = LoadMaterialDefault();
         if (Shader.IsLit)
         {
@@ -36,7 +37,7 @@ internal sealed class LitDrawer : IDisposable
 
     public LightingShader Shader { get; }
     public MeshCache Meshes { get; } = new();
-    public TextureCache Textures { get; } = new();
+    public TextureCache Textures { get; }
 
     public Texture2D White => white;
 

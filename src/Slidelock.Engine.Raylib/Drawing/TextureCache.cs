@@ -8,7 +8,11 @@ namespace Slidelock.Engine.Raylib.Drawing;
 /// GPU copies of engine textures with mipmaps and trilinear filtering, re-uploaded when their version moves. The
 /// cache does not keep engine textures alive: one that went with its scene is unloaded at the next <see cref="Sweep"/>.
 /// </summary>
-internal sealed class TextureCache : IDisposable
+/// <param name="software">
+/// A GL that rasterises on the CPU gets no mipmaps and bilinear filtering: llvmpipe pays for a mipmapped texture on
+/// every pixel it covers, most of a 1920×1080 frame's work, while the gun's small textures are mostly seen magnified.
+/// </param>
+internal sealed class TextureCache(bool software = false) : IDisposable
 {
     private static readonly Action<Entry> Unload = entry => UnloadTexture(entry.Gpu);
     private readonly WeakKeyed<EngineTexture, Entry> textures = new();
@@ -36,7 +40,7 @@ internal sealed class TextureCache : IDisposable
             return entry.Gpu;
         }
 
-        entry = new Entry(Upload(texture, mipmaps), texture.Version);
+        entry = new Entry(Upload(texture, mipmaps && !software), texture.Version);
         textures.Add(texture, entry);
         return entry.Gpu;
     }

@@ -13,7 +13,8 @@ namespace Slidelock.Engine.Raylib.Drawing;
 /// the view asks for every frame. Drawn before the screen's cameras so no scissor or 3D mode is in force.
 /// None is drawn in the window's first frame, and at most one new one a frame after it, so no frame waits for them
 /// all; a drawn-once picture outlives its scene and is taken up again by the same view of the same scene when that
-/// scene comes back (the menu's list shows the same models every time).
+/// scene comes back (the menu's list shows the same models every time). A view whose source is built on demand gets
+/// it only when its picture must be drawn, in the frame before the drawing, so a kept picture never builds a model.
 /// </summary>
 internal sealed class ViewPictures(bool software = false) : IDisposable
 {
@@ -36,9 +37,9 @@ internal sealed class ViewPictures(bool software = false) : IDisposable
         world.FindComponents(views);
         foreach (var view in views)
         {
-            if (view.Source is { } source && view.IsActiveAndEnabled && view.GetComponent<Widget>() is { } widget)
+            if (view.HasSource && view.IsActiveAndEnabled && view.GetComponent<Widget>() is { } widget)
             {
-                mayDraw &= !RenderOne(world, view, source, widget, scene, stats, mayDraw);
+                mayDraw &= !RenderOne(world, view, widget, scene, stats, mayDraw);
             }
         }
 
@@ -92,8 +93,8 @@ internal sealed class ViewPictures(bool software = false) : IDisposable
         kept.Clear();
     }
 
-    /// <summary>Returns true when it drew (the frame's one new picture).</summary>
-    private bool RenderOne(World world, CameraView view, Physics.Camera source, Widget widget, SceneRenderer scene, RenderStats stats, bool mayDraw)
+    /// <summary>Returns true when it drew (the frame's one new picture) or built the source it will draw next frame.</summary>
+    private bool RenderOne(World world, CameraView view, Widget widget, SceneRenderer scene, RenderStats stats, bool mayDraw)
     {
         var rect = widget.ScreenRect;
         var width = Math.Clamp((int)MathF.Round(rect.Width) * supersample, 1, MaxSide);
@@ -120,6 +121,15 @@ internal sealed class ViewPictures(bool software = false) : IDisposable
         {
             return false;
         }
+
+        if (!view.SourceBuilt)
+        {
+            // Built now, drawn next frame: this frame's renderers were gathered before the source's model existed.
+            _ = view.Source;
+            return true;
+        }
+
+        var source = view.Source!;
 
         if (picture.Target.Id == 0 || !sized)
         {

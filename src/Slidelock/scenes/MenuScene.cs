@@ -79,7 +79,7 @@ public static class MenuScene
         var picture = card.CreateChild("picture");
         Ui.Place(picture, Ui.At(Ui.Left, 16, 0, 520, CardHeight - 32));
         picture.AddComponent(new Image { Color = Color.Rgb(0x0d0f12), CornerRadius = 10f });
-        picture.AddComponent(new CameraView { Source = GunPreview.Build(world, gun, position) });
+        picture.AddComponent(new CameraView { BuildSource = () => GunPreview.Build(world, gun, position) });
 
         Ui.Text(card, "name", gun.Name, Ui.At(Ui.TopLeft, 560, -28, 290, 40), size: 30f, align: TextAlignment.Left, bold: true);
         Ui.Text(card, "kind", gun.Kind, Ui.At(Ui.TopLeft, 560, -70, 290, 26), size: 18f, align: TextAlignment.Left, color: Theme.Accent);

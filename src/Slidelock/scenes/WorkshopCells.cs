@@ -22,7 +22,8 @@ internal sealed class WorkshopCells(SceneObject panel)
 
     public int Count { get; private set; }
 
-    public Button Item(string name, Action click, Func<bool> isOn, string onText, Camera? picture = null, Color? swatch = null, Texture? texture = null)
+    /// <param name="picture">Builds the camera of the cell's picture, when the picture is first drawn (an open panel).</param>
+    public Button Item(string name, Action click, Func<bool> isOn, string onText, Func<Camera>? picture = null, Color? swatch = null, Texture? texture = null)
     {
         var x = (Count % 2) * (CellWidth + Gap);
         var y = -(Count / 2) * (CellHeight + Gap);
@@ -39,7 +40,7 @@ internal sealed class WorkshopCells(SceneObject panel)
             frame.AddComponent(new Image { Color = texture is null ? swatch ?? Color.Rgb(0x0d0f12) : Color.White, Texture = texture, CornerRadius = 6f });
             if (picture is not null)
             {
-                frame.AddComponent(new CameraView { Source = picture });
+                frame.AddComponent(new CameraView { BuildSource = picture });
             }
         }
 

@@ -107,8 +107,8 @@ public static class WorkshopScene
                 toggle += Reticles(root, dot, parts, WorkshopKeys.ItemOf(gunKey, code), WorkshopKeys.FittedValue(code)).SetButtonsInteractable;
             }
 
-            var picture = AttachmentPicture.Build(world, f.Build, materials, pictures++, WorkshopCells.PictureSize.X / WorkshopCells.PictureSize.Y);
-            attachments.Item(f.Name, toggle, () => move.IsFitted(code), "Fitted", picture);
+            var position = pictures++;
+            attachments.Item(f.Name, toggle, () => move.IsFitted(code), "Fitted", () => AttachmentPicture.Build(world, f.Build, materials, position, WorkshopCells.PictureSize.X / WorkshopCells.PictureSize.Y));
 
             if (item.Model.Light is { } light && parts is not null)
             {
@@ -129,8 +129,8 @@ public static class WorkshopScene
             move.rotacija1 = build.Attached.RearSight.FoldDegrees;
             move.rotacija2 = build.Attached.FrontSight.FoldDegrees;
             var irons = workshop.Irons!;
-            var picture = AttachmentPicture.Build(world, irons.Rear, materials, pictures, WorkshopCells.PictureSize.X / WorkshopCells.PictureSize.Y);
-            attachments.Item(irons.Name, move.IronRotate, () => move.isOnR, "Raised", picture);
+            var position = pictures;
+            attachments.Item(irons.Name, move.IronRotate, () => move.isOnR, "Raised", () => AttachmentPicture.Build(world, irons.Rear, materials, position, WorkshopCells.PictureSize.X / WorkshopCells.PictureSize.Y));
         }
 
         if (attachments.Count == 0)

@@ -288,6 +288,16 @@ public sealed class ModelTests
         AssertTiles(SurfaceTextures.WoodGrain());
     }
 
+    /// <summary>The warm-up paints on other cores while a scene may ask: every caller gets the one texture kept.</summary>
+    [Fact]
+    public void Camouflage_painted_from_many_threads_at_once_is_one_shared_texture()
+    {
+        var textures = new Engine.Rendering.Texture[8];
+        Parallel.For(0, textures.Length, i => textures[i] = CamoTextures.Build(CamoPattern.Snow, 64));
+        Assert.All(textures, t => Assert.Same(textures[0], t));
+        Assert.Same(textures[0], CamoTextures.Build(CamoPattern.Snow, 64));
+    }
+
     [Fact]
     public void Effect_textures_fade_to_nothing_at_their_edges()
     {

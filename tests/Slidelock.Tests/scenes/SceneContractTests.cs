@@ -31,13 +31,23 @@ public sealed class SceneContractTests
         Assert.Contains("object \"Canvas/menu/slider\"", missing);
     }
 
-    /// <summary>A gun's picture in the list is its bare model: no gameplay tag or hit box that a look-up or a ray could find.</summary>
+    /// <summary>
+    /// A gun's picture in the list is its bare model: no gameplay tag or hit box that a look-up or a ray could find. The
+    /// models are built only when a picture asks for its camera (the window's renderer does, one a frame), never by the load.
+    /// </summary>
     [Fact]
     public void The_menus_gun_pictures_carry_no_tags_and_no_hit_boxes()
     {
         using var game = new GameHost().Start(0);
         game.Host.Step();
-        var previews = game.World.Objects.Where(o => o.Transform.Parent is null && o.Name.StartsWith("preview ", StringComparison.Ordinal) && !o.Name.StartsWith("preview camera", StringComparison.Ordinal)).ToList();
+        List<Slidelock.Engine.Core.SceneObject> Previews() => game.World.Objects.Where(o => o.Transform.Parent is null && o.Name.StartsWith("preview ", StringComparison.Ordinal) && !o.Name.StartsWith("preview camera", StringComparison.Ordinal)).ToList();
+        Assert.Empty(Previews());
+
+        var views = new List<Slidelock.Engine.Widgets.CameraView>();
+        game.World.FindComponents(views);
+        Assert.All(views, v => Assert.NotNull(v.Source));
+        game.Host.Step();
+        var previews = Previews();
         Assert.Equal(GunCatalog.All.Count, previews.Count);
 
         foreach (var preview in previews)

@@ -14,15 +14,22 @@ public static class CamoTextures
     {
         lock (Gate)
         {
-            if (!Painted.TryGetValue((pattern, size), out var texture))
+            if (Painted.TryGetValue((pattern, size), out var texture))
             {
-                texture = Paint(pattern, size);
-                Painted[(pattern, size)] = texture;
+                return texture;
             }
+        }
 
-            return texture;
+        // Painted outside the lock, so patterns paint side by side; should two threads paint one, the first is kept.
+        var painted = Paint(pattern, size);
+        lock (Gate)
+        {
+            return Painted.TryAdd((pattern, size), painted) ? painted : Painted[(pattern, size)];
         }
     }
+
+    /// <summary>Paints every pattern now, in parallel, so the first gun scene does not wait for them.</summary>
+    public static void WarmUp() => Parallel.ForEach(Enum.GetValues<CamoPattern>(), pattern => Build(pattern));
 
     private static Texture Paint(CamoPattern pattern, int size) => pattern switch
     {
