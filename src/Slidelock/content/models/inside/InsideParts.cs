@@ -16,22 +16,8 @@ public sealed record InsideParts
     /// <summary>Drawn only in the x-ray view.</summary>
     public required IReadOnlyList<SceneObject> XrayOnly { get; init; }
 
-    /// <summary>
-    /// The magazine's stack as drawn for each count of rounds from empty to full ([n] holds n rounds): the cases, the
-    /// bullets and the spring's loops, each on its renderer under the magazine.
-    /// </summary>
-    public required MeshRenderer StackCases { get; init; }
-
-    public required MeshRenderer StackBullets { get; init; }
-    public required MeshRenderer StackSpring { get; init; }
-    public required IReadOnlyList<Mesh> CaseMeshes { get; init; }
-    public required IReadOnlyList<Mesh> BulletMeshes { get; init; }
-    public required IReadOnlyList<Mesh> SpringMeshes { get; init; }
-
-    /// <summary>The follower under the lowest round, and where it sits for each count.</summary>
-    public required SceneObject Follower { get; init; }
-
-    public required IReadOnlyList<Pose> FollowerPoses { get; init; }
+    /// <summary>The magazine's stack as drawn for each count of rounds, and its follower.</summary>
+    public required StackParts Stack { get; init; }
 
     /// <summary>
     /// The recoil spring, pivoting at its fixed end behind and stretching along its local +x to the racking part,
