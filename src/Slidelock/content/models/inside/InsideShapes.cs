@@ -1,4 +1,5 @@
 using System.Numerics;
+using Slidelock.Content.Materials;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Rendering;
 using static Slidelock.Content.Models.Parts;
@@ -106,6 +107,27 @@ internal static class InsideShapes
     }
 
     /// <summary>Places objects at poses (metres, before the model is scaled).</summary>
+    /// <summary>
+    /// The stack's three renderers under the magazine (drawn full to begin with, and only in the x-ray) and its
+    /// follower, a box from <paramref name="followerMin"/> to <paramref name="followerMax"/> at its full-load pose.
+    /// </summary>
+    public static StackParts AssembleStack(SceneObject magazine, GunMaterials m, List<SceneObject> xray, (Mesh[] Cases, Mesh[] Bullets, Mesh[] Springs) meshes, Pose[] followerPoses, Vector3 followerMin, Vector3 followerMax)
+    {
+        var stack = Parts.Create(magazine, "stack");
+        xray.Add(stack);
+        var full = meshes.Cases.Length - 1;
+        var cases = Parts.AddMesh(stack, "cases", m.Brass, _ => { });
+        cases.Mesh = meshes.Cases[full];
+        var bullets = Parts.AddMesh(stack, "bullets", m.Copper, _ => { });
+        bullets.Mesh = meshes.Bullets[full];
+        var spring = Parts.AddMesh(stack, "spring", m.BluedSteel, _ => { });
+        spring.Mesh = meshes.Springs[full];
+        var follower = Parts.Create(stack, "follower");
+        Parts.AddMesh(follower, "follower", m.BlackPolymer, b => Primitives.Box(b, followerMin, followerMax, 0.0008f));
+        Place(follower, followerPoses[full]);
+        return new StackParts(cases, bullets, spring, meshes.Cases, meshes.Bullets, meshes.Springs, follower, followerPoses);
+    }
+
     public static void Place(SceneObject obj, Pose pose)
     {
         obj.Transform.LocalPosition = pose.Position;

@@ -136,18 +136,6 @@ public static class PistolInternals
         var (roundPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, 0.007f, StackPitch, 0.099f, PistolModel.Capacity, SpringLoops, 0.0058f, 0.0046f);
         var (cases, bullets, springs) = InsideShapes.StackMeshes(Calibre.Pistol, roundPoses, coilPoses, SpringLoops, 0.024f, 0.00045f);
 
-        var stack = Create(magazine, "stack");
-        xray.Add(stack);
-        var full = cases.Length - 1;
-        var caseRenderer = AddMesh(stack, "cases", m.Brass, b => { });
-        caseRenderer.Mesh = cases[full];
-        var bulletRenderer = AddMesh(stack, "bullets", m.Copper, b => { });
-        bulletRenderer.Mesh = bullets[full];
-        var springRenderer = AddMesh(stack, "spring", m.BluedSteel, b => { });
-        springRenderer.Mesh = springs[full];
-        var follower = Create(stack, "follower");
-        AddMesh(follower, "follower", m.BlackPolymer, b => Primitives.Box(b, Mm(-13f, -2.2f, -8f), Mm(12f, 2.2f, 8f), 0.0008f));
-        InsideShapes.Place(follower, followerPoses[full]);
-        return new StackParts(caseRenderer, bulletRenderer, springRenderer, cases, bullets, springs, follower, followerPoses);
+        return InsideShapes.AssembleStack(magazine, m, xray, (cases, bullets, springs), followerPoses, Mm(-13f, -2.2f, -8f), Mm(12f, 2.2f, 8f));
     }
 }

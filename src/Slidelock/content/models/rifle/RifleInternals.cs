@@ -153,18 +153,6 @@ public static class RifleInternals
         var (roundPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, 0.0055f, StackPitch, floor, RifleModel.Capacity, SpringLoops, 0.0056f, 0.0044f);
         var (cases, bullets, springs) = InsideShapes.StackMeshes(Calibre.Rifle, roundPoses, coilPoses, SpringLoops, 0.05f, 0.0005f);
 
-        var stack = Create(magazine, "stack");
-        xray.Add(stack);
-        var full = cases.Length - 1;
-        var caseRenderer = AddMesh(stack, "cases", m.Brass, b => { });
-        caseRenderer.Mesh = cases[full];
-        var bulletRenderer = AddMesh(stack, "bullets", m.Copper, b => { });
-        bulletRenderer.Mesh = bullets[full];
-        var springRenderer = AddMesh(stack, "spring", m.BluedSteel, b => { });
-        springRenderer.Mesh = springs[full];
-        var follower = Create(stack, "follower");
-        AddMesh(follower, "follower", m.BlackPolymer, b => Primitives.Box(b, Mm(-26f, -2.4f, -8f), Mm(26f, 2.4f, 8f), 0.0008f));
-        InsideShapes.Place(follower, followerPoses[full]);
-        return new StackParts(caseRenderer, bulletRenderer, springRenderer, cases, bullets, springs, follower, followerPoses);
+        return InsideShapes.AssembleStack(magazine, m, xray, (cases, bullets, springs), followerPoses, Mm(-26f, -2.4f, -8f), Mm(26f, 2.4f, 8f));
     }
 }

@@ -13,7 +13,7 @@ namespace Slidelock.Tests.Mechanisms;
 
 /// <summary>The break-action two-shell gun on its real scene: breaking it open, swapping shells, the full reload.</summary>
 [Collection(SceneCollection.Name)]
-public sealed class SpecialGunTests
+public sealed class BreakActionBodyTests
 {
     private const double Frame = 1.0 / 60.0;
     private const double Slack = Frame + 1e-6;
