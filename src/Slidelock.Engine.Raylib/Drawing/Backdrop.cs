@@ -6,80 +6,161 @@ using EngineColor = Slidelock.Engine.Rendering.Color;
 namespace Slidelock.Engine.Raylib.Drawing;
 
 /// <summary>
-/// A camera's clear: a calm vertical gradient around its background colour with a soft vignette, baked once per
-/// colour into a small texture and stretched over the screen in one pass (a software rasteriser pays per pass).
+/// A camera's clear: a calm vertical gradient around its background colour with a soft vignette and a pool of light
+/// behind the gun, worked out per pixel by a shader on one opaque quad. It is the one pass that covers every pixel, so
+/// it reads nothing back, samples no texture, sends the rasteriser two triangles and, drawn after the opaque meshes at
+/// the far plane, shades only what they left (a software rasteriser pays for every pixel it shades and every triangle
+/// it bins). Where the shader cannot be made the clear is the plain colour.
 /// </summary>
 internal sealed class Backdrop : IDisposable
 {
-    private const int BakedWidth = 320;
-    private const int BakedHeight = 180;
-    private readonly Dictionary<EngineColor, Texture2D> baked = [];
+    private const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        out vec2 place;
+        void main()
+        {
+            // The unit square is the whole target, at the far plane: depth 1 passes only where nothing was drawn.
+            place = vertexPosition.xy * 2.0 - 1.0;
+            gl_Position = vec4(place.x, -place.y, 1.0, 1.0);
+        }
+        """;
 
-    public void Draw(EngineColor background, int width, int height)
+    private const string Fragment = """
+        #version 330
+        in vec2 place;
+        uniform vec3 topColor;
+        uniform vec3 bottomColor;
+        uniform vec3 glowColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 row = mix(topColor, bottomColor, place.y * 0.5 + 0.5);
+
+            // The darkening sits in the corners rather than along the sides: the ellipse reaches past the edges.
+            float shade = 1.0 - 0.6 * smoothstep(0.2, 1.0, length(place) / 1.25);
+
+            // A soft pool of light behind the middle, where the gun lies, so a dark gun stands out against it.
+            float pool = 1.0 - smoothstep(0.0, 1.0, length(vec2(place.x / 0.95, (place.y + 0.12) / 0.62)));
+            finalColor = vec4(mix(row * shade, glowColor, 0.75 * pool), 1.0);
+        }
+        """;
+
+    private Mesh quad;
+    private Material material;
+    private Shader shader;
+    private int topLoc;
+    private int bottomLoc;
+    private int glowLoc;
+    private bool ready;
+    private bool own;
+
+    /// <summary>The whole backdrop now, over anything (for a frame with no camera).</summary>
+    public void Draw(EngineColor background)
     {
         ClearBackground(ColorConvert.ToRaylib(background));
-        if (!baked.TryGetValue(background, out var texture))
+        Prepare();
+        if (own)
         {
-            texture = Bake(background);
-            baked[background] = texture;
+            DrawQuad(background, behind: false);
         }
-
-        DrawTexturePro(
-            texture,
-            new Rectangle(0, 0, texture.Width, texture.Height),
-            new Rectangle(0, 0, width, height),
-            Vector2.Zero,
-            0f,
-            Color.White);
     }
+
+    /// <summary>
+    /// Clears colour and depth. Returns true when the gradient is to be drawn by <see cref="DrawBehind"/>, after the
+    /// opaque meshes, so that the pixels they cover are never shaded twice.
+    /// </summary>
+    public bool Clear(EngineColor background)
+    {
+        ClearBackground(ColorConvert.ToRaylib(background));
+        Prepare();
+        return own;
+    }
+
+    /// <summary>The gradient where the depth buffer is still clear; inside 3D mode, after the opaque meshes.</summary>
+    public void DrawBehind(EngineColor background) => DrawQuad(background, behind: true);
 
     public void Dispose()
     {
-        foreach (var texture in baked.Values)
+        if (!ready)
         {
-            UnloadTexture(texture);
+            return;
         }
 
-        baked.Clear();
+        ready = false;
+        if (own)
+        {
+            UnloadMesh(quad);
+            UnloadShader(shader);
+        }
+
+        // The material's shader is unloaded above or is raylib's own; only its map array is the material's.
+        unsafe
+        {
+            MemFree(material.Maps);
+        }
     }
 
-    private static Texture2D Bake(EngineColor background)
+    private void DrawQuad(EngineColor background, bool behind)
     {
         var mid = ColorConvert.ToRaylib(background);
-        var top = ColorConvert.Lerp(ColorConvert.Scale(mid, 1.5f), new Color(70, 76, 86, 255), 0.15f);
-        var bottom = ColorConvert.Scale(mid, 0.5f);
-        var glow = ColorConvert.Lerp(ColorConvert.Scale(mid, 2.9f), new Color(120, 128, 140, 255), 0.3f);
-        var image = GenImageColor(BakedWidth, BakedHeight, mid);
-        for (var y = 0; y < BakedHeight; y++)
+        SetColor(topLoc, ColorConvert.Lerp(ColorConvert.Scale(mid, 1.5f), new Color(70, 76, 86, 255), 0.15f));
+        SetColor(bottomLoc, ColorConvert.Scale(mid, 0.5f));
+        SetColor(glowLoc, ColorConvert.Lerp(ColorConvert.Scale(mid, 2.9f), new Color(120, 128, 140, 255), 0.3f));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableBackfaceCulling();
+        if (behind)
         {
-            var t = y / (float)(BakedHeight - 1);
-            var row = ColorConvert.Lerp(top, bottom, t);
-            for (var x = 0; x < BakedWidth; x++)
-            {
-                // The darkening sits in the corners rather than along the sides: the ellipse reaches past the edges.
-                var dx = ((x + 0.5f) / BakedWidth * 2f) - 1f;
-                var dy = ((y + 0.5f) / BakedHeight * 2f) - 1f;
-                var r = MathF.Sqrt((dx * dx) + (dy * dy)) / 1.25f;
-                var shade = 1f - (0.6f * Smooth(0.2f, 1f, r));
-
-                // A soft pool of light behind the middle, where the gun lies, so a dark gun stands out against it.
-                var gx = dx / 0.95f;
-                var gy = (dy + 0.12f) / 0.62f;
-                var pool = 1f - Smooth(0f, 1f, MathF.Sqrt((gx * gx) + (gy * gy)));
-                ImageDrawPixel(ref image, x, y, ColorConvert.Lerp(ColorConvert.Scale(row, shade), glow, 0.75f * pool));
-            }
+            Rlgl.DisableDepthMask();
         }
 
-        var texture = LoadTextureFromImage(image);
-        UnloadImage(image);
-        SetTextureFilter(texture, TextureFilter.Bilinear);
-        SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
+        DrawMesh(quad, material, Matrix4x4.Identity);
+        if (behind)
+        {
+            Rlgl.EnableDepthMask();
+        }
+
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableColorBlend();
     }
 
-    private static float Smooth(float edge0, float edge1, float x)
+    private void SetColor(int loc, Color c) =>
+        SetShaderValue(shader, loc, new Vector3(c.R / 255f, c.G / 255f, c.B / 255f), ShaderUniformDataType.Vec3);
+
+    private void Prepare()
     {
-        var t = Math.Clamp((x - edge0) / (edge1 - edge0), 0f, 1f);
-        return t * t * (3f - (2f * t));
+        if (ready)
+        {
+            return;
+        }
+
+        ready = true;
+        material = LoadMaterialDefault();
+        shader = LoadShaderFromMemory(Vertex, Fragment);
+        own = IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
+        if (!own)
+        {
+            return;
+        }
+
+        material.Shader = shader;
+        topLoc = GetShaderLocation(shader, "topColor");
+        bottomLoc = GetShaderLocation(shader, "bottomColor");
+        glowLoc = GetShaderLocation(shader, "glowColor");
+        quad = UnitQuad();
+    }
+
+    private static Mesh UnitQuad()
+    {
+        var mesh = new Mesh(4, 2);
+        mesh.AllocVertices();
+        mesh.AllocIndices();
+        ReadOnlySpan<float> corners = [0f, 0f, 0f, 0f, 1f, 0f, 1f, 1f, 0f, 1f, 0f, 0f];
+        corners.CopyTo(mesh.VerticesAs<float>());
+        ReadOnlySpan<ushort> triangles = [0, 1, 2, 0, 2, 3];
+        triangles.CopyTo(mesh.IndicesAs<ushort>());
+        UploadMesh(ref mesh, false);
+        return mesh;
     }
 }

@@ -69,7 +69,7 @@ internal sealed class SceneRenderer : IDisposable
 
         if (drawn == 0)
         {
-            backdrop.Draw(NoCameraColor, (int)screen.X, (int)screen.Y);
+            backdrop.Draw(NoCameraColor);
         }
 
         stats.Cameras += drawn;
@@ -80,9 +80,10 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draws one camera over the whole current target (the screen or a picture's texture).</summary>
     public void DrawCamera(EngineCamera camera, Vector2 target, RenderStats stats)
     {
+        var backdropBehind = false;
         if (camera.ClearsBackground)
         {
-            backdrop.Draw(camera.Background, (int)target.X, (int)target.Y);
+            backdropBehind = backdrop.Clear(camera.Background);
         }
         else
         {
@@ -97,7 +98,13 @@ internal sealed class SceneRenderer : IDisposable
         {
             Rlgl.DisableBackfaceCulling();
             Lit.Shader.SetView(view.Position, view.Forward, camera.Orthographic);
-            DrawMeshes(view, stats);
+            DrawOpaque(view, stats);
+            if (backdropBehind)
+            {
+                backdrop.DrawBehind(camera.Background);
+            }
+
+            DrawBlended(stats);
             foreach (var pass in passes)
             {
                 pass.DrawInWorld(view, stats);
@@ -132,7 +139,8 @@ internal sealed class SceneRenderer : IDisposable
         return n;
     }
 
-    private void DrawMeshes(in CameraFrame view, RenderStats stats)
+    /// <summary>Draws the opaque meshes the view sees and gathers the blended ones for <see cref="DrawBlended"/>.</summary>
+    private void DrawOpaque(in CameraFrame view, RenderStats stats)
     {
         blended.Clear();
         foreach (var r in renderers)
@@ -157,8 +165,6 @@ internal sealed class SceneRenderer : IDisposable
                 blended.Add((view.DepthOf(r.Transform.Position), r));
             }
         }
-
-        DrawBlended(stats);
     }
 
     private void DrawBlended(RenderStats stats)

@@ -6,8 +6,8 @@ using static Raylib_cs.Raylib;
 namespace Slidelock.Engine.Raylib.Hud;
 
 /// <summary>
-/// Rounded rectangles and circles with smooth edges, one small draw each. Without the shader it falls back to raylib's
-/// own shapes, which are only as smooth as the display's MSAA.
+/// Rounded rectangles and circles with smooth edges: the distance field only along the edge, a plain fill inside.
+/// Without the shader it falls back to raylib's own shapes, which are only as smooth as the display's MSAA.
 /// </summary>
 internal sealed class ShapePainter : IDisposable
 {
@@ -65,6 +65,13 @@ internal sealed class ShapePainter : IDisposable
             return;
         }
 
+        // A plain box (the status bar) needs no distance field: raylib's rectangle is the same picture.
+        if (radius <= 0f && border <= 0f && softness <= 1f && IsWhole(box))
+        {
+            DrawRectangleRec(box, fill);
+            return;
+        }
+
         // The quad reaches past the shape so its antialiased (or soft) edge is not cut off.
         var pad = MathF.Ceiling(softness) + 1f;
         var quad = new Rectangle(box.X - pad, box.Y - pad, box.Width + (2 * pad), box.Height + (2 * pad));
@@ -75,8 +82,37 @@ internal sealed class ShapePainter : IDisposable
         SetShaderValue(shader, borderLoc, border, ShaderUniformDataType.Float);
         SetShaderValue(shader, borderColorLoc, Normalized(borderColor), ShaderUniformDataType.Vec4);
         SetShaderValue(shader, softnessLoc, softness, ShaderUniformDataType.Float);
-        DrawTexturePro(white, new Rectangle(0, 0, 1, 1), quad, Vector2.Zero, 0f, fill);
+
+        // Only the band where the corners, the border and the edge live needs the field; inside it the shape is its
+        // fill, drawn plainly (on a software rasteriser the field over a whole button costs more than the button).
+        var inset = MathF.Ceiling(MathF.Max(radius, border) + pad);
+        var inner = new Rectangle(quad.X + inset, quad.Y + inset, quad.Width - (2 * inset), quad.Height - (2 * inset));
+        if (inner.Width < 8f || inner.Height < 8f)
+        {
+            Part(quad, quad, fill);
+            EndShaderMode();
+            return;
+        }
+
+        Part(quad, new Rectangle(quad.X, quad.Y, quad.Width, inset), fill);
+        Part(quad, new Rectangle(quad.X, inner.Y + inner.Height, quad.Width, inset), fill);
+        Part(quad, new Rectangle(quad.X, inner.Y, inset, inner.Height), fill);
+        Part(quad, new Rectangle(inner.X + inner.Width, inner.Y, inset, inner.Height), fill);
         EndShaderMode();
+        if (fill.A > 0)
+        {
+            DrawRectangleRec(inner, fill);
+        }
+    }
+
+    private static bool IsWhole(Rectangle r) =>
+        r.X == MathF.Round(r.X) && r.Y == MathF.Round(r.Y) && r.Width == MathF.Round(r.Width) && r.Height == MathF.Round(r.Height);
+
+    /// <summary>One piece of the shape's quad, with its texture coordinates as the piece's place in the whole.</summary>
+    private void Part(Rectangle quad, Rectangle piece, Color fill)
+    {
+        var source = new Rectangle((piece.X - quad.X) / quad.Width, (piece.Y - quad.Y) / quad.Height, piece.Width / quad.Width, piece.Height / quad.Height);
+        DrawTexturePro(white, source, piece, Vector2.Zero, 0f, fill);
     }
 
     public void Circle(Vector2 centre, float radius, Color fill, float softness = 1f) =>
