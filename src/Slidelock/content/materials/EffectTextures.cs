@@ -9,7 +9,9 @@ public static class EffectTextures
     /// A star with a white-yellow core and <paramref name="spikes"/> orange-tipped spikes. Colour is premultiplied
     /// (it fades to black where alpha does), so it adds cleanly.
     /// </summary>
-    public static Texture MuzzleFlash(int spikes = 5, int seed = 3, int size = 128)
+    public static Texture MuzzleFlash(int spikes = 5, int seed = 3, int size = 128) => PaintedOnce.Get($"muzzleflash {spikes} {seed} {size}", () => PaintMuzzleFlash(spikes, seed, size));
+
+    private static Texture PaintMuzzleFlash(int spikes, int seed, int size)
     {
         spikes = Math.Clamp(spikes, 3, 8);
         var angles = new float[spikes];
@@ -61,7 +63,9 @@ public static class EffectTextures
     /// short petals leaning forward above and below. Nothing reaches back over the gun. Premultiplied, for additive
     /// blending.
     /// </summary>
-    public static Texture ForwardFlash(int seed = 5, int size = 128)
+    public static Texture ForwardFlash(int seed = 5, int size = 128) => PaintedOnce.Get($"forwardflash {seed} {size}", () => PaintForwardFlash(seed, size));
+
+    private static Texture PaintForwardFlash(int seed, int size)
     {
         var noise = new TileNoise(seed);
         var core = Color.Rgb(0xfffbe8);
@@ -108,7 +112,9 @@ public static class EffectTextures
     }
 
     /// <summary>A round soft glow, brightest in the middle: the light a shot throws on the gun and the wall behind.</summary>
-    public static Texture Glow(int size = 64) => new PixelCanvas(size, size).Fill((u, v) =>
+    public static Texture Glow(int size = 64) => PaintedOnce.Get($"glow {size}", () => PaintGlow(size));
+
+    private static Texture PaintGlow(int size) => new PixelCanvas(size, size).Fill((u, v) =>
     {
         var x = (u * 2f) - 1f;
         var y = (v * 2f) - 1f;
@@ -117,7 +123,9 @@ public static class EffectTextures
     }).ToTexture("shot glow");
 
     /// <summary>A soft round light, brightest in the middle, for a pool of light behind a part.</summary>
-    public static Texture SoftLight(int size = 64) => new PixelCanvas(size, size).Fill((u, v) =>
+    public static Texture SoftLight(int size = 64) => PaintedOnce.Get($"softlight {size}", () => PaintSoftLight(size));
+
+    private static Texture PaintSoftLight(int size) => new PixelCanvas(size, size).Fill((u, v) =>
     {
         var x = (u * 2f) - 1f;
         var y = (v * 2f) - 1f;
@@ -127,7 +135,9 @@ public static class EffectTextures
     }).ToTexture("soft light");
 
     /// <summary>A soft grey puff: a round falloff broken up by noise, for alpha-blended billboards.</summary>
-    public static Texture SmokePuff(int seed = 8, int size = 64)
+    public static Texture SmokePuff(int seed = 8, int size = 64) => PaintedOnce.Get($"smokepuff {seed} {size}", () => PaintSmokePuff(seed, size));
+
+    private static Texture PaintSmokePuff(int seed, int size)
     {
         var noise = new TileNoise(seed);
         return new PixelCanvas(size, size).Fill((u, v) =>

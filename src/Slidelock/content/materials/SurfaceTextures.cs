@@ -10,7 +10,9 @@ namespace Slidelock.Content.Materials;
 public static class SurfaceTextures
 {
     /// <summary>Raised stipple (grip panels): bright bumps on darker pits.</summary>
-    public static Texture Stipple(int seed = 11, int size = 128, int cells = 26)
+    public static Texture Stipple(int seed = 11, int size = 128, int cells = 26) => PaintedOnce.Get($"stipple {seed} {size} {cells}", () => PaintStipple(seed, size, cells));
+
+    private static Texture PaintStipple(int seed, int size, int cells)
     {
         var noise = new TileNoise(seed);
         return new PixelCanvas(size, size).Fill((u, v) =>
@@ -23,7 +25,9 @@ public static class SurfaceTextures
     }
 
     /// <summary>Diamond checkering: crossed grooves at ±45°.</summary>
-    public static Texture Checkering(int lines = 16, int size = 128)
+    public static Texture Checkering(int lines = 16, int size = 128) => PaintedOnce.Get($"checkering {lines} {size}", () => PaintCheckering(lines, size));
+
+    private static Texture PaintCheckering(int lines, int size)
     {
         return new PixelCanvas(size, size).Fill((u, v) =>
         {
@@ -36,11 +40,15 @@ public static class SurfaceTextures
     }
 
     /// <summary>Wood with warped growth rings running along u and fine fibres.</summary>
-    public static Texture WoodGrain(int seed = 5, int size = 256) =>
+    public static Texture WoodGrain(int seed = 5, int size = 256) => PaintedOnce.Get($"woodgrain {seed} {size}", () => PaintWoodGrain(seed, size));
+
+    private static Texture PaintWoodGrain(int seed, int size) =>
         Grain(seed, size, Color.Rgb(0x5a3418), Color.Rgb(0x9a6234), 9f, 2.5f).ToTexture("wood");
 
     /// <summary>Oiled walnut for a rifle stock: darker, with a tighter and straighter grain than plain wood.</summary>
-    public static Texture Walnut(int seed = 11, int size = 256) =>
+    public static Texture Walnut(int seed = 11, int size = 256) => PaintedOnce.Get($"walnut {seed} {size}", () => PaintWalnut(seed, size));
+
+    private static Texture PaintWalnut(int seed, int size) =>
         Grain(seed, size, Color.Rgb(0x3b2314), Color.Rgb(0x7e4c2a), 14f, 1.3f).ToTexture("walnut");
 
     private static PixelCanvas Grain(int seed, int size, Color dark, Color light, float rings, float warpAmount)
@@ -58,14 +66,18 @@ public static class SurfaceTextures
     }
 
     /// <summary>Fine streaks along u for brushed stainless.</summary>
-    public static Texture Brushed(int seed = 9, int size = 128)
+    public static Texture Brushed(int seed = 9, int size = 128) => PaintedOnce.Get($"brushed {seed} {size}", () => PaintBrushed(seed, size));
+
+    private static Texture PaintBrushed(int seed, int size)
     {
         var noise = new TileNoise(seed);
         return new PixelCanvas(size, size).Fill((u, v) => PixelCanvas.Grey(0.82f + (0.18f * noise.Value(u, v, 4, 128)))).ToTexture("brushed");
     }
 
     /// <summary>Rounded ribs across v (a rubber pad's grooves): light crests, dark valleys.</summary>
-    public static Texture Ribs(int ribs = 4, int size = 64)
+    public static Texture Ribs(int ribs = 4, int size = 64) => PaintedOnce.Get($"ribs {ribs} {size}", () => PaintRibs(ribs, size));
+
+    private static Texture PaintRibs(int ribs, int size)
     {
         return new PixelCanvas(size, size).Fill((_, v) =>
         {
@@ -75,7 +87,9 @@ public static class SurfaceTextures
     }
 
     /// <summary>Bead-blasted alloy under a hard anodized coat: an even fine grain with a faint cloud, no pattern.</summary>
-    public static Texture Satin(int seed = 21, int size = 128)
+    public static Texture Satin(int seed = 21, int size = 128) => PaintedOnce.Get($"satin {seed} {size}", () => PaintSatin(seed, size));
+
+    private static Texture PaintSatin(int seed, int size)
     {
         var noise = new TileNoise(seed);
         return new PixelCanvas(size, size).Fill((u, v) =>
@@ -83,7 +97,9 @@ public static class SurfaceTextures
     }
 
     /// <summary>Moulded polymer: a soft mottle from the mould under a fine pebble grain.</summary>
-    public static Texture Moulded(int seed = 31, int size = 128)
+    public static Texture Moulded(int seed = 31, int size = 128) => PaintedOnce.Get($"moulded {seed} {size}", () => PaintMoulded(seed, size));
+
+    private static Texture PaintMoulded(int seed, int size)
     {
         var noise = new TileNoise(seed);
         return new PixelCanvas(size, size).Fill((u, v) =>
@@ -97,7 +113,9 @@ public static class SurfaceTextures
     /// Phosphate (parkerized) steel: a crystalline speckle, light grains on a greyish-green ground, in faint patches
     /// where the coat took darker.
     /// </summary>
-    public static Texture Parkerized(int seed = 41, int size = 128)
+    public static Texture Parkerized(int seed = 41, int size = 128) => PaintedOnce.Get($"parkerized {seed} {size}", () => PaintParkerized(seed, size));
+
+    private static Texture PaintParkerized(int seed, int size)
     {
         var noise = new TileNoise(seed);
         var ground = Color.Rgb(0xc2c6bf);
