@@ -154,8 +154,9 @@ public static class GameMain
 
     private static int Window(CommandLine options, TextReader? script, string dataPath, string prefsPath, DebugLog log, TextWriter stdout)
     {
-        // The sounds are synthesised on other cores while the window opens.
+        // The sounds are synthesised, and the models built once, on other cores while the window opens.
         var warmUp = Task.Run(SlidelockGame.WarmUp);
+        _ = Task.Run(() => SlidelockGame.WarmUpModels(log.Write));
         WindowScriptHost? scriptHost = null;
         using var window = new WindowHost(new WindowHostOptions
         {

@@ -1,6 +1,9 @@
 using System.Reflection;
 using Slidelock.Content.Sounds;
+using Slidelock.Engine.Audio;
 using Slidelock.Engine.Core;
+using Slidelock.Engine.Platform;
+using Slidelock.Kits;
 using Slidelock.Scenes;
 
 namespace Slidelock;
@@ -29,6 +32,34 @@ public static class SlidelockGame
     {
         _ = Task.Run(Content.Materials.CamoTextures.WarmUp);
         GunSoundSet.WarmUp();
+    }
+
+    /// <summary>
+    /// Builds every gun's model with all its attachments once, in catalog order, in a world of its own that is then
+    /// dropped: the code that builds them is compiled and the textures they share are painted before the menu's
+    /// pictures or a first gun scene ask for them (a first build took twice as long as later ones). For a window,
+    /// on another core; models touch nothing outside their world but those thread-safe shared textures.
+    /// </summary>
+    public static void WarmUpModels(Action<string> log)
+    {
+        try
+        {
+            var platform = new PlatformServices(new DebugLog(), new PreferenceStore(), new FixedClock(DateTime.UnixEpoch), new RecordingUrlOpener(), new SilentAudioDevice(), Path.GetTempPath())
+            {
+                IsHeadless = true,
+            };
+            var world = new World([], platform);
+            foreach (var gun in GunCatalog.All)
+            {
+                var model = gun.Kit.BuildModel(world, world.CreateObject("warm-up " + gun.Name));
+                WorkshopAttach.Attach(model, gun.Kit.Workshop, out _);
+            }
+        }
+        catch (Exception e)
+        {
+            // Only time is lost: every model is built again where it is used, and a fault shows there.
+            log("warm-up: building the models ahead failed: " + e.Message);
+        }
     }
 
     private static byte[] Resource(string name)

@@ -24,6 +24,7 @@ public sealed class WindowGame : IDisposable
 
         Log = new DebugLog();
         Log.AddSink(Console.Error.WriteLine);
+        _ = Task.Run(() => SlidelockGame.WarmUpModels(Log.Write));
         Window = new WindowHost(new WindowHostOptions
         {
             BeforeFrame = beforeFrame,

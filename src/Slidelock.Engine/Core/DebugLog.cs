@@ -1,29 +1,42 @@
 namespace Slidelock.Engine.Core;
 
-/// <summary>The engine's debug log: every line goes to the sinks (stderr, the log file) and is kept for the script driver.</summary>
+/// <summary>
+/// The engine's debug log: every line goes to the sinks (stderr, the log file) and is kept for the script driver.
+/// Lines may come from any thread (work done on other cores logs too); each is written whole, one at a time.
+/// </summary>
 public sealed class DebugLog
 {
     private readonly List<string> recent = [];
     private readonly List<Action<string>> sinks = [];
+    private readonly Lock gate = new();
 
-    public void AddSink(Action<string> sink) => sinks.Add(sink);
+    public void AddSink(Action<string> sink)
+    {
+        lock (gate)
+        {
+            sinks.Add(sink);
+        }
+    }
 
     public void Write(string line)
     {
-        if (recent.Count < 10_000)
+        lock (gate)
         {
-            recent.Add(line);
-        }
-
-        foreach (var sink in sinks)
-        {
-            try
+            if (recent.Count < 10_000)
             {
-                sink(line);
+                recent.Add(line);
             }
-            catch (IOException)
+
+            foreach (var sink in sinks)
             {
-                // A full disk must not stop the game.
+                try
+                {
+                    sink(line);
+                }
+                catch (IOException)
+                {
+                    // A full disk must not stop the game.
+                }
             }
         }
     }
@@ -31,8 +44,11 @@ public sealed class DebugLog
     /// <summary>Lines written since the last call.</summary>
     public List<string> TakeRecent()
     {
-        var copy = new List<string>(recent);
-        recent.Clear();
-        return copy;
+        lock (gate)
+        {
+            var copy = new List<string>(recent);
+            recent.Clear();
+            return copy;
+        }
     }
 }
