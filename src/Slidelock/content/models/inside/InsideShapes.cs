@@ -78,16 +78,28 @@ internal static class InsideShapes
         var neck = calibre == Calibre.Rifle ? r * 0.6f : r * 0.92f;
         var caseProfile = Lathe.Profile(0f, 0f, r, 0f, r, l * 0.8f, neck, l * 0.88f, neck, l, 0f, l);
         var bulletProfile = Lathe.Profile(neck * 0.98f, l - 0.5f, neck * 0.98f, l + ((all - l) * 0.35f), neck * 0.45f, all - 0.6f, 0f, all);
+
+        // Each round is turned once; the stack of every count is those rounds copied in order.
+        var roundCases = new MeshBuilder[n];
+        var roundBullets = new MeshBuilder[n];
+        for (var i = 0; i < n; i++)
+        {
+            var axis = Vector3.Transform(Vector3.UnitX, rounds[i].Rotation);
+            var start = rounds[i].Position - (axis * (l * 0.0005f));
+            roundCases[i] = new MeshBuilder();
+            roundBullets[i] = new MeshBuilder();
+            Lathe.Add(roundCases[i], caseProfile, start, axis, 10, 30f);
+            Lathe.Add(roundBullets[i], bulletProfile, start, axis, 10, 50f);
+        }
+
         for (var count = 0; count <= n; count++)
         {
             var c = new MeshBuilder();
             var b = new MeshBuilder();
             for (var i = 0; i < count; i++)
             {
-                var axis = Vector3.Transform(Vector3.UnitX, rounds[i].Rotation);
-                var start = rounds[i].Position - (axis * (l * 0.0005f));
-                Lathe.Add(c, caseProfile, start, axis, 10, 30f);
-                Lathe.Add(b, bulletProfile, start, axis, 10, 50f);
+                c.Append(roundCases[i]);
+                b.Append(roundBullets[i]);
             }
 
             var s = new MeshBuilder();

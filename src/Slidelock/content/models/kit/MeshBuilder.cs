@@ -54,6 +54,19 @@ public sealed class MeshBuilder
         AddTriangle(a, c, d);
     }
 
+    /// <summary>Copies another builder's shapes in as they stand (this builder's placement is not applied to them).</summary>
+    public void Append(MeshBuilder other)
+    {
+        var first = VertexCount;
+        positions.AddRange(other.positions);
+        normals.AddRange(other.normals);
+        uvs.AddRange(other.uvs);
+        foreach (var index in other.indices)
+        {
+            indices.Add(first + index);
+        }
+    }
+
     /// <summary>Copies another mesh in, moved by a transform.</summary>
     public void Append(Mesh mesh, Matrix4x4 transform)
     {
