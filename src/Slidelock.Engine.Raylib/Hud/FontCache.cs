@@ -7,13 +7,18 @@ namespace Slidelock.Engine.Raylib.Hud;
 /// Faces per pixel size (and weight), loaded on first use so text is drawn at its own size, unscaled and crisp.
 /// Large sizes share buckets and are scaled a little (never by more than a few per cent, so bilinear filtering does;
 /// mipmaps would cost a start-up's worth of time for nothing); without font data raylib's pixel font stands in.
+/// Once any face is loaded, a new size is rasterised on another core and the nearest loaded face stands in for the
+/// frame or two that takes (a new scene asked for half a dozen sizes in its first frame, 1 to 3 ms each); only the
+/// atlas's upload is left to the frame.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
     private const int MaxFaces = 64;
     private readonly byte[]? regular;
     private readonly byte[]? bold;
+    private const int Padding = 4;
     private readonly Dictionary<int, FontFace> faces = [];
+    private readonly Dictionary<int, Task<Rasterised>> rasterising = [];
     private FontFace? fallback;
 
     public FontCache(byte[]? regular, byte[]? bold)
@@ -49,15 +54,34 @@ internal sealed class FontCache : IDisposable
             return face;
         }
 
-        if (faces.Count >= MaxFaces)
+        if (rasterising.TryGetValue(key, out var task))
+        {
+            if (!task.IsCompleted)
+            {
+                return Nearest(size, wantBold);
+            }
+
+            rasterising.Remove(key);
+            face = Upload(task.Result);
+            faces.Add(key, face);
+            return face;
+        }
+
+        if (faces.Count + rasterising.Count >= MaxFaces)
         {
             // A window dragged through many sizes: reuse the nearest face rather than grow without bound.
             return Nearest(size, wantBold);
         }
 
-        face = Load(data, size);
-        faces.Add(key, face);
-        return face;
+        if (faces.Count == 0)
+        {
+            face = Upload(Rasterise(data, size));
+            faces.Add(key, face);
+            return face;
+        }
+
+        rasterising.Add(key, Task.Run(() => Rasterise(data, size)));
+        return Nearest(size, wantBold);
     }
 
     public void Dispose()
@@ -68,11 +92,56 @@ internal sealed class FontCache : IDisposable
         }
 
         faces.Clear();
+        foreach (var task in rasterising.Values)
+        {
+            task.Wait();
+            task.Result.Free();
+        }
+
+        rasterising.Clear();
     }
 
-    private static FontFace Load(byte[] data, int size)
+    /// <summary>The glyphs and the atlas of one size, made without GL, so on any thread.</summary>
+    private static unsafe Rasterised Rasterise(byte[] data, int size)
     {
-        var font = LoadFontFromMemory(".ttf", data, size, GlyphSet.Codepoints, GlyphSet.Codepoints.Length);
+        var count = GlyphSet.Codepoints.Length;
+        fixed (byte* file = data)
+        fixed (int* codepoints = GlyphSet.Codepoints)
+        {
+            var glyphs = LoadFontData(file, data.Length, size, codepoints, count, FontType.Default);
+            Rectangle* recs = null;
+            var atlas = glyphs is null ? default : GenImageFontAtlas(glyphs, &recs, count, size, Padding, 0);
+            return new Rasterised(size, count, glyphs, recs, atlas);
+        }
+    }
+
+    /// <summary>The atlas to the GPU and the face around it, as raylib's own loader finishes a font.</summary>
+    private static unsafe FontFace Upload(Rasterised r)
+    {
+        if (r.Glyphs is null)
+        {
+            // Font data raylib cannot read: its own font, as its loader would give.
+            return new FontFace(GetFontDefault(), GlyphSet.IndexOfChar, GlyphSet.Codepoints, owned: false);
+        }
+
+        var font = new Font
+        {
+            BaseSize = r.Size,
+            GlyphCount = r.Count,
+            GlyphPadding = Padding,
+            Texture = LoadTextureFromImage(r.Atlas),
+            Recs = r.Recs,
+            Glyphs = r.Glyphs,
+        };
+
+        // Each glyph keeps its picture as a piece of the atlas, which is what unloading the font frees.
+        for (var i = 0; i < r.Count; i++)
+        {
+            UnloadImage(r.Glyphs[i].Image);
+            r.Glyphs[i].Image = ImageFromImage(r.Atlas, r.Recs[i]);
+        }
+
+        UnloadImage(r.Atlas);
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new FontFace(font, GlyphSet.IndexOfChar, GlyphSet.Codepoints, owned: true);
     }
@@ -129,5 +198,24 @@ internal sealed class FontCache : IDisposable
         }
 
         return fallback ??= DefaultFace();
+    }
+
+    private readonly unsafe struct Rasterised(int size, int count, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+    {
+        public int Size { get; } = size;
+        public int Count { get; } = count;
+        public GlyphInfo* Glyphs { get; } = glyphs;
+        public Rectangle* Recs { get; } = recs;
+        public Image Atlas { get; } = atlas;
+
+        public void Free()
+        {
+            if (Glyphs is not null)
+            {
+                UnloadFontData(Glyphs, Count);
+                MemFree(Recs);
+                UnloadImage(Atlas);
+            }
+        }
     }
 }
