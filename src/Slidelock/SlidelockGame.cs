@@ -1,4 +1,6 @@
 using System.Reflection;
+using Slidelock.Content.Materials;
+using Slidelock.Content.Models;
 using Slidelock.Content.Sounds;
 using Slidelock.Engine.Audio;
 using Slidelock.Engine.Core;
@@ -36,9 +38,10 @@ public static class SlidelockGame
 
     /// <summary>
     /// Builds every gun's model with all its attachments once, in catalog order, in a world of its own that is then
-    /// dropped: the code that builds them is compiled and the textures they share are painted before the menu's
-    /// pictures or a first gun scene ask for them (a first build took twice as long as later ones). For a window,
-    /// on another core; models touch nothing outside their world but those thread-safe shared textures.
+    /// dropped, and paints the shot effects' textures: the code that builds them is compiled and the textures they
+    /// share are painted before the menu's pictures or a first gun scene ask for them (a first build took twice as
+    /// long as later ones). For a window, on another core; models touch nothing outside their world but those
+    /// thread-safe shared textures.
     /// </summary>
     public static void WarmUpModels(Action<string> log)
     {
@@ -48,6 +51,15 @@ public static class SlidelockGame
             {
                 IsHeadless = true,
             };
+            EffectTextures.ForwardFlash();
+            EffectTextures.Glow();
+            EffectTextures.SmokePuff();
+            foreach (var calibre in Enum.GetValues<Calibre>())
+            {
+                _ = calibre == Calibre.Shotgun ? CaseMesh.ShellHull() : CaseMesh.Build(calibre);
+                EjectedRound.Build(calibre);
+            }
+
             var world = new World([], platform);
             foreach (var gun in GunCatalog.All)
             {
