@@ -116,6 +116,9 @@ public sealed class WindowHost : IDisposable
                 frameTimes.Add(measured * 1000.0, work * 1000.0, Stats.Triangles, Stats.DrawCalls);
             }
 
+            // A scene asked for in this frame is built now that the frame is shown, and first drawn in the next.
+            world.LoadPendingScene();
+
             FrameCount++;
             if (options.MaxFrames > 0 && FrameCount >= options.MaxFrames)
             {

@@ -38,6 +38,34 @@ public sealed class FrameOrderTests
         Assert.Null(host.World.Find("B"));
     }
 
+    /// <summary>A window builds a scene between frames: the old one is gone, the new one waits for the next frame to start.</summary>
+    [Fact]
+    public void A_scene_built_between_frames_starts_in_the_next_frame_as_one_loaded_at_its_start_would()
+    {
+        var journal = new List<string>();
+        using var host = TestHost.Started(
+            w => w.CreateObject("old").AddComponent(new Probe { Label = "old", Journal = journal }),
+            w => w.CreateObject("new").AddComponent(new Probe { Label = "new", Journal = journal }));
+        host.Step();
+        journal.Clear();
+
+        host.World.LoadScene(1);
+        host.World.LoadPendingScene();
+
+        Assert.Null(host.World.Find("old"));
+        Assert.NotNull(host.World.Find("new"));
+        Assert.True(host.World.IsLoading);
+        Assert.Equal(["old.deactivated@2", "old.destroyed@2", "new.wake@2", "new.activated@2"], journal);
+
+        host.Step();
+        Assert.False(host.World.IsLoading);
+        Assert.Equal(["new.start@3", "new.update@3"], journal.OfFrame(3));
+
+        // Nothing is left over for the next frame's own load pass.
+        host.World.LoadPendingScene();
+        Assert.NotNull(host.World.Find("new"));
+    }
+
     [Fact]
     public void An_object_made_during_a_frame_wakes_at_once_and_starts_before_its_first_update_in_the_next_frame()
     {

@@ -88,7 +88,11 @@ internal sealed class FontCache : IDisposable
     {
         foreach (var face in faces.Values)
         {
-            UnloadFont(face.Font);
+            // raylib's own font (standing in for unreadable data) is raylib's to unload.
+            if (face.Owned)
+            {
+                UnloadFont(face.Font);
+            }
         }
 
         faces.Clear();
@@ -116,12 +120,12 @@ internal sealed class FontCache : IDisposable
     }
 
     /// <summary>The atlas to the GPU and the face around it, as raylib's own loader finishes a font.</summary>
-    private static unsafe FontFace Upload(Rasterised r)
+    private unsafe FontFace Upload(Rasterised r)
     {
         if (r.Glyphs is null)
         {
-            // Font data raylib cannot read: its own font, as its loader would give.
-            return new FontFace(GetFontDefault(), GlyphSet.IndexOfChar, GlyphSet.Codepoints, owned: false);
+            // Font data raylib cannot read: its own pixel font, as its loader would give.
+            return fallback ??= DefaultFace();
         }
 
         var font = new Font

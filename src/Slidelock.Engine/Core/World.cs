@@ -72,7 +72,21 @@ public sealed partial class World
         return obj;
     }
 
-    /// <summary>Asks for a scene; it is loaded at the start of the next frame.</summary>
+    /// <summary>
+    /// Builds a scene asked for since the last frame now, between frames, instead of at the start of the next one; its
+    /// objects start in the next frame as they would have. A window calls this after showing a frame, so that the
+    /// frame that builds a scene is not also the one that first draws it (the two made the longest frame of a switch).
+    /// </summary>
+    public void LoadPendingScene()
+    {
+        if (pendingLoad is { } index)
+        {
+            pendingLoad = null;
+            PerformLoad(index);
+        }
+    }
+
+    /// <summary>Asks for a scene; it is loaded at the start of the next frame (or by <see cref="LoadPendingScene"/>).</summary>
     public void LoadScene(int index)
     {
         if (index < 0 || index >= Scenes.Count)
