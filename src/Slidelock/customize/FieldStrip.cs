@@ -68,11 +68,6 @@ public sealed partial class FieldStrip : Component
     private Vector3[] toPos = [];
     private Quaternion[] toRot = [];
     private readonly List<BoxCollider> handleColliders = [];
-    private readonly List<Prebacaj> prebacaj = [];
-    private readonly List<Repertir> repertir = [];
-    private readonly List<Reload> reload = [];
-    private readonly List<rotateOk> trigger = [];
-    private readonly List<FireRate> selector = [];
     private readonly List<(BoxCollider Collider, int Step)> colliderSteps = [];
     private bool[] colliderWasOn = [];
     private Camera? camera;
@@ -263,7 +258,7 @@ public sealed partial class FieldStrip : Component
 
     private void Begin()
     {
-        if (Prebacaj.isOptions || Repertir.isOptions || Prebacaj.isFired)
+        if (InputLock.IsHeld(GunInput.All) || Prebacaj.isFired)
         {
             Tell("Not now: close the panel and let the action stop");
             return;
@@ -395,41 +390,7 @@ public sealed partial class FieldStrip : Component
 
     private void LockGun(bool locked)
     {
-        if (prebacaj.Count == 0)
-        {
-            var world = World;
-            world.FindComponents(prebacaj);
-            world.FindComponents(repertir);
-            world.FindComponents(reload);
-            world.FindComponents(trigger);
-            world.FindComponents(selector);
-        }
-
-        foreach (var c in prebacaj)
-        {
-            c.DisableTouch(locked);
-        }
-
-        foreach (var c in repertir)
-        {
-            c.DisableTouch(locked);
-        }
-
-        foreach (var c in reload)
-        {
-            c.DisableTouch(locked);
-        }
-
-        foreach (var c in trigger)
-        {
-            c.DisableTouch(locked);
-        }
-
-        foreach (var c in selector)
-        {
-            c.DisableTouch(locked);
-        }
-
+        InputLock.Set(LockHolder.Strip, GunInput.All, locked);
         foreach (var b in lockedButtons)
         {
             b.Usable = !locked;

@@ -2,7 +2,6 @@ using Slidelock.Common.Names;
 using Slidelock.Engine.Animation;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Widgets;
-using Slidelock.Mechanisms;
 
 namespace Slidelock.Gun;
 
@@ -15,12 +14,6 @@ public sealed class CustomizePopUp : Component
     private Animator? animator;
     private Button? bOptions;
     private Prebacaj? prebacaj;
-    private Reload? reload;
-    private Repertir? repertir;
-    private rotateOk? roatateok;
-    private Launcher? launcher;
-    private ShotgunAmmo? shotgunAmmo;
-    private SpecialGun? specialGun;
 
     public void ShowHide()
     {
@@ -70,46 +63,14 @@ public sealed class CustomizePopUp : Component
         isShowed = false;
         bOptions = GunTags.OptionsButton.Find(world)?.GetComponent<Button>();
         animator = GetComponent<Animator>();
-        var ok = GunTags.Trigger.Require(world);
 
-        // A gun with a firing controller of its own (the launcher) has none of the slide-action set.
-        launcher = ok.GetComponent<Launcher>();
-        if (launcher is not null)
-        {
-            return;
-        }
-
-        prebacaj = ok.GetRequiredComponent<Prebacaj>();
-        if (!prebacaj.revolver.isRevolver)
-        {
-            reload = GunTags.Magazine.Find(world)?.GetComponent<Reload>();
-            repertir = GunTags.Rack.Get<Repertir>(world);
-        }
-
-        roatateok = ok.GetRequiredComponent<rotateOk>();
-        shotgunAmmo = ShotgunNames.LoadingPort.GetOptional<ShotgunAmmo>(world);
-        specialGun = BreakActionNames.Body.GetOptional<SpecialGun>(world);
+        // A gun with a firing controller of its own (the launcher) has no advert hook here.
+        prebacaj = GunTags.Trigger.Require(world).GetComponent<Prebacaj>();
     }
 
-    private void LockInput(bool flag)
-    {
-        launcher?.DisableTouch(flag);
-        prebacaj?.DisableTouch(flag);
-        if (prebacaj is { revolver.isRevolver: false })
-        {
-            if (GunTags.Magazine.Find(World) is { } magazine)
-            {
-                (magazine.GetComponent<Reload>() ?? reload)?.DisableTouch(flag);
-            }
-
-            repertir?.DisableTouch(flag);
-        }
-
-        roatateok?.DisableTouch(flag);
-
-        // A pump gun's loading port takes a held finger, which the panel's own widgets would otherwise feed it; a
-        // break-action's body would break open under a finger meant for the panel.
-        shotgunAmmo?.DisableTouch(flag);
-        specialGun?.DisableTouch(flag);
-    }
+    /// <summary>
+    /// The panel's hold covers every part of the gun, the pump's loading port and the break-action's body included
+    /// (a held finger meant for the panel's widgets would otherwise feed or break the gun).
+    /// </summary>
+    private static void LockInput(bool flag) => InputLock.Set(LockHolder.Panel, GunInput.All, flag);
 }

@@ -19,6 +19,7 @@ public sealed class MenuScript : Component
         {
             SetUsable(buttonBuild, true);
             isOn = false;
+            InputLock.Release(LockHolder.Options);
             anim?.Play("menu close");
             SetShown(gms, true);
         }
@@ -26,6 +27,7 @@ public sealed class MenuScript : Component
         {
             SetUsable(buttonBuild, false);
             isOn = true;
+            InputLock.Hold(LockHolder.Options, GunInput.All);
             anim?.Play("menu open");
             SetShown(gms, false);
         }

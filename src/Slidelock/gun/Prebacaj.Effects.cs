@@ -18,8 +18,7 @@ public sealed partial class Prebacaj
     public IEnumerator TranslateRep(Transform part, Vector3 start, Vector3 end, float time)
     {
         SetMeshesShown(zrno, false);
-        isOptions = true;
-        Repertir.isOptions = true;
+        InputLock.Hold(LockHolder.Cycle, GunInput.Trigger | GunInput.Rack);
 
         var move = TimedMove.Begin(part, start, end, 2f / time, TransformSpace.Local);
         while (move.Step())
@@ -40,8 +39,7 @@ public sealed partial class Prebacaj
                 yield return null;
             }
 
-            isOptions = false;
-            Repertir.isOptions = false;
+            InputLock.Release(LockHolder.Cycle);
             Repertir.scrollDistanceX = end.X + LockBackTravel - repOffSet;
             pistol.uZadnjiPolozaj = true;
             Repertir.firstTimeRep = false;
@@ -54,9 +52,8 @@ public sealed partial class Prebacaj
             yield return null;
         }
 
-        isOptions = false;
+        InputLock.Release(LockHolder.Cycle);
         pistol.uZadnjiPolozaj = false;
-        Repertir.isOptions = false;
     }
 
     /// <summary>Hammer fall in world rotation, re-cocked by the action while rounds remain and the magazine is in.</summary>

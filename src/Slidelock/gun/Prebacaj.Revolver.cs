@@ -92,14 +92,14 @@ public sealed partial class Prebacaj
     /// <summary>Reloads all five chambers.</summary>
     public void EjectBarrell()
     {
-        if (revolver.disableReload)
+        if (revolver.disableReload || InputLock.IsHeld(GunInput.Magazine))
         {
             return;
         }
 
         revolver.disableReload = true;
         anim!.Play(ClipNames.Reload(ImePuske));
-        isOptions = true;
+        InputLock.Hold(LockHolder.Reload, GunInput.Trigger);
         StartRoutine(RRBullets());
         fire1 = fire2 = fire3 = fire4 = fire5 = true;
     }
@@ -123,7 +123,7 @@ public sealed partial class Prebacaj
 
         text!.Text = "x 5";
         countt = 5;
-        isOptions = false;
+        InputLock.Release(LockHolder.Reload);
         revolver.disableReload = false;
     }
 

@@ -172,7 +172,7 @@ public sealed partial class Prebacaj
 
         if (!special)
         {
-            isOptions = true;
+            InputLock.Hold(LockHolder.Cycle, GunInput.Trigger);
         }
 
         return true;
@@ -185,9 +185,9 @@ public sealed partial class Prebacaj
         FireBegin(special);
         if (isShotgun)
         {
-            Repertir.isOptions = true;
+            InputLock.Hold(LockHolder.Cycle, GunInput.Rack);
             yield return Wait.Seconds(delayedTime);
-            Repertir.isOptions = false;
+            InputLock.Release(LockHolder.Cycle, GunInput.Rack);
         }
 
         FireEnd(special);

@@ -51,8 +51,8 @@ public sealed partial class Prebacaj
         }
     }
 
-    /// <summary>The customize panel locks the gun's input while it is open.</summary>
-    public void DisableTouch(bool flag) => isOptions = flag;
+    /// <summary>The customize panel's lock on the trigger.</summary>
+    public void DisableTouch(bool flag) => InputLock.Set(LockHolder.Panel, GunInput.Trigger, flag);
 
     public void FinishHim()
     {
@@ -80,7 +80,7 @@ public sealed partial class Prebacaj
         {
             var playing = anim?.IsPlaying ?? false;
             isFired = playing;
-            Repertir.isOptions = playing;
+            InputLock.Set(LockHolder.Clip, GunInput.Rack, playing);
             HandleTouches();
         }
 

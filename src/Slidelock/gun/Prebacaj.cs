@@ -27,7 +27,9 @@ public sealed partial class Prebacaj : Component
     public static bool readyToFire;
     public static bool isSuppressor;
     public static Slider? slider;
-    public static bool isOptions;
+    /// <summary>The trigger's input lock: while any holder holds it, the trigger, FIRE and shaking do nothing.</summary>
+    public static bool isOptions => InputLock.IsHeld(GunInput.Trigger);
+
     public static bool magOut;
     public static int counterAd = 2;
     public static int posCount = 5;
@@ -121,7 +123,7 @@ public sealed partial class Prebacaj : Component
         readyToFire = false;
         isTouching = true;
         isFired = false;
-        isOptions = false;
+        InputLock.Free(GunInput.All);
         world.Input.MultiTouchEnabled = false;
         modeOfFire = SetModeOfFire;
         slider = HudPaths.Slider.Get<Slider>(world);

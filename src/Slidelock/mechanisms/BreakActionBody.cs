@@ -42,13 +42,13 @@ public sealed class SpecialGun : Component
     private Label? text;
     private Button? buttonReload;
 
-    /// <summary>The customize panel is open: the gun takes no touch and no reload.</summary>
-    private bool locked;
+    /// <summary>The customize panel (or another holder) is open: the gun takes no touch and no reload.</summary>
+    private static bool locked => InputLock.IsHeld(GunInput.Body);
 
     /// <summary>An open or close is running: the reload button waits for it, so the two never load on the same flags.</summary>
     private bool isMoving;
 
-    public void DisableTouch(bool flag) => locked = flag;
+    public void DisableTouch(bool flag) => InputLock.Set(LockHolder.Panel, GunInput.Body, flag);
 
     protected override void SceneStart()
     {
@@ -173,7 +173,7 @@ public sealed class SpecialGun : Component
         {
             anim!.Play(BreakActionNames.Open);
             isOpen = true;
-            Prebacaj.isOptions = true;
+            InputLock.Hold(LockHolder.Open, GunInput.Trigger);
             isOn = true;
             yield return Wait.Seconds(animLenght);
             isMoving = false;
@@ -185,7 +185,7 @@ public sealed class SpecialGun : Component
             anim!.Play(BreakActionNames.Close);
             isOpen = false;
             yield return Wait.Seconds(0.4);
-            Prebacaj.isOptions = false;
+            InputLock.Release(LockHolder.Open);
             isOn = false;
             isMoving = false;
             yield break;
@@ -214,7 +214,7 @@ public sealed class SpecialGun : Component
         yield return Wait.Seconds(0.6);
         anim!.Play(BreakActionNames.Close);
         yield return Wait.Seconds(0.4);
-        Prebacaj.isOptions = false;
+        InputLock.Release(LockHolder.Open);
         isOpen = false;
         isOn = false;
         isMoving = false;
@@ -228,7 +228,7 @@ public sealed class SpecialGun : Component
     public IEnumerator FullReload()
     {
         isReloading = true;
-        Prebacaj.isOptions = true;
+        InputLock.Hold(LockHolder.Reload, GunInput.Trigger);
         if (!isOn)
         {
             anim!.Play(BreakActionNames.Open);
@@ -261,7 +261,8 @@ public sealed class SpecialGun : Component
         isOpen = false;
         isReloading = false;
         isOn = false;
-        Prebacaj.isOptions = false;
+        InputLock.Release(LockHolder.Reload);
+        InputLock.Release(LockHolder.Open);
     }
 
     private void Load(int shell)

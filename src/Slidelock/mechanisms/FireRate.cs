@@ -17,7 +17,7 @@ namespace Slidelock.Mechanisms;
 public sealed class FireRate : Component
 {
     /// <summary>Touches on the lever are ignored while set; the rate button still steps it.</summary>
-    public static bool isOptions;
+    public static bool isOptions => InputLock.IsHeld(GunInput.Selector);
 
     /// <summary>The slide's full drag limit, taken from the racking part when the scene starts.</summary>
     public static float mhorizontalLimit;
@@ -113,8 +113,8 @@ public sealed class FireRate : Component
         statusno!.GetRequiredComponent<Image>().Texture = sprite[icon];
     }
 
-    /// <summary>Locks or unlocks touches on the lever; for the scene's widgets.</summary>
-    public void DisableTouch(bool flag) => isOptions = flag;
+    /// <summary>Locks or unlocks touches on the lever, as the customize panel; for the scene's widgets.</summary>
+    public void DisableTouch(bool flag) => InputLock.Set(LockHolder.Panel, GunInput.Selector, flag);
 
     /// <summary>A timed turn of the world rotation.</summary>
     public IEnumerator RotateObject(Transform thisTransform, Quaternion startPos, Quaternion endPos, float time)
@@ -139,7 +139,7 @@ public sealed class FireRate : Component
     protected override void SceneStart()
     {
         var world = World;
-        isOptions = false;
+        InputLock.Free(GunInput.Selector);
         StartPos = Transform.LocalPosition;
         EndPos = StartPos with { Y = StartPos.Y + VrednostTranslatePosX };
         mode = (int)numberOfPos;

@@ -74,14 +74,14 @@ public sealed class Launcher : Component
     /// <summary>The reload button and its key load as a touch on the projectile does.</summary>
     public void LoadClick()
     {
-        if (!Prebacaj.isOptions)
+        if (!InputLock.IsHeld(GunInput.Magazine))
         {
             TestAnimClone();
         }
     }
 
-    /// <summary>The customize panel locks the launcher while it is open.</summary>
-    public void DisableTouch(bool flag) => Prebacaj.isOptions = flag;
+    /// <summary>The customize panel's lock on the launcher's trigger and loading.</summary>
+    public void DisableTouch(bool flag) => InputLock.Set(LockHolder.Panel, GunInput.Trigger | GunInput.Magazine, flag);
 
     public IEnumerator Fire()
     {
@@ -166,7 +166,7 @@ public sealed class Launcher : Component
         var world = World;
 
         // Set-up of the shared state this scene relies on: no other controller here resets it.
-        Prebacaj.isOptions = false;
+        InputLock.Free(GunInput.All);
         Prebacaj.modeOfFire = SetModeOfFire;
         isLoaded = false;
         delay = true;

@@ -22,7 +22,7 @@ namespace Slidelock.Mechanisms;
 public sealed class Reload : Component
 {
     /// <summary>The magazine's input lock, held while the customize panel is open.</summary>
-    public static bool isOptions;
+    public static bool isOptions => InputLock.IsHeld(GunInput.Magazine);
 
     private const float ClickLockSeconds = 0.6f;
 
@@ -150,8 +150,8 @@ public sealed class Reload : Component
 
     public void PlaySoundOut() => MagSoundOut!.Play();
 
-    /// <summary>The customize panel locks the magazine while it is open.</summary>
-    public void DisableTouch(bool flag) => isOptions = flag;
+    /// <summary>The customize panel's lock on the magazine.</summary>
+    public void DisableTouch(bool flag) => InputLock.Set(LockHolder.Panel, GunInput.Magazine, flag);
 
     /// <summary>A clip event: an empty gun shows no top round, and the next rack has nothing live to eject.</summary>
     public void CheckForCount()
@@ -194,7 +194,7 @@ public sealed class Reload : Component
         EndPos = local;
         dugme = GunPaths.MagazineRelease.Find(world) ?? CreateReleaseTarget(world);
         Type.onOffValue = false;
-        isOptions = false;
+        InputLock.Free(GunInput.Magazine);
         MagSoundIn = SoundPaths.MagazineIn.Get<SoundSource>(world);
         MagSoundOut = SoundPaths.MagazineOut.Get<SoundSource>(world);
         magBullet = GunTags.MagazineRound.Find(world);

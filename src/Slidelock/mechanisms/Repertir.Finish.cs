@@ -133,12 +133,12 @@ public sealed partial class Repertir
     /// <summary>The part's return home after a drag, then the rack's closing steps.</summary>
     public IEnumerator MoveObject(Transform thisTransform, Vector3 startPos, Vector3 endPos, float time)
     {
-        Prebacaj.isOptions = true;
+        InputLock.Hold(LockHolder.Rack, GunInput.Trigger);
         var rate = 1f / time;
         var home = TimedMove.Begin(thisTransform, startPos, endPos, rate, TransformSpace.Local);
         while (home.Step())
         {
-            isOptions = true;
+            InputLock.Hold(LockHolder.Rack, GunInput.Rack);
             yield return null;
         }
 
@@ -151,8 +151,7 @@ public sealed partial class Repertir
         scrollDistanceX = 0;
         scrollDeltaX = 0;
         lockedTouch = false;
-        isOptions = false;
-        Prebacaj.isOptions = false;
+        ActionHome();
         prebacaj!.pistol.uZadnjiPolozaj = false;
     }
 

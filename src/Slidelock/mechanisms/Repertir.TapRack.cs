@@ -28,16 +28,14 @@ public sealed partial class Repertir
             yield break;
         }
 
-        Prebacaj.isOptions = true;
-        isOptions = true;
+        InputLock.Hold(LockHolder.Rack, GunInput.Trigger | GunInput.Rack);
         var rate = 2f / time;
         if (!pistol.uZadnjiPolozaj)
         {
             if (Prebacaj.countt == 0 && isPistol)
             {
                 pistol.uZadnjiPolozaj = true;
-                Prebacaj.isOptions = false;
-                isOptions = false;
+                ActionHome();
                 yield break;
             }
 
@@ -53,8 +51,7 @@ public sealed partial class Repertir
         if (Prebacaj.countt == 0 && isPistol)
         {
             repPullBool = false;
-            isOptions = false;
-            Prebacaj.isOptions = false;
+            ActionHome();
             yield break;
         }
 
@@ -88,8 +85,7 @@ public sealed partial class Repertir
             pistol.uZadnjiPolozaj = false;
         }
 
-        isOptions = false;
-        Prebacaj.isOptions = false;
+        ActionHome();
     }
 
     /// <summary>At full travel: eject what the chamber held and feed the next round.</summary>

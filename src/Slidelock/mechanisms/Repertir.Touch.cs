@@ -79,8 +79,7 @@ public sealed partial class Repertir
                 bullet_in?.SetActive(true);
             }
 
-            isOptions = false;
-            Prebacaj.isOptions = false;
+            ActionHome();
         }
     }
 

@@ -18,7 +18,10 @@ public sealed partial class Repertir : Component
     public static float horizontalLimitDefault;
     public static bool lockedTouch;
     public static bool firstTimeRep;
-    public static bool isOptions;
+
+    /// <summary>The racking part's input lock: held by a shot or rack animation, a playing clip, a panel.</summary>
+    public static bool isOptions => InputLock.IsHeld(GunInput.Rack);
+
     public static bool outMagazin;
 
     public float horizontalLimitSet;
@@ -63,8 +66,15 @@ public sealed partial class Repertir : Component
     private float repOffSet;
     private SoundSource? hammerSound;
 
-    /// <summary>The customize panel locks racking input while it is open.</summary>
-    public void DisableTouch(bool flag) => isOptions = flag;
+    /// <summary>The customize panel's lock on racking.</summary>
+    public void DisableTouch(bool flag) => InputLock.Set(LockHolder.Panel, GunInput.Rack, flag);
+
+    /// <summary>The action is home: the rack's own hold ends, and with it a hand-cycled gun's shot cycle.</summary>
+    private static void ActionHome()
+    {
+        InputLock.Release(LockHolder.Rack);
+        InputLock.Release(LockHolder.Cycle);
+    }
 
     protected override void SceneStart()
     {
@@ -98,7 +108,7 @@ public sealed partial class Repertir : Component
         horizontalLimitDefault = horizontalLimitSet - repOffSet;
         bullet_in = HudPaths.ChamberIndicator.Require(world);
         outMagazin = false;
-        isOptions = false;
+        InputLock.Free(GunInput.Rack);
         firstTimeRep = false;
         lockedTouch = false;
         bullet = GunTags.ChamberedRound.Find(world);

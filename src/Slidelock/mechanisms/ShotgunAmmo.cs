@@ -21,7 +21,7 @@ public sealed class ShotgunAmmo : Component
     public const double CopySeconds = 4.03;
 
     /// <summary>Touch input on the loading port is off.</summary>
-    public static bool isOptions;
+    public static bool isOptions => InputLock.IsHeld(GunInput.LoadingPort);
 
     public Transform? point;
     public Transform? shellTemplate;
@@ -34,13 +34,13 @@ public sealed class ShotgunAmmo : Component
     private Button? buttonReload;
     private int shown = -1;
 
-    public void DisableTouch(bool flag) => isOptions = flag;
+    public void DisableTouch(bool flag) => InputLock.Set(LockHolder.Panel, GunInput.LoadingPort, flag);
 
     protected override void SceneStart()
     {
         var world = World;
         delay = true;
-        isOptions = false;
+        InputLock.Free(GunInput.LoadingPort);
         text = ShotgunNames.ShellLabel.Get<Label>(world);
         counter = HudPaths.Counter.Get<Label>(world);
         rep = GunTags.Rack.Require(world);

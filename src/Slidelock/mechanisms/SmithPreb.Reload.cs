@@ -20,13 +20,13 @@ public sealed partial class SmithPreb
 
     public void Reload()
     {
-        if (reloading || Prebacaj.isOptions)
+        if (reloading || InputLock.IsHeld(GunInput.Trigger | GunInput.Magazine))
         {
             return;
         }
 
         reloading = true;
-        Prebacaj.isOptions = true;
+        InputLock.Hold(LockHolder.Reload, GunInput.Trigger);
         StartRoutine(Reloading());
     }
 
@@ -73,7 +73,7 @@ public sealed partial class SmithPreb
         countt = Chambers;
         ShowCount();
         reloading = false;
-        Prebacaj.isOptions = false;
+        InputLock.Release(LockHolder.Reload);
     }
 
     /// <summary>Plays one of the reload's clips and waits out its length (its events make the sounds).</summary>

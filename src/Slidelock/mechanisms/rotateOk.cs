@@ -3,6 +3,7 @@ using System.Numerics;
 using Slidelock.Common;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Input;
+using Slidelock.Gun;
 
 namespace Slidelock.Mechanisms;
 
@@ -13,7 +14,7 @@ namespace Slidelock.Mechanisms;
 public sealed class rotateOk : Component
 {
     /// <summary>The trigger motion's input lock, held while the customize panel is open.</summary>
-    public static bool isOptions;
+    public static bool isOptions => InputLock.IsHeld(GunInput.TriggerMotion);
 
     private bool isTouching;
 
@@ -74,11 +75,12 @@ public sealed class rotateOk : Component
         lockedTouch = false;
     }
 
-    /// <summary>The customize panel locks the trigger motion while it is open.</summary>
-    public void DisableTouch(bool flag) => isOptions = flag;
+    /// <summary>The customize panel's lock on the trigger motion.</summary>
+    public void DisableTouch(bool flag) => InputLock.Set(LockHolder.Panel, GunInput.TriggerMotion, flag);
 
     protected override void SceneStart()
     {
+        InputLock.Free(GunInput.TriggerMotion);
         isTouching = false;
         rotateFrom = Quaternion.Identity;
         var local = Transform.LocalPosition;

@@ -125,9 +125,9 @@ public sealed class DoubleActionRevolverTests
         gun.Release();
         gun.Game.Host.Step();
 
-        Prebacaj.isOptions = true;
+        InputLock.Hold(LockHolder.Panel, GunInput.All);
         gun.Game.Tap(cylinder);
-        Prebacaj.isOptions = false;
+        InputLock.Release(LockHolder.Panel);
 
         Assert.Equal(5, Prebacaj.posCount);
         Assert.Empty(gun.PlaysOf(RevolverNames.Spin.Value));
