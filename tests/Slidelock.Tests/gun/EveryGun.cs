@@ -27,6 +27,9 @@ public static class EveryGun
     /// <summary>The guns whose kit declares a detachable magazine.</summary>
     public static TheoryData<string> WithMagazine => Having(GunTags.Magazine.Carrying<Reload>());
 
+    /// <summary>The guns whose kit declares a field strip.</summary>
+    public static TheoryData<string> Stripped => Having(InsideNames.View.Carrying<Slidelock.Customize.FieldStrip>());
+
     /// <summary>The guns that start in automatic.</summary>
     public static TheoryData<string> Automatic
     {
