@@ -7,6 +7,12 @@ public sealed class Button : Selectable
 {
     public UiEvent OnClick { get; } = new();
 
+    /// <summary>
+    /// Clicks as the touch begins instead of as it ends on the button, as its key does: a trigger-like button answers
+    /// the press, not the release.
+    /// </summary>
+    public bool ClicksOnPress { get; set; }
+
     /// <summary>Called while its shortcut key is held down and when it is let go (held keys, e.g. automatic fire).</summary>
     public UiEvent<bool> OnShortcutHeld { get; } = new();
 
@@ -18,9 +24,17 @@ public sealed class Button : Selectable
         }
     }
 
+    protected internal override void PointerDown(Vector2 referencePoint)
+    {
+        if (ClicksOnPress)
+        {
+            Click();
+        }
+    }
+
     protected internal override void PointerUp(Vector2 referencePoint, bool inside)
     {
-        if (inside)
+        if (inside && !ClicksOnPress)
         {
             Click();
         }

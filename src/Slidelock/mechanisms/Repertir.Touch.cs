@@ -207,12 +207,36 @@ public sealed partial class Repertir
         return false;
     }
 
+    /// <summary>A live round in the chamber leaves it; with no magazine nothing comes up after it.</summary>
+    private void ClearChamberWithoutMagazine()
+    {
+        if (bullet is not { ActiveSelf: true })
+        {
+            return;
+        }
+
+        HideChambered();
+        Eject(ejectBullet, 1f / prebacaj!.sliderValue());
+        firstTimeRep = false;
+        Prebacaj.readyToFire = false;
+        Prebacaj.countt = Math.Max(0, Prebacaj.countt - 1);
+        ShowCount();
+    }
+
     private void PullPoint()
     {
         repRealeaseBool = false;
         repPull?.Play();
         if (prebacaj!.isShotgun)
         {
+            if (outMagazin)
+            {
+                // A bolt-action without its magazine throws out what it held and has nothing to feed.
+                ClearChamberWithoutMagazine();
+                repPullBool = true;
+                return;
+            }
+
             if (firstTimeRep && Prebacaj.countt != 0)
             {
                 HideChambered();
@@ -239,14 +263,9 @@ public sealed partial class Repertir
                 bullet_in?.SetActive(true);
             }
         }
-        else if (bullet is { ActiveSelf: true })
+        else
         {
-            HideChambered();
-            Eject(ejectBullet, 1f / prebacaj.sliderValue());
-            firstTimeRep = false;
-            Prebacaj.readyToFire = false;
-            Prebacaj.countt--;
-            ShowCount();
+            ClearChamberWithoutMagazine();
         }
 
         if (firstTimeRep && !outMagazin && Prebacaj.countt != 0)

@@ -18,6 +18,9 @@ public sealed class HeldFireKey : Component
     protected override void SceneStart()
     {
         button = GetComponent<Button>();
+
+        // A trigger answers the press, in single fire as in automatic, as its key and a touch on the trigger do.
+        button?.ClicksOnPress = true;
         button?.OnShortcutHeld.AddListener(down => held = down);
         controller = GunTags.Trigger.Find(World)?.GetComponent<Prebacaj>();
     }

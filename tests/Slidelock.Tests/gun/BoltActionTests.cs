@@ -1,5 +1,8 @@
 using System.Numerics;
+using Slidelock.Common.Names;
 using Slidelock.Content.Models;
+using Slidelock.Engine.Input;
+using Slidelock.Engine.Widgets;
 using Slidelock.Gun;
 using Slidelock.Scenes;
 
@@ -75,6 +78,50 @@ public sealed class BoltActionTests
         gun.TapTrigger();
         gun.Game.Host.StepSeconds(0.4);
         Assert.Empty(gun.PlaysOf(Fire));
+    }
+
+    /// <summary>With the magazine out the bolt throws out the chambered round and feeds nothing, by hand or button alike.</summary>
+    [Theory]
+    [InlineData("drag", false)]
+    [InlineData("drag", true)]
+    [InlineData("button", false)]
+    [InlineData("button", true)]
+    public void Working_the_bolt_with_the_magazine_out_empties_the_chamber(string how, bool unlimited)
+    {
+        using var gun = new GunDriver(GunCatalog.BoltRifle);
+        gun.Game.Get<Toggle>(HudPaths.Unlimited.Value).IsOn = unlimited;
+        gun.Game.Host.Step();
+        WorkTheBolt(gun);
+        gun.Game.Host.KeyTap(Key.R);
+        gun.Game.Host.StepSeconds(1);
+        Assert.True(Prebacaj.magOut);
+
+        if (how == "drag")
+        {
+            WorkTheBoltByHand(gun);
+        }
+        else
+        {
+            gun.Game.Click(HudPaths.RackButton.Value);
+            gun.Settle();
+        }
+
+        // Out of the magazine only the chambered round counted, and it is gone.
+        Assert.False(Prebacaj.readyToFire, "the gun is ready on an empty chamber");
+        Assert.Equal(0, Prebacaj.countt);
+        gun.Game.Host.KeyTap(Key.R);
+        gun.Game.Host.StepSeconds(1);
+        gun.PlaysOf(Fire);
+        gun.TapTrigger();
+        gun.Game.Host.StepSeconds(0.4);
+        Assert.Empty(gun.PlaysOf(Fire));
+    }
+
+    private static void WorkTheBoltByHand(GunDriver gun)
+    {
+        gun.Game.Drag(gun.Rep, new Vector2(-240, 0), 12);
+        gun.Game.Drag(gun.Rep, new Vector2(240, 0), 12);
+        gun.Settle();
     }
 
     private static void WorkTheBolt(GunDriver gun)

@@ -38,6 +38,29 @@ public sealed class FireButtonTests
         }
     }
 
+    /// <summary>The button is a trigger: the shot comes with the press, before the finger lifts, in every mode.</summary>
+    [Theory]
+    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    public void The_fire_button_fires_on_the_press_in_single_fire_too(string scene)
+    {
+        using var gun = new GunDriver(EveryGun.Named(scene));
+        if (Prebacaj.modeOfFire == 3)
+        {
+            gun.Game.Host.KeyTap(Key.B);
+        }
+
+        gun.MakeReady();
+        gun.PlaysOf(SoundPaths.Fire.Value);
+        var button = gun.Game.Find(HudPaths.FireButton.Value).GetRequiredComponent<Widget>().ScreenRect.Center;
+        gun.Game.Host.TouchDown(button);
+        var pressed = gun.Game.Host.StepUntil(() => gun.PlaysOf(SoundPaths.Fire.Value).Count > 0, 60);
+        gun.Game.Host.TouchUp();
+        gun.Game.Host.StepSeconds(0.6);
+
+        Assert.True(pressed, $"no shot while FIRE was held (mode {Prebacaj.modeOfFire})");
+        Assert.Empty(gun.PlaysOf(SoundPaths.Fire.Value));
+    }
+
     [Fact]
     public void Holding_the_fire_button_down_fires_automatic_until_it_is_let_go()
     {

@@ -3,6 +3,7 @@ using Slidelock.Scenes;
 using System.Numerics;
 using Slidelock.Engine.Core;
 using Slidelock.Gun;
+using Slidelock.Engine.Input;
 using Slidelock.Mechanisms;
 
 namespace Slidelock.Tests.Gun;
@@ -40,6 +41,36 @@ internal sealed class GunDriver : IDisposable
     {
         Game.Host.Step();
         Assert.True(Game.Host.StepUntil(() => !Prebacaj.isOptions && !Repertir.isOptions && (restX is null || Rep.Transform.LocalPosition.X == restX), 300), "the gun never settled");
+    }
+
+    /// <summary>Chambered, cocked or loaded, with its magazine in: the next pull fires.</summary>
+    public void MakeReady()
+    {
+        Game.Host.Step();
+        if (Prebacaj.magOut)
+        {
+            Game.Host.KeyTap(Key.R);
+            Game.Host.StepSeconds(1);
+        }
+
+        if (GunTags.Trigger.GetOptional<Launcher>(World) is { } launcher)
+        {
+            if (!launcher.isLoaded)
+            {
+                Game.Host.KeyTap(Key.R);
+                Assert.True(Game.Host.StepUntil(() => launcher.isLoaded && !Prebacaj.isOptions, 300), "the rocket never loaded");
+            }
+
+            return;
+        }
+
+        if (!Prebacaj.readyToFire || !Prebacaj.nategnut)
+        {
+            Game.Host.KeyTap(Key.E);
+            Game.Host.StepSeconds(1.5);
+        }
+
+        Assert.True(Game.Host.StepUntil(() => !InputLock.IsHeld(GunInput.All), 300), "the gun never settled");
     }
 
     public void TapTrigger() => Game.Tap(Trigger);

@@ -61,7 +61,7 @@ public sealed class InputLockTests
     public void A_shot_whose_cycle_ends_under_the_open_panel_leaves_the_gun_locked_until_the_panel_closes(string scene)
     {
         using var gun = new GunDriver(EveryGun.Named(scene));
-        Ready(gun);
+        gun.MakeReady();
         gun.PlaysOf(SoundPaths.Fire.Value);
 
         // The trigger held down through it all: an automatic gun would fire again as soon as its cycle let go.
@@ -86,7 +86,7 @@ public sealed class InputLockTests
     public void A_reload_under_the_open_panel_does_nothing_and_one_begun_before_it_leaves_the_panels_hold(string scene)
     {
         using var gun = new GunDriver(EveryGun.Named(scene));
-        Ready(gun);
+        gun.MakeReady();
         var magOut = Prebacaj.magOut;
         var count = Prebacaj.countt;
 
@@ -115,7 +115,7 @@ public sealed class InputLockTests
     public void The_options_opened_during_a_shot_keep_the_gun_still_until_they_close(string scene)
     {
         using var gun = new GunDriver(EveryGun.Named(scene));
-        Ready(gun);
+        gun.MakeReady();
         gun.PlaysOf(SoundPaths.Fire.Value);
 
         if (!HasOptions(gun))
@@ -143,7 +143,7 @@ public sealed class InputLockTests
     {
         using var gun = new GunDriver(EveryGun.Named(scene));
         var strip = InsideNames.View.Get<FieldStrip>(gun.World);
-        Ready(gun);
+        gun.MakeReady();
 
         // Panel first: the strip waits for it to close.
         gun.Game.Host.KeyTap(Key.C);
@@ -182,36 +182,6 @@ public sealed class InputLockTests
     private static bool AnyFlagSet() =>
         Prebacaj.isOptions || Repertir.isOptions || Reload.isOptions || rotateOk.isOptions || FireRate.isOptions || ShotgunAmmo.isOptions;
 
-    /// <summary>Chambered, cocked or loaded, with its magazine in: the next pull fires.</summary>
-    private static void Ready(GunDriver gun)
-    {
-        gun.Game.Host.Step();
-        if (Prebacaj.magOut)
-        {
-            gun.Game.Host.KeyTap(Key.R);
-            gun.Game.Host.StepSeconds(1);
-        }
-
-        if (GunTags.Trigger.GetOptional<Launcher>(gun.World) is { } launcher)
-        {
-            if (!launcher.isLoaded)
-            {
-                gun.Game.Host.KeyTap(Key.R);
-                Assert.True(gun.Game.Host.StepUntil(() => launcher.isLoaded && !Prebacaj.isOptions, 300), "the rocket never loaded");
-            }
-
-            return;
-        }
-
-        if (!Prebacaj.readyToFire || !Prebacaj.nategnut)
-        {
-            gun.Game.Host.KeyTap(Key.E);
-            gun.Game.Host.StepSeconds(1.5);
-        }
-
-        Assert.True(gun.Game.Host.StepUntil(() => !InputLock.IsHeld(GunInput.All), 300), "the gun never settled");
-    }
-
     /// <summary>Space, FIRE, the trigger and a shake, each given the time a shot would take.</summary>
     private static void TryEverythingThatFires(GunDriver gun)
     {
@@ -232,7 +202,7 @@ public sealed class InputLockTests
 
     private static void Fires(GunDriver gun)
     {
-        Ready(gun);
+        gun.MakeReady();
         gun.PlaysOf(SoundPaths.Fire.Value);
         gun.Game.Host.KeyTap(Key.Space);
         StepUntilFired(gun);
