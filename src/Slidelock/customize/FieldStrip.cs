@@ -89,6 +89,31 @@ public sealed partial class FieldStrip : Component
         }
     }
 
+    /// <summary>
+    /// The back key: out of the take-down, putting the gun back together first when it is apart. False when there is
+    /// no take-down to leave.
+    /// </summary>
+    public bool Leave()
+    {
+        if (!Active)
+        {
+            return false;
+        }
+
+        if (Stage == 0 && moveFraction >= 1f)
+        {
+            End();
+        }
+        else if (!reassembling)
+        {
+            reassembling = true;
+            stageBeforeExploded = -1;
+            Tell("Reassembling");
+        }
+
+        return true;
+    }
+
     /// <summary>Lays every part out at once, and back to where the take-down was.</summary>
     public void ExplodedClick()
     {

@@ -1,4 +1,5 @@
 using Slidelock.Common.Names;
+using Slidelock.Customize;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Input;
 using Slidelock.Gun;
@@ -7,13 +8,14 @@ namespace Slidelock.Shell;
 
 /// <summary>
 /// The back key as a desktop's "back one step": it closes the topmost open overlay first (a dialog, the share sheet,
-/// the information panel, the customize panel, the options menu), and only with none open is it the scene's own back
-/// key. A press that closed something is spent until the key is let go, so holding it never also leaves the gun.
+/// the information panel, the customize panel, the options menu, then a field strip, which it puts back together),
+/// and only with none open is it the scene's own back key. A press that closed something is spent until the key is let go, so holding it never also leaves the gun.
 /// </summary>
 public sealed class BackStep : Component
 {
     private readonly List<ShareSheet> sheets = [];
     private readonly List<InfoPanel> infos = [];
+    private readonly List<FieldStrip> strips = [];
     private MenuScript? options;
     private CustomizePopUp? customize;
     private long frame = -1;
@@ -48,6 +50,7 @@ public sealed class BackStep : Component
         customize = HudPaths.Customize.GetOptional<CustomizePopUp>(world);
         world.FindComponents(sheets);
         world.FindComponents(infos);
+        world.FindComponents(strips);
     }
 
     private bool CloseTopmost()
@@ -91,6 +94,15 @@ public sealed class BackStep : Component
         {
             options.ShowHideMenu();
             return true;
+        }
+
+        // A gun in pieces goes back together before the back key can leave it.
+        foreach (var strip in strips)
+        {
+            if (!strip.IsDestroyed && strip.Leave())
+            {
+                return true;
+            }
         }
 
         return false;

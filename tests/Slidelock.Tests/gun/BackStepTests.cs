@@ -1,4 +1,6 @@
+using System.Numerics;
 using Slidelock.Common.Names;
+using Slidelock.Customize;
 using Slidelock.Engine.Input;
 using Slidelock.Gun;
 using Slidelock.Scenes;
@@ -34,6 +36,37 @@ public sealed class BackStepTests
             HoldEscape(host, 30);
             Assert.False(options.isOn);
             Assert.False(gun.World.IsLoading);
+        }
+
+        host.KeyDown(Key.Escape);
+        host.Step();
+        Assert.True(gun.World.IsLoading);
+    }
+
+    /// <summary>Apart on the bench, the gun goes back together at the first Esc; only the next one leaves it.</summary>
+    [Theory]
+    [MemberData(nameof(EveryGun.Stripped), MemberType = typeof(EveryGun))]
+    public void Esc_in_a_field_strip_reassembles_the_gun_before_it_leaves_it(string scene)
+    {
+        using var gun = new GunDriver(EveryGun.Named(scene));
+        var host = gun.Game.Host;
+        var strip = InsideNames.View.Get<FieldStrip>(gun.World);
+        var parts = new List<Engine.Core.Transform>();
+        gun.World.FindComponents(parts);
+        var before = parts.ConvertAll(t => t.Position);
+
+        host.KeyTap(Key.F);
+        Assert.True(strip.TryTakeOff(0));
+        host.StepSeconds(0.5);
+        Assert.True(strip.TryTakeOff(1));
+        host.StepSeconds(0.5);
+
+        HoldEscape(host, 30);
+        Assert.False(gun.World.IsLoading);
+        Assert.True(host.StepUntil(() => !strip.Active, 600), "the gun never came back together");
+        for (var i = 0; i < parts.Count; i++)
+        {
+            Assert.True(Vector3.Distance(before[i], parts[i].Position) < 1e-4f, $"{parts[i].SceneObject.Path} is not back");
         }
 
         host.KeyDown(Key.Escape);
