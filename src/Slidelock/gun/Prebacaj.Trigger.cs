@@ -33,10 +33,7 @@ public sealed partial class Prebacaj
             Dispatch(automatic: false);
         }
 
-        if (modeOfFire == 1 || countt == 0)
-        {
-            NoAmmoSoundPlay();
-        }
+        ClickIfSafeOrEmpty();
     }
 
     /// <summary>
@@ -93,7 +90,15 @@ public sealed partial class Prebacaj
         for (var i = 0; i < touches.Count; i++)
         {
             var touch = touches[i];
-            if (this.IsTouched(touch, notOverWidget: true))
+            var onTrigger = this.IsTouched(touch, notOverWidget: true);
+
+            // A new pull may click once; set before the automatic ask below, which may spend it in this frame.
+            if (onTrigger && touch.Phase == TouchPhase.Began)
+            {
+                PlayEmptyOnce = true;
+            }
+
+            if (onTrigger)
             {
                 isTouching = true;
                 if (modeOfFire == 3 && AtRest())
@@ -105,18 +110,14 @@ public sealed partial class Prebacaj
             switch (touch.Phase)
             {
                 case TouchPhase.Began:
-                    if (this.IsTouched(touch, notOverWidget: true))
+                    if (onTrigger)
                     {
-                        PlayEmptyOnce = true;
                         if (modeOfFire == 2 && AtRest())
                         {
                             Dispatch(automatic: false);
                         }
 
-                        if (modeOfFire == 1 || countt == 0)
-                        {
-                            NoAmmoSoundPlay();
-                        }
+                        ClickIfSafeOrEmpty();
                     }
 
                     break;
@@ -130,6 +131,16 @@ public sealed partial class Prebacaj
 
                     break;
             }
+        }
+    }
+
+    /// <summary>A pull on safe or on an empty gun clicks, unless this pull has clicked already.</summary>
+    private void ClickIfSafeOrEmpty()
+    {
+        if ((modeOfFire == 1 || countt == 0) && PlayEmptyOnce)
+        {
+            NoAmmoSoundPlay();
+            PlayEmptyOnce = false;
         }
     }
 

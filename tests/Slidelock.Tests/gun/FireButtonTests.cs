@@ -38,6 +38,50 @@ public sealed class FireButtonTests
         }
     }
 
+    /// <summary>
+    /// One press, one dry click: a gun that fired its last round with the magazine out, then took a full one, has an
+    /// empty chamber, and an automatic gun asks on every frame the trigger is held.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryGun.WithMagazine), MemberType = typeof(EveryGun))]
+    public void A_gun_with_an_empty_chamber_clicks_once_for_each_press_of_the_trigger_fire_or_space(string scene)
+    {
+        using var gun = new GunDriver(EveryGun.Named(scene));
+        var controller = GunTags.Trigger.Get<Prebacaj>(gun.World);
+        gun.MakeReady();
+        gun.Game.Host.KeyTap(Key.R);
+        gun.Game.Host.StepSeconds(1);
+        gun.TapTrigger();
+        gun.Game.Host.StepSeconds(1);
+        gun.Game.Host.KeyTap(Key.R);
+        gun.Game.Host.StepSeconds(1);
+        Assert.False(Prebacaj.readyToFire);
+        var dry = SoundPaths.Dry.Value;
+        gun.PlaysOf(dry);
+
+        for (var press = 0; press < 3; press++)
+        {
+            switch (press)
+            {
+                case 0:
+                    gun.TapTrigger();
+                    break;
+                case 1:
+                    gun.Game.Click(HudPaths.FireButton.Value);
+                    break;
+                default:
+                    gun.Game.Host.KeyTap(Key.Space);
+                    break;
+            }
+
+            gun.Game.Host.StepSeconds(0.6);
+            var clicks = gun.PlaysOf(dry).Count;
+            // A slide held back on the empty magazine, or a bolt worked by hand, leaves the trigger dead: no click.
+            var dead = controller.isShotgun || controller.pistol.uZadnjiPolozaj;
+            Assert.True(dead ? clicks <= 1 : clicks == 1, $"press {press + 1} clicked {clicks} times");
+        }
+    }
+
     /// <summary>The button is a trigger: the shot comes with the press, before the finger lifts, in every mode.</summary>
     [Theory]
     [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
