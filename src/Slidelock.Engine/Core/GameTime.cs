@@ -18,5 +18,6 @@ public sealed class GameTime
     /// <summary>Unscaled seconds since the host started, for wall-clock effects such as the cursor blink.</summary>
     public double RealSeconds { get; internal set; }
 
-    internal double PhysicsClockSeconds { get; set; }
+    /// <summary>The game time the fixed physics steps have reached: what paces work done in physics steps.</summary>
+    public double PhysicsClockSeconds { get; internal set; }
 }

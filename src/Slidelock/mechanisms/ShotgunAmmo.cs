@@ -27,6 +27,9 @@ public sealed class ShotgunAmmo : Component
     public Transform? shellTemplate;
 
     private bool delay = true;
+
+    /// <summary>When, on the physics clock, the port takes its next shell.</summary>
+    private double nextShellAt;
     private Label? text;
     private Label? counter;
     private SceneObject? rep;
@@ -61,6 +64,14 @@ public sealed class ShotgunAmmo : Component
 
     protected override void PhysicsStep()
     {
+        // The pause is kept on the clock of the steps that load, in whole steps: a pause ended between two steps
+        // would hold the next shell back to the step after, one interval in five a step late.
+        var time = World.Time;
+        if (!delay && time.PhysicsClockSeconds + (time.FixedStepSeconds / 2f) >= nextShellAt)
+        {
+            delay = true;
+        }
+
         if (isOptions)
         {
             return;
@@ -106,13 +117,7 @@ public sealed class ShotgunAmmo : Component
         copy.SetActive(true);
         copy.GetComponent<ClipPlayer>()?.Play(ShotgunNames.ShellInClip);
         World.Destroy(copy, CopySeconds);
-        StartRoutine(myWait());
-    }
-
-    public IEnumerator myWait()
-    {
-        yield return Wait.Seconds(PaceSeconds);
-        delay = true;
+        nextShellAt = World.Time.PhysicsClockSeconds + PaceSeconds;
     }
 
     /// <summary>Exactly at rest: a pump anywhere else, however slightly, keeps the port shut.</summary>

@@ -17,7 +17,6 @@ public sealed class ShotgunTests
     private const double Frame = 1.0 / 60.0;
 
     /// <summary>The loading waits are met at the first physics step after them, at most a step and a frame late.</summary>
-    private const double Late = GameTime.DefaultFixedStepSeconds + Frame + 1e-6;
 
     [Fact]
     public void Each_shot_needs_the_pump_worked_back_and_forward_and_the_pump_stays_where_it_is_left()
@@ -82,7 +81,7 @@ public sealed class ShotgunTests
         Assert.Equal(["x 1", "x 2", "x 3", "x 4", "x 5", "x 6"], added.Select(a => a.Label));
         for (var i = 1; i < added.Count; i++)
         {
-            Assert.InRange(added[i].Time - added[i - 1].Time, ShotgunAmmo.PaceSeconds - 1e-6, ShotgunAmmo.PaceSeconds + Late);
+            Assert.InRange(added[i].Time - added[i - 1].Time, ShotgunAmmo.PaceSeconds - 1e-6, ShotgunAmmo.PaceSeconds + 1e-6);
         }
     }
 
