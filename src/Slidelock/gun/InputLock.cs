@@ -26,6 +26,20 @@ public static class InputLock
         return false;
     }
 
+    /// <summary>Whether a holder other than <paramref name="holder"/> holds any of <paramref name="inputs"/>.</summary>
+    public static bool IsHeldBesides(LockHolder holder, GunInput inputs)
+    {
+        for (var i = 0; i < held.Length; i++)
+        {
+            if (i != (int)holder && (held[i] & inputs) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Whether <paramref name="holder"/> itself holds any of <paramref name="inputs"/>.</summary>
     public static bool Holds(LockHolder holder, GunInput inputs = GunInput.All) => (held[(int)holder] & inputs) != 0;
 

@@ -170,11 +170,8 @@ public sealed partial class Prebacaj
             return false;
         }
 
-        if (!special)
-        {
-            InputLock.Hold(LockHolder.Cycle, GunInput.Trigger);
-        }
-
+        // A two-shell gun's body stays shut from the pull until the shot is out: an open gun never fires.
+        InputLock.Hold(LockHolder.Cycle, special ? GunInput.Body : GunInput.Trigger);
         return true;
     }
 
@@ -228,6 +225,7 @@ public sealed partial class Prebacaj
         if (special)
         {
             readyToFire = false;
+            InputLock.Release(LockHolder.Cycle, GunInput.Body);
         }
 
         if (countt == 0)

@@ -42,8 +42,11 @@ public sealed class SpecialGun : Component
     private Label? text;
     private Button? buttonReload;
 
-    /// <summary>The customize panel (or another holder) is open: the gun takes no touch and no reload.</summary>
-    private static bool locked => InputLock.IsHeld(GunInput.Body);
+    /// <summary>
+    /// The customize panel (or another holder) is open: the gun takes no touch and no reload. A shot's own hold only
+    /// makes the opening wait for it.
+    /// </summary>
+    private static bool locked => InputLock.IsHeldBesides(LockHolder.Cycle, GunInput.Body);
 
     /// <summary>An open or close is running: the reload button waits for it, so the two never load on the same flags.</summary>
     private bool isMoving;
@@ -171,6 +174,11 @@ public sealed class SpecialGun : Component
         isMoving = true;
         if (!isOn)
         {
+            while (ShotUnderWay())
+            {
+                yield return null;
+            }
+
             anim!.Play(BreakActionNames.Open);
             isOpen = true;
             InputLock.Hold(LockHolder.Open, GunInput.Trigger);
@@ -220,6 +228,9 @@ public sealed class SpecialGun : Component
         isMoving = false;
     }
 
+    /// <summary>A pull's hammer is falling: the opening waits for the shot to leave.</summary>
+    private static bool ShotUnderWay() => InputLock.Holds(LockHolder.Cycle, GunInput.Body);
+
     public IEnumerator CreateBullet1() => Replace(1);
 
     public IEnumerator CreateBullet2() => Replace(2);
@@ -229,6 +240,11 @@ public sealed class SpecialGun : Component
     {
         isReloading = true;
         InputLock.Hold(LockHolder.Reload, GunInput.Trigger);
+        while (ShotUnderWay())
+        {
+            yield return null;
+        }
+
         if (!isOn)
         {
             anim!.Play(BreakActionNames.Open);

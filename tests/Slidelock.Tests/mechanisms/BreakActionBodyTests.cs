@@ -4,6 +4,7 @@ using Slidelock.Engine.Animation;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Rendering;
 using Slidelock.Engine.Widgets;
+using Slidelock.Engine.Input;
 using Slidelock.Gun;
 using Slidelock.Mechanisms;
 using Slidelock.Scenes;
@@ -224,6 +225,56 @@ public sealed class BreakActionBodyTests
             Assert.InRange(Prebacaj.countt, 0, 2);
             Assert.Equal("x " + Prebacaj.countt.ToString(CultureInfo.InvariantCulture), label.Text);
         }
+    }
+
+    /// <summary>An open gun never fires: a touch or a reload just after the pull waits for the shot to leave, then opens.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(4, false)]
+    [InlineData(2, true)]
+    public void Opening_it_just_after_the_pull_waits_for_the_shot_and_the_shot_never_leaves_an_open_gun(int framesAfter, bool reload)
+    {
+        using var gun = new GunDriver(GunCatalog.BreakAction);
+        gun.SetSlowMotion(4f);
+        Cock(gun);
+        gun.Game.Host.StepSeconds(1);
+        gun.PlaysOf(SoundPaths.Fire.Value);
+
+        gun.Game.Host.TouchDown(gun.Game.Host.ScreenPointOf(gun.Trigger));
+        var shots = 0;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            if (frame == 1)
+            {
+                gun.Game.Host.TouchUp();
+            }
+            else if (frame == 2 + framesAfter)
+            {
+                if (reload)
+                {
+                    gun.Game.Host.KeyDown(Key.R);
+                }
+                else
+                {
+                    gun.Game.Host.TouchDown(gun.Game.Host.ScreenPointOf(BreakActionNames.Body.Value));
+                }
+            }
+            else if (frame == 3 + framesAfter)
+            {
+                gun.Game.Host.KeyUp(Key.R);
+                gun.Game.Host.TouchUp();
+            }
+
+            var openBefore = Body(gun).isOpen;
+            gun.Game.Host.Step();
+            var fired = gun.PlaysOf(SoundPaths.Fire.Value).Count;
+            Assert.False(fired > 0 && openBefore, "the gun fired open");
+            shots += fired;
+        }
+
+        Assert.Equal(1, shots);
+        Assert.True(reload || Body(gun).isOpen, "the touch never opened the gun");
     }
 
     private static void Cock(GunDriver gun)
