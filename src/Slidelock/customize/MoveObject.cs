@@ -10,7 +10,7 @@ namespace Slidelock.Customize;
 
 /// <summary>
 /// Fits and removes a gun's attachments: items 1 to 4, the special item 5 and the silencer slide between where they
-/// rest off the gun and their fitted place in half a second; the iron sights fold up and down. The latest change is
+/// rest off the gun and their fitted place in half a second; the iron sights fold up and down (see docs/glossary.md). The latest change is
 /// written under the gun's name (item 5 under the special name), and every item also keeps its own state, from which
 /// the whole build comes back when the scene starts.
 /// </summary>
