@@ -5,7 +5,7 @@ namespace Slidelock.Customize;
 
 /// <summary>
 /// Makes a group of panel buttons usable when a stored int matches <see cref="PrefsBroj"/> (the reticle buttons of an
-/// optic that is fitted), and flips them each time the attachment's own button is pressed.
+/// optic that is fitted), and flips them each time the attachment's own button is pressed (see docs/glossary.md).
 /// </summary>
 public sealed class ButtonInteractable : Component
 {

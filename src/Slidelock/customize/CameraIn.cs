@@ -10,7 +10,7 @@ namespace Slidelock.Customize;
 
 /// <summary>
 /// Zooms the main camera (the object it sits on) in and out: orthographic size and world position together, over a
-/// third of <see cref="duration"/>. The zoom button's label shows "-" once zoomed in and "+" once zoomed out.
+/// third of <see cref="duration"/> (see docs/glossary.md). The zoom button's label shows "-" once zoomed in and "+" once zoomed out.
 /// </summary>
 public sealed class CameraIn : Component
 {

@@ -9,7 +9,7 @@ namespace Slidelock.Customize;
 
 /// <summary>
 /// One part of the gun moved between two places each time it is touched: slid (a sliding stock, a dust cover) or
-/// turned about z (a folding stock, a bipod's legs). A control in <see cref="dugme"/> hides while the part slides.
+/// turned about z (a folding stock, a bipod's legs; see docs/glossary.md). A control in <see cref="dugme"/> hides while the part slides.
 /// </summary>
 public sealed class Kun_Move : Component
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Slidelock.Customize;
 
-/// <summary>How a light's switch works: swapped for its other look, or slid between two places.</summary>
+/// <summary>How a light's switch works: swapped for its other look, or slid between two places (see docs/glossary.md).</summary>
 public sealed class LightSetttings
 {
     public bool rotate;

@@ -10,11 +10,11 @@ namespace Slidelock.Customize;
 
 /// <summary>
 /// Fits and removes a gun's attachments: items 1 to 4, the special item 5 and the silencer slide between where they
-/// rest off the gun and their fitted place in half a second; the iron sights fold up and down. The latest change is
+/// rest off the gun and their fitted place in half a second; the iron sights fold up and down (see docs/glossary.md). The latest change is
 /// written under the gun's name (item 5 under the special name), and every item also keeps its own state, from which
 /// the whole build comes back when the scene starts.
 /// </summary>
-public sealed class MoveObject : Component
+public sealed partial class MoveObject : Component
 {
     private const float MoveSeconds = 0.5f;
     private const double SilencerDelaySeconds = 1.0;
@@ -222,77 +222,6 @@ public sealed class MoveObject : Component
         }
     }
 
-    /// <summary>The build as each item last left it; false when no item has a state of its own yet.</summary>
-    private bool RestoreEachItem()
-    {
-        var any = false;
-        for (var n = 1; n <= 5; n++)
-        {
-            var key = ItemKey(n);
-            if (Item(n) is not null && Prefs.HasKey(key))
-            {
-                any = true;
-                if ((Prefs.GetInt(key) == FittedCode(n)) != Flag(n))
-                {
-                    Toggle(n);
-                }
-            }
-        }
-
-        var silencer = WorkshopKeys.Item(ImePuske, "S");
-        if (itemS is not null && Prefs.HasKey(silencer))
-        {
-            any = true;
-            if ((Prefs.GetInt(silencer) == WorkshopKeys.FittedValue("S")) != isOnS)
-            {
-                ItemSilencer();
-            }
-        }
-
-        var iron = WorkshopKeys.Item(ImePuske, "R");
-        if (iron1 is not null && Prefs.HasKey(iron))
-        {
-            any = true;
-            if ((Prefs.GetInt(iron) == WorkshopKeys.FittedValue("R")) != isOnR)
-            {
-                IronRotate();
-            }
-        }
-
-        return any;
-    }
-
-    /// <summary>The latest change, re-applied by the ordinary toggles.</summary>
-    private void Replay()
-    {
-        switch (Prefs.GetInt(ImePuske))
-        {
-            case 1:
-                ObjectOne();
-                break;
-            case 3:
-                ObjectTwo();
-                break;
-            case 5:
-                ObjectThree();
-                break;
-            case 7:
-                ObjectFour();
-                break;
-            case 11:
-                ItemSilencer();
-                break;
-            case 13:
-                IronRotate();
-                break;
-        }
-
-        if (Prefs.GetInt(special) == 357)
-        {
-            SpecalCase();
-        }
-    }
-
     private void Toggle(int n)
     {
         if (Item(n) is not { } item)
@@ -346,12 +275,6 @@ public sealed class MoveObject : Component
         Turn(iron2!, rotateToMinus, rotateFrom);
     }
 
-    private void Write(string sharedKey, string itemKey, int value)
-    {
-        Prefs.SetInt(sharedKey, value);
-        Prefs.SetInt(itemKey, value);
-    }
-
     private void Move(SceneObject item, Vector3 from, Vector3 to) =>
         Replace(item, MoveItem(item.Transform, from, to, MoveSeconds));
 
@@ -367,69 +290,4 @@ public sealed class MoveObject : Component
 
         motions[item] = StartRoutine(motion);
     }
-
-    private string SharedKey(int n) => n == 5 ? special : ImePuske;
-
-    private string ItemKey(int n) =>
-        n == 5 ? WorkshopKeys.Special(special) : WorkshopKeys.Item(ImePuske, Code(n));
-
-    private static int FittedCode(int n) => WorkshopKeys.FittedValue(Code(n));
-
-    private static int RemovedCode(int n) => WorkshopKeys.RemovedValue(Code(n));
-
-    private static string Code(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    private SceneObject? Item(int n) => n switch
-    {
-        1 => item1,
-        2 => item2,
-        3 => item3,
-        4 => item4,
-        _ => item5,
-    };
-
-    private ref bool Flag(int n)
-    {
-        switch (n)
-        {
-            case 1: return ref isOn1;
-            case 2: return ref isOn2;
-            case 3: return ref isOn3;
-            case 4: return ref isOn4;
-            default: return ref isOn5;
-        }
-    }
-
-    private ref bool Marker(int n)
-    {
-        switch (n)
-        {
-            case 1: return ref smeta1;
-            case 2: return ref smeta2;
-            case 3: return ref smeta3;
-            case 4: return ref smeta4;
-            default: return ref smeta5;
-        }
-    }
-
-    private ref Vector3 RestingPos(int n)
-    {
-        switch (n)
-        {
-            case 1: return ref startPos1;
-            case 2: return ref startPos2;
-            case 3: return ref startPos3;
-            case 4: return ref startPos4;
-            default: return ref startPos5;
-        }
-    }
-
-    private Vector3 FittedPos(int n) => n switch
-    {
-        1 => endPos1,
-        2 => endPos2,
-        3 => endPos3,
-        4 => endPos4,
-        _ => endPos5,
-    };
 }

@@ -5,7 +5,7 @@ using Slidelock.Engine.Core;
 
 namespace Slidelock.Customize;
 
-/// <summary>A part that opens and closes: a touch plays its one clip forwards, the next backwards from the end.</summary>
+/// <summary>A part that opens and closes: a touch plays its one clip forwards, the next backwards from the end (see docs/glossary.md).</summary>
 public sealed class PlaySingleAnim : Component
 {
     private ClipPlayer? anim;

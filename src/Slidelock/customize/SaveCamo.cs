@@ -6,7 +6,7 @@ namespace Slidelock.Customize;
 
 /// <summary>
 /// Remembers which finish a part of the gun wears (the mesh on its own object) under the scene's name followed by the
-/// object's name, and puts it back when the scene starts. Finish 0 is the factory one.
+/// object's name, and puts it back when the scene starts (see docs/glossary.md). Finish 0 is the factory one.
 /// </summary>
 public sealed class SaveCamo : Component
 {

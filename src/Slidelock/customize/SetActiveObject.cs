@@ -4,7 +4,7 @@ namespace Slidelock.Customize;
 
 /// <summary>
 /// Switches up to five companion objects by an int stored under <see cref="ImeObjekta"/> when it wakes, so a scene
-/// can point it at an attachment's key and show, say, a cover plate only while no optic is fitted.
+/// can point it at an attachment's key and show, say, a cover plate only while no optic is fitted (see docs/glossary.md).
 /// </summary>
 public sealed class SetActiveObject : Component
 {

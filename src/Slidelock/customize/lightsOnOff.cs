@@ -9,7 +9,7 @@ namespace Slidelock.Customize;
 
 /// <summary>
 /// A light or laser switched by touching its switch on the model (this object): the beam shows or hides, with a
-/// click, and the switch swaps its look or slides; a light with a second switch swaps both switches and the beam.
+/// click, and the switch swaps its look or slides; a light with a second switch swaps both switches and the beam (see docs/glossary.md).
 /// </summary>
 public sealed class lightsOnOff : Component
 {

@@ -6,7 +6,7 @@ using Slidelock.Engine.Particles;
 
 namespace Slidelock.Customize;
 
-/// <summary>On the case emitter: each case that lands sounds, alternating two landing sounds so repeats are less plain.</summary>
+/// <summary>On the case emitter: each case that lands sounds, alternating two landing sounds so repeats are less plain (see docs/glossary.md).</summary>
 public sealed class particle_sound : Component, IParticleCollisionReceiver
 {
     private SoundSource? audios;

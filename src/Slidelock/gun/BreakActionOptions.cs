@@ -2,7 +2,7 @@ using Slidelock.Engine.Core;
 
 namespace Slidelock.Gun;
 
-/// <summary>Options of the break-action two-shell gun.</summary>
+/// <summary>Options of the break-action two-shell gun (see docs/glossary.md).</summary>
 public sealed class specialGunz
 {
     public bool isSpecial;

@@ -5,7 +5,7 @@ using Slidelock.Engine.Widgets;
 
 namespace Slidelock.Gun;
 
-/// <summary>The customize panel: while it is open every gun mechanism ignores input.</summary>
+/// <summary>The customize panel: while it is open every gun mechanism ignores input (see docs/glossary.md).</summary>
 public sealed class CustomizePopUp : Component
 {
     public static bool isShowed;

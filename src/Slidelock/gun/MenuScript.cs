@@ -5,7 +5,7 @@ using Slidelock.Engine.Widgets;
 
 namespace Slidelock.Gun;
 
-/// <summary>Opens and closes the options menu ("Canvas/menu") with its clips.</summary>
+/// <summary>Opens and closes the options menu ("Canvas/menu") with its clips (see docs/glossary.md).</summary>
 public sealed class MenuScript : Component
 {
     public SceneObject?[] gms = [];

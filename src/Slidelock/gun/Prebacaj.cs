@@ -12,7 +12,7 @@ using Slidelock.Mechanisms;
 namespace Slidelock.Gun;
 
 /// <summary>
-/// The firing controller of a gun scene, on the trigger object (tag "ok"). Its statics are the shared gun state
+/// The firing controller of a gun scene, on the trigger object (tag "ok"; see docs/glossary.md). Its statics are the shared gun state
 /// that every mechanism reads and writes directly.
 /// </summary>
 public sealed partial class Prebacaj : Component

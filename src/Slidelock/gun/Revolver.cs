@@ -3,7 +3,7 @@ using Slidelock.Engine.Core;
 
 namespace Slidelock.Gun;
 
-/// <summary>Options of a revolver fired chamber by chamber.</summary>
+/// <summary>Options of a revolver fired chamber by chamber (see docs/glossary.md).</summary>
 public sealed class Revolver
 {
     public bool isRevolver;

@@ -7,7 +7,7 @@ using Slidelock.Mechanisms;
 
 namespace Slidelock.Gun;
 
-/// <summary>Binds the status bar's buttons and the options widgets to the components that serve them.</summary>
+/// <summary>Binds the status bar's buttons and the options widgets to the components that serve them (see docs/glossary.md).</summary>
 public sealed class SetUpButton : Component
 {
     private Button? fire;

@@ -14,7 +14,7 @@ namespace Slidelock.Mechanisms;
 
 /// <summary>
 /// The break-action two-shell gun's body: a touch breaks it open or closes it; while it is open a touch on a shell
-/// throws it out (a fresh one slides in) or pushes the fresh one home; the reload button runs the whole reload.
+/// throws it out (a fresh one slides in) or pushes the fresh one home; the reload button runs the whole reload (see docs/glossary.md).
 /// </summary>
 public sealed class SpecialGun : Component
 {

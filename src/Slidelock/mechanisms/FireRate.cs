@@ -12,7 +12,7 @@ namespace Slidelock.Mechanisms;
 
 /// <summary>
 /// The fire-mode selector lever (tag "rate of fire"): each step moves the lever, clicks, swaps the rate icon and
-/// writes the mode of fire; on safe the slide may only be dragged half its travel.
+/// writes the mode of fire; on safe the slide may only be dragged half its travel (see docs/glossary.md).
 /// </summary>
 public sealed class FireRate : Component
 {

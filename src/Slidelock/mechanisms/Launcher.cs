@@ -13,7 +13,7 @@ using Slidelock.Gun;
 namespace Slidelock.Mechanisms;
 
 /// <summary>
-/// The single-shot launcher's own firing controller, on the launcher. A touch on the visible projectile loads it (a
+/// The single-shot launcher's own firing controller, on the launcher (see docs/glossary.md). A touch on the visible projectile loads it (a
 /// copy of the template slides into the tube); a touch on the trigger or the launcher fires it: the camera kicks, the
 /// explosion follows a second later and the projectile shows again two seconds after that. Nothing is counted.
 /// </summary>

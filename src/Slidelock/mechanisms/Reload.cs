@@ -17,7 +17,7 @@ namespace Slidelock.Mechanisms;
 /// <summary>
 /// The detachable magazine (tag "magazin"): a touch on it, on its release target or on the reload button takes it
 /// out or puts it back, plays its clip, writes the shared magazine and round-count state and shows a small
-/// feedback on the release control.
+/// feedback on the release control (see docs/glossary.md).
 /// </summary>
 public sealed class Reload : Component
 {

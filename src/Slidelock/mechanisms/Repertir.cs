@@ -8,7 +8,7 @@ using Slidelock.Gun;
 namespace Slidelock.Mechanisms;
 
 /// <summary>
-/// The racking controller on the part a player racks (slide, bolt, pump or hammer, tag "rep").
+/// The racking controller on the part a player racks (slide, bolt, pump or hammer, tag "rep"; see docs/glossary.md).
 /// </summary>
 public sealed partial class Repertir : Component
 {

@@ -7,7 +7,7 @@ using Slidelock.Gun;
 
 namespace Slidelock.Mechanisms;
 
-/// <summary>A revolver's loading sounds and cartridge pictures, for its clips to call.</summary>
+/// <summary>A revolver's loading sounds and cartridge pictures, for its clips to call (see docs/glossary.md).</summary>
 public sealed class RevolverScript : Component
 {
     public SpriteRenderer?[] BulletsWithHead = [];

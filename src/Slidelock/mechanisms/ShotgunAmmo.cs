@@ -12,7 +12,7 @@ namespace Slidelock.Mechanisms;
 
 /// <summary>
 /// The pump shotgun's loading port: while a finger rests on it (or the reload button or its key is held) and the pump
-/// is at rest, one shell goes into the tube every 0.3 s, up to six.
+/// is at rest, one shell goes into the tube every 0.3 s, up to six (see docs/glossary.md).
 /// </summary>
 public sealed class ShotgunAmmo : Component
 {

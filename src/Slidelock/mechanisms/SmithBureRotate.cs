@@ -3,7 +3,7 @@ using Slidelock.Engine.Core;
 
 namespace Slidelock.Mechanisms;
 
-/// <summary>Turns the revolver's cylinder picture to a chamber through its animator.</summary>
+/// <summary>Turns the revolver's cylinder picture to a chamber through its animator (see docs/glossary.md).</summary>
 public sealed class SmithBureRotate : Component
 {
     private Animator? animtor;

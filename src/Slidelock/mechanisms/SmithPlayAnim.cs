@@ -8,7 +8,7 @@ using Slidelock.Gun;
 
 namespace Slidelock.Mechanisms;
 
-/// <summary>The 3D cylinder: a tap spins it one chamber on and turns the cylinder picture with it.</summary>
+/// <summary>The 3D cylinder: a tap spins it one chamber on and turns the cylinder picture with it (see docs/glossary.md).</summary>
 public sealed class SmithPlayAnim : Component
 {
     public SoundSource? SpinSound;

@@ -15,7 +15,7 @@ namespace Slidelock.Mechanisms;
 
 /// <summary>
 /// The six-chamber single-action revolver's own firing controller, on its trigger: each pull turns the cylinder one
-/// chamber and fires it, or snaps on a fired one; a cocked hammer plays the cocked clips.
+/// chamber and fires it, or snaps on a fired one; a cocked hammer plays the cocked clips (see docs/glossary.md).
 /// </summary>
 public sealed partial class SmithPreb : Component
 {

@@ -12,7 +12,7 @@ namespace Slidelock.Mechanisms;
 
 /// <summary>
 /// Cocking the six-chamber revolver: a finger dragging down on the hammer turns it back (30 pixels for the full
-/// stroke) and the trigger the other way; past 10 degrees the cylinder turns and the next pull is single action.
+/// stroke) and the trigger the other way; past 10 degrees the cylinder turns and the next pull is single action (see docs/glossary.md).
 /// </summary>
 public sealed class SmithtRep : Component
 {

@@ -4,7 +4,7 @@ using Slidelock.Engine.Core;
 namespace Slidelock.Mechanisms.ReloadFeedback;
 
 /// <summary>
-/// How a magazine change is shown on the gun's release control: a turn, a scale toggle or a blink.
+/// How a magazine change is shown on the gun's release control: a turn, a scale toggle or a blink (see docs/glossary.md).
 /// Filled in by each gun scene; every field starts at zero, false or no object.
 /// </summary>
 public sealed class Type

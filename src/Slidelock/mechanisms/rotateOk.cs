@@ -9,7 +9,7 @@ namespace Slidelock.Mechanisms;
 
 /// <summary>
 /// Moves the trigger (tag "ok") under the finger: a press that begins on it pulls it back, turned or slid, and the
-/// end of that touch lets it go. Only the picture moves; firing is the controller's.
+/// end of that touch lets it go (see docs/glossary.md). Only the picture moves; firing is the controller's.
 /// </summary>
 public sealed class rotateOk : Component
 {

@@ -2,7 +2,7 @@ using Slidelock.Kits;
 
 namespace Slidelock.Scenes;
 
-/// <summary>One gun of the list: its names, how it behaves, and the kit of its family that builds it.</summary>
+/// <summary>One gun of the list: its names, how it behaves, and the kit of its family that builds it (see docs/glossary.md).</summary>
 public sealed record GunEntry
 {
     /// <summary>The scene's own name (for logs and scripts).</summary>

@@ -3,7 +3,7 @@ using Slidelock.Engine.Core;
 namespace Slidelock.Shell;
 
 /// <summary>
-/// Where an advertising service would plug in. There is none: an interstitial asked for is written to the log and
+/// Where an advertising service would plug in (see docs/glossary.md). There is none: an interstitial asked for is written to the log and
 /// nothing is shown; the other operations do nothing.
 /// </summary>
 public sealed class AdmobSample : Component

@@ -2,7 +2,7 @@ using Slidelock.Engine.Core;
 
 namespace Slidelock.Shell;
 
-/// <summary>On the gun's trigger object: receives the controller's "CallInterstitialShow" and passes it to the advert hook.</summary>
+/// <summary>On the gun's trigger object: receives the controller's "CallInterstitialShow" and passes it to the advert hook (see docs/glossary.md).</summary>
 public sealed class CallAds : Component
 {
     private AdmobSample? admobSample;

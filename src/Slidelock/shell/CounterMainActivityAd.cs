@@ -4,7 +4,7 @@ using Slidelock.Engine.Core;
 namespace Slidelock.Shell;
 
 /// <summary>
-/// Counts the starts of its scene over the run and asks for an interstitial two seconds into every third one. A start
+/// Counts the starts of its scene over the run and asks for an interstitial two seconds into every third one (see docs/glossary.md). A start
 /// left within those two seconds is counted but never compared, so the count can pass 3 and never trigger again.
 /// </summary>
 public sealed class CounterMainActivityAd : Component

@@ -4,7 +4,7 @@ using Slidelock.Engine.Platform;
 
 namespace Slidelock.Shell;
 
-/// <summary>Records the first run's hour, marks when the waiting time has passed and applies the screen-rotation option.</summary>
+/// <summary>Records the first run's hour, marks when the waiting time has passed and applies the screen-rotation option (see docs/glossary.md).</summary>
 public sealed class MainActivity : Component
 {
     public int hours;

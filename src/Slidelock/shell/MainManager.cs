@@ -6,7 +6,7 @@ namespace Slidelock.Shell;
 
 /// <summary>
 /// The menu's questions, asked through the shared pop-up: the back key asks whether to quit (once it has closed any
-/// dialog or the information panel that is up), and the rate and more-games buttons ask before opening the store.
+/// dialog or the information panel that is up), and the rate and more-games buttons ask before opening the store (see docs/glossary.md).
 /// </summary>
 public sealed class MainManager : Component
 {

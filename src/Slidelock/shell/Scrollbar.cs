@@ -5,7 +5,7 @@ using ScrollbarWidget = Slidelock.Engine.Widgets.Scrollbar;
 
 namespace Slidelock.Shell;
 
-/// <summary>Puts the gun list back where the player left it.</summary>
+/// <summary>Puts the gun list back where the player left it (see docs/glossary.md).</summary>
 public sealed class Scrollbar : Component
 {
     public ScrollbarWidget? ScrllBar;

@@ -11,7 +11,7 @@ namespace Slidelock.Shell;
 
 /// <summary>
 /// Shares a picture of the gun as built: drops the options overlay for one frame, reads the drawn screen, saves it as
-/// a JPEG named by the local time in the app's data folder (never over an earlier one), and (not in the editor) offers it through a chooser. One
+/// a JPEG named by the local time in the app's data folder (never over an earlier one), and (not in the editor) offers it through a chooser (see docs/glossary.md). One
 /// share at a time. A step that fails puts the overlay back, frees the button, logs one line and tells the player.
 /// </summary>
 public sealed class ShareeNew : Component

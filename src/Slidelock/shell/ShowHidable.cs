@@ -5,7 +5,7 @@ namespace Slidelock.Shell;
 
 /// <summary>
 /// A panel shown and hidden by switching its own object on and off and playing its animator's "Show" and "Hide"
-/// states. An animated show or hide completes once its state has played through; a hide cancels a show (or an
+/// states (see docs/glossary.md). An animated show or hide completes once its state has played through; a hide cancels a show (or an
 /// earlier hide) still waiting to complete. Without an animator both happen at once.
 /// </summary>
 public class ShowHidable : Component, IShowHideable

@@ -4,7 +4,7 @@ using ScrollbarWidget = Slidelock.Engine.Widgets.Scrollbar;
 
 namespace Slidelock.Shell;
 
-/// <summary>Opens a gun scene from the menu behind the loading screen and remembers how far the list was scrolled.</summary>
+/// <summary>Opens a gun scene from the menu behind the loading screen and remembers how far the list was scrolled (see docs/glossary.md).</summary>
 public sealed class StartSceneCS : Component
 {
     private ScrollbarWidget? ScrllBar;

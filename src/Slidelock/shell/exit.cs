@@ -3,7 +3,7 @@ using Slidelock.Engine.Input;
 
 namespace Slidelock.Shell;
 
-/// <summary>Back to the menu: from the HUD's menu button, or while the back key is held with no overlay open.</summary>
+/// <summary>Back to the menu: from the HUD's menu button, or while the back key is held with no overlay open (see docs/glossary.md).</summary>
 public sealed class exit : Component
 {
     public void MainMenu()

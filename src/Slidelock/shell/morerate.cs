@@ -2,7 +2,7 @@ using Slidelock.Engine.Core;
 
 namespace Slidelock.Shell;
 
-/// <summary>Store and privacy links opened at once, without asking.</summary>
+/// <summary>Store and privacy links opened at once, without asking (see docs/glossary.md).</summary>
 public sealed class morerate : Component
 {
     public string DeveloperName = "";

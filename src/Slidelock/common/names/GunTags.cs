@@ -1,6 +1,6 @@
 namespace Slidelock.Common.Names;
 
-/// <summary>The tags a gun scene's components look up. Only a gun kit or the scene template sets them.</summary>
+/// <summary>The tags a gun scene's components look up (see docs/glossary.md). Only a gun kit or the scene template sets them.</summary>
 public static class GunTags
 {
     /// <summary>The trigger: the firing controller's object.</summary>

@@ -1,6 +1,6 @@
 namespace Slidelock.Common.Names;
 
-/// <summary>The gun scene's HUD objects by path.</summary>
+/// <summary>The gun scene's HUD objects by path (see docs/glossary.md).</summary>
 public static class HudPaths
 {
     public const string CanvasName = "Canvas";

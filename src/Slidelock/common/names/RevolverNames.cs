@@ -4,7 +4,7 @@ namespace Slidelock.Common.Names;
 
 /// <summary>
 /// What the revolvers' components look up: the cylinder and its animator, the cylinder picture with its primers,
-/// the HUD's rounds, the loading sounds, the six-chamber gun's clips and its 3D counter.
+/// the HUD's rounds, the loading sounds, the six-chamber gun's clips and its 3D counter (see docs/glossary.md).
 /// </summary>
 public static class RevolverNames
 {

@@ -3,7 +3,7 @@ using Slidelock.Engine.Core;
 
 namespace Slidelock.Kits.BreakAction;
 
-/// <summary>A two-shell gun's model as its kit needs it: the body with its barrels, the hammer, the trigger, two shells.</summary>
+/// <summary>A two-shell gun's model as its kit needs it: the body with its barrels, the hammer, the trigger, two shells (see docs/glossary.md).</summary>
 public sealed record BreakActionRig : GunModel
 {
     public required SceneObject Body { get; init; }

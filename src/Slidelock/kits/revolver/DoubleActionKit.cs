@@ -13,7 +13,7 @@ namespace Slidelock.Kits.Revolver;
 
 /// <summary>
 /// The five-chamber double action, fired by the gun controller's revolver path: a pull turns the cylinder and fires;
-/// the hammer can be cocked first by dragging it down; the reload swings the cylinder out.
+/// the hammer can be cocked first by dragging it down; the reload swings the cylinder out (see docs/glossary.md).
 /// </summary>
 public sealed class DoubleActionKit(GunFamily family, RevolverDesign design) : RevolverKit(family, design)
 {

@@ -10,7 +10,7 @@ using Slidelock.Scenes;
 namespace Slidelock.Kits.SlideAction;
 
 /// <summary>
-/// Guns racked by a part that springs forward on its own: the service pistol's slide, the rifle's bolt carrier. The
+/// Guns racked by a part that springs forward on its own: the service pistol's slide, the rifle's bolt carrier (see docs/glossary.md). The
 /// trigger carries the firing controller, the racking part its drag, the magazine its reload and the selector its
 /// steps; the guns of the family differ by their model and these settings.
 /// </summary>
