@@ -129,7 +129,7 @@ public sealed partial class Prebacaj
         var factor = sliderValue();
         SetFireClipSpeed(1f / factor);
         delayedTime = myglobalTime!.delayedTimeMain * factor;
-        if (countt == 0)
+        if (IsEmpty)
         {
             if (special)
             {
@@ -209,9 +209,9 @@ public sealed partial class Prebacaj
 
         if (!ammo)
         {
-            if (!isShotgun)
+            if (!tubeFed)
             {
-                countt--;
+                countt = Math.Max(0, countt - 1);
             }
 
             ShowCount();
@@ -302,6 +302,9 @@ public sealed partial class Prebacaj
 
         counterAd++;
     }
+
+    /// <summary>Nothing left to fire: no rounds counted, and no shell already chambered from an empty tube.</summary>
+    private bool IsEmpty => countt == 0 && !(tubeFed && readyToFire);
 
     private void Closing() => bullet_in!.SetActive(readyToFire);
 

@@ -137,7 +137,7 @@ public sealed partial class Prebacaj
     /// <summary>A pull on safe or on an empty gun clicks, unless this pull has clicked already.</summary>
     private void ClickIfSafeOrEmpty()
     {
-        if ((modeOfFire == 1 || countt == 0) && PlayEmptyOnce)
+        if ((modeOfFire == 1 || IsEmpty) && PlayEmptyOnce)
         {
             NoAmmoSoundPlay();
             PlayEmptyOnce = false;

@@ -46,6 +46,12 @@ public sealed partial class Prebacaj : Component
     public float animTime = 0.1f;
     public float recoilValue;
     public bool isShotgun;
+
+    /// <summary>
+    /// Fed from a tube: the count is the shells in the tube, and each shell the action chambers comes out of it; a
+    /// shot takes nothing more. Otherwise the count holds the chambered round, and a shot takes it.
+    /// </summary>
+    public bool tubeFed;
     public bool isPistol;
     public Pistol pistol = new();
     public Revolver revolver = new();

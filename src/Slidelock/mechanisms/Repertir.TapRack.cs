@@ -74,6 +74,7 @@ public sealed partial class Repertir
             firstTimeRep = !isShotgun || Prebacaj.countt != 0;
             if (Prebacaj.countt != 0)
             {
+                ChamberFromTube();
                 Prebacaj.readyToFire = true;
                 bullet?.SetActive(true);
                 bullet_in?.SetActive(true);
@@ -91,7 +92,18 @@ public sealed partial class Repertir
     /// <summary>At full travel: eject what the chamber held and feed the next round.</summary>
     private void TapRackRearmost()
     {
-        if (outMagazin)
+        if (prebacaj!.isShotgun)
+        {
+            if (outMagazin)
+            {
+                ClearChamberWithoutMagazine();
+            }
+            else
+            {
+                ThrowOutByHand(1f);
+            }
+        }
+        else if (outMagazin)
         {
             if (bullet is { ActiveSelf: true })
             {
@@ -100,7 +112,7 @@ public sealed partial class Repertir
                 firstTimeRep = false;
                 bullet_in?.SetActive(false);
                 Prebacaj.readyToFire = false;
-                Prebacaj.countt--;
+                Prebacaj.countt = Math.Max(0, Prebacaj.countt - 1);
                 ShowCount();
             }
         }
@@ -109,12 +121,10 @@ public sealed partial class Repertir
             Prebacaj.readyToFire = true;
         }
 
-        if (firstTimeRep && !outMagazin && Prebacaj.countt != 0)
+        if (firstTimeRep && !outMagazin && Prebacaj.countt != 0 && !prebacaj.isShotgun)
         {
             bullet?.SetActive(false);
-
-            // A gun worked by hand still holds the case of its last shot: that is what leaves, not a live round.
-            Eject(prebacaj!.isShotgun && Prebacaj.isFired ? ejectShell : ejectBullet, 1f);
+            Eject(ejectBullet, 1f);
             if (!Prebacaj.ammo)
             {
                 Prebacaj.countt--;

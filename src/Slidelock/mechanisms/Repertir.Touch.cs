@@ -75,6 +75,7 @@ public sealed partial class Repertir
             repRealeaseBool = true;
             if (Prebacaj.countt != 0 && Prebacaj.modeOfFire != 1)
             {
+                ChamberFromTube();
                 Prebacaj.readyToFire = true;
                 bullet_in?.SetActive(true);
             }
@@ -207,7 +208,10 @@ public sealed partial class Repertir
         return false;
     }
 
-    /// <summary>A live round in the chamber leaves it; with no magazine nothing comes up after it.</summary>
+    /// <summary>
+    /// A round in the chamber leaves it; with no magazine nothing comes up after it. A spent case was counted off by
+    /// its shot; a live round leaves the count.
+    /// </summary>
     private void ClearChamberWithoutMagazine()
     {
         if (bullet is not { ActiveSelf: true })
@@ -215,12 +219,51 @@ public sealed partial class Repertir
             return;
         }
 
+        var spent = prebacaj!.isShotgun && Prebacaj.isFired;
         HideChambered();
-        Eject(ejectBullet, 1f / prebacaj!.sliderValue());
+        Eject(spent ? ejectShell : ejectBullet, 1f / prebacaj.sliderValue());
         firstTimeRep = false;
         Prebacaj.readyToFire = false;
-        Prebacaj.countt = Math.Max(0, Prebacaj.countt - 1);
+        if (!spent)
+        {
+            Prebacaj.countt = Math.Max(0, Prebacaj.countt - 1);
+        }
+
         ShowCount();
+    }
+
+    /// <summary>
+    /// A gun worked by hand, at the back of its stroke, throws out what its chamber holds: the spent case of its last
+    /// shot, which that shot counted off, or a live round, which leaves the count (a tube gun's count is its tube,
+    /// which a chambered shell has already left). What the forward stroke will chamber is known now.
+    /// </summary>
+    private void ThrowOutByHand(float playbackSpeed)
+    {
+        if (firstTimeRep)
+        {
+            var spent = Prebacaj.isFired;
+            HideChambered();
+            Eject(spent ? ejectShell : ejectBullet, playbackSpeed);
+            Prebacaj.readyToFire = false;
+            if (!spent && !prebacaj!.tubeFed && !Prebacaj.ammo)
+            {
+                Prebacaj.countt = Math.Max(0, Prebacaj.countt - 1);
+            }
+
+            ShowCount();
+        }
+
+        firstTimeRep = Prebacaj.countt != 0;
+    }
+
+    /// <summary>A tube gun's forward stroke chambers the next shell: it leaves the tube.</summary>
+    private void ChamberFromTube()
+    {
+        if (prebacaj!.tubeFed && Prebacaj.countt != 0 && !Prebacaj.ammo)
+        {
+            Prebacaj.countt--;
+            ShowCount();
+        }
     }
 
     private void PullPoint()
@@ -237,21 +280,8 @@ public sealed partial class Repertir
                 return;
             }
 
-            if (firstTimeRep && Prebacaj.countt != 0)
-            {
-                HideChambered();
-                Eject(Prebacaj.isFired ? ejectShell : ejectBullet, 1f / prebacaj.sliderValue());
-                if (!Prebacaj.ammo)
-                {
-                    Prebacaj.countt--;
-                }
-
-                ShowCount();
-            }
-
-            // The last shell out leaves the chamber empty: the next stroke only chambers.
+            ThrowOutByHand(1f / prebacaj.sliderValue());
             repPullBool = true;
-            firstTimeRep = Prebacaj.countt != 0;
             return;
         }
 

@@ -59,6 +59,9 @@ public sealed class BoltActionTests
             gun.Game.Host.StepSeconds(0.4);
             Assert.Single(gun.PlaysOf(Fire));
 
+            // The count falls with the shot, as on every other gun, not when the case is thrown out.
+            Assert.Equal("x " + (BoltRifleModel.Capacity - shot), gun.Game.Get<Label>(HudPaths.Counter.Value).Text);
+
             // A second touch before the bolt is worked gives nothing.
             gun.TapTrigger();
             gun.Game.Host.StepSeconds(0.4);

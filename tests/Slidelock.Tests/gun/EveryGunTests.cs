@@ -85,11 +85,15 @@ public sealed class EveryGunTests
         using var gun = new GunDriver(entry);
         Assert.Equal(Count(entry.Count), Counter(gun));
 
+        // A tube gun counts its tube, which the rack's chambered shell has left; every other gun counts that round
+        // until it is fired.
+        var tube = GunTags.Trigger.Get<Prebacaj>(gun.World).tubeFed;
         RackFromTheStatusBar(gun);
+        Assert.Equal(Count(entry.Count - (tube ? 1 : 0)), Counter(gun));
         gun.PlaysOf(SoundPaths.Fire.Value);
         gun.Game.Click(HudPaths.FireButton.Value);
         WorkByHandAfterTheShot(gun);
-        StepUntil(gun, () => Counter(gun) == Count(entry.Count - 1), "the counter never fell");
+        StepUntil(gun, () => Counter(gun) == Count(entry.Count - (tube ? 2 : 1)), "the counter never fell");
 
         Assert.Single(gun.PlaysOf(SoundPaths.Fire.Value));
     }

@@ -32,9 +32,11 @@ public sealed class ShotgunTests
         gun.TapTrigger();
         gun.Game.Host.StepSeconds(1);
         Assert.Single(gun.PlaysOf(SoundPaths.Fire.Value));
-        Assert.Equal(6, Prebacaj.countt);
 
-        // Back: the spent hull leaves and is counted; let go, the pump stays back and the trigger is dead.
+        // The stroke took the chambered shell out of the tube; the shot takes nothing more.
+        Assert.Equal(5, Prebacaj.countt);
+
+        // Back: the spent hull leaves; let go, the pump stays back and the trigger is dead.
         var rest = gun.Rep.Transform.LocalPosition.X;
         PumpBack(gun);
         gun.Game.Host.StepSeconds(1);
@@ -49,6 +51,7 @@ public sealed class ShotgunTests
 
         PumpForward(gun);
         Assert.Equal(rest, gun.Rep.Transform.LocalPosition.X);
+        Assert.Equal("x 4", gun.Game.Get<Label>(ShotgunNames.ShellLabel.Value).Text);
         gun.TapTrigger();
         gun.Game.Host.StepSeconds(1);
         Assert.Single(gun.PlaysOf(SoundPaths.Fire.Value));
@@ -198,11 +201,11 @@ public sealed class ShotgunTests
         game.Click(HudPaths.RackButton.Value);
         game.Host.StepSeconds(1);
         Assert.Equal(0f, pump.Transform.Position.X);
-        Assert.Equal(5, Prebacaj.countt);
+        Assert.Equal(4, Prebacaj.countt);
         game.Host.TouchDown(game.Host.ScreenPointOf(ShotgunNames.LoadingPort.Value));
         game.Host.StepSeconds(0.1);
         game.Host.TouchUp();
-        Assert.Equal(6, Prebacaj.countt);
+        Assert.Equal(5, Prebacaj.countt);
     }
 
     /// <summary>Emptied to the last hull and loaded again, the first stroke chambers a shell and throws nothing out.</summary>
@@ -232,7 +235,7 @@ public sealed class ShotgunTests
 
         gun.Game.Host.Particles.Take();
         Stroke(gun, rackButton);
-        Assert.Equal(6, Prebacaj.countt);
+        Assert.Equal(5, Prebacaj.countt);
         Assert.True(Prebacaj.readyToFire);
         Assert.DoesNotContain(gun.Game.Host.Particles.Take(), p => p.Emitter.StartsWith("eject", StringComparison.Ordinal));
 
@@ -246,6 +249,32 @@ public sealed class ShotgunTests
 
         Assert.Equal(6, gun.PlaysOf(SoundPaths.Fire.Value).Count);
         Assert.Equal(0, Prebacaj.countt);
+    }
+
+    /// <summary>Every chambered shell comes out of the tube: six in the tube, one chambered and one more fed, seven shots.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_full_tube_topped_up_after_the_first_stroke_fires_seven_times(bool rackButton)
+    {
+        using var gun = new GunDriver(GunCatalog.Shotgun);
+        Stroke(gun, rackButton);
+        Assert.Equal(ShotgunAmmo.MaxShells - 1, Prebacaj.countt);
+        gun.Game.Host.TouchDown(gun.Game.Host.ScreenPointOf(ShotgunNames.LoadingPort.Value));
+        gun.Game.Host.StepSeconds(1);
+        gun.Game.Host.TouchUp();
+        Assert.Equal(ShotgunAmmo.MaxShells, Prebacaj.countt);
+
+        gun.PlaysOf(SoundPaths.Fire.Value);
+        for (var shot = 0; shot < 9; shot++)
+        {
+            gun.TapTrigger();
+            gun.Game.Host.StepSeconds(0.6);
+            Stroke(gun, rackButton);
+            Assert.InRange(Prebacaj.countt, 0, ShotgunAmmo.MaxShells);
+        }
+
+        Assert.Equal(ShotgunAmmo.MaxShells + 1, gun.PlaysOf(SoundPaths.Fire.Value).Count);
     }
 
     private static void Stroke(GunDriver gun, bool rackButton)

@@ -34,6 +34,7 @@ public sealed class PumpActionKit : GunKit
         FiringTrigger.Wire(trigger, gun, -m.TriggerPullDegrees, new Prebacaj
         {
             isShotgun = true,
+            tubeFed = true,
             bullet = m.ChamberedShell,
             zrno = m.ChamberedShell,
         });
