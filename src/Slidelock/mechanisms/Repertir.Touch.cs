@@ -160,7 +160,16 @@ public sealed partial class Repertir
         }
 
         scrollDeltaX = touch.DeltaPosition.X;
-        scrollDistanceX = Math.Clamp(scrollDistanceX + (scrollDeltaX * World.Time.DeltaSeconds * 2f), -horizontalLimit, 0f);
+        var perPixel = World.Time.DeltaSeconds * 2f;
+        var next = scrollDistanceX + (scrollDeltaX * perPixel);
+        if (boltLift is { liftTravel: > 0f } lift && scrollDistanceX >= -lift.liftTravel)
+        {
+            // A bolt's handle turns with the finger while the bolt is shut: up lifts it off its lugs, down locks it.
+            var lifted = Math.Clamp(scrollDistanceX - (touch.DeltaPosition.Y * perPixel), -lift.liftTravel, 0f);
+            next += lifted - scrollDistanceX;
+        }
+
+        scrollDistanceX = Math.Clamp(next, -horizontalLimit, 0f);
         var p = Transform.LocalPosition;
         Transform.LocalPosition = new Vector3(scrollDistanceX + repOffSet, p.Y, p.Z);
         if (isPistol && withHammer && hammer is not null && hammer.Transform.EulerAnglesWorld.Z <= HammerRotation)

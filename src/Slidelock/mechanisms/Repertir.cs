@@ -65,6 +65,7 @@ public sealed partial class Repertir : Component
     private float ubacivanjePos;
     private float repOffSet;
     private SoundSource? hammerSound;
+    private BoltLift? boltLift;
 
     /// <summary>The customize panel's lock on racking.</summary>
     public void DisableTouch(bool flag) => InputLock.Set(LockHolder.Panel, GunInput.Rack, flag);
@@ -112,6 +113,7 @@ public sealed partial class Repertir : Component
         firstTimeRep = false;
         lockedTouch = false;
         bullet = GunTags.ChamberedRound.Find(world);
+        boltLift = GetComponent<BoltLift>();
         pointA = Transform.LocalPosition;
         repPull = SoundPaths.RackPull.Get<SoundSource>(world);
         repRealease = SoundPaths.RackRelease.Get<SoundSource>(world);

@@ -4,6 +4,7 @@ using Slidelock.Content.Models;
 using Slidelock.Engine.Input;
 using Slidelock.Engine.Widgets;
 using Slidelock.Gun;
+using Slidelock.Mechanisms;
 using Slidelock.Scenes;
 
 namespace Slidelock.Tests.Gun;
@@ -81,6 +82,43 @@ public sealed class BoltActionTests
         gun.TapTrigger();
         gun.Game.Host.StepSeconds(0.4);
         Assert.Empty(gun.PlaysOf(Fire));
+    }
+
+    /// <summary>Worked as a bolt is, stroke by stroke: up lifts the handle, back opens, forward closes, down locks.</summary>
+    [Fact]
+    public void The_bolt_is_lifted_by_an_upward_drag_opened_back_closed_forward_and_locked_down()
+    {
+        using var gun = new GunDriver(GunCatalog.BoltRifle);
+        var rest = gun.Rep.Transform.LocalPosition.X;
+        var body = gun.Rep.Find("body")!;
+        var handle = body.Find("handle")!;
+        var bodyRest = body.Transform.Position.X;
+
+        gun.Game.Drag(gun.Rep, new Vector2(0, 200), 10);
+        gun.Game.Host.StepSeconds(0.3);
+        AssertTurn(handle, BoltRifleModel.HandleLiftDegrees);
+        Assert.Equal(bodyRest, body.Transform.Position.X, 4);
+
+        gun.Game.Drag(gun.Rep, new Vector2(-240, 0), 12);
+        Assert.True(body.Transform.Position.X < bodyRest - 0.5f, "the bolt never opened");
+        // Forward just as far as the bolt goes with its handle up (a drag moves the part 2 s⁻¹ per pixel of a frame).
+        var lift = gun.Rep.GetRequiredComponent<BoltLift>().liftTravel;
+        var open = rest - gun.Rep.Transform.LocalPosition.X;
+        gun.Game.Drag(gun.Rep, new Vector2((open - lift) / (2f / 60f), 0), 12);
+        gun.Game.Host.StepSeconds(0.3);
+        Assert.Equal(bodyRest, body.Transform.Position.X, 3);
+        AssertTurn(handle, BoltRifleModel.HandleLiftDegrees);
+        Assert.False(Prebacaj.readyToFire, "a bolt with its handle still up is ready");
+
+        gun.Game.Drag(gun.Rep, new Vector2(0, -200), 10);
+        gun.Settle();
+        AssertTurn(handle, 0f);
+        Assert.Equal(rest, gun.Rep.Transform.LocalPosition.X);
+        Assert.True(Prebacaj.readyToFire, "locking the bolt chambered nothing");
+        gun.PlaysOf(Fire);
+        gun.TapTrigger();
+        gun.Game.Host.StepSeconds(0.4);
+        Assert.Single(gun.PlaysOf(Fire));
     }
 
     /// <summary>With the magazine out the bolt throws out the chambered round and feeds nothing, by hand or button alike.</summary>
