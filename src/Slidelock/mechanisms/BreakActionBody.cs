@@ -39,6 +39,7 @@ public sealed class SpecialGun : Component
     public float animLenght;
 
     private ClipPlayer? anim;
+    private SceneObject? barrels;
     private Label? text;
     private Button? buttonReload;
 
@@ -65,6 +66,7 @@ public sealed class SpecialGun : Component
         isMoving = false;
         text = HudPaths.Counter.Get<Label>(world);
         anim = GetComponent<ClipPlayer>();
+        barrels = SceneObject.Find(BreakActionNames.BarrelsName);
         animLenght = anim![BreakActionNames.Open].Length;
         buttonReload = HudPaths.ReloadButton.Get<Button>(world);
         buttonReload.OnClick.AddListener(ClickFullReload);
@@ -107,7 +109,7 @@ public sealed class SpecialGun : Component
 
     private void OnTouch(SceneObject hit)
     {
-        if (hit == SceneObject)
+        if (hit == SceneObject || hit == barrels)
         {
             if (isReloading)
             {

@@ -227,6 +227,23 @@ public sealed class BreakActionBodyTests
         }
     }
 
+    /// <summary>The barrels break the gun and shut it as the action and the stock do, wherever they have swung to.</summary>
+    [Fact]
+    public void A_touch_on_the_barrels_opens_the_gun_and_another_closes_it()
+    {
+        using var gun = new GunDriver(GunCatalog.BreakAction);
+        var barrels = gun.Game.Find(BreakActionNames.Barrels.Value);
+
+        gun.Game.Tap(barrels);
+        gun.Game.Host.StepSeconds(1);
+        Assert.True(Body(gun).isOpen, "a touch on the barrels did not open the gun");
+
+        gun.Game.Tap(barrels);
+        gun.Game.Host.StepSeconds(1);
+        Assert.False(Body(gun).isOpen, "a touch on the open barrels did not close the gun");
+        Assert.False(Prebacaj.isOptions);
+    }
+
     /// <summary>An open gun never fires: a touch or a reload just after the pull waits for the shot to leave, then opens.</summary>
     [Theory]
     [InlineData(1, false)]

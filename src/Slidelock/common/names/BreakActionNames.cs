@@ -8,6 +8,11 @@ public static class BreakActionNames
     /// <summary>The gun body: the action and stock, which a touch breaks open or closes.</summary>
     public static readonly SceneName Body = SceneName.Path(GunPaths.PartsName + "/" + GunPaths.PivotName + "/" + BodyName);
 
+    /// <summary>The barrels, which swing about the hinge; a touch on them works the gun as one on the body does.</summary>
+    public const string BarrelsName = "barrels";
+
+    public static readonly SceneName Barrels = SceneName.Path(Body.Value + "/" + BarrelsName);
+
     public const string Open = "cev open";
     public const string Close = "cev close";
 

@@ -74,6 +74,7 @@ public sealed class BreakActionKit : GunKit
         yield return BreakActionNames.Body.Carrying<SpecialGun>();
         yield return BreakActionNames.Body.Carrying<ClipPlayer>();
         yield return BreakActionNames.Body.Carrying<BoxCollider>();
+        yield return BreakActionNames.Barrels.Carrying<BoxCollider>();
     }
 
     /// <summary>A shell's clips, about its seat in the barrels: thrown out, a fresh one in, pushed home.</summary>

@@ -41,8 +41,11 @@ public static class BreakActionBuilder
         // The action, the stock and the breech end of the barrels take the touch that breaks the gun.
         Collider(body, new Vector3(-497f, -141f, -22f), new Vector3(70f, 40f, 24f));
 
-        var barrels = Create(body, "barrels", B.Hinge.X, B.Hinge.Y);
+        var barrels = Create(body, Common.Names.BreakActionNames.BarrelsName, B.Hinge.X, B.Hinge.Y);
         BuildBarrels(barrels, m);
+
+        // The tubes ahead of the hinge: open or shut, a touch on them works the gun as one on the action does.
+        Collider(barrels, new Vector3(22f, 8f, -12f), new Vector3(B.Muzzle - B.Hinge.X, B.UpperAxis - B.Hinge.Y + 12f, 12f));
         var bullet1 = Chamber(barrels, "bullet1", 0f, m, out var shell1, out var zrno1);
         var bullet2 = Chamber(barrels, "bullet2", B.UpperAxis, m, out var shell2, out var zrno2);
 

@@ -35,8 +35,11 @@ public sealed record BreakActionModel(
 
     public const float TriggerPullDegrees = -14f;
 
-    /// <summary>How far a fresh shell stands out of its chamber before it is pushed home, along the bore.</summary>
-    public const float ShellWaitOut = 0.028f;
+    /// <summary>
+    /// How far a fresh shell stands out of its chamber before it is pushed home, along the bore: dropped in, it rests
+    /// on its rim short of home, clear of the standing breech of the open action.
+    /// </summary>
+    public const float ShellWaitOut = 0.012f;
 
     /// <summary>How far the extractor lifts a shell out before it is thrown (barrel frame), and where a fresh one
     /// comes in from.</summary>
