@@ -55,6 +55,9 @@ public sealed partial class MoveObject : Component
     public bool smeta5;
     public bool smetaS;
 
+    /// <summary>Rounds item 5 adds to a full load while it is fitted (a magazine or tube extension).</summary>
+    public int extraRounds;
+
     public SceneObject? iron1;
     public SceneObject? iron2;
     public bool isOnR;
@@ -76,6 +79,10 @@ public sealed partial class MoveObject : Component
     // The motion each part is in: a new one replaces it, so a part always ends where its flag says.
     private readonly Dictionary<SceneObject, TimedRoutine> motions = [];
     private TimedRoutine? silencerCall;
+
+    private GlobalTime? load;
+    private int baseRounds;
+    private bool restoring;
 
     private PreferenceStore Prefs => World.Platform.Prefs;
 
@@ -216,10 +223,15 @@ public sealed partial class MoveObject : Component
         rotateTo = EulerAngles.AboutZ(rotacija1);
         rotateToMinus = EulerAngles.AboutZ(rotacija2);
 
+        load = GunTags.Trigger.GetOptional<GlobalTime>(World);
+        baseRounds = load?.Count ?? 0;
+        restoring = true;
         if (!RestoreEachItem())
         {
             Replay();
         }
+
+        restoring = false;
     }
 
     private void Toggle(int n)
@@ -237,6 +249,11 @@ public sealed partial class MoveObject : Component
         }
 
         Write(SharedKey(n), ItemKey(n), on ? FittedCode(n) : RemovedCode(n));
+        if (n == 5)
+        {
+            FitExtraRounds(on);
+        }
+
         if (on)
         {
             Move(item, RestingPos(n), FittedPos(n));
@@ -258,6 +275,10 @@ public sealed partial class MoveObject : Component
         on = false;
         Marker(n) = false;
         Move(item, FittedPos(n), RestingPos(n));
+        if (n == 5)
+        {
+            FitExtraRounds(false);
+        }
 
         // Items 3 and 4 leave the latest change as it was; their own state still records the removal.
         if (n is 1 or 2 or 5)
@@ -266,6 +287,27 @@ public sealed partial class MoveObject : Component
         }
 
         Prefs.SetInt(ItemKey(n), RemovedCode(n));
+    }
+
+    /// <summary>
+    /// An extension changes what a full load holds: a full gun stays full (an extended magazine comes loaded; a gun
+    /// opening with its extension on starts with the full load), and nothing is left above the load it can hold.
+    /// </summary>
+    private void FitExtraRounds(bool fitted)
+    {
+        if (extraRounds == 0 || load is null)
+        {
+            return;
+        }
+
+        var wasFull = Prebacaj.countt == load.Count;
+        load.Count = baseRounds + (fitted ? extraRounds : 0);
+        var fillsUp = wasFull && !Prebacaj.magOut && (restoring || prebacaj is not { tubeFed: true });
+        Prebacaj.countt = fillsUp ? load.Count : Math.Min(Prebacaj.countt, load.Count);
+        if (HudPaths.Counter.GetOptional<Engine.Widgets.Label>(World) is { } counter)
+        {
+            counter.Text = "x " + Prebacaj.countt.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
     }
 
     private void Fold()

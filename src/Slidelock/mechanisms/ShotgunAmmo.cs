@@ -27,6 +27,7 @@ public sealed class ShotgunAmmo : Component
     public Transform? shellTemplate;
 
     private bool delay = true;
+    private GlobalTime? load;
 
     /// <summary>When, on the physics clock, the port takes its next shell.</summary>
     private double nextShellAt;
@@ -50,7 +51,11 @@ public sealed class ShotgunAmmo : Component
         cameraOptions = GunTags.OptionsCamera.Get<Camera>(world);
         buttonReload = HudPaths.ReloadButton.Get<Button>(world);
         shown = Prebacaj.countt;
+        load = GunTags.Trigger.GetOptional<GlobalTime>(world);
     }
+
+    /// <summary>What the tube holds: <see cref="MaxShells"/>, or more with an extension fitted.</summary>
+    private int Capacity => load?.Count ?? MaxShells;
 
     /// <summary>A shot or the pump changes the count too; the shell label follows it, rewritten only on a change.</summary>
     protected override void FrameUpdate()
@@ -99,7 +104,7 @@ public sealed class ShotgunAmmo : Component
     /// <summary>Adds one shell, if there is room and the last one is not too recent.</summary>
     public void TestAnimClone()
     {
-        if (Prebacaj.countt > MaxShells - 1 || !delay)
+        if (Prebacaj.countt > Capacity - 1 || !delay)
         {
             return;
         }

@@ -80,6 +80,11 @@ public static class WorkshopScene
             var fitted = obj.Transform.LocalPosition;
             obj.Transform.LocalPosition = fitted + RestOffset(obj, f.From);
             var code = Slot(move, f.Slot, obj, fitted);
+            if (f.Slot == WorkshopSlot.Special)
+            {
+                move.extraRounds = f.ExtraRounds;
+            }
+
             Action toggle = f.Slot switch
             {
                 WorkshopSlot.Item1 => move.ObjectOne,

@@ -1,6 +1,7 @@
 using Slidelock.Common.Names;
 using Slidelock.Customize;
 using Slidelock.Engine.Core;
+using Slidelock.Engine.Input;
 using Slidelock.Engine.Rendering;
 using Slidelock.Engine.Widgets;
 using Slidelock.Gun;
@@ -393,4 +394,70 @@ public sealed class WorkshopTests
     private static List<string> Fitted(Workshop workshop) => Codes.Where(workshop.Move.IsFitted).ToList();
 
     private static string Material(GameHost game, string path) => game.Get<MeshRenderer>(path).Material!.Name;
+
+    /// <summary>An extension holds more: the full load, the counter, a reload and a new visit all count its rounds.</summary>
+    [Theory]
+    [InlineData("pistol", "Magazine extension", 15, 17)]
+    [InlineData("shotgun", "Tube extension", 6, 8)]
+    public void A_magazine_or_tube_extension_adds_its_rounds_and_a_restart_keeps_them(string scene, string extension, int bare, int extended)
+    {
+        var gun = EveryGun.Named(scene);
+        var shop = Workshop.Start(gun);
+        var counter = shop.Game.Get<Label>(HudPaths.Counter.Value);
+        Assert.Equal(bare, Prebacaj.countt);
+        shop.Open("attachments");
+        shop.Press("attachments", extension);
+        shop.Close();
+        var tube = GunTags.Magazine.Find(shop.Game.World) is null;
+        if (tube)
+        {
+            // A longer tube takes more shells; it does not fill itself.
+            Assert.Equal(bare, Prebacaj.countt);
+            shop.Game.Host.KeyDown(Key.R);
+            shop.Game.Host.StepSeconds(1.5);
+            shop.Game.Host.KeyUp(Key.R);
+        }
+
+        Assert.Equal(extended, Prebacaj.countt);
+        Assert.Equal("x " + extended, counter.Text);
+
+        // Fired down a little and reloaded: the load it comes back to is the extended one.
+        shop.Game.Host.KeyTap(Key.E);
+        shop.Game.Host.StepSeconds(1);
+        for (var shot = 0; shot < 2; shot++)
+        {
+            shop.Game.Host.KeyTap(Key.Space);
+            shop.Game.Host.StepSeconds(0.6);
+            shop.Game.Host.KeyTap(Key.E);
+            shop.Game.Host.StepSeconds(1);
+        }
+
+        Assert.True(Prebacaj.countt < extended);
+        if (!tube)
+        {
+            shop.Game.Host.KeyTap(Key.R);
+            shop.Game.Host.StepSeconds(1);
+            shop.Game.Host.KeyTap(Key.R);
+        }
+        else
+        {
+            shop.Game.Host.KeyDown(Key.R);
+            shop.Game.Host.StepSeconds(3);
+            shop.Game.Host.KeyUp(Key.R);
+        }
+
+        shop.Game.Host.StepSeconds(1);
+        Assert.Equal(extended, Prebacaj.countt);
+
+        using var again = shop.Game.Restart().Start(gun);
+        again.Host.StepSeconds(0.6);
+        Assert.Equal(extended, Prebacaj.countt);
+        Assert.Equal("x " + extended, again.Get<Label>(HudPaths.Counter.Value).Text);
+
+        var back = new Workshop(again);
+        back.Open("attachments");
+        back.Press("attachments", extension);
+        back.Close();
+        Assert.Equal(bare, Prebacaj.countt);
+    }
 }

@@ -20,7 +20,7 @@ public static class PumpActionGuns
                 new("Ported choke", WorkshopSlot.Item2, Chokes.Ported, "", ShotgunModel.MuzzleFace),
                 new("Weapon light", WorkshopSlot.Item3, ShotgunFurniture.TubeLight, "", ShotgunModel.LightSeat) { Switch = LightSwitch.Slide, From = Approach.Below },
                 new("Shell carrier", WorkshopSlot.Item4, ShotgunFurniture.ShellCarrier, "", ShotgunModel.StockSide) { From = Approach.Below },
-                new("Tube extension", WorkshopSlot.Special, ShotgunFurniture.TubeExtension, "", ShotgunModel.TubeCapFace),
+                new("Tube extension", WorkshopSlot.Special, ShotgunFurniture.TubeExtension, "", ShotgunModel.TubeCapFace) { ExtraRounds = 2 },
             ],
             Finished = ["stock/wood", "pump/fore-end"],
         },

@@ -25,6 +25,9 @@ public sealed record Fitting(string Name, WorkshopSlot Slot, AttachmentBuilder B
 
     /// <summary>The optic's dot can be recoloured from the panel while it is fitted.</summary>
     public bool Reticles { get; init; }
+
+    /// <summary>Rounds it adds to a full load while fitted (a magazine or tube extension; the special slot only).</summary>
+    public int ExtraRounds { get; init; }
 }
 
 /// <summary>Folding sights: a rear and a front leaf, each raised by a quarter turn toward the other.</summary>
