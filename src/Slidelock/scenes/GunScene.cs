@@ -47,7 +47,7 @@ public static class GunScene
         zoom.duration = look.ZoomSeconds;
         zoom.endPos = build.Fit.World(built.Model.ZoomFocus) with { Z = zoom.Transform.LocalPosition.Z };
         BuildEmitters(world, look, built.Model, build.Fit);
-        GunSounds.Build(world, gun.Kit.Family);
+        GunSounds.Build(world, gun);
 
         var canvas = GunHud.Build(world, gun);
         OptionsMenu.Build(canvas);

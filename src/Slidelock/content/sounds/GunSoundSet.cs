@@ -33,7 +33,13 @@ public sealed record GunSoundSet(
         new(() => ClickRecipes.Tick("zoom_tick", SeededNoise.SeedOf(GunFamily.Pistol, "tick")));
 
     /// <summary>The family's set, synthesised once and cached; safe to call from any thread.</summary>
-    public static GunSoundSet For(GunFamily family) => Cache[(int)family].Value;
+    /// <exception cref="InvalidOperationException">The family has no voice: a scene never plays another gun's.</exception>
+    public static GunSoundSet For(GunFamily family) =>
+        (uint)family < (uint)Cache.Length ? Cache[(int)family].Value : throw NoVoice(family);
+
+    /// <summary>What a family without a voice of its own fails with, wherever its sounds are asked for.</summary>
+    internal static InvalidOperationException NoVoice(GunFamily family) =>
+        new($"the {family} gun family has no voice: give it its lines in ShotVoices, MechanismVoices and GunSoundSet.NameOf, or pick an existing family's voice in its kit");
 
     /// <summary>Synthesises every family's set now, in parallel, so no scene waits for it later.</summary>
     public static void WarmUp()
@@ -101,7 +107,8 @@ public sealed record GunSoundSet(
         GunFamily.BreakAction => "break_action",
         GunFamily.Launcher => "launcher",
         GunFamily.SingleActionRevolver => "single_action",
-        _ => "bolt_rifle",
+        GunFamily.BoltRifle => "bolt_rifle",
+        _ => throw NoVoice(family),
     };
 
     private static Lazy<GunSoundSet>[] CreateCache()
