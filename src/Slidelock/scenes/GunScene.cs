@@ -55,7 +55,7 @@ public static class GunScene
         CustomizePanel.BindTabs(panel, panel.AddComponent(new CustomizePopUp()));
         WorkshopScene.Build(build, built.Model.Materials, panel);
         parts.AddComponent(new WorkshopView { centre = GunBuild.Lift, shownShift = CustomizePanel.GunShift, fullViewSize = ViewSize });
-        canvas.AddComponent(new SetUpButton());
+        canvas.AddComponent(new SetUpButton { statusBar = gun.Kit.StatusBar });
         ShellDialogs.AddToGun(world, canvas, built.Trigger);
         SetRateIcon(world, gun);
         gun.Kit.Complete(build, canvas);

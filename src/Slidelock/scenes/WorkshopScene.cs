@@ -92,12 +92,7 @@ public static class WorkshopScene
 
             if (item.Cover is { } cover)
             {
-                if (f.Slot != WorkshopSlot.Item1)
-                {
-                    throw new InvalidOperationException($"only item 1 can have a cover ({f.Name})");
-                }
-
-                // Entry 1 shows while item 1 is off (value 2) and hides once it is fitted (value 1).
+                // Only item 1 has a cover (the catalog refuses any other). Entry 1 shows while item 1 is off (value 2) and hides once it is fitted (value 1).
                 var companion = root.AddComponent(new SetActiveObject { ImeObjekta = WorkshopKeys.Item(gunKey, "1"), GmTarget = [null, cover] });
                 toggle += companion.Apply;
             }

@@ -24,6 +24,13 @@ public sealed class LauncherKit(Func<World, SceneObject, LauncherGunModel> model
 {
     public override GunFamily Family => GunFamily.Launcher;
 
+    /// <summary>The controller binds fire and load itself; there is nothing to rack and no mode to step.</summary>
+    public override StatusBar StatusBar => new()
+    {
+        Fire = StatusButton.ServedBy<Mechanisms.Launcher>(GunTags.Trigger),
+        Reload = StatusButton.ServedBy<Mechanisms.Launcher>(GunTags.Trigger),
+    };
+
     public override GunModel BuildModel(World world, SceneObject parent) => model(world, parent);
 
     public override BuiltGun Build(GunBuild build)

@@ -19,10 +19,7 @@ internal static class SlideActionInside
 {
     public static void Build(World world, SlideActionModel m, ModelFit fit, bool withHammer, AttachedParts attached)
     {
-        if (m.Inside is not { } inside)
-        {
-            return;
-        }
+        var inside = m.Inside ?? throw new InvalidOperationException("the model has no inside parts for its inside view");
 
         var view = world.CreateObject(InsideNames.ViewName);
         var xray = view.AddComponent(new XrayView
@@ -117,11 +114,7 @@ internal static class SlideActionInside
     /// <summary>The status bar's left end holds the x-ray and field-strip buttons; the take-down's own buttons and messages above it.</summary>
     public static void Complete(World world, SceneObject canvas)
     {
-        if (InsideNames.View.Find(world) is not { } view)
-        {
-            return;
-        }
-
+        var view = InsideNames.View.Require(world);
         var xray = view.GetRequiredComponent<XrayView>();
         var strip = view.GetRequiredComponent<FieldStrip>();
         var group = canvas.CreateChild("inside");
