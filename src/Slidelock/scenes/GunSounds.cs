@@ -38,5 +38,5 @@ public static class GunSounds
     }
 
     private static void Add(SceneObject root, SceneName sound, SoundClip clip, float volume = 1f) =>
-        root.CreateChild(SoundPaths.Leaf(sound)).AddComponent(new SoundSource { Clip = clip }).Volume = volume;
+        root.CreateChild(sound.Leaf).AddComponent(new SoundSource { Clip = clip }).Volume = volume;
 }

@@ -103,7 +103,7 @@ public abstract class RevolverKit(GunFamily family, RevolverDesign design) : Gun
 
     private static SoundSource Sound(SceneObject root, SceneName path, SoundClip clip, float volume = 1f)
     {
-        var source = root.CreateChild(SoundPaths.Leaf(path)).AddComponent(new SoundSource { Clip = clip });
+        var source = root.CreateChild(path.Leaf).AddComponent(new SoundSource { Clip = clip });
         source.Volume = volume;
         return source;
     }

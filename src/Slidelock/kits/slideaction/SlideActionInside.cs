@@ -117,23 +117,23 @@ internal static class SlideActionInside
         var view = InsideNames.View.Require(world);
         var xray = view.GetRequiredComponent<XrayView>();
         var strip = view.GetRequiredComponent<FieldStrip>();
-        var group = canvas.CreateChild("inside");
+        var group = canvas.CreateChild(InsideNames.HudName);
         Ui.Fill(group);
 
-        var x = Ui.Button(group, "xray", "X-ray", Ui.At(Ui.TopLeft, 20, -84, 150, 46), Key.X, fontSize: 18f);
+        var x = Ui.Button(group, InsideNames.XrayButton.Leaf, "X-ray", Ui.At(Ui.TopLeft, 20, -84, 150, 46), Key.X, fontSize: 18f);
         x.OnClick.AddListener(xray.Toggle);
         xray.button = x;
 
-        var f = Ui.Button(group, "field strip", "Field strip", Ui.At(Ui.TopLeft, 20, -138, 150, 46), Key.F, fontSize: 18f);
+        var f = Ui.Button(group, InsideNames.StripButton.Leaf, "Field strip", Ui.At(Ui.TopLeft, 20, -138, 150, 46), Key.F, fontSize: 18f);
         f.OnClick.AddListener(strip.StripClick);
 
-        var e = Ui.Button(group, "exploded", "Exploded view", Ui.At(Ui.TopLeft, 20, -192, 150, 46), Key.V, fontSize: 18f);
+        var e = Ui.Button(group, InsideNames.ExplodedButton.Leaf, "Exploded view", Ui.At(Ui.TopLeft, 20, -192, 150, 46), Key.V, fontSize: 18f);
         e.OnClick.AddListener(strip.ExplodedClick);
 
-        var r = Ui.Button(group, "reassemble", "Reassemble", Ui.At(Ui.TopLeft, 20, -246, 150, 46), Key.G, Theme.AccentDark, 18f);
+        var r = Ui.Button(group, InsideNames.ReassembleButton.Leaf, "Reassemble", Ui.At(Ui.TopLeft, 20, -246, 150, 46), Key.G, Theme.AccentDark, 18f);
         r.OnClick.AddListener(strip.ReassembleClick);
 
-        var message = Ui.Text(group, "message", "", Ui.At(Ui.Bottom, 0, MessageY, 900, 34), 22f, TextAlignment.Center, Theme.Accent, bold: true);
+        var message = Ui.Text(group, InsideNames.Message.Leaf, "", Ui.At(Ui.Bottom, 0, MessageY, 900, 34), 22f, TextAlignment.Center, Theme.Accent, bold: true);
         strip.message = message;
         strip.stripButton = f;
         strip.reassembleButton = r;
