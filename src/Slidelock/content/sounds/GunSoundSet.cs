@@ -39,7 +39,7 @@ public sealed record GunSoundSet(
 
     /// <summary>What a family without a voice of its own fails with, wherever its sounds are asked for.</summary>
     internal static InvalidOperationException NoVoice(GunFamily family) =>
-        new($"the {family} gun family has no voice: give it its lines in ShotVoices, MechanismVoices and GunSoundSet.NameOf, or pick an existing family's voice in its kit");
+        new($"the {family} gun family has no voice: give it its lines in ShotVoices and MechanismVoices, or pick an existing family's voice in its kit");
 
     /// <summary>Synthesises every family's set now, in parallel, so no scene waits for it later.</summary>
     public static void WarmUp()
@@ -97,19 +97,23 @@ public sealed record GunSoundSet(
         ShellLand1, ShellLand2, HammerCock, CylinderClick, Explosion, ZoomTick,
     ];
 
-    private static string NameOf(GunFamily family) => family switch
+    /// <summary>The family in its clips' names, from its own name: "break_action" for BreakAction.</summary>
+    private static string NameOf(GunFamily family)
     {
-        GunFamily.Pistol => "pistol",
-        GunFamily.Rifle => "rifle",
-        GunFamily.Smg => "smg",
-        GunFamily.Shotgun => "shotgun",
-        GunFamily.Revolver => "revolver",
-        GunFamily.BreakAction => "break_action",
-        GunFamily.Launcher => "launcher",
-        GunFamily.SingleActionRevolver => "single_action",
-        GunFamily.BoltRifle => "bolt_rifle",
-        _ => throw NoVoice(family),
-    };
+        var name = family.ToString();
+        var words = new System.Text.StringBuilder(name.Length + 4);
+        for (var i = 0; i < name.Length; i++)
+        {
+            if (i > 0 && char.IsUpper(name[i]))
+            {
+                words.Append('_');
+            }
+
+            words.Append(char.ToLowerInvariant(name[i]));
+        }
+
+        return words.ToString();
+    }
 
     private static Lazy<GunSoundSet>[] CreateCache()
     {
