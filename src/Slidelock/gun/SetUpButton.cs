@@ -1,20 +1,18 @@
 using Slidelock.Common.Names;
-using Slidelock.Customize;
 using Slidelock.Engine.Core;
-using Slidelock.Engine.Physics;
 using Slidelock.Engine.Widgets;
-using Slidelock.Mechanisms;
 
 namespace Slidelock.Gun;
 
-/// <summary>Binds the status bar's buttons and the options widgets to the components that serve them (see docs/glossary.md).</summary>
+/// <summary>
+/// Binds the status bar's buttons to what the gun's kit says serves them (<see cref="StatusBar"/>), and the options
+/// widgets and the top bar's panels to their components (see docs/glossary.md).
+/// </summary>
 public sealed class SetUpButton : Component
 {
-    private Button? fire;
-    private Button? reload;
-    private Button? rack;
-    private Button? rate;
-    private Button? zoom;
+    /// <summary>What the gun's kit says serves each status-bar button.</summary>
+    public StatusBar statusBar = new();
+
     private Button? options;
     private Button? build;
     private Toggle? unlimited;
@@ -27,11 +25,11 @@ public sealed class SetUpButton : Component
     protected override void SceneStart()
     {
         var world = World;
-        fire = HudPaths.FireButton.Get<Button>(world);
-        reload = HudPaths.ReloadButton.Get<Button>(world);
-        rack = HudPaths.RackButton.Get<Button>(world);
-        rate = HudPaths.RateButton.Get<Button>(world);
-        zoom = HudPaths.ZoomButton.Get<Button>(world);
+        foreach (var (button, server) in statusBar.Declared())
+        {
+            server.Bind(world, button.Get<Button>(world));
+        }
+
         unlimited = HudPaths.Unlimited.Get<Toggle>(world);
         slider = HudPaths.Slider.Get<Slider>(world);
         smoke = HudPaths.Smoke.Get<Toggle>(world);
@@ -41,34 +39,7 @@ public sealed class SetUpButton : Component
         options = HudPaths.Options.Get<Button>(world);
         build = HudPaths.Build.Get<Button>(world);
 
-        var ok = GunTags.Trigger.Find(world);
-        var prebacaj = ok?.GetComponent<Prebacaj>();
-        if (ok is not null && prebacaj is not null)
-        {
-            fire.OnClick.AddListener(prebacaj.FireClick);
-        }
-
-        if (GunTags.Magazine.Find(world)?.GetComponent<Reload>() is { } magazine && prebacaj is { specialGun.isSpecial: true })
-        {
-            reload.OnClick.AddListener(magazine.magazineClick);
-        }
-
-        if (GunTags.Rack.Find(world)?.GetComponent<Repertir>() is { } repertir)
-        {
-            rack.OnClick.AddListener(repertir.ClickDetectTarget);
-        }
-
-        if (GunTags.Selector.Find(world)?.GetComponent<FireRate>() is { } selector)
-        {
-            rate.OnClick.AddListener(selector.SetMode);
-        }
-
-        if (Camera.Main(world)?.GetComponent<CameraIn>() is { } cameraIn)
-        {
-            zoom.OnClick.AddListener(cameraIn.mZoom);
-        }
-
-        if (ok is not null && prebacaj is not null)
+        if (GunTags.Trigger.Find(world)?.GetComponent<Prebacaj>() is { } prebacaj)
         {
             // The widgets' values are dropped: each operation reads its widget itself.
             unlimited.OnValueChanged.AddListener(_ => prebacaj.SetOptionAmmo());

@@ -22,6 +22,9 @@ public static class FiringTrigger
         GunTags.Trigger.Carrying<BoxCollider>(),
     ];
 
+    /// <summary>The status bar's fire button: the controller's click, on every gun fired through it.</summary>
+    public static StatusButton FireButton => StatusButton.Calls<Prebacaj>(GunTags.Trigger, p => p.FireClick);
+
     /// <summary>
     /// Tags the trigger and adds the controller (its gun's prefix and start mode set here), the shared time and the
     /// pull of <paramref name="pullDegrees"/>.

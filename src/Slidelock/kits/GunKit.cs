@@ -21,6 +21,18 @@ public abstract class GunKit
     /// <summary>The attachments, finishes and moving parts this gun offers in the customize panel.</summary>
     public Workshop Workshop { get; init; } = Workshop.Empty;
 
+    /// <summary>What serves each status-bar button: the template binds them all from this, and nothing else does.</summary>
+    public abstract StatusBar StatusBar { get; }
+
+    /// <summary>
+    /// The rounds the model's magazine (or cylinder) holds, which a full load is; null for a model without one, whose
+    /// catalog entry gives its count.
+    /// </summary>
+    public virtual int? Capacity => null;
+
+    /// <summary>The kit builds an inside view: the x-ray and the field strip, with their buttons on the HUD.</summary>
+    public virtual bool HasInside => false;
+
     /// <summary>The bare model under <paramref name="parent"/>: no tags, no components but its meshes and hit boxes.</summary>
     public abstract GunModel BuildModel(World world, SceneObject parent);
 

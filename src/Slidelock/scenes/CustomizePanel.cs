@@ -44,7 +44,7 @@ public static class CustomizePanel
     public static SceneObject Build(SceneObject canvas, IReadOnlyCollection<string> subPanels)
     {
         // Opaque: a family's own HUD panels under it would show through as ghost text.
-        var panel = Ui.Panel(canvas, "customize", Ui.At(Ui.Left, ClosedX, 20, Width, Height), color: Theme.Panel.WithAlpha((byte)255));
+        var panel = Ui.Panel(canvas, HudPaths.Customize.Leaf, Ui.At(Ui.Left, ClosedX, 20, Width, Height), color: Theme.Panel.WithAlpha((byte)255));
 
         var controller = new AnimatorController().AddInt("data").AddInt("show");
         // Hidden first, so the scene does not open on a panel sliding away.
@@ -60,7 +60,7 @@ public static class CustomizePanel
         var title = Ui.Text(panel, "title", "Workshop", Ui.At(Ui.TopLeft, 22, -14, 300, 40), size: Theme.TitleSize, align: TextAlignment.Left, bold: true);
 
         var tabs = Ui.Group(panel, WorkshopPaths.TabsName, Ui.At(Ui.TopLeft, 16, -62, Width - 32, 44));
-        var hint = Ui.Text(panel, "hint", "Pick a tab to fit attachments, change the finish or work the gun's parts. The gun's own controls rest while this panel is open.", Ui.At(Ui.TopLeft, 22, ContentTop - 6, Width - 44, 120), size: 18f, align: TextAlignment.TopLeft, color: Theme.TextDim);
+        var hint = Ui.Text(panel, WorkshopPaths.HintName, "Pick a tab to fit attachments, change the finish or work the gun's parts. The gun's own controls rest while this panel is open.", Ui.At(Ui.TopLeft, 22, ContentTop - 6, Width - 44, 120), size: 18f, align: TextAlignment.TopLeft, color: Theme.TextDim);
         hint.Wrap = true;
 
         var x = 0f;
@@ -108,7 +108,7 @@ public static class CustomizePanel
     {
         var layer = controller.AddLayer("tabs");
         var states = new List<(AnimatorState State, int Show)>();
-        var none = AnimationClip.Build("no sub-panel", 0.01f).Active("hint", (0f, true));
+        var none = AnimationClip.Build("no sub-panel", 0.01f).Active(WorkshopPaths.HintName, (0f, true));
         foreach (var name in subPanels)
         {
             none.Active(name, (0f, false));
@@ -122,7 +122,7 @@ public static class CustomizePanel
                 continue;
             }
 
-            var clip = AnimationClip.Build("sub-panel " + name, 0.01f).Active("hint", (0f, false));
+            var clip = AnimationClip.Build("sub-panel " + name, 0.01f).Active(WorkshopPaths.HintName, (0f, false));
             foreach (var other in subPanels)
             {
                 clip.Active(other, (0f, other == name));

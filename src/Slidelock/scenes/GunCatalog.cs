@@ -1,4 +1,3 @@
-using Slidelock.Content.Models;
 using Slidelock.Kits;
 using Slidelock.Kits.BreakAction;
 using Slidelock.Kits.Launcher;
@@ -10,7 +9,8 @@ namespace Slidelock.Scenes;
 
 /// <summary>
 /// The guns of the list, in list order. A gun's scene index is its place here plus one (scene 0 is the menu); the
-/// scene table, the menu's cards and the every-gun tests all come from this list.
+/// scene table, the menu's cards and the every-gun tests all come from this list. The list is checked as it is made,
+/// so a faulty entry stops the game at start-up with the entry's name (<see cref="GunCatalogCheck"/>).
 /// </summary>
 public static class GunCatalog
 {
@@ -21,7 +21,6 @@ public static class GunCatalog
         Kind = "Service pistol · 9 mm",
         About = "Hammer-fired, double-stack 15 rounds. The slide locks back on the last round.",
         ImePuske = "Harrow",
-        Count = 15,
         delayedTimeMain = 0.15f,
         SetModeOfFire = 2,
         Kit = SlideActionGuns.Pistol(),
@@ -34,7 +33,6 @@ public static class GunCatalog
         Kind = "Assault rifle · 5.56 mm",
         About = "Select-fire with a 30-round curved magazine. Side bolt handle, fire selector above the grip.",
         ImePuske = "Tessaro",
-        Count = 30,
         delayedTimeMain = 0.1f,
         SetModeOfFire = 3,
         Kit = SlideActionGuns.Rifle(),
@@ -60,7 +58,6 @@ public static class GunCatalog
         Kind = "Double-action revolver · .38",
         About = "Five shots, swing-out cylinder, 4-inch barrel. Pull through double action or drag the hammer back first; tap the cylinder to turn it.",
         ImePuske = "Corvane",
-        Count = 5,
         delayedTimeMain = 0.3f,
         SetModeOfFire = 2,
         Kit = RevolverGuns.DoubleAction(),
@@ -73,7 +70,6 @@ public static class GunCatalog
         Kind = "Single-action revolver · .45",
         About = "Six shots, loading gate, 6½-inch barrel. Drag the hammer down to cock it, then pull; reloads chamber by chamber.",
         ImePuske = "Brannock",
-        Count = 6,
         delayedTimeMain = 0.35f,
         SetModeOfFire = 2,
         Kit = RevolverGuns.SingleAction(),
@@ -112,7 +108,6 @@ public static class GunCatalog
         Kind = "Submachine gun · 9 mm",
         About = "Compact blowback gun with a sliding stock and a 32-round magazine. Fast in automatic.",
         ImePuske = "Kestrel",
-        Count = SmgModel.Capacity,
         delayedTimeMain = 0.06f,
         SetModeOfFire = 3,
         Kit = SlideActionGuns.Smg(),
@@ -125,13 +120,12 @@ public static class GunCatalog
         Kind = "Bolt-action rifle · 7.62 mm",
         About = "Five-round box and a mounted scope. Lift the bolt, pull it back, push it home, drop it: every shot.",
         ImePuske = "Aldmoor",
-        Count = BoltRifleModel.Capacity,
         delayedTimeMain = 0.15f,
         SetModeOfFire = 2,
         Kit = SlideActionGuns.BoltRifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = [Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle];
+    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle]);
 
     public static int SceneIndexOf(GunEntry gun)
     {

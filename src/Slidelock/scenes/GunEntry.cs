@@ -12,11 +12,23 @@ public sealed record GunEntry
     public required string Kind { get; init; }
     public required string About { get; init; }
 
-    /// <summary>Prefix of the gun's clip names.</summary>
+    /// <summary>Prefix of the gun's clip names, and the key its workshop build is saved under: one gun's alone.</summary>
     public required string ImePuske { get; init; }
 
-    /// <summary>Rounds a full load holds.</summary>
-    public required int Count { get; init; }
+    private readonly int? count;
+
+    /// <summary>
+    /// Rounds a full load holds: what the model's magazine holds where it has one (<see cref="GunKit.Capacity"/>), else
+    /// what the entry gives. The catalog refuses an entry that gives it beside a model that does.
+    /// </summary>
+    public int Count
+    {
+        get => Kit.Capacity ?? count ?? 0;
+        init => count = value;
+    }
+
+    /// <summary>The count the entry itself gives, if any.</summary>
+    public int? GivenCount => count;
 
     /// <summary>Seconds between shots in automatic.</summary>
     public required float delayedTimeMain { get; init; }

@@ -39,10 +39,10 @@ public static class GunHud
         var title = Ui.Text(canvas, "gun name", gun.Name, Ui.At(Ui.TopLeft, 190, -20, 520, 30), size: 28f, align: TextAlignment.Left, bold: true);
         var kind = Ui.Text(canvas, "gun kind", gun.Kind, Ui.At(Ui.TopLeft, 191, -52, 520, 22), size: 17f, align: TextAlignment.Left, color: Theme.TextDim);
 
-        var options = Ui.Button(canvas, "options", "Options", Ui.At(Ui.TopRight, -20, -18, 150, 52), Key.Tab);
+        var options = Ui.Button(canvas, HudPaths.Options.Leaf, "Options", Ui.At(Ui.TopRight, -20, -18, 150, 52), Key.Tab);
         options.SceneObject.Tag = GunTags.OptionsButton.Value;
 
-        var build = Ui.Button(canvas, "build", "Customize", Ui.At(Ui.TopRight, -184, -18, 170, 52), Key.C);
+        var build = Ui.Button(canvas, HudPaths.Build.Leaf, "Customize", Ui.At(Ui.TopRight, -184, -18, 170, 52), Key.C);
         build.SceneObject.Tag = GunTags.BuildButton.Value;
     }
 
@@ -52,7 +52,7 @@ public static class GunHud
     /// </summary>
     private static void BuildChamberHint(SceneObject canvas, GunEntry gun)
     {
-        var holder = canvas.CreateChild("chamber hint");
+        var holder = canvas.CreateChild(HudPaths.ChamberHint.Leaf);
         holder.AddComponent(new ChamberHint { family = gun.Kit.Family });
         var panel = holder.CreateChild("panel");
         if (gun.Kit.Look.ChamberHintAtTop)
@@ -75,33 +75,33 @@ public static class GunHud
         bar.Size = new Vector2(0, StatusHeight);
         status.AddComponent(new Image { Color = Theme.Panel });
 
-        var roundIcon = Ui.Icon(status, "round icon", Ui.At(Ui.Left, 34, 0, 16, 52), Theme.Brass, radius: 5f);
-        var count = Ui.Text(status, "Text", "x 0", Ui.At(Ui.Left, 62, 2, 170, 64), size: 46f, align: TextAlignment.Left, bold: true);
+        var roundIcon = Ui.Icon(status, HudPaths.CounterIcon.Leaf, Ui.At(Ui.Left, 34, 0, 16, 52), Theme.Brass, radius: 5f);
+        var count = Ui.Text(status, HudPaths.Counter.Leaf, "x 0", Ui.At(Ui.Left, 62, 2, 170, 64), size: 46f, align: TextAlignment.Left, bold: true);
         count.SceneObject.Tag = GunTags.Counter.Value;
 
-        var chamber = status.CreateChild("bullet_in");
+        var chamber = status.CreateChild(HudPaths.ChamberIndicator.Leaf);
         Ui.Place(chamber, Ui.At(Ui.Left, 236, 0, 150, 60));
         chamber.AddComponent(new Image { Color = Color.Rgb(0x3b3223, 235), CornerRadius = 8f, OutlineColor = Theme.Accent, OutlineWidth = 2f });
         Ui.Icon(chamber, "round", Ui.At(Ui.Left, 14, 0, 34, 12), Theme.Brass, radius: 4f);
-        Ui.Text(chamber, "caption", "CHAMBERED", Ui.At(Ui.Right, -10, 0, 104, 24), size: Theme.SmallSize, align: TextAlignment.Right, color: Theme.Accent, bold: true);
+        Ui.Text(chamber, HudPaths.ChamberCaption.Leaf, "CHAMBERED", Ui.At(Ui.Right, -10, 0, 104, 24), size: Theme.SmallSize, align: TextAlignment.Right, color: Theme.Accent, bold: true);
 
         var size = new Vector2(116, 78);
         var y = 0f;
-        var fire = Ui.Button(status, "button fire", "FIRE", Ui.At(Ui.Right, -20, y, 150, 84), Key.Space, color: Theme.Fire, fontSize: 28f);
+        var fire = Ui.Button(status, HudPaths.FireButton.Leaf, "FIRE", Ui.At(Ui.Right, -20, y, 150, 84), Key.Space, color: Theme.Fire, fontSize: 28f);
         fire.SceneObject.AddComponent(new HeldFireKey());
-        Ui.Button(status, "button reload", "Reload", new Spot(Ui.Right, new Vector2(-184, y), size), Key.R);
-        Ui.Button(status, "bullet_in 1", "Rack", new Spot(Ui.Right, new Vector2(-314, y), size), Key.E);
+        Ui.Button(status, HudPaths.ReloadButton.Leaf, "Reload", new Spot(Ui.Right, new Vector2(-184, y), size), Key.R);
+        Ui.Button(status, HudPaths.RackButton.Leaf, "Rack", new Spot(Ui.Right, new Vector2(-314, y), size), Key.E);
 
-        var rate = Ui.Button(status, "rate button", "", new Spot(Ui.Right, new Vector2(-444, y), size), Key.B);
-        var icon = rate.SceneObject.CreateChild("rate status");
+        var rate = Ui.Button(status, HudPaths.RateButton.Leaf, "", new Spot(Ui.Right, new Vector2(-444, y), size), Key.B);
+        var icon = rate.SceneObject.CreateChild(HudPaths.RateIcon.Leaf);
         Ui.Place(icon, Ui.At(Ui.Left, 8, -2, 40, 44));
         icon.AddComponent(new Image { Color = Color.White, PreserveAspect = true });
         var word = Ui.Text(rate.SceneObject, "caption", "", Ui.At(Ui.Right, -8, -2, 62, 26), size: 19f, align: TextAlignment.Right, bold: true);
         rate.SceneObject.AddComponent(new RateCaption { caption = word });
 
-        var zoomGroup = status.CreateChild("zoom button");
+        var zoomGroup = status.CreateChild(HudPaths.ZoomGroup.Leaf);
         Ui.Place(zoomGroup, Ui.At(Ui.Right, -574, y, 78, 78));
-        var zoom = Ui.Button(zoomGroup, "zoom", "", Ui.At(Ui.Middle, 0, 0, 78, 78), Key.Z, fontSize: 40f);
+        var zoom = Ui.Button(zoomGroup, HudPaths.ZoomButton.Leaf, "", Ui.At(Ui.Middle, 0, 0, 78, 78), Key.Z, fontSize: 40f);
         zoom.SceneObject.AddComponent(new Label { Text = "+", FontSize = 44f, Color = Theme.Text, Bold = true });
     }
 }

@@ -47,7 +47,7 @@ public static class GunScene
         zoom.duration = look.ZoomSeconds;
         zoom.endPos = build.Fit.World(built.Model.ZoomFocus) with { Z = zoom.Transform.LocalPosition.Z };
         BuildEmitters(world, look, built.Model, build.Fit);
-        GunSounds.Build(world, gun.Kit.Family);
+        GunSounds.Build(world, gun);
 
         var canvas = GunHud.Build(world, gun);
         OptionsMenu.Build(canvas);
@@ -55,7 +55,7 @@ public static class GunScene
         CustomizePanel.BindTabs(panel, panel.AddComponent(new CustomizePopUp()));
         WorkshopScene.Build(build, built.Model.Materials, panel);
         parts.AddComponent(new WorkshopView { centre = GunBuild.Lift, shownShift = CustomizePanel.GunShift, fullViewSize = ViewSize });
-        canvas.AddComponent(new SetUpButton());
+        canvas.AddComponent(new SetUpButton { statusBar = gun.Kit.StatusBar });
         ShellDialogs.AddToGun(world, canvas, built.Trigger);
         SetRateIcon(world, gun);
         gun.Kit.Complete(build, canvas);

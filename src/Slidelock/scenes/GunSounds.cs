@@ -1,5 +1,4 @@
 using Slidelock.Common.Names;
-using Slidelock.Gun;
 using Slidelock.Content.Sounds;
 using Slidelock.Engine.Audio;
 using Slidelock.Engine.Core;
@@ -9,9 +8,19 @@ namespace Slidelock.Scenes;
 /// <summary>The "sounds" object of a gun scene: one source per sound the mechanisms look up by path.</summary>
 public static class GunSounds
 {
-    public static void Build(World world, GunFamily family)
+    /// <exception cref="InvalidOperationException">The gun's family has no voice of its own.</exception>
+    public static void Build(World world, GunEntry gun)
     {
-        var set = GunSoundSet.For(family);
+        GunSoundSet set;
+        try
+        {
+            set = GunSoundSet.For(gun.Kit.Family);
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new InvalidOperationException($"{gun.Name} (scene \"{gun.Scene}\"): {e.Message}", e);
+        }
+
         var root = world.CreateObject(SoundPaths.RootName);
         Add(root, SoundPaths.Fire, set.Shot);
         Add(root, SoundPaths.Suppressed, set.Suppressed);
@@ -29,5 +38,5 @@ public static class GunSounds
     }
 
     private static void Add(SceneObject root, SceneName sound, SoundClip clip, float volume = 1f) =>
-        root.CreateChild(SoundPaths.Leaf(sound)).AddComponent(new SoundSource { Clip = clip }).Volume = volume;
+        root.CreateChild(sound.Leaf).AddComponent(new SoundSource { Clip = clip }).Volume = volume;
 }

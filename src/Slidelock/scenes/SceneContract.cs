@@ -48,8 +48,17 @@ public static class SceneContract
         var missing = new List<string>();
         CheckEntries(world, GunScene.Contract, missing);
         CheckEntries(world, gun.Kit.Contract(gun), missing);
+        CheckEntries(world, StatusBarContract(gun.Kit.StatusBar), missing);
         CheckEntries(world, WorkshopScene.Contract(gun.Kit.Workshop), missing);
         return missing;
+    }
+
+    private static IEnumerable<ContractEntry> StatusBarContract(Gun.StatusBar bar)
+    {
+        foreach (var (_, server) in bar.Declared())
+        {
+            yield return server.Contract;
+        }
     }
 
     private static void CheckEntries(World world, IEnumerable<ContractEntry> entries, List<string> missing)

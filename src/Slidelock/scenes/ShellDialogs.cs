@@ -1,4 +1,5 @@
 using System.Numerics;
+using Slidelock.Common.Names;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Input;
 using Slidelock.Engine.Widgets;
@@ -43,7 +44,7 @@ public static class ShellDialogs
         trigger.AddComponent(new CallAds());
         trigger.AddComponent(new AdmobSample());
 
-        var share = Ui.Button(canvas, "share", "Share", Ui.At(Ui.TopRight, -368, -18, 130, 52), Key.P);
+        var share = Ui.Button(canvas, HudPaths.Share.Leaf, "Share", Ui.At(Ui.TopRight, -368, -18, 130, 52), Key.P);
         var sharer = share.SceneObject.AddComponent(new ShareeNew());
         share.OnClick.AddListener(sharer.StartSharing);
 

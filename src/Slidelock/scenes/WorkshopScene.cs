@@ -97,13 +97,8 @@ public static class WorkshopScene
 
             if (item.Cover is { } cover)
             {
-                if (f.Slot != WorkshopSlot.Item1)
-                {
-                    throw new InvalidOperationException($"only item 1 can have a cover ({f.Name})");
-                }
-
-                // Entry 1 shows while item 1 is off (value 2) and hides once it is fitted (value 1).
-                var companion = root.AddComponent(new SetActiveObject { ImeObjekta = WorkshopKeys.Item(gunKey, "1"), GmTarget = [null, cover] });
+                // Only item 1 has a cover (the catalog refuses any other). Entry 1 shows while item 1 is off (value 2) and hides once it is fitted (value 1).
+                var companion = root.AddComponent(new SetActiveObject { ImeObjekta = WorkshopKeys.Item(gunKey, WorkshopKeys.Item1), GmTarget = [null, cover] });
                 toggle += companion.Apply;
             }
 
@@ -155,29 +150,29 @@ public static class WorkshopScene
         }
     }
 
-    /// <summary>Fills the slot's fields of the attachment component; returns the item's code ("1" to "5", "S").</summary>
+    /// <summary>Fills the slot's fields of the attachment component; returns the item's code (<see cref="WorkshopKeys"/>).</summary>
     private static string Slot(MoveObject move, WorkshopSlot slot, SceneObject obj, Vector3 fitted)
     {
         switch (slot)
         {
             case WorkshopSlot.Item1:
                 (move.item1, move.endPos1) = (obj, fitted);
-                return "1";
+                return WorkshopKeys.Item1;
             case WorkshopSlot.Item2:
                 (move.item2, move.endPos2) = (obj, fitted);
-                return "2";
+                return WorkshopKeys.Item2;
             case WorkshopSlot.Item3:
                 (move.item3, move.endPos3) = (obj, fitted);
-                return "3";
+                return WorkshopKeys.Item3;
             case WorkshopSlot.Item4:
                 (move.item4, move.endPos4) = (obj, fitted);
-                return "4";
+                return WorkshopKeys.Item4;
             case WorkshopSlot.Special:
                 (move.item5, move.endPos5) = (obj, fitted);
-                return "5";
+                return WorkshopKeys.SpecialItem;
             default:
                 (move.itemS, move.endPosS) = (obj, fitted);
-                return "S";
+                return WorkshopKeys.Silencer;
         }
     }
 

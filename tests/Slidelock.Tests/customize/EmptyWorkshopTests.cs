@@ -66,9 +66,17 @@ public sealed class EmptyWorkshopTests
 
         public override GunFamily Family => inner.Family;
 
+        public override StatusBar StatusBar => inner.StatusBar;
+
+        public override int? Capacity => inner.Capacity;
+
+        public override bool HasInside => inner.HasInside;
+
         public override GunModel BuildModel(World world, SceneObject parent) => inner.BuildModel(world, parent);
 
         public override BuiltGun Build(GunBuild build) => inner.Build(build);
+
+        public override void Complete(GunBuild build, SceneObject canvas) => inner.Complete(build, canvas);
 
         public override IEnumerable<Slidelock.Common.Names.ContractEntry> Contract(GunEntry gun) => inner.Contract(gun);
     }

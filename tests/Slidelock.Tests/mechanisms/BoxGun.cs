@@ -30,13 +30,32 @@ internal static class BoxGun
         Kind = "Test gun",
         About = "Boxes.",
         ImePuske = "Alpha",
-        Count = 15,
         delayedTimeMain = 0.15f,
         SetModeOfFire = 3,
-        Kit = new SlideActionKit(GunFamily.Pistol, Build) { isPistol = true, Look = new GunLook { LengthUnits = Length, ZoomedSize = 6f, ZoomSeconds = 1.5f } },
+        Kit = new SlideActionKit(GunFamily.Pistol, Record) { isPistol = true, Look = new GunLook { LengthUnits = Length, ZoomedSize = 6f, ZoomSeconds = 1.5f } },
     };
 
-    private static SlideActionModel Build(World world, SceneObject parent)
+    private static SlideActionGun<BoxParts> Record => new()
+    {
+        Model = (_, parent) => Build(parent),
+        Calibre = Calibre.Pistol,
+        ZoomFocus = new Vector3(-3.5f, 1.5f, 0f),
+        Capacity = 15,
+        RackingPart = m => m.Slide,
+        Selector = m => m.Selector,
+        Geometry = new SlideActionGeometry
+        {
+            RackTravel = RackTravel,
+            PullShortOfEnd = 0.6f,
+            ChamberRise = 0.9f,
+            RecoilTravel = 1f,
+            TriggerPullDegrees = TriggerPullDegrees,
+            SelectorDegrees = SelectorDegrees,
+            MagazineDrop = new Vector3(0f, -3f, 0f),
+        },
+    };
+
+    private static BoxParts Build(SceneObject parent)
     {
         var materials = new GunMaterials();
         var root = parent.CreateChild("box gun");
@@ -58,34 +77,7 @@ internal static class BoxGun
         var port = root.CreateChild("port");
         port.Transform.LocalPosition = new Vector3(2f, 4f, 1f);
 
-        return new SlideActionModel
-        {
-            Root = root,
-            Bounds = Parts.LocalBounds(root, root)!.Value,
-            Materials = materials,
-            Calibre = Calibre.Pistol,
-            Muzzle = muzzle,
-            EjectionPort = port,
-            ZoomFocus = new Vector3(-3.5f, 1.5f, 0f),
-            Trigger = trigger,
-            RackingPart = slide,
-            RecoilPart = slide,
-            ChamberedRound = chambered,
-            Magazine = magazine,
-            MagazineRound = top,
-            MagazineRelease = release,
-            Selector = selector,
-            Geometry = new SlideActionGeometry
-            {
-                RackTravel = RackTravel,
-                PullShortOfEnd = 0.6f,
-                ChamberRise = 0.9f,
-                RecoilTravel = 1f,
-                TriggerPullDegrees = TriggerPullDegrees,
-                SelectorDegrees = SelectorDegrees,
-                MagazineDrop = new Vector3(0f, -3f, 0f),
-            },
-        };
+        return new BoxParts(root, Parts.LocalBounds(root, root)!.Value, materials, trigger, slide, selector, chambered, magazine, top, release, muzzle, port);
     }
 
     private static SceneObject Part(SceneObject root, string name, Vector3 position, Vector3 size, GunMaterials materials)
@@ -105,4 +97,18 @@ internal static class BoxGun
         renderer.Mesh = builder.Build(parent.Name + "/" + name);
         renderer.Material = material;
     }
+
+    private sealed record BoxParts(
+        SceneObject Root,
+        BoundingBox Bounds,
+        GunMaterials Materials,
+        SceneObject Trigger,
+        SceneObject Slide,
+        SceneObject Selector,
+        SceneObject ChamberedRound,
+        SceneObject Magazine,
+        SceneObject MagazineBullet,
+        SceneObject MagazineRelease,
+        SceneObject MuzzlePoint,
+        SceneObject EjectionPortPoint) : ISlideActionParts;
 }

@@ -9,6 +9,9 @@ public static class HudPaths
     /// <summary>The chamber indicator, shown while a round is chambered.</summary>
     public static readonly SceneName ChamberIndicator = Status("bullet_in");
 
+    /// <summary>The indicator's word ("CHAMBERED", or "LOADED" on the launcher).</summary>
+    public static readonly SceneName ChamberCaption = Status("bullet_in/caption");
+
     public static readonly SceneName Counter = Status("Text");
 
     /// <summary>The round drawn beside the counter.</summary>

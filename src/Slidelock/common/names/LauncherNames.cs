@@ -28,6 +28,4 @@ public static class LauncherNames
 
     /// <summary>The status bar's word for an empty launcher, where other guns show their count.</summary>
     public static readonly SceneName EmptyLabel = SceneName.Path(HudPaths.CanvasName + "/" + HudPaths.StatusName + "/launcher empty");
-
-    public static readonly SceneName ChamberCaption = SceneName.Path(HudPaths.ChamberIndicator.Value + "/caption");
 }

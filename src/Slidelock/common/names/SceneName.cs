@@ -24,6 +24,11 @@ public readonly record struct SceneName(SceneNameKind Kind, string Value)
     /// <summary>The component if both the object and the component are there.</summary>
     public T? GetOptional<T>(World world) where T : class => Find(world)?.GetComponent<T>();
 
+    /// <summary>The object's own name, the last step of its path: what the builder that creates it names it.</summary>
+    public string Leaf => Kind == SceneNameKind.Path
+        ? Value[(Value.LastIndexOf('/') + 1)..]
+        : throw new InvalidOperationException($"{this} is found by its tag, not by its name");
+
     /// <summary>A contract entry: this object must exist and carry a <typeparamref name="T"/>.</summary>
     public ContractEntry Carrying<T>() => new(this, typeof(T));
 

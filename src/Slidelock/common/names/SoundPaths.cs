@@ -21,8 +21,5 @@ public static class SoundPaths
     /// <summary>A light's or laser's switch.</summary>
     public static readonly SceneName LightSwitch = Of("light switch");
 
-    /// <summary>The source's own object name, as it sits under "sounds".</summary>
-    public static string Leaf(SceneName sound) => sound.Value[(RootName.Length + 1)..];
-
     private static SceneName Of(string name) => SceneName.Path(RootName + "/" + name);
 }

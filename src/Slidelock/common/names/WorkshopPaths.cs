@@ -9,6 +9,9 @@ public static class WorkshopPaths
     public const string PartsName = "parts";
     public const string TabsName = "tabs";
 
+    /// <summary>What the panel says while no sub-panel is shown.</summary>
+    public const string HintName = "hint";
+
     /// <summary>Carries the attachment component and the companions that follow its keys.</summary>
     public static readonly SceneName Root = SceneName.Path(RootName);
 

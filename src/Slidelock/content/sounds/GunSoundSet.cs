@@ -33,7 +33,13 @@ public sealed record GunSoundSet(
         new(() => ClickRecipes.Tick("zoom_tick", SeededNoise.SeedOf(GunFamily.Pistol, "tick")));
 
     /// <summary>The family's set, synthesised once and cached; safe to call from any thread.</summary>
-    public static GunSoundSet For(GunFamily family) => Cache[(int)family].Value;
+    /// <exception cref="InvalidOperationException">The family has no voice: a scene never plays another gun's.</exception>
+    public static GunSoundSet For(GunFamily family) =>
+        (uint)family < (uint)Cache.Length ? Cache[(int)family].Value : throw NoVoice(family);
+
+    /// <summary>What a family without a voice of its own fails with, wherever its sounds are asked for.</summary>
+    internal static InvalidOperationException NoVoice(GunFamily family) =>
+        new($"the {family} gun family has no voice: give it its lines in ShotVoices and MechanismVoices, or pick an existing family's voice in its kit");
 
     /// <summary>Synthesises every family's set now, in parallel, so no scene waits for it later.</summary>
     public static void WarmUp()
@@ -91,18 +97,23 @@ public sealed record GunSoundSet(
         ShellLand1, ShellLand2, HammerCock, CylinderClick, Explosion, ZoomTick,
     ];
 
-    private static string NameOf(GunFamily family) => family switch
+    /// <summary>The family in its clips' names, from its own name: "break_action" for BreakAction.</summary>
+    private static string NameOf(GunFamily family)
     {
-        GunFamily.Pistol => "pistol",
-        GunFamily.Rifle => "rifle",
-        GunFamily.Smg => "smg",
-        GunFamily.Shotgun => "shotgun",
-        GunFamily.Revolver => "revolver",
-        GunFamily.BreakAction => "break_action",
-        GunFamily.Launcher => "launcher",
-        GunFamily.SingleActionRevolver => "single_action",
-        _ => "bolt_rifle",
-    };
+        var name = family.ToString();
+        var words = new System.Text.StringBuilder(name.Length + 4);
+        for (var i = 0; i < name.Length; i++)
+        {
+            if (i > 0 && char.IsUpper(name[i]))
+            {
+                words.Append('_');
+            }
+
+            words.Append(char.ToLowerInvariant(name[i]));
+        }
+
+        return words.ToString();
+    }
 
     private static Lazy<GunSoundSet>[] CreateCache()
     {

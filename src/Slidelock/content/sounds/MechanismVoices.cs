@@ -15,6 +15,7 @@ internal static class MechanismVoices
         GunFamily.BreakAction => new(0.80, 0.28, 600, 1700, 190, 0.80f, 560, 0.90, true),
         GunFamily.Launcher => new(0.70, 0.30, 400, 1200, 140, 1.00f, 420, 0.76, false),
         GunFamily.SingleActionRevolver => new(1.20, 0.26, 650, 1900, 200, 0.75f, 700, 1.16, false),
-        _ => new(0.86, 0.30, 650, 2000, 200, 0.75f, 600, 0.82, false),
+        GunFamily.BoltRifle => new(0.86, 0.30, 650, 2000, 200, 0.75f, 600, 0.82, false),
+        _ => throw GunSoundSet.NoVoice(family),
     };
 }

@@ -16,6 +16,7 @@ internal static class ShotVoices
         GunFamily.BreakAction => new(1.05, 1200, 7000, 0.011, 1.0f, 2400, 0.048, 1.0f, 64, 0.060, 1.1f, 0.75, 1500, 0.38f, 1.35, 2.7f),
         GunFamily.Launcher => new(1.20, 1500, 5000, 0.004, 0.6f, 900, 0.090, 1.1f, 55, 0.120, 1.4f, 0.80, 900, 0.34f, 1.5, 2.8f),
         GunFamily.SingleActionRevolver => new(0.90, 1300, 8000, 0.010, 1.0f, 2000, 0.045, 1.0f, 72, 0.075, 1.2f, 0.65, 1600, 0.46f, 1.2, 2.5f),
-        _ => new(1.20, 3000, 17000, 0.014, 1.2f, 5200, 0.040, 0.9f, 72, 0.070, 1.1f, 0.90, 2600, 0.40f, 1.6, 2.8f, EchoSeconds: 0.16, EchoGain: 0.42f),
+        GunFamily.BoltRifle => new(1.20, 3000, 17000, 0.014, 1.2f, 5200, 0.040, 0.9f, 72, 0.070, 1.1f, 0.90, 2600, 0.40f, 1.6, 2.8f, EchoSeconds: 0.16, EchoGain: 0.42f),
+        _ => throw GunSoundSet.NoVoice(family),
     };
 }

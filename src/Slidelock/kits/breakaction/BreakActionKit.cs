@@ -24,6 +24,14 @@ public sealed class BreakActionKit : GunKit
 
     public override GunFamily Family => GunFamily.BreakAction;
 
+    /// <summary>The rack button cocks the hammer; the body binds the reload button to its full reload itself.</summary>
+    public override StatusBar StatusBar => new()
+    {
+        Fire = FiringTrigger.FireButton,
+        Reload = StatusButton.ServedBy<SpecialGun>(BreakActionNames.Body),
+        Rack = StatusButton.Calls<Repertir>(GunTags.Rack, r => r.ClickDetectTarget),
+    };
+
     public override GunModel BuildModel(World world, SceneObject parent) => Rig(world, parent);
 
     public override BuiltGun Build(GunBuild build)

@@ -24,6 +24,13 @@ public sealed class LauncherKit(Func<World, SceneObject, LauncherGunModel> model
 {
     public override GunFamily Family => GunFamily.Launcher;
 
+    /// <summary>The controller binds fire and load itself; there is nothing to rack and no mode to step.</summary>
+    public override StatusBar StatusBar => new()
+    {
+        Fire = StatusButton.ServedBy<Mechanisms.Launcher>(GunTags.Trigger),
+        Reload = StatusButton.ServedBy<Mechanisms.Launcher>(GunTags.Trigger),
+    };
+
     public override GunModel BuildModel(World world, SceneObject parent) => model(world, parent);
 
     public override BuiltGun Build(GunBuild build)
@@ -76,7 +83,7 @@ public sealed class LauncherKit(Func<World, SceneObject, LauncherGunModel> model
         ];
 
         var sounds = world.FindRequired(SoundPaths.RootName);
-        sounds.CreateChild(SoundPaths.Leaf(LauncherNames.Explosion)).AddComponent(new SoundSource { Clip = GunSoundSet.For(Family).Explosion });
+        sounds.CreateChild(LauncherNames.Explosion.Leaf).AddComponent(new SoundSource { Clip = GunSoundSet.For(Family).Explosion });
 
         HudPaths.Counter.Require(world).SetActive(false);
         HudPaths.CounterIcon.Require(world).SetActive(false);
@@ -96,10 +103,10 @@ public sealed class LauncherKit(Func<World, SceneObject, LauncherGunModel> model
         var indicator = HudPaths.ChamberIndicator.Require(world);
         var left = new Vector3(34f, 0f, 0f);
         indicator.Transform.LocalPosition = left;
-        LauncherNames.ChamberCaption.Get<Label>(world).Text = "LOADED";
+        HudPaths.ChamberCaption.Get<Label>(world).Text = "LOADED";
 
         var status = indicator.Parent!;
-        var empty = status.CreateChild(Leaf(LauncherNames.EmptyLabel));
+        var empty = status.CreateChild(LauncherNames.EmptyLabel.Leaf);
         Ui.Place(empty, Ui.At(Ui.Left, left.X, left.Y, 150, 60));
         empty.AddComponent(new Image { Color = Theme.PanelLight, CornerRadius = 8f, OutlineColor = Theme.ButtonOutline, OutlineWidth = 2f });
         Ui.Text(empty, "caption", "EMPTY", Ui.At(Ui.Middle, 0, 0, 130, 24), size: 16f, color: Theme.TextDim, bold: true);
@@ -118,6 +125,4 @@ public sealed class LauncherKit(Func<World, SceneObject, LauncherGunModel> model
         yield return LauncherNames.Explosion.Carrying<SoundSource>();
         yield return LauncherNames.EmptyLabel.Present;
     }
-
-    private static string Leaf(SceneName path) => path.Value[(path.Value.LastIndexOf('/') + 1)..];
 }

@@ -20,6 +20,14 @@ public sealed class PumpActionKit : GunKit
 {
     public override GunFamily Family => GunFamily.Shotgun;
 
+    /// <summary>The loading port reads the reload button itself: held, it feeds shells one by one.</summary>
+    public override StatusBar StatusBar => new()
+    {
+        Fire = FiringTrigger.FireButton,
+        Reload = StatusButton.ServedBy<ShotgunAmmo>(ShotgunNames.LoadingPort),
+        Rack = StatusButton.Calls<Repertir>(GunTags.Rack, r => r.ClickDetectTarget),
+    };
+
     public override GunModel BuildModel(World world, SceneObject parent) => Rig(world, parent);
 
     public override BuiltGun Build(GunBuild build)

@@ -20,6 +20,14 @@ public sealed class DoubleActionKit(GunFamily family, RevolverDesign design) : R
     /// <summary>How far the smoke starts ahead of the muzzle with a silencer on.</summary>
     public float pomerajSmoke { get; init; } = 1.5f;
 
+    /// <summary>The rack button cocks the hammer; reload swings the cylinder out.</summary>
+    public override StatusBar StatusBar => new()
+    {
+        Fire = FiringTrigger.FireButton,
+        Reload = StatusButton.Calls<Prebacaj>(GunTags.Trigger, p => p.EjectBarrell),
+        Rack = StatusButton.Calls<Repertir>(GunTags.Rack, r => r.ClickDetectTarget),
+    };
+
     public override BuiltGun Build(GunBuild build)
     {
         var (m, fit) = Place(build);
@@ -61,8 +69,6 @@ public sealed class DoubleActionKit(GunFamily family, RevolverDesign design) : R
         }
 
         build.Parts.GetRequiredComponent<RevolverScript>().BulletsWithHead = rounds;
-        var prebacaj = GunTags.Trigger.Get<Prebacaj>(world);
-        HudPaths.ReloadButton.Get<Button>(world).OnClick.AddListener(prebacaj.EjectBarrell);
     }
 
     public override IEnumerable<ContractEntry> Contract(GunEntry gun)

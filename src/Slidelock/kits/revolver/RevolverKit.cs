@@ -22,6 +22,9 @@ public abstract class RevolverKit(GunFamily family, RevolverDesign design) : Gun
 
     public RevolverDesign Design { get; } = design;
 
+    /// <summary>A full load is a round in every chamber of the cylinder.</summary>
+    public override int? Capacity => Design.Chambers;
+
     public override GunModel BuildModel(World world, SceneObject parent) => Model(world, parent);
 
     /// <summary>Builds and places the model and gives the cylinder its name, animator and spin.</summary>
@@ -100,7 +103,7 @@ public abstract class RevolverKit(GunFamily family, RevolverDesign design) : Gun
 
     private static SoundSource Sound(SceneObject root, SceneName path, SoundClip clip, float volume = 1f)
     {
-        var source = root.CreateChild(SoundPaths.Leaf(path)).AddComponent(new SoundSource { Clip = clip });
+        var source = root.CreateChild(path.Leaf).AddComponent(new SoundSource { Clip = clip });
         source.Volume = volume;
         return source;
     }

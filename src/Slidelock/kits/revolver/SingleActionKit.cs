@@ -21,6 +21,14 @@ namespace Slidelock.Kits.Revolver;
 /// </summary>
 public sealed class SingleActionKit(GunFamily family, RevolverDesign design) : RevolverKit(family, design)
 {
+    /// <summary>The gun controller hands its fire button on; the rack button cocks the hammer, reload opens the gate.</summary>
+    public override StatusBar StatusBar => new()
+    {
+        Fire = FiringTrigger.FireButton,
+        Reload = StatusButton.Calls<SmithPreb>(GunTags.Trigger, s => s.Reload),
+        Rack = StatusButton.Calls<SmithtRep>(GunTags.Hammer, s => s.Cock),
+    };
+
     public override BuiltGun Build(GunBuild build)
     {
         var (m, fit) = Place(build);
@@ -99,8 +107,6 @@ public sealed class SingleActionKit(GunFamily family, RevolverDesign design) : R
         smith.kapisla5 = primers[4];
         smith.kapisla6 = primers[5];
         GunPaths.Pivot.Get<RevolverScript>(world).BulletsWithHead = primers;
-        HudPaths.ReloadButton.Get<Button>(world).OnClick.AddListener(smith.Reload);
-        HudPaths.RackButton.Get<Button>(world).OnClick.AddListener(GunTags.Hammer.Get<SmithtRep>(world).Cock);
     }
 
     public override IEnumerable<ContractEntry> Contract(GunEntry gun)

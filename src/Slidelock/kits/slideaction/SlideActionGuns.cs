@@ -1,17 +1,14 @@
 using Slidelock.Content.Models;
-using Slidelock.Engine.Core;
 using Slidelock.Gun;
 
 namespace Slidelock.Kits.SlideAction;
 
-/// <summary>The slide-action guns: each a model, how it sits in the view, and the family's few switches.</summary>
+/// <summary>The slide-action guns: each its model's record, how it sits in the view, its workshop and the family's few switches.</summary>
 public static class SlideActionGuns
 {
-    public static SlideActionKit Pistol() => new(GunFamily.Pistol, PistolRig)
+    public static SlideActionKit Pistol() => new(GunFamily.Pistol, PistolModelRecord)
     {
         isPistol = true,
-        withHammer = true,
-        withInside = true,
         Look = new GunLook
         {
             LengthUnits = 31f, FlashSize = 6.5f, ZoomedSize = 7.5f,
@@ -33,9 +30,8 @@ public static class SlideActionGuns
         },
     };
 
-    public static SlideActionKit Rifle() => new(GunFamily.Rifle, RifleRig)
+    public static SlideActionKit Rifle() => new(GunFamily.Rifle, RifleModelRecord)
     {
-        withInside = true,
         Look = new GunLook
         {
             // Long enough that the bare rifle fills the view as the pistol does, with the silencer still in it; the
@@ -69,7 +65,7 @@ public static class SlideActionGuns
         },
     };
 
-    public static SlideActionKit Smg() => new(GunFamily.Smg, SmgRig)
+    public static SlideActionKit Smg() => new(GunFamily.Smg, SmgModelRecord)
     {
         // At this rate every shot restarts the kick before it has settled; picked up nearer its peak, the gun keeps
         // shaking back through a burst instead of sitting almost still.
@@ -91,7 +87,7 @@ public static class SlideActionGuns
         },
     };
 
-    public static SlideActionKit BoltRifle() => new(GunFamily.BoltRifle, BoltRifleRig)
+    public static SlideActionKit BoltRifle() => new(GunFamily.BoltRifle, BoltRifleModelRecord)
     {
         cycledByHand = true,
         Look = new GunLook
@@ -110,151 +106,94 @@ public static class SlideActionGuns
         },
     };
 
-    private static SlideActionModel PistolRig(World world, SceneObject parent)
+    private static readonly SlideActionGun<PistolModel> PistolModelRecord = new()
     {
-        var m = GunModels.BuildPistol(world, parent);
-        return new SlideActionModel
+        Model = (world, parent) => GunModels.BuildPistol(world, parent),
+        Calibre = Calibre.Pistol,
+        ZoomFocus = PistolModel.ZoomFocus,
+        Capacity = PistolModel.Capacity,
+        RackingPart = m => m.Slide,
+        Hammer = m => m.Hammer,
+        Selector = m => m.Safety,
+        Inside = new(PistolInternals.Build, SlideActionStrips.Pistol(), BenchZoom: 1.75f),
+        Geometry = new SlideActionGeometry
         {
-            Root = m.Root,
-            Bounds = m.Bounds,
-            Materials = m.Materials,
-            Calibre = Calibre.Pistol,
-            Muzzle = m.MuzzlePoint,
-            EjectionPort = m.EjectionPortPoint,
-            ZoomFocus = PistolModel.ZoomFocus,
-            Trigger = m.Trigger,
-            RackingPart = m.Slide,
-            RecoilPart = m.Slide,
-            ChamberedRound = m.ChamberedRound,
-            Hammer = m.Hammer,
-            Magazine = m.Magazine,
-            MagazineRound = m.MagazineBullet,
-            MagazineRelease = m.MagazineRelease,
-            Selector = m.Safety,
-            Inside = PistolInternals.Build(m),
-            TakeDown = SlideActionStrips.Pistol(),
-            TakeDownZoom = 1.75f,
-            Geometry = new SlideActionGeometry
-            {
-                RackTravel = PistolModel.SlideTravel,
-                PullShortOfEnd = PistolModel.SlidePullShortOfEnd,
-                ChamberRise = PistolModel.ChamberRise,
-                RecoilTravel = PistolModel.SlideTravel,
-                HammerCockedDegrees = PistolModel.HammerCockedDegrees,
-                TriggerPullDegrees = -PistolModel.TriggerPullDegrees,
-                SelectorDegrees = [PistolModel.SafetyFireDegrees, PistolModel.SafetySafeDegrees],
-                MagazineDrop = PistolModel.MagazineDrop,
-                ReleaseTurnDegrees = PistolModel.ReleaseTurnDegrees,
-            },
-        };
-    }
+            RackTravel = PistolModel.SlideTravel,
+            PullShortOfEnd = PistolModel.SlidePullShortOfEnd,
+            ChamberRise = PistolModel.ChamberRise,
+            RecoilTravel = PistolModel.SlideTravel,
+            HammerCockedDegrees = PistolModel.HammerCockedDegrees,
+            TriggerPullDegrees = -PistolModel.TriggerPullDegrees,
+            SelectorDegrees = [PistolModel.SafetyFireDegrees, PistolModel.SafetySafeDegrees],
+            MagazineDrop = PistolModel.MagazineDrop,
+            ReleaseTurnDegrees = PistolModel.ReleaseTurnDegrees,
+        },
+    };
 
-    private static SlideActionModel RifleRig(World world, SceneObject parent)
+    private static readonly SlideActionGun<RifleModel> RifleModelRecord = new()
     {
-        var m = GunModels.BuildRifle(world, parent);
-        return new SlideActionModel
+        Model = (world, parent) => GunModels.BuildRifle(world, parent),
+        Calibre = Calibre.Rifle,
+        ZoomFocus = RifleModel.ZoomFocus,
+        Capacity = RifleModel.Capacity,
+        RackingPart = m => m.ChargingHandle,
+        Selector = m => m.Selector,
+        Inside = new(RifleInternals.Build, SlideActionStrips.Rifle(), BenchZoom: 1.3f),
+        Geometry = new SlideActionGeometry
         {
-            Root = m.Root,
-            Bounds = m.Bounds,
-            Materials = m.Materials,
-            Calibre = Calibre.Rifle,
-            Muzzle = m.MuzzlePoint,
-            EjectionPort = m.EjectionPortPoint,
-            ZoomFocus = RifleModel.ZoomFocus,
-            Trigger = m.Trigger,
-            RackingPart = m.ChargingHandle,
-            RecoilPart = m.ChargingHandle,
-            ChamberedRound = m.ChamberedRound,
-            Magazine = m.Magazine,
-            MagazineRound = m.MagazineBullet,
-            MagazineRelease = m.MagazineRelease,
-            Selector = m.Selector,
-            Inside = RifleInternals.Build(m),
-            TakeDown = SlideActionStrips.Rifle(),
-            TakeDownZoom = 1.3f,
-            Geometry = new SlideActionGeometry
-            {
-                RackTravel = RifleModel.BoltTravel,
-                PullShortOfEnd = RifleModel.BoltPullShortOfEnd,
-                ChamberRise = RifleModel.ChamberRise,
-                RecoilTravel = RifleModel.BoltTravel,
-                TriggerPullDegrees = -RifleModel.TriggerPullDegrees,
-                SelectorDegrees = [RifleModel.SelectorAutoDegrees, RifleModel.SelectorSemiDegrees, RifleModel.SelectorSafeDegrees],
-                MagazineDrop = RifleModel.MagazineDrop,
-                ReleaseTurnDegrees = RifleModel.ReleaseTurnDegrees,
-            },
-        };
-    }
+            RackTravel = RifleModel.BoltTravel,
+            PullShortOfEnd = RifleModel.BoltPullShortOfEnd,
+            ChamberRise = RifleModel.ChamberRise,
+            RecoilTravel = RifleModel.BoltTravel,
+            TriggerPullDegrees = -RifleModel.TriggerPullDegrees,
+            SelectorDegrees = [RifleModel.SelectorAutoDegrees, RifleModel.SelectorSemiDegrees, RifleModel.SelectorSafeDegrees],
+            MagazineDrop = RifleModel.MagazineDrop,
+            ReleaseTurnDegrees = RifleModel.ReleaseTurnDegrees,
+        },
+    };
 
-    private static SlideActionModel SmgRig(World world, SceneObject parent)
+    private static readonly SlideActionGun<SmgModel> SmgModelRecord = new()
     {
-        var m = GunModels.BuildSmg(world, parent);
-        return new SlideActionModel
+        Model = (world, parent) => GunModels.BuildSmg(world, parent),
+        Calibre = Calibre.Pistol,
+        ZoomFocus = SmgModel.ZoomFocus,
+        Capacity = SmgModel.Capacity,
+        RackingPart = m => m.Bolt,
+        Selector = m => m.Selector,
+        Geometry = new SlideActionGeometry
         {
-            Root = m.Root,
-            Bounds = m.Bounds,
-            Materials = m.Materials,
-            Calibre = Calibre.Pistol,
-            Muzzle = m.MuzzlePoint,
-            EjectionPort = m.EjectionPortPoint,
-            ZoomFocus = SmgModel.ZoomFocus,
-            Trigger = m.Trigger,
-            RackingPart = m.Bolt,
-            RecoilPart = m.Bolt,
-            ChamberedRound = m.ChamberedRound,
-            Magazine = m.Magazine,
-            MagazineRound = m.MagazineBullet,
-            MagazineRelease = m.MagazineRelease,
-            Selector = m.Selector,
-            Geometry = new SlideActionGeometry
-            {
-                RackTravel = SmgModel.BoltTravel,
-                PullShortOfEnd = SmgModel.BoltPullShortOfEnd,
-                ChamberRise = SmgModel.ChamberRise,
-                RecoilTravel = SmgModel.RecoilTravel,
-                TriggerPullDegrees = -SmgModel.TriggerPullDegrees,
-                SelectorDegrees = [SmgModel.SelectorAutoDegrees, SmgModel.SelectorSingleDegrees, SmgModel.SelectorSafeDegrees],
-                MagazineDrop = SmgModel.MagazineDrop,
-                ReleaseTurnDegrees = SmgModel.ReleaseTurnDegrees,
-            },
-        };
-    }
+            RackTravel = SmgModel.BoltTravel,
+            PullShortOfEnd = SmgModel.BoltPullShortOfEnd,
+            ChamberRise = SmgModel.ChamberRise,
+            RecoilTravel = SmgModel.RecoilTravel,
+            TriggerPullDegrees = -SmgModel.TriggerPullDegrees,
+            SelectorDegrees = [SmgModel.SelectorAutoDegrees, SmgModel.SelectorSingleDegrees, SmgModel.SelectorSafeDegrees],
+            MagazineDrop = SmgModel.MagazineDrop,
+            ReleaseTurnDegrees = SmgModel.ReleaseTurnDegrees,
+        },
+    };
 
-    private static SlideActionModel BoltRifleRig(World world, SceneObject parent)
+    private static readonly SlideActionGun<BoltRifleModel> BoltRifleModelRecord = new()
     {
-        var m = GunModels.BuildBoltRifle(world, parent);
-        return new SlideActionModel
+        Model = (world, parent) => GunModels.BuildBoltRifle(world, parent),
+        Calibre = Calibre.Rifle,
+        ZoomFocus = BoltRifleModel.ZoomFocus,
+        Capacity = BoltRifleModel.Capacity,
+        RackingPart = m => m.Bolt,
+        Bolt = m => (m.BoltBody, m.Handle),
+        Selector = m => m.Safety,
+        Geometry = new SlideActionGeometry
         {
-            Root = m.Root,
-            Bounds = m.Bounds,
-            Materials = m.Materials,
-            Calibre = Calibre.Rifle,
-            Muzzle = m.MuzzlePoint,
-            EjectionPort = m.EjectionPortPoint,
-            ZoomFocus = BoltRifleModel.ZoomFocus,
-            Trigger = m.Trigger,
-            RackingPart = m.Bolt,
-            RecoilPart = m.Bolt,
-            BoltBody = m.BoltBody,
-            BoltHandle = m.Handle,
-            ChamberedRound = m.ChamberedRound,
-            Magazine = m.Magazine,
-            MagazineRound = m.MagazineBullet,
-            MagazineRelease = m.MagazineRelease,
-            Selector = m.Safety,
-            Geometry = new SlideActionGeometry
-            {
-                RackTravel = BoltRifleModel.DragTravel,
-                PullShortOfEnd = BoltRifleModel.BoltPullShortOfEnd,
-                ChamberRise = BoltRifleModel.ChamberRise,
-                RecoilTravel = 0f,
-                TriggerPullDegrees = -BoltRifleModel.TriggerPullDegrees,
-                SelectorDegrees = [BoltRifleModel.SafetyFireDegrees, BoltRifleModel.SafetySafeDegrees],
-                MagazineDrop = BoltRifleModel.MagazineDrop,
-                ReleaseTurnDegrees = BoltRifleModel.ReleaseTurnDegrees,
-                HandleLiftTravel = BoltRifleModel.HandleLiftTravel,
-                HandleLiftDegrees = BoltRifleModel.HandleLiftDegrees,
-            },
-        };
-    }
+            RackTravel = BoltRifleModel.DragTravel,
+            PullShortOfEnd = BoltRifleModel.BoltPullShortOfEnd,
+            ChamberRise = BoltRifleModel.ChamberRise,
+            RecoilTravel = 0f,
+            TriggerPullDegrees = -BoltRifleModel.TriggerPullDegrees,
+            SelectorDegrees = [BoltRifleModel.SafetyFireDegrees, BoltRifleModel.SafetySafeDegrees],
+            MagazineDrop = BoltRifleModel.MagazineDrop,
+            ReleaseTurnDegrees = BoltRifleModel.ReleaseTurnDegrees,
+            HandleLiftTravel = BoltRifleModel.HandleLiftTravel,
+            HandleLiftDegrees = BoltRifleModel.HandleLiftDegrees,
+        },
+    };
 }

@@ -19,10 +19,7 @@ internal static class SlideActionInside
 {
     public static void Build(World world, SlideActionModel m, ModelFit fit, bool withHammer, AttachedParts attached)
     {
-        if (m.Inside is not { } inside)
-        {
-            return;
-        }
+        var inside = m.Inside ?? throw new InvalidOperationException("the model has no inside parts for its inside view");
 
         var view = world.CreateObject(InsideNames.ViewName);
         var xray = view.AddComponent(new XrayView
@@ -117,30 +114,26 @@ internal static class SlideActionInside
     /// <summary>The status bar's left end holds the x-ray and field-strip buttons; the take-down's own buttons and messages above it.</summary>
     public static void Complete(World world, SceneObject canvas)
     {
-        if (InsideNames.View.Find(world) is not { } view)
-        {
-            return;
-        }
-
+        var view = InsideNames.View.Require(world);
         var xray = view.GetRequiredComponent<XrayView>();
         var strip = view.GetRequiredComponent<FieldStrip>();
-        var group = canvas.CreateChild("inside");
+        var group = canvas.CreateChild(InsideNames.HudName);
         Ui.Fill(group);
 
-        var x = Ui.Button(group, "xray", "X-ray", Ui.At(Ui.TopLeft, 20, -84, 150, 46), Key.X, fontSize: 18f);
+        var x = Ui.Button(group, InsideNames.XrayButton.Leaf, "X-ray", Ui.At(Ui.TopLeft, 20, -84, 150, 46), Key.X, fontSize: 18f);
         x.OnClick.AddListener(xray.Toggle);
         xray.button = x;
 
-        var f = Ui.Button(group, "field strip", "Field strip", Ui.At(Ui.TopLeft, 20, -138, 150, 46), Key.F, fontSize: 18f);
+        var f = Ui.Button(group, InsideNames.StripButton.Leaf, "Field strip", Ui.At(Ui.TopLeft, 20, -138, 150, 46), Key.F, fontSize: 18f);
         f.OnClick.AddListener(strip.StripClick);
 
-        var e = Ui.Button(group, "exploded", "Exploded view", Ui.At(Ui.TopLeft, 20, -192, 150, 46), Key.V, fontSize: 18f);
+        var e = Ui.Button(group, InsideNames.ExplodedButton.Leaf, "Exploded view", Ui.At(Ui.TopLeft, 20, -192, 150, 46), Key.V, fontSize: 18f);
         e.OnClick.AddListener(strip.ExplodedClick);
 
-        var r = Ui.Button(group, "reassemble", "Reassemble", Ui.At(Ui.TopLeft, 20, -246, 150, 46), Key.G, Theme.AccentDark, 18f);
+        var r = Ui.Button(group, InsideNames.ReassembleButton.Leaf, "Reassemble", Ui.At(Ui.TopLeft, 20, -246, 150, 46), Key.G, Theme.AccentDark, 18f);
         r.OnClick.AddListener(strip.ReassembleClick);
 
-        var message = Ui.Text(group, "message", "", Ui.At(Ui.Bottom, 0, MessageY, 900, 34), 22f, TextAlignment.Center, Theme.Accent, bold: true);
+        var message = Ui.Text(group, InsideNames.Message.Leaf, "", Ui.At(Ui.Bottom, 0, MessageY, 900, 34), 22f, TextAlignment.Center, Theme.Accent, bold: true);
         strip.message = message;
         strip.stripButton = f;
         strip.reassembleButton = r;

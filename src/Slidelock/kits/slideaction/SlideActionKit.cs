@@ -14,17 +14,28 @@ namespace Slidelock.Kits.SlideAction;
 /// trigger carries the firing controller, the racking part its drag, the magazine its reload and the selector its
 /// steps; the guns of the family differ by their model and these settings.
 /// </summary>
-public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, SlideActionModel> model) : GunKit
+public sealed class SlideActionKit(GunFamily family, SlideActionGun gun) : GunKit
 {
     public override GunFamily Family { get; } = family;
 
+    /// <summary>The gun's model and what of it works, from its one record.</summary>
+    public SlideActionGun Gun { get; } = gun;
+
+    public override int? Capacity => Gun.Capacity;
+
+    /// <summary>Whether the gun's record declares an inside view; the build, the contract and the HUD all follow it.</summary>
+    public override bool HasInside => Gun.HasInside;
+
+    public override StatusBar StatusBar => new()
+    {
+        Fire = FiringTrigger.FireButton,
+        Reload = StatusButton.ServedBy<Reload>(GunTags.Magazine),
+        Rack = StatusButton.Calls<Repertir>(GunTags.Rack, r => r.ClickDetectTarget),
+        Mode = Gun.HasSelector ? StatusButton.Calls<FireRate>(GunTags.Selector, f => f.SetMode) : null,
+    };
+
     /// <summary>A pistol's slide stays back on the last round and its safety halves the rack.</summary>
     public bool isPistol { get; init; }
-
-    public bool withHammer { get; init; }
-
-    /// <summary>The model carries its inside parts and take-down: the scene gets the x-ray view and the field strip.</summary>
-    public bool withInside { get; init; }
 
     /// <summary>
     /// Cycled by the player alone, as a bolt-action is: the shot does not work the action, and the racking part stays
@@ -41,14 +52,14 @@ public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, Sl
     /// <summary>The gun as its scene opens it: nothing in the chamber until the player racks.</summary>
     public override GunModel BuildModel(World world, SceneObject parent)
     {
-        var m = model(world, parent);
+        var m = Gun.Build(world, parent);
         m.ChamberedRound.SetActive(false);
         return m;
     }
 
     public override BuiltGun Build(GunBuild build)
     {
-        var m = model(build.World, build.Parts);
+        var m = Gun.Build(build.World, build.Parts);
         var fit = build.Place(m);
         var g = m.Geometry;
         var gun = build.Gun;
@@ -66,7 +77,7 @@ public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, Sl
             recoilValue = fit.Units(g.RecoilTravel),
             isPistol = isPistol,
             isShotgun = cycledByHand,
-            pistol = new Pistol { withHammer = withHammer },
+            pistol = new Pistol { withHammer = Gun.HasHammer },
             MovableRep = m.RecoilPart.Transform,
             bullet = m.ChamberedRound,
             zrno = m.ChamberedRound,
@@ -113,11 +124,21 @@ public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, Sl
             WireSelector(selector, g.SelectorDegrees, gun.SetModeOfFire);
         }
 
-        SlideActionInside.Build(build.World, m, fit, withHammer, build.Attached);
+        if (HasInside)
+        {
+            SlideActionInside.Build(build.World, m, fit, Gun.HasHammer, build.Attached);
+        }
+
         return new BuiltGun { Model = m, Trigger = trigger };
     }
 
-    public override void Complete(GunBuild build, SceneObject canvas) => SlideActionInside.Complete(build.World, canvas);
+    public override void Complete(GunBuild build, SceneObject canvas)
+    {
+        if (HasInside)
+        {
+            SlideActionInside.Complete(build.World, canvas);
+        }
+    }
 
     public override IEnumerable<ContractEntry> Contract(GunEntry gun)
     {
@@ -133,14 +154,18 @@ public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, Sl
         yield return GunTags.Magazine.Carrying<ClipPlayer>();
         yield return GunTags.Magazine.Carrying<BoxCollider>();
         yield return GunTags.MagazineRound.Present;
-        yield return GunTags.Selector.Carrying<FireRate>();
-        yield return GunTags.Selector.Carrying<BoxCollider>();
-        if (withHammer)
+        if (Gun.HasSelector)
+        {
+            yield return GunTags.Selector.Carrying<FireRate>();
+            yield return GunTags.Selector.Carrying<BoxCollider>();
+        }
+
+        if (Gun.HasHammer)
         {
             yield return GunTags.Hammer.Present;
         }
 
-        if (withInside)
+        if (HasInside)
         {
             yield return InsideNames.View.Carrying<Customize.XrayView>();
             yield return InsideNames.View.Carrying<Customize.FieldStrip>();

@@ -24,7 +24,7 @@ public sealed record BoltRifleModel(
     SceneObject MuzzlePoint,
     SceneObject EjectionPortPoint,
     BoundingBox Bounds,
-    GunMaterials Materials)
+    GunMaterials Materials) : ISlideActionParts
 {
     /// <summary>How far the bolt itself runs back from the chamber.</summary>
     public const float BoltTravel = 0.100f;

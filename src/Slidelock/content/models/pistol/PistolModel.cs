@@ -25,7 +25,7 @@ public sealed record PistolModel(
     SceneObject MuzzlePoint,
     SceneObject EjectionPortPoint,
     BoundingBox Bounds,
-    GunMaterials Materials)
+    GunMaterials Materials) : ISlideActionParts
 {
     /// <summary>How far the slide may travel back along its local −x from rest (local x 0).</summary>
     public const float SlideTravel = 0.048f;

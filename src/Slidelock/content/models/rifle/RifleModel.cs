@@ -25,7 +25,7 @@ public sealed record RifleModel(
     SceneObject MuzzlePoint,
     SceneObject EjectionPortPoint,
     BoundingBox Bounds,
-    GunMaterials Materials)
+    GunMaterials Materials) : ISlideActionParts
 {
     /// <summary>How far the bolt carrier and its handle travel back along local −x from rest (local x 0).</summary>
     public const float BoltTravel = 0.080f;

@@ -22,7 +22,7 @@ public sealed record SmgModel(
     SceneObject MuzzlePoint,
     SceneObject EjectionPortPoint,
     BoundingBox Bounds,
-    GunMaterials Materials)
+    GunMaterials Materials) : ISlideActionParts
 {
     /// <summary>How far the bolt and its handle travel back along local −x from rest (the handle's slot).</summary>
     public const float BoltTravel = 0.074f;
