@@ -16,6 +16,9 @@ public sealed record StatusBar
     /// <summary>Racks the action, or cocks the hammer on a gun whose racking part is its hammer.</summary>
     public StatusButton? Rack { get; init; }
 
+    /// <summary>What the rack button says it does on this gun: "Rack", "Pump", "Bolt", "Cock".</summary>
+    public string RackCaption { get; init; } = "Rack";
+
     /// <summary>Steps the fire mode.</summary>
     public StatusButton? Mode { get; init; }
 

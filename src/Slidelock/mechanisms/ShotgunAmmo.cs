@@ -4,6 +4,7 @@ using Slidelock.Common;
 using Slidelock.Common.Names;
 using Slidelock.Engine.Animation;
 using Slidelock.Engine.Core;
+using Slidelock.Engine.Input;
 using Slidelock.Engine.Physics;
 using Slidelock.Engine.Widgets;
 using Slidelock.Gun;
@@ -52,6 +53,18 @@ public sealed class ShotgunAmmo : Component
         buttonReload = HudPaths.ReloadButton.Get<Button>(world);
         shown = Prebacaj.countt;
         load = GunTags.Trigger.GetOptional<GlobalTime>(world);
+
+        // A press that can load nothing still answers.
+        buttonReload.OnClick.AddListener(SayIfFull);
+    }
+
+    /// <summary>Tells the player the tube takes no more, when it does not.</summary>
+    public void SayIfFull()
+    {
+        if (Prebacaj.countt >= Capacity && !isOptions)
+        {
+            Shell.Notice.Show(World, "The tube is full");
+        }
     }
 
     /// <summary>What the tube holds: <see cref="MaxShells"/>, or more with an extension fitted.</summary>
@@ -88,6 +101,11 @@ public sealed class ShotgunAmmo : Component
         {
             if (this.IsTouched(touches[i], camera: cameraOptions) && PumpAtRest())
             {
+                if (touches[i].Phase == TouchPhase.Began)
+                {
+                    SayIfFull();
+                }
+
                 TestAnimClone();
             }
         }

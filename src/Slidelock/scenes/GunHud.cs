@@ -24,7 +24,7 @@ public static class GunHud
         canvas.AddComponent(new BackStep());
         var back = canvas.AddComponent(new exit());
         BuildTopBar(canvas, gun, back);
-        BuildStatus(canvas);
+        BuildStatus(canvas, gun.Kit.StatusBar);
         BuildChamberHint(canvas, gun);
         return canvas;
     }
@@ -67,7 +67,7 @@ public static class GunHud
         Ui.Caption(panel, gun.Kit.Look.ChamberHint, 22f, color: Theme.Text, bold: true);
     }
 
-    private static void BuildStatus(SceneObject canvas)
+    private static void BuildStatus(SceneObject canvas, StatusBar declared)
     {
         var status = canvas.CreateChild(HudPaths.StatusName);
         var bar = Ui.Fill(status, 0, blocksTouches: true);
@@ -90,7 +90,7 @@ public static class GunHud
         var fire = Ui.Button(status, HudPaths.FireButton.Leaf, "FIRE", Ui.At(Ui.Right, -20, y, 150, 84), Key.Space, color: Theme.Fire, fontSize: 28f);
         fire.SceneObject.AddComponent(new HeldFireKey());
         Ui.Button(status, HudPaths.ReloadButton.Leaf, "Reload", new Spot(Ui.Right, new Vector2(-184, y), size), Key.R);
-        Ui.Button(status, HudPaths.RackButton.Leaf, "Rack", new Spot(Ui.Right, new Vector2(-314, y), size), Key.E);
+        Ui.Button(status, HudPaths.RackButton.Leaf, declared.RackCaption, new Spot(Ui.Right, new Vector2(-314, y), size), Key.E);
 
         var rate = Ui.Button(status, HudPaths.RateButton.Leaf, "", new Spot(Ui.Right, new Vector2(-444, y), size), Key.B);
         var icon = rate.SceneObject.CreateChild(HudPaths.RateIcon.Leaf);
@@ -99,8 +99,14 @@ public static class GunHud
         var word = Ui.Text(rate.SceneObject, "caption", "", Ui.At(Ui.Right, -8, -2, 62, 26), size: 19f, align: TextAlignment.Right, bold: true);
         rate.SceneObject.AddComponent(new RateCaption { caption = word });
 
+        // A gun without a selector shows no mode button: the zoom takes its place.
         var zoomGroup = status.CreateChild(HudPaths.ZoomGroup.Leaf);
-        Ui.Place(zoomGroup, Ui.At(Ui.Right, -574, y, 78, 78));
+        Ui.Place(zoomGroup, Ui.At(Ui.Right, declared.Mode is null ? -444 : -574, y, 78, 78));
+        if (declared.Mode is null)
+        {
+            rate.SceneObject.SetActive(false);
+        }
+
         var zoom = Ui.Button(zoomGroup, HudPaths.ZoomButton.Leaf, "", Ui.At(Ui.Middle, 0, 0, 78, 78), Key.Z, fontSize: 40f);
         zoom.SceneObject.AddComponent(new Label { Text = "+", FontSize = 44f, Color = Theme.Text, Bold = true });
     }

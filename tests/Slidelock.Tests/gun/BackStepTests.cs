@@ -51,8 +51,12 @@ public sealed class BackStepTests
         using var gun = new GunDriver(EveryGun.Named(scene));
         var host = gun.Game.Host;
         var strip = InsideNames.View.Get<FieldStrip>(gun.World);
-        var parts = new List<Engine.Core.Transform>();
-        gun.World.FindComponents(parts);
+        host.StepSeconds(1);
+        var meshes = new List<Engine.Rendering.MeshRenderer>();
+        GunPaths.Parts.Require(gun.World).GetComponentsInChildren(meshes, includeInactive: false);
+        var parts = meshes.ConvertAll(m => m.Transform);
+
+        Assert.NotEmpty(parts);
         var before = parts.ConvertAll(t => t.Position);
 
         host.KeyTap(Key.F);

@@ -131,4 +131,62 @@ public sealed class HudTests
             }
         }
     }
+
+    /// <summary>
+    /// Every button the status bar shows does something a player sees or hears, and the rack button says what it
+    /// works; a mode button shows only where there is a selector to step.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    public void Every_status_bar_button_shown_does_something_and_the_mode_button_shows_only_with_a_selector(string scene)
+    {
+        var entry = EveryGun.Named(scene);
+        var declared = entry.Kit.StatusBar;
+        foreach (var path in (ReadOnlySpan<string>)[HudPaths.RackButton.Value, HudPaths.RateButton.Value, HudPaths.ReloadButton.Value, HudPaths.ZoomButton.Value, HudPaths.FireButton.Value])
+        {
+            using var gun = new GunDriver(entry);
+            var button = gun.Game.Find(path);
+            if (path == HudPaths.RateButton.Value)
+            {
+                Assert.Equal(declared.Mode is not null, button.ActiveInHierarchy);
+            }
+
+            if (!button.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            gun.Game.Host.StepSeconds(0.5);
+            gun.Game.Host.Sounds.Take();
+            var before = Pose(gun);
+            gun.Game.Click(path);
+            gun.Game.Host.StepSeconds(1.5);
+            Assert.True(gun.Game.Host.Sounds.Take().Count > 0 || Pose(gun) != before, $"{path} did nothing a player could notice");
+        }
+
+        using var shown = new GunDriver(entry);
+        var rack = shown.Game.Find(HudPaths.RackButton.Value);
+        if (rack.ActiveInHierarchy)
+        {
+            var caption = rack.GetComponentInChildren<Label>()!.Text;
+            Assert.Contains(caption, (string[])["Rack", "Pump", "Bolt", "Cock"]);
+            var worksAHammer = entry.Kit.Contract(entry).Contains(GunTags.Rack.Carrying<Repertir>()) && shown.Rep.GetComponent<Repertir>() is { isRevolver: true } or { isSpecial: true };
+            Assert.Equal(worksAHammer || caption == "Cock", caption == "Cock");
+        }
+    }
+
+    /// <summary>Every position, turn and shown object in the scene and the main camera's size, folded into one figure.</summary>
+    private static double Pose(GunDriver gun)
+    {
+        var sum = (double)(Engine.Physics.Camera.Main(gun.World)?.OrthographicSize ?? 0f);
+        foreach (var o in gun.World.Objects)
+        {
+            var t = o.Transform;
+            var p = t.Position;
+            var r = t.Rotation;
+            sum += (p.X * 1.3) + (p.Y * 1.7) + (p.Z * 1.9) + (r.X * 2.3) + (r.Y * 2.9) + (r.Z * 3.1) + (o.ActiveInHierarchy ? 0.37 : 0);
+        }
+
+        return sum;
+    }
 }

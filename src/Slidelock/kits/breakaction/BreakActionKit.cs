@@ -30,6 +30,7 @@ public sealed class BreakActionKit : GunKit
         Fire = FiringTrigger.FireButton,
         Reload = StatusButton.ServedBy<SpecialGun>(BreakActionNames.Body),
         Rack = StatusButton.Calls<Repertir>(GunTags.Rack, r => r.ClickDetectTarget),
+        RackCaption = "Cock",
     };
 
     public override GunModel BuildModel(World world, SceneObject parent) => Rig(world, parent);

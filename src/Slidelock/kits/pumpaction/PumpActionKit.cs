@@ -26,6 +26,7 @@ public sealed class PumpActionKit : GunKit
         Fire = FiringTrigger.FireButton,
         Reload = StatusButton.ServedBy<ShotgunAmmo>(ShotgunNames.LoadingPort),
         Rack = StatusButton.Calls<Repertir>(GunTags.Rack, r => r.ClickDetectTarget),
+        RackCaption = "Pump",
     };
 
     public override GunModel BuildModel(World world, SceneObject parent) => Rig(world, parent);

@@ -26,6 +26,7 @@ public sealed class DoubleActionKit(GunFamily family, RevolverDesign design) : R
         Fire = FiringTrigger.FireButton,
         Reload = StatusButton.Calls<Prebacaj>(GunTags.Trigger, p => p.EjectBarrell),
         Rack = StatusButton.Calls<Repertir>(GunTags.Rack, r => r.ClickDetectTarget),
+        RackCaption = "Cock",
     };
 
     public override BuiltGun Build(GunBuild build)

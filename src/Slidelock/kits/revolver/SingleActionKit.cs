@@ -27,6 +27,7 @@ public sealed class SingleActionKit(GunFamily family, RevolverDesign design) : R
         Fire = FiringTrigger.FireButton,
         Reload = StatusButton.Calls<SmithPreb>(GunTags.Trigger, s => s.Reload),
         Rack = StatusButton.Calls<SmithtRep>(GunTags.Hammer, s => s.Cock),
+        RackCaption = "Cock",
     };
 
     public override BuiltGun Build(GunBuild build)

@@ -31,6 +31,7 @@ public sealed class SlideActionKit(GunFamily family, SlideActionGun gun) : GunKi
         Fire = FiringTrigger.FireButton,
         Reload = StatusButton.ServedBy<Reload>(GunTags.Magazine),
         Rack = StatusButton.Calls<Repertir>(GunTags.Rack, r => r.ClickDetectTarget),
+        RackCaption = cycledByHand ? "Bolt" : "Rack",
         Mode = Gun.HasSelector ? StatusButton.Calls<FireRate>(GunTags.Selector, f => f.SetMode) : null,
     };
 
