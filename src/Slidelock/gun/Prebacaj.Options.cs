@@ -26,21 +26,9 @@ public sealed partial class Prebacaj
 
     public void SetOptionShake() => shake = Store(toogleShake, "shake");
 
-    /// <summary>A toggle's state, stored as 1 or 0 under its key.</summary>
-    private bool Store(Toggle? toggle, string key)
-    {
-        var on = toggle!.IsOn;
-        World.Platform.Prefs.SetInt(key, on ? 1 : 0);
-        return on;
-    }
+    private bool Store(Toggle? toggle, string key) => OptionToggles.Store(World, toggle!, key);
 
-    /// <summary>The stored flag (1 is on) shown on its toggle.</summary>
-    private bool Load(Toggle? toggle, string key, int defaultValue)
-    {
-        var on = World.Platform.Prefs.GetInt(key, defaultValue) == 1;
-        toggle!.IsOn = on;
-        return on;
-    }
+    private bool Load(Toggle? toggle, string key, int defaultValue) => OptionToggles.Load(World, toggle!, key, defaultValue);
 
     private void LoadOptions()
     {

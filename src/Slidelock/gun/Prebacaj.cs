@@ -15,7 +15,7 @@ namespace Slidelock.Gun;
 /// The firing controller of a gun scene, on the trigger object (tag "ok"; see docs/glossary.md). Its statics are the shared gun state
 /// that every mechanism reads and writes directly.
 /// </summary>
-public sealed partial class Prebacaj : Component
+public sealed partial class Prebacaj : Component, IGunOptions
 {
     // Shared gun state: one value for the whole program; set-up resets all but counterAd and posCount.
     public static int countt;

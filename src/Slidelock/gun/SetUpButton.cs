@@ -39,15 +39,15 @@ public sealed class SetUpButton : Component
         options = HudPaths.Options.Get<Button>(world);
         build = HudPaths.Build.Get<Button>(world);
 
-        if (GunTags.Trigger.Find(world)?.GetComponent<Prebacaj>() is { } prebacaj)
+        if (GunTags.Trigger.Find(world)?.GetComponent<IGunOptions>() is { } controller)
         {
             // The widgets' values are dropped: each operation reads its widget itself.
-            unlimited.OnValueChanged.AddListener(_ => prebacaj.SetOptionAmmo());
-            slider.OnValueChanged.AddListener(_ => prebacaj.SetTime());
-            smoke.OnValueChanged.AddListener(_ => prebacaj.SetOptionSmoke());
-            vibration.OnValueChanged.AddListener(_ => prebacaj.SetOptionVibrate());
-            shake.OnValueChanged.AddListener(_ => prebacaj.SetOptionShake());
-            screenRotation.OnValueChanged.AddListener(_ => prebacaj.setScreenOrientation());
+            unlimited.OnValueChanged.AddListener(_ => controller.SetOptionAmmo());
+            slider.OnValueChanged.AddListener(_ => controller.SetTime());
+            smoke.OnValueChanged.AddListener(_ => controller.SetOptionSmoke());
+            vibration.OnValueChanged.AddListener(_ => controller.SetOptionVibrate());
+            shake.OnValueChanged.AddListener(_ => controller.SetOptionShake());
+            screenRotation.OnValueChanged.AddListener(_ => controller.setScreenOrientation());
         }
 
         if (HudPaths.Menu.Find(world)?.GetComponent<MenuScript>() is { } menu)

@@ -17,12 +17,15 @@ namespace Slidelock.Mechanisms;
 /// copy of the template slides into the tube); a touch on the trigger or the launcher fires it: the camera kicks, the
 /// explosion follows a second later and the projectile shows again two seconds after that. Nothing is counted.
 /// </summary>
-public sealed class Launcher : Component
+public sealed partial class Launcher : Component
 {
     public const double ExplosionDelaySeconds = 1.0;
     public const double ReshowDelaySeconds = 2.0;
     public const double LoadPauseSeconds = 0.3;
     public const double CopyLifeSeconds = 4.03;
+
+    /// <summary>The shake that fires, as on every gun.</summary>
+    private const float ShakeThreshold = 1.0f;
 
     // Per-scene settings.
     public SceneObject? okidac;
@@ -103,26 +106,42 @@ public sealed class Launcher : Component
             StartRoutine(PullTrigger(okidac.Transform));
         }
 
-        cameraClips?.Play(LauncherNames.FireClip);
+        var slow = sliderValue();
+        if (cameraClips is not null)
+        {
+            cameraClips[LauncherNames.FireClip].Speed = 1f / slow;
+            cameraClips.Play(LauncherNames.FireClip);
+        }
+
+        SetPitch(launchSound, slow);
+        SetPitch(explosionSound, slow);
         launchSound?.Play();
         Show(seatedRound, false);
         Show(loadingCopy, false);
         foreach (var e in particleSystemLaunch)
         {
-            e.Play();
+            e.PlaybackSpeed = 1f / slow;
+            if (Plays(e))
+            {
+                e.Play();
+            }
         }
 
         rocket?.Launch();
-        yield return Wait.Seconds(ExplosionDelaySeconds);
+        yield return Wait.Seconds(ExplosionDelaySeconds * slow);
 
         foreach (var e in particleSystemExplode)
         {
-            e.Play();
+            e.PlaybackSpeed = 1f / slow;
+            if (Plays(e))
+            {
+                e.Play();
+            }
         }
 
         explosionSound?.Play();
         isLoaded = false;
-        yield return Wait.Seconds(ReshowDelaySeconds);
+        yield return Wait.Seconds(ReshowDelaySeconds * slow);
 
         if (AmmunitionColider is { } target)
         {
@@ -131,6 +150,20 @@ public sealed class Launcher : Component
         }
 
         isFiring = false;
+
+        // With unlimited ammunition the next rocket goes into the tube by itself.
+        if (Prebacaj.ammo)
+        {
+            TestAnimClone();
+        }
+    }
+
+    private static void SetPitch(SoundSource? sound, float slow)
+    {
+        if (sound is not null)
+        {
+            sound.Pitch = 1f / slow;
+        }
     }
 
     public void TestAnimClone()
@@ -183,6 +216,7 @@ public sealed class Launcher : Component
         Show(seatedRound, false);
         ShowState();
 
+        LoadOptions();
         HudPaths.FireButton.GetOptional<Button>(world)?.OnClick.AddListener(FireClick);
         HudPaths.ReloadButton.GetOptional<Button>(world)?.OnClick.AddListener(LoadClick);
     }
@@ -196,6 +230,11 @@ public sealed class Launcher : Component
         }
 
         var world = World;
+        if (Prebacaj.shake && world.Input.Acceleration.Length() >= ShakeThreshold)
+        {
+            StartRoutine(Fire());
+        }
+
         var camera = Camera.Main(world);
         if (camera is null)
         {

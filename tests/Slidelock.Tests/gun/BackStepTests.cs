@@ -28,7 +28,7 @@ public sealed class BackStepTests
         Assert.False(Prebacaj.isOptions);
         Assert.False(gun.World.IsLoading);
 
-        // A gun without options (the launcher has none that work it) shows no options button.
+        // Every gun shows its options, the launcher's included.
         if (gun.Game.Find(HudPaths.Options.Value).ActiveInHierarchy)
         {
             host.KeyTap(Key.Tab);

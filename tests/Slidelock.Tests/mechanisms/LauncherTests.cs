@@ -212,6 +212,41 @@ public sealed class LauncherTests
         Assert.True(seen > 0, "no explosion was seen");
     }
 
+    /// <summary>The options work the launcher as they work every gun, each switched from its widget.</summary>
+    [Fact]
+    public void The_options_slow_the_shot_switch_its_smoke_fire_it_by_shaking_and_load_the_next_rocket_by_themselves()
+    {
+        using var gun = new GunDriver(GunCatalog.Launcher);
+        var launcher = Controller(gun);
+        var plays = new Plays(gun);
+        gun.Game.Host.KeyTap(Key.Tab);
+        gun.Game.Get<Engine.Widgets.Slider>(HudPaths.Slider.Value).Value = 2f;
+        gun.Game.Get<Engine.Widgets.Toggle>(HudPaths.Smoke.Value).IsOn = false;
+        gun.Game.Get<Engine.Widgets.Toggle>(HudPaths.Shake.Value).IsOn = true;
+        gun.Game.Get<Engine.Widgets.Toggle>(HudPaths.Unlimited.Value).IsOn = true;
+        gun.Game.Host.KeyTap(Key.Tab);
+        gun.Game.Host.StepSeconds(0.5);
+
+        Load(gun);
+        gun.Game.Host.StepSeconds(1);
+        plays.Collect();
+        plays.Clear();
+        gun.Game.Host.Shake(3f);
+        gun.Game.Host.StepSeconds(8);
+        plays.Collect();
+
+        var launched = Assert.Single(plays.SoundsOf(Launch));
+        var blast = Assert.Single(plays.SoundsOf(Blast));
+        Assert.InRange(blast - launched, (2 * LauncherController.ExplosionDelaySeconds) - Frame, (2 * LauncherController.ExplosionDelaySeconds) + (2 * Frame));
+        Assert.NotEmpty(plays.ParticlesOf(Fireball));
+        Assert.DoesNotContain(plays.Particles, p => p.Emitter.Contains("smoke", StringComparison.Ordinal));
+        Assert.True(launcher.isLoaded, "the next rocket did not load itself");
+
+        // Stored as every gun's options are.
+        Assert.Equal(0, gun.World.Platform.Prefs.GetInt("smoke", 1));
+        Assert.Equal(1, gun.World.Platform.Prefs.GetInt("ammo", 0));
+    }
+
     private static void Act(GunDriver gun, string input)
     {
         switch (input)

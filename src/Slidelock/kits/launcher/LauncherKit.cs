@@ -91,14 +91,6 @@ public sealed class LauncherKit(Func<World, SceneObject, LauncherGunModel> model
         HudPaths.RateButton.Require(world).SetActive(false);
         HudPaths.ZoomGroup.Require(world).Transform.LocalPosition = HudPaths.RackButton.Require(world).Transform.LocalPosition;
 
-        // None of the options (ammunition, smoke, shake, slow motion) works a single-shot launcher; the top bar closes up.
-        var options = HudPaths.Options.Require(world);
-        var customize = HudPaths.Build.Require(world);
-        var share = HudPaths.Share.Require(world);
-        options.SetActive(false);
-        var gap = options.Transform.LocalPosition.X - options.GetComponent<Widget>()!.Size.X - customize.Transform.LocalPosition.X;
-        customize.Transform.LocalPosition = options.Transform.LocalPosition;
-        share.Transform.LocalPosition = customize.Transform.LocalPosition - new Vector3(customize.GetComponent<Widget>()!.Size.X + gap, 0, 0);
 
         var indicator = HudPaths.ChamberIndicator.Require(world);
         var left = new Vector3(34f, 0f, 0f);
