@@ -189,4 +189,17 @@ public sealed class HudTests
 
         return sum;
     }
+
+    /// <summary>The count reads once: no text drawn in the scene repeats the status bar's counter.</summary>
+    [Theory]
+    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    public void No_gun_draws_its_count_a_second_time_in_the_scene(string scene)
+    {
+        using var gun = new GunDriver(EveryGun.Named(scene));
+        gun.Game.Host.StepSeconds(0.5);
+        var counter = gun.Game.Get<Label>(HudPaths.Counter.Value).Text;
+        var texts = new List<Engine.Rendering.TextMesh>();
+        gun.World.FindComponents(texts);
+        Assert.DoesNotContain(texts, t => t.IsActiveAndEnabled && t.Text == counter);
+    }
 }

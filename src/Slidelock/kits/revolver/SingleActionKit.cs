@@ -88,6 +88,10 @@ public sealed class SingleActionKit(GunFamily family, RevolverDesign design) : R
             FontSize = 1.5f,
             Bold = true,
             Color = Engine.Rendering.Color.Rgb(0xe8d9b0),
+
+            // The controller keeps this count up to date, but the status bar already shows it: drawn, it floated
+            // beside the gun as a second counter.
+            Enabled = false,
         });
         return new BuiltGun { Model = m, Trigger = trigger };
     }
