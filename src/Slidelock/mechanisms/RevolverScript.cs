@@ -21,6 +21,8 @@ public sealed class RevolverScript : Component
     private ParticleEmitter? flash;
     private ParticleEmitter? shotLight;
     private ParticleEmitter? ejectShell;
+    private SoundSource? hammerClick;
+    private SoundSource? dryClick;
 
     public void BulletIn() => bulletIn?.Play();
 
@@ -51,6 +53,12 @@ public sealed class RevolverScript : Component
         flash?.Play();
         shotLight?.Play();
     }
+
+    /// <summary>A clip's hammer reaching full cock under the thumb.</summary>
+    public void HammerClick() => hammerClick?.Play();
+
+    /// <summary>A clip's hammer landing on a fired chamber.</summary>
+    public void DryClick() => dryClick?.Play();
 
     public void ResetBulletHeads()
     {
@@ -84,5 +92,7 @@ public sealed class RevolverScript : Component
         flash = GunPaths.Flash.Get<ParticleEmitter>(world);
         shotLight = GunPaths.ShotLight.GetOptional<ParticleEmitter>(world);
         ejectShell = GunTags.EjectShell.Get<ParticleEmitter>(world);
+        hammerClick = SoundPaths.Hammer.GetOptional<SoundSource>(world);
+        dryClick = SoundPaths.Dry.Get<SoundSource>(world);
     }
 }

@@ -35,6 +35,7 @@ public sealed partial class SmithPreb : Component
 
     public SoundSource? gunShot;
     public SoundSource? gunShotSilence;
+    /// <summary>The dry click; the clips sound it as the hammer lands (<see cref="RevolverScript.DryClick"/>).</summary>
     public SoundSource? noAmmoSound;
     public SceneObject? parts;
     public ParticleEmitter? smoke;
@@ -84,7 +85,7 @@ public sealed partial class SmithPreb : Component
             yield break;
         }
 
-        noAmmoSound?.Play();
+        // The clip gives the click as the hammer lands: at once when it was cocked, after the thumb's stroke when not.
         posCount = n;
         StartRoutine(Empty());
     }
