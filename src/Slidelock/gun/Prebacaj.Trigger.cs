@@ -33,7 +33,7 @@ public sealed partial class Prebacaj
             Dispatch(automatic: false);
         }
 
-        if (modeOfFire == 1 || countt == 0)
+        if (modeOfFire == 1 || (countt == 0 && !revolver.isRevolver))
         {
             NoAmmoSoundPlay();
         }
@@ -113,7 +113,7 @@ public sealed partial class Prebacaj
                             Dispatch(automatic: false);
                         }
 
-                        if (modeOfFire == 1 || countt == 0)
+                        if (modeOfFire == 1 || (countt == 0 && !revolver.isRevolver))
                         {
                             NoAmmoSoundPlay();
                         }
