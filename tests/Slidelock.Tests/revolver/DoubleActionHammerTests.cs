@@ -125,6 +125,20 @@ public sealed class DoubleActionHammerTests
     }
 
     [Fact]
+    public void A_finger_on_the_trigger_draws_it_back_and_holds_it_there_until_it_lifts()
+    {
+        using var gun = Start();
+        gun.HoldTrigger();
+        var (frames, _) = Watch(gun, gun.Rep, 30);
+        gun.Release();
+        gun.Game.Host.StepSeconds(0.3);
+
+        Assert.All(frames, f => Assert.True(f.Trigger <= 0.5f, $"the trigger went forward to {f.Trigger}°"));
+        Assert.True(frames[^1].Trigger < -10f, "the trigger did not stay back under the finger");
+        Assert.Equal(0f, Signed(gun.Trigger.Transform.EulerAnglesWorld.Z), 1);
+    }
+
+    [Fact]
     public void A_cocked_hammer_holds_the_cylinder_a_tap_does_not_turn_it()
     {
         using var gun = Start();

@@ -22,7 +22,7 @@ public static class CylinderPicture
     private const float Radius = 2.6f;
 
     /// <summary>Where the double action's row of rounds stands: at the left, clear of the bench and the grip.</summary>
-    private static readonly Vector3 RoundsCentre = new(-18.4f, -6.45f, 0f);
+    private static readonly Vector3 RoundsCentre = new(-17.8f, -6.45f, 0f);
 
     /// <returns>The live primers, chamber 1 first.</returns>
     public static SpriteRenderer[] Build(World world, int chambers, float chamberFraction)
