@@ -23,6 +23,7 @@ public sealed class RevolverScript : Component
     private ParticleEmitter? ejectShell;
     private SoundSource? hammerClick;
     private SoundSource? dryClick;
+    private ParticleEmitter? smoke;
 
     public void BulletIn() => bulletIn?.Play();
 
@@ -40,9 +41,10 @@ public sealed class RevolverScript : Component
         ShellDrop();
     }
 
-    /// <summary>The shot of a clip: heard once, with the flash unless a silencer is on.</summary>
+    /// <summary>The shot of a clip: heard once, with its smoke, and the flash unless a silencer is on.</summary>
     public void GunShot()
     {
+        smoke?.Play();
         if (Prebacaj.isSuppressor)
         {
             fireSoundSuppressed?.PlayOneShot(1f);
@@ -93,6 +95,9 @@ public sealed class RevolverScript : Component
         shotLight = GunPaths.ShotLight.GetOptional<ParticleEmitter>(world);
         ejectShell = GunTags.EjectShell.Get<ParticleEmitter>(world);
         hammerClick = SoundPaths.Hammer.GetOptional<SoundSource>(world);
-        dryClick = SoundPaths.Dry.Get<SoundSource>(world);
+        // The single action's own controller holds its smoke and its click; the clips give them at the hammer's fall.
+        var smith = GunTags.Trigger.Find(world)?.GetComponent<SmithPreb>();
+        smoke = smith?.smoke;
+        dryClick = smith?.noAmmoSound;
     }
 }

@@ -40,8 +40,10 @@ public sealed class SingleActionHammerTests
             gun.Game.Host.Sounds.Take();
         }
 
+        gun.Game.Host.Particles.Take();
         gun.Game.Host.KeyDown(Key.Space);
         var (frames, sounds) = Watch(gun, Hammer(gun), 40, () => gun.Game.Host.KeyUp(Key.Space));
+        var smoke = gun.Game.Host.Particles.Take().Where(p => p.Emitter == GunPaths.Smoke.Value).Select(p => p.TimeSeconds).ToList();
         var fall = FirstTime(sounds, loaded ? SoundPaths.Fire.Value : SoundPaths.Dry.Value);
         var before = frames.Where(f => f.Time < fall).ToList();
         var atFall = frames.Single(f => f.Time == fall);
@@ -52,6 +54,7 @@ public sealed class SingleActionHammerTests
         Assert.Equal(60f, TurnedOn(frames[0].Cylinder, before[^1].Cylinder), 1);
         Assert.True(atFall.Hammer < 10f, $"it went off with the hammer at {atFall.Hammer}°");
         Assert.Single(sounds, p => p.Source == (loaded ? SoundPaths.Fire.Value : SoundPaths.Dry.Value));
+        Assert.Equal(loaded ? [fall] : [], smoke);
     }
 
     /// <summary>A touch elsewhere ends, and some time later a finger starts dragging on the hammer.</summary>
