@@ -111,6 +111,7 @@ public sealed partial class Prebacaj
         }
 
         revolver.disableReload = true;
+        LetHammerDown();
         anim!.Play(ClipNames.Reload(ImePuske));
         InputLock.Hold(LockHolder.Reload, GunInput.Trigger);
         StartRoutine(RRBullets());

@@ -31,6 +31,7 @@ public sealed partial class Prebacaj
     private const float CounterHoldSeconds = 0.1f;
 
     private const float CockSeconds = 0.2f;
+    private const float LetDownSeconds = 0.15f;
     private const float TriggerReturnSeconds = 0.1f;
     private const float HeldToleranceDegrees = 0.5f;
 
@@ -85,6 +86,28 @@ public sealed partial class Prebacaj
         hammerClick ??= SoundPaths.Hammer.GetOptional<SoundSource>(World);
         hammerClick?.Play();
         InputLock.Release(LockHolder.Rack, GunInput.Rack);
+    }
+
+    /// <summary>A hammer that is back is eased down by the thumb, as it must be before the cylinder can swing out.</summary>
+    private void LetHammerDown()
+    {
+        if (rep is not null && HammerDegrees() > HeldToleranceDegrees)
+        {
+            StartRoutine(LetDown());
+        }
+    }
+
+    private IEnumerator LetDown()
+    {
+        var rate = PhaseFraction.RateOver(LetDownSeconds);
+        var hammer = TimedTurn.Begin(rep!.Transform, rep.Transform.Rotation, Quaternion.Identity, rate, TransformSpace.World);
+        var trigger = TimedTurn.Begin(Transform, Transform.Rotation, Quaternion.Identity, rate, TransformSpace.World);
+        while (hammer.Step() | trigger.Step())
+        {
+            yield return null;
+        }
+
+        Repertir.lockedTouch = false;
     }
 
     /// <summary>

@@ -156,6 +156,30 @@ public sealed class DoubleActionHammerTests
         Assert.Empty(gun.PlaysOf(RevolverNames.Spin.Value));
     }
 
+    /// <summary>The cylinder cannot swing out under a cocked hammer: the reload lets the hammer down first.</summary>
+    [Fact]
+    public void Reloading_a_cocked_gun_lets_the_hammer_down_before_the_cylinder_swings_out()
+    {
+        using var gun = Start();
+        Pull(gun);
+        gun.Game.Host.StepSeconds(0.6);
+        Cock(gun, Cocking.Key);
+        gun.Game.Host.StepSeconds(0.4);
+
+        gun.Game.Host.KeyTap(Key.R);
+        gun.Game.Host.StepSeconds(0.3);
+        Assert.Equal(0f, Signed(gun.Rep.Transform.EulerAnglesWorld.Z), 1);
+        Assert.Equal(0f, Signed(gun.Trigger.Transform.EulerAnglesWorld.Z), 1);
+        Assert.False(Repertir.lockedTouch);
+
+        Assert.True(gun.Game.Host.StepUntil(() => Counter(gun) == "x 5", 200));
+        gun.Game.Host.StepSeconds(0.3);
+        gun.Game.Host.Sounds.Take();
+        gun.Game.Host.KeyDown(Key.Space);
+        var (_, sounds) = Watch(gun, gun.Rep, 20, () => gun.Game.Host.KeyUp(Key.Space));
+        Assert.True(FirstTime(sounds, SoundPaths.Fire.Value) > gun.Now - (19 * Frame) + 0.15, "a let-down hammer fired as if cocked");
+    }
+
     /// <summary>The row of rounds by the counter is the cylinder's load, captioned so, not spare cartridges on the bench.</summary>
     [Fact]
     public void The_row_of_rounds_is_captioned_as_the_rounds_in_the_cylinder()
