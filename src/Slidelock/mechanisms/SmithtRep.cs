@@ -143,6 +143,21 @@ public sealed class SmithtRep : Component
         SetFiring(true);
     }
 
+    /// <summary>The thumb eases a cocked hammer down (before the gate opens for loading); it is then no longer cocked.</summary>
+    public void LetDown()
+    {
+        var z = Transform.EulerAnglesWorld.Z;
+        if (dragging || (z <= RestDegrees || z >= 360f - RestDegrees))
+        {
+            return;
+        }
+
+        lockedTouch = false;
+        SmithPreb.readyToFire = false;
+        StartRoutine(RotateObject(Transform, Transform.Rotation, rotateFrom, 0.15f));
+        StartRoutine(RotateOk(Transform, ok!.Transform.Rotation, rotateFromOk, 0.15f));
+    }
+
     protected override void SceneStart()
     {
         World.Input.MultiTouchEnabled = false;

@@ -100,6 +100,30 @@ public sealed class SingleActionHammerTests
         Assert.False(RevolverNames.Primer(2).Get<Engine.Rendering.SpriteRenderer>(gun.World).Enabled);
     }
 
+    [Fact]
+    public void Reloading_a_cocked_gun_lets_the_hammer_down_first_and_the_next_pull_is_from_rest()
+    {
+        using var gun = Start();
+        Pull(gun);
+        gun.Game.Host.StepSeconds(0.6);
+        gun.Game.Drag(Hammer(gun), new Vector2(0f, -40f), 10);
+        gun.Game.Host.StepSeconds(0.3);
+
+        gun.Game.Host.KeyTap(Key.R);
+        gun.Game.Host.StepSeconds(0.3);
+        Assert.Equal(0f, Signed(Hammer(gun).Transform.EulerAnglesWorld.Z), 1);
+        Assert.False(SmithPreb.readyToFire);
+        Assert.True(gun.Game.Host.StepUntil(() => !SmithPreb.reloading, 400));
+
+        var picture = RevolverNames.CylinderImage.Get<Animator>(gun.World);
+        Assert.Equal(SmithPreb.posCount, picture.GetInteger(RevolverNames.PositionParameter));
+        var next = (SmithPreb.posCount % SmithPreb.Chambers) + 1;
+        Pull(gun);
+        gun.Game.Host.StepSeconds(0.6);
+        Assert.Equal(next, SmithPreb.posCount);
+        Assert.Equal(next, picture.GetInteger(RevolverNames.PositionParameter));
+    }
+
     private static GunDriver Start()
     {
         var gun = new GunDriver(GunCatalog.SingleActionRevolver);
