@@ -88,10 +88,13 @@ public sealed partial class Prebacaj
         InputLock.Release(LockHolder.Rack, GunInput.Rack);
     }
 
-    /// <summary>A hammer that is back is eased down by the thumb, as it must be before the cylinder can swing out.</summary>
+    /// <summary>
+    /// A hammer that is back is eased down by the thumb, as it must be before the cylinder can swing out; one that a
+    /// pull is drawing back comes down with that pull.
+    /// </summary>
     private void LetHammerDown()
     {
-        if (rep is not null && HammerDegrees() > HeldToleranceDegrees)
+        if (rep is not null && HammerDegrees() > HeldToleranceDegrees && !InputLock.Holds(LockHolder.Cycle, GunInput.Rack))
         {
             StartRoutine(LetDown());
         }
