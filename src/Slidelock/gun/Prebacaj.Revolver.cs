@@ -36,7 +36,7 @@ public sealed partial class Prebacaj
 
         if (!ChamberLoaded(n))
         {
-            NoAmmoSoundPlay();
+            // The click comes with the hammer's fall (Empty): one press, one click.
             posCount = n;
             StartRoutine(Empty());
             yield break;
@@ -63,11 +63,19 @@ public sealed partial class Prebacaj
         posCount = n;
     }
 
+    /// <summary>
+    /// The shot. A hammer held cocked falls and fires at once; from rest the pull draws the hammer back, the cylinder
+    /// turning with it, and the shot comes as it falls.
+    /// </summary>
     public IEnumerator PlayAnimationFire()
     {
-        StartRoutine(RotateObject(Transform, EulerAngles.AboutZ(30f), System.Numerics.Quaternion.Identity, 0.2f));
-        yield return Wait.Seconds(0.2);
-        revolver.animBure?.Play("lrcbure1", 0, 0f);
+        var held = HammerHeldCocked();
+        StartRoutine(PullStroke(held, ShotStrokeSeconds));
+        if (!held)
+        {
+            yield return Wait.Seconds(ShotStrokeSeconds);
+        }
+
         SetFireClipSpeed(1f / sliderValue());
         PlayFireEffects(special: false);
         readyToFire = false;
@@ -79,11 +87,16 @@ public sealed partial class Prebacaj
         ShowCount();
     }
 
+    /// <summary>A fired chamber under the hammer: one dry click, as the hammer falls on it.</summary>
     public IEnumerator Empty()
     {
-        revolver.animBure?.Play("lrcbure1", 0, 0f);
-        StartRoutine(RotateObject(Transform, EulerAngles.AboutZ(30f), System.Numerics.Quaternion.Identity, 0.2f));
-        yield return Wait.Seconds(0.1);
+        var held = HammerHeldCocked();
+        StartRoutine(PullStroke(held, DryStrokeSeconds));
+        if (!held)
+        {
+            yield return Wait.Seconds(DryStrokeSeconds);
+        }
+
         NoAmmoSoundPlay();
         TurnPicture(posCount);
         readyToFire = false;
@@ -98,6 +111,7 @@ public sealed partial class Prebacaj
         }
 
         revolver.disableReload = true;
+        LetHammerDown();
         anim!.Play(ClipNames.Reload(ImePuske));
         InputLock.Hold(LockHolder.Reload, GunInput.Trigger);
         StartRoutine(RRBullets());

@@ -137,7 +137,8 @@ public sealed partial class Prebacaj
     /// <summary>A pull on safe or on an empty gun clicks, unless this pull has clicked already.</summary>
     private void ClickIfSafeOrEmpty()
     {
-        if ((modeOfFire == 1 || IsEmpty) && PlayEmptyOnce)
+        // A revolver's empty chamber clicks as its hammer falls, from its own shot.
+        if ((modeOfFire == 1 || (IsEmpty && !revolver.isRevolver)) && PlayEmptyOnce)
         {
             NoAmmoSoundPlay();
             PlayEmptyOnce = false;

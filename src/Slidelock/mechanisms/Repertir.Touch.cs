@@ -104,8 +104,7 @@ public sealed partial class Repertir
 
         if (isRevolver)
         {
-            StartRoutine(RotateObject(Transform, rotateFrom, rotateTo, 0.2f));
-            StartRoutine(RotateOk(Transform, rotateFromOk, rotateToOk, 0.2f));
+            prebacaj!.CockHammer();
             return;
         }
 

@@ -21,6 +21,9 @@ public sealed class RevolverScript : Component
     private ParticleEmitter? flash;
     private ParticleEmitter? shotLight;
     private ParticleEmitter? ejectShell;
+    private SoundSource? hammerClick;
+    private SoundSource? dryClick;
+    private ParticleEmitter? smoke;
 
     public void BulletIn() => bulletIn?.Play();
 
@@ -38,9 +41,10 @@ public sealed class RevolverScript : Component
         ShellDrop();
     }
 
-    /// <summary>The shot of a clip: heard once, with the flash unless a silencer is on.</summary>
+    /// <summary>The shot of a clip: heard once, with its smoke, and the flash unless a silencer is on.</summary>
     public void GunShot()
     {
+        smoke?.Play();
         if (Prebacaj.isSuppressor)
         {
             fireSoundSuppressed?.PlayOneShot(1f);
@@ -51,6 +55,12 @@ public sealed class RevolverScript : Component
         flash?.Play();
         shotLight?.Play();
     }
+
+    /// <summary>A clip's hammer reaching full cock under the thumb.</summary>
+    public void HammerClick() => hammerClick?.Play();
+
+    /// <summary>A clip's hammer landing on a fired chamber.</summary>
+    public void DryClick() => dryClick?.Play();
 
     public void ResetBulletHeads()
     {
@@ -84,5 +94,10 @@ public sealed class RevolverScript : Component
         flash = GunPaths.Flash.Get<ParticleEmitter>(world);
         shotLight = GunPaths.ShotLight.GetOptional<ParticleEmitter>(world);
         ejectShell = GunTags.EjectShell.Get<ParticleEmitter>(world);
+        hammerClick = SoundPaths.Hammer.GetOptional<SoundSource>(world);
+        // The single action's own controller holds its smoke and its click; the clips give them at the hammer's fall.
+        var smith = GunTags.Trigger.Find(world)?.GetComponent<SmithPreb>();
+        smoke = smith?.smoke;
+        dryClick = smith?.noAmmoSound;
     }
 }

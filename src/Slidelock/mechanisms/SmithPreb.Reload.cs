@@ -27,6 +27,7 @@ public sealed partial class SmithPreb
 
         reloading = true;
         InputLock.Hold(LockHolder.Reload, GunInput.Trigger);
+        GunTags.Hammer.Find(World)?.GetComponent<SmithtRep>()?.LetDown();
         StartRoutine(Reloading());
     }
 

@@ -35,8 +35,10 @@ public sealed partial class SmithPreb : Component
 
     public SoundSource? gunShot;
     public SoundSource? gunShotSilence;
+    /// <summary>The dry click; the clips sound it as the hammer lands (<see cref="RevolverScript.DryClick"/>).</summary>
     public SoundSource? noAmmoSound;
     public SceneObject? parts;
+    /// <summary>Muzzle smoke, played by the clips' shot (<see cref="RevolverScript.GunShot"/>).</summary>
     public ParticleEmitter? smoke;
     public TextMesh? text1;
     public SpriteRenderer? kapisla1;
@@ -84,7 +86,7 @@ public sealed partial class SmithPreb : Component
             yield break;
         }
 
-        noAmmoSound?.Play();
+        // The clip gives the click as the hammer lands: at once when it was cocked, after the thumb's stroke when not.
         posCount = n;
         StartRoutine(Empty());
     }
@@ -92,7 +94,7 @@ public sealed partial class SmithPreb : Component
     /// <summary>The shot of chamber <paramref name="n"/>; the clip's event plays its sound.</summary>
     public IEnumerator PlayAnimationFire(int n)
     {
-        smoke?.Play();
+        // The smoke comes with the shot, which the clip gives as the hammer lands (RevolverScript.GunShot).
         SetPitch();
         animationObj![RevolverNames.FireUncocked].Speed = 1f;
         animationObj[RevolverNames.FireCocked].Speed = 1f;

@@ -45,6 +45,10 @@ public sealed class SmithtRep : Component
     private ClipPlayer? anim;
     private bool dragging;
     private int returning;
+
+    // The finger that took hold of the hammer, and the returns it has called off by taking hold.
+    private int grabbedBy = -1;
+    private int returnsCalledOff;
     private SoundSource? hammerSound;
 
     /// <summary>Accumulated downward drag in pixels, 0 at rest, down to −30.</summary>
@@ -52,10 +56,12 @@ public sealed class SmithtRep : Component
 
     public IEnumerator prenesi()
     {
+        var calledOff = returnsCalledOff;
         yield return Wait.Seconds(0.3);
 
-        // Nor when the hammer has been cocked and held meanwhile (a second drag, or the rack button).
-        if (anim!.IsPlayingClip(RevolverNames.SnapUncocked) || lockedTouch || dragging)
+        // Nor when the hammer has been cocked and held meanwhile (a second drag, or the rack button), nor when a finger
+        // has taken hold of it since.
+        if (anim!.IsPlayingClip(RevolverNames.SnapUncocked) || lockedTouch || dragging || calledOff != returnsCalledOff)
         {
             yield break;
         }
@@ -69,13 +75,20 @@ public sealed class SmithtRep : Component
         StartRoutine(RotateOk(Transform, rotateToOk, rotateFromOk, 0.2f));
     }
 
+    /// <summary>The hammer's return to rest; a finger taking hold of the hammer stops it where it is.</summary>
     public IEnumerator RotateObject(Transform thisTransform, Quaternion startPos, Quaternion endPos, float time)
     {
+        var calledOff = returnsCalledOff;
         returning++;
         var turn = TimedTurn.Begin(thisTransform, startPos, endPos, 1f / time, TransformSpace.World);
         while (turn.Step())
         {
             yield return null;
+            if (calledOff != returnsCalledOff)
+            {
+                break;
+            }
+
             lockedTouch = false;
             clampedz = 0f;
         }
@@ -83,13 +96,19 @@ public sealed class SmithtRep : Component
         returning--;
     }
 
+    /// <summary>The trigger's return with the hammer's, stopped with it.</summary>
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "Callers pass a transform; the trigger is the one that turns.")]
     public IEnumerator RotateOk(Transform thisTransform, Quaternion startPos, Quaternion endPos, float time)
     {
+        var calledOff = returnsCalledOff;
         var turn = TimedTurn.Begin(ok!.Transform, startPos, endPos, 1f / time, TransformSpace.World);
         while (turn.Step())
         {
             yield return null;
+            if (calledOff != returnsCalledOff)
+            {
+                break;
+            }
         }
     }
 
@@ -124,6 +143,21 @@ public sealed class SmithtRep : Component
         SetFiring(true);
     }
 
+    /// <summary>The thumb eases a cocked hammer down (before the gate opens for loading); it is then no longer cocked.</summary>
+    public void LetDown()
+    {
+        var z = Transform.EulerAnglesWorld.Z;
+        if (dragging || (z <= RestDegrees || z >= 360f - RestDegrees))
+        {
+            return;
+        }
+
+        lockedTouch = false;
+        SmithPreb.readyToFire = false;
+        StartRoutine(RotateObject(Transform, Transform.Rotation, rotateFrom, 0.15f));
+        StartRoutine(RotateOk(Transform, ok!.Transform.Rotation, rotateFromOk, 0.15f));
+    }
+
     protected override void SceneStart()
     {
         World.Input.MultiTouchEnabled = false;
@@ -136,6 +170,7 @@ public sealed class SmithtRep : Component
         clampedz = 0f;
         dragging = false;
         returning = 0;
+        grabbedBy = -1;
     }
 
     protected override void FrameUpdate()
@@ -146,12 +181,24 @@ public sealed class SmithtRep : Component
             var touch = touches[i];
             switch (touch.Phase)
             {
+                case TouchPhase.Began:
+                    grabbedBy = -1;
+                    if (CanDrag() && this.IsTouched(touch))
+                    {
+                        // A finger on the hammer has it: whatever return is pending or under way stops here.
+                        grabbedBy = touch.FingerId;
+                        TakeHold();
+                    }
+
+                    break;
                 case TouchPhase.Ended:
                 case TouchPhase.Canceled:
+                    grabbedBy = -1;
                     TouchEnded();
                     break;
                 case TouchPhase.Moved:
-                    if (!lockedTouch && !SmithPreb.reloading && !Prebacaj.isOptions && this.IsTouched(touch))
+                    // The finger that took hold keeps the hammer as it moves, on the spur or off it.
+                    if (CanDrag() && (touch.FingerId == grabbedBy || this.IsTouched(touch)))
                     {
                         Drag(touch);
                     }
@@ -161,6 +208,16 @@ public sealed class SmithtRep : Component
         }
 
         ReArmAtRest();
+    }
+
+    private bool CanDrag() => !lockedTouch && !SmithPreb.reloading && !Prebacaj.isOptions;
+
+    /// <summary>Calls off the returns and picks the stroke up from where the hammer is.</summary>
+    private void TakeHold()
+    {
+        returnsCalledOff++;
+        var z = Transform.EulerAnglesWorld.Z;
+        clampedz = -Math.Clamp(z > 180f ? z - 360f : z, 0f, FullStrokeDegrees);
     }
 
     private void TouchEnded()
@@ -201,11 +258,24 @@ public sealed class SmithtRep : Component
         {
             rotateWhell();
             SmithPreb.readyToFire = true;
+
+            // The cylinder has brought the next chamber under the hammer: the picture shows it, for the cocked pull
+            // that fires it does not turn the picture.
+            var p = SmithPreb.posCount;
+            if (p >= 1 && p <= SmithPreb.Chambers)
+            {
+                okCollider!.GetRequiredComponent<SmithPreb>().rotate?.RotateWhell((p % SmithPreb.Chambers) + 1);
+            }
         }
     }
 
     private void Drag(Touch touch)
     {
+        if (!dragging)
+        {
+            TakeHold();
+        }
+
         dragging = true;
         SetFiring(false);
         clampedz = Math.Clamp(clampedz + touch.DeltaPosition.Y, -FullStrokeDegrees, 0f);

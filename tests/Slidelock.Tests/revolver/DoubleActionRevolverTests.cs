@@ -17,7 +17,7 @@ public sealed class DoubleActionRevolverTests
     private const double Frame = 1.0 / 60.0;
 
     [Fact]
-    public void Five_pulls_fire_chambers_one_to_five_hiding_each_round_then_a_fired_chamber_clicks_twice()
+    public void Five_pulls_fire_chambers_one_to_five_hiding_each_round_then_a_fired_chamber_clicks_once()
     {
         using var gun = Start();
         var labels = new List<string>();
@@ -38,11 +38,10 @@ public sealed class DoubleActionRevolverTests
         var start = gun.Now;
         Pull(gun);
         gun.Game.Host.StepSeconds(0.5);
-        // The trigger's own empty-gun click lands on the first one, restarting the same sound.
-        var clicks = gun.PlaysOf(SoundPaths.Dry.Value).Distinct().ToList();
-        Assert.Equal(2, clicks.Count);
-        Assert.InRange(clicks[1] - clicks[0], 0.1 - Frame, 0.1 + Frame);
-        Assert.InRange(clicks[0] - start, 0, 1.5 * Frame);
+
+        // The pull from rest takes a tenth of a second to bring the hammer down on the fired chamber.
+        var click = Assert.Single(gun.PlaysOf(SoundPaths.Dry.Value));
+        Assert.InRange(click - start, 0.1, 0.1 + (1.5 * Frame));
         Assert.Equal(1, Prebacaj.posCount);
         Assert.Equal("x 0", Counter(gun));
     }

@@ -36,7 +36,7 @@ public sealed class DoubleActionKit(GunFamily family, RevolverDesign design) : R
         var gun = build.Gun;
 
         var trigger = r.Trigger;
-        FiringTrigger.Wire(trigger, gun, RevolverModel.TriggerPullDegrees, new Prebacaj
+        FiringTrigger.Wire(trigger, gun, -RevolverModel.TriggerPullDegrees, new Prebacaj
         {
             revolver = new Gun.Revolver
             {

@@ -71,6 +71,10 @@ public static class RevolverClips
         return b.Done();
     }
 
+    /// <summary>When a thumb has the hammer at full cock in a pull from rest, and when the hammer lands.</summary>
+    public const float ThumbCockedAt = 0.15f;
+    public const float ThumbFallAt = 0.21f;
+
     /// <summary>A cocked pull: the hammer falls from full cock, the shot, the kick.</summary>
     public static AnimationClip FireCocked(float cockedDegrees, float triggerDegrees) => AnimationClip.Build(RevolverNames.FireCocked, 0.3f)
         .Euler("hammer", Axis.Z, (0f, cockedDegrees), (0.03f, 0f))
@@ -80,28 +84,45 @@ public static class RevolverClips
         .Event(0f, "GunShot")
         .Done();
 
-    /// <summary>A pull on a hammer at rest: the trigger draws the hammer back, turns the cylinder and lets it fall.</summary>
-    public static AnimationClip FireUncocked(float cockedDegrees, float triggerDegrees, int chambers) => AnimationClip.Build(RevolverNames.FireUncocked, 0.36f)
-        .Euler("hammer", Axis.Z, (0f, cockedDegrees * 0.5f), (0.03f, 0f))
-        .Euler("trigger", Axis.Z, (0f, triggerDegrees), (0.08f, triggerDegrees), (0.24f, 0f))
-        .Euler(RevolverNames.CylinderName, Axis.X, (0f, 0f), (0.04f, -360f / chambers))
-        .Position("", Axis.X, (0f, 0f), (0.035f, -0.55f), (0.16f, 0f))
-        .Position("", Axis.Y, (0f, 0f), (0.035f, 0.3f), (0.16f, 0f))
-        .Event(0f, "GunShot")
+    /// <summary>
+    /// A pull on a hammer at rest, shown as a single action is worked: the thumb draws the hammer back to full cock,
+    /// which clicks, the cylinder turning the next chamber under it; then the trigger lets it fall, and the shot comes
+    /// as it lands.
+    /// </summary>
+    public static AnimationClip FireUncocked(float cockedDegrees, float triggerDegrees, int chambers) => AnimationClip.Build(RevolverNames.FireUncocked, 0.42f)
+        .Euler("hammer", Axis.Z, ThumbStroke(cockedDegrees))
+        .Euler("trigger", Axis.Z, TriggerAtFall(triggerDegrees))
+        .Euler(RevolverNames.CylinderName, Axis.X, ThumbTurn(chambers))
+        .Position("", Axis.X, (0f, 0f), (ThumbFallAt, 0f), (ThumbFallAt + 0.035f, -0.55f), (ThumbFallAt + 0.16f, 0f))
+        .Position("", Axis.Y, (0f, 0f), (ThumbFallAt, 0f), (ThumbFallAt + 0.035f, 0.3f), (ThumbFallAt + 0.16f, 0f))
+        .Event(ThumbCockedAt, "HammerClick")
+        .Event(ThumbFallAt, "GunShot")
         .Done();
 
     /// <summary>A cocked hammer falls on a fired chamber.</summary>
     public static AnimationClip SnapCocked(float cockedDegrees, float triggerDegrees) => AnimationClip.Build(RevolverNames.SnapCocked, 0.25f)
         .Euler("hammer", Axis.Z, (0f, cockedDegrees), (0.03f, 0f))
         .Euler("trigger", Axis.Z, (0f, triggerDegrees), (0.05f, triggerDegrees), (0.2f, 0f))
+        .Event(0.03f, "DryClick")
         .Done();
 
-    /// <summary>A pull on a hammer at rest over a fired chamber: hammer back and down, cylinder one on.</summary>
-    public static AnimationClip SnapUncocked(float cockedDegrees, float triggerDegrees, int chambers) => AnimationClip.Build(RevolverNames.SnapUncocked, 0.3f)
-        .Euler("hammer", Axis.Z, (0f, 0f), (0.12f, cockedDegrees), (0.15f, 0f))
-        .Euler("trigger", Axis.Z, (0f, 0f), (0.12f, triggerDegrees), (0.28f, 0f))
-        .Euler(RevolverNames.CylinderName, Axis.X, (0f, 0f), (0.12f, -360f / chambers))
+    /// <summary>The same thumb and pull from rest over a fired chamber: the click comes as the hammer lands.</summary>
+    public static AnimationClip SnapUncocked(float cockedDegrees, float triggerDegrees, int chambers) => AnimationClip.Build(RevolverNames.SnapUncocked, 0.36f)
+        .Euler("hammer", Axis.Z, ThumbStroke(cockedDegrees))
+        .Euler("trigger", Axis.Z, TriggerAtFall(triggerDegrees))
+        .Euler(RevolverNames.CylinderName, Axis.X, ThumbTurn(chambers))
+        .Event(ThumbCockedAt, "HammerClick")
+        .Event(ThumbFallAt, "DryClick")
         .Done();
+
+    private static (float, float)[] ThumbStroke(float cockedDegrees) =>
+        [(0f, 0f), (ThumbCockedAt, cockedDegrees), (ThumbFallAt - 0.02f, cockedDegrees), (ThumbFallAt, 0f)];
+
+    private static (float, float)[] ThumbTurn(int chambers) =>
+        [(0f, 0f), (0.03f, 0f), (ThumbCockedAt, -360f / chambers)];
+
+    private static (float, float)[] TriggerAtFall(float triggerDegrees) =>
+        [(0f, 0f), (ThumbFallAt - 0.02f, 0f), (ThumbFallAt - 0.01f, triggerDegrees), (ThumbFallAt + 0.08f, triggerDegrees), (ThumbFallAt + 0.14f, 0f)];
 
     /// <summary>The gate opens (the gun's reload clip on the single action).</summary>
     public static AnimationClip OpenGate(string name, float openDegrees) => AnimationClip.Build(name, 0.35f)
