@@ -5,6 +5,7 @@ using Slidelock.Engine.Audio;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Raylib.Capture;
 using Slidelock.Engine.Raylib.Drawing;
+using Slidelock.Engine.Raylib.Input;
 using Slidelock.Engine.Raylib.Sound;
 using static Raylib_cs.Raylib;
 
@@ -22,7 +23,7 @@ public sealed class WindowHost : IDisposable
     private const double MaxFrameSeconds = 0.1;
     private readonly WindowHostOptions options;
     private readonly DebugLog log;
-    private readonly WindowInput input = new();
+    private readonly WindowInput input;
     private readonly BorderlessToggle borderless = new();
     private readonly List<string> screenshotRequests = [];
     private readonly FrameTimes frameTimes = new();
@@ -41,6 +42,14 @@ public sealed class WindowHost : IDisposable
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(Math.Max(0, options.TargetFps));
         SetWindowMinSize(320, 180);
+        var rawButtons = X11RawButtons.TryOpen(out var noRawButtons);
+        if (rawButtons is null)
+        {
+            log.Write($"input: no raw button events ({noRawButtons}); a click shorter than a frame may be missed");
+        }
+
+        input = new WindowInput(new RaylibDesktopDevice(), rawButtons);
+        DesktopInput = options.UseDesktopInput;
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
         renderer = new FrameRenderer(log.Write, options.RegularFont, options.BoldFont, plainShading: SoftwareGl);
@@ -59,6 +68,12 @@ public sealed class WindowHost : IDisposable
     public IAudioDevice Audio { get; }
 
     public World? World { get; private set; }
+
+    /// <summary>Whether the mouse and keyboard feed the world (a script may turn them on to be played alongside).</summary>
+    public bool DesktopInput { get; set; }
+
+    /// <summary>Clicks whose press and release reached one poll, given back from the raw button events.</summary>
+    public long RecoveredClicks => input.RecoveredClicks;
 
     /// <summary>Frames shown since <see cref="Run"/> began.</summary>
     public long FrameCount { get; private set; }
@@ -127,6 +142,11 @@ public sealed class WindowHost : IDisposable
         }
 
         world.Render = null;
+        if (RecoveredClicks > 0)
+        {
+            log.Write($"input: {RecoveredClicks} click(s) whose press and release fell in one frame were taken from the raw button events");
+        }
+
         if (options.ReportPath is { } reportPath)
         {
             WriteReport(reportPath);
@@ -171,6 +191,7 @@ public sealed class WindowHost : IDisposable
         renderer?.Dispose();
         renderer = null;
         raylibAudio?.Dispose();
+        input.Dispose();
         CloseWindow();
     }
 
@@ -270,10 +291,10 @@ public sealed class WindowHost : IDisposable
         var screen = world.Platform.Screen;
         screen.Width = GetScreenWidth();
         screen.Height = GetScreenHeight();
-        if (options.UseDesktopInput)
+        if (DesktopInput)
         {
             input.Feed(world.Input, screen.Height);
-            if (IsKeyPressed(KeyboardKey.F11))
+            if (input.FullscreenPressed)
             {
                 borderless.Toggle();
             }
