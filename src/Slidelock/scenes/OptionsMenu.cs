@@ -4,6 +4,7 @@ using Slidelock.Engine.Core;
 using Slidelock.Engine.Input;
 using Slidelock.Engine.Widgets;
 using Slidelock.Gun;
+using Slidelock.Shell;
 using Slidelock.Scenes.Layout;
 
 namespace Slidelock.Scenes;
@@ -51,6 +52,8 @@ public static class OptionsMenu
         var hint = Ui.Text(menu, "hint", "Slows each shot: the action's cycle, the shot's sound, flash and smoke. Changes apply at once and are kept.", Ui.At(Ui.BottomLeft, x, 18, width, 44), size: 15f, align: TextAlignment.BottomLeft, color: Theme.TextDim);
         hint.Wrap = true;
 
-        return menu.AddComponent(new MenuScript());
+        var script = menu.AddComponent(new MenuScript());
+        menu.AddComponent(new KeyFocus { root = menu, isOpen = () => script.isOn, priority = 100 });
+        return script;
     }
 }

@@ -52,6 +52,7 @@ public static class ShellInfoPanel
         rate.OnClick.AddListener(links.RateApp);
         more.OnClick.AddListener(links.MoreApps);
         close.OnClick.AddListener(info.HideInfo);
+        root.AddComponent(new KeyFocus { root = panel, isOpen = () => info.IsShown, priority = SortOrder });
         return info;
     }
 
