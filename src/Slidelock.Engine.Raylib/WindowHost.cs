@@ -29,6 +29,8 @@ public sealed class WindowHost : IDisposable
     private readonly FrameTimes frameTimes = new();
     private readonly RaylibAudioDevice? raylibAudio;
     private FrameRenderer? renderer;
+    private WindowGeometry placement;
+    private float contentScale = 1f;
     private bool stopRequested;
     private bool framePainted;
     private bool disposed;
@@ -45,11 +47,15 @@ public sealed class WindowHost : IDisposable
         var rawButtons = X11RawButtons.TryOpen(out var noRawButtons);
         if (rawButtons is null)
         {
-            log.Write($"input: no raw button events ({noRawButtons}); a click shorter than a frame may be missed");
+            log.Warn($"input: no raw button events ({noRawButtons}); a click shorter than a frame may be missed");
         }
 
         input = new WindowInput(new RaylibDesktopDevice(), rawButtons);
         DesktopInput = options.UseDesktopInput;
+        if (options.StartFullscreen ?? (options.Place && placement.Fullscreen))
+        {
+            borderless.Toggle();
+        }
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
         renderer = new FrameRenderer(log.Write, options.RegularFont, options.BoldFont, plainShading: SoftwareGl);
@@ -228,19 +234,27 @@ public sealed class WindowHost : IDisposable
             throw new InvalidOperationException("the window could not be opened (is there a display?)");
         }
 
+        placement = new WindowGeometry(0, 0, options.Width, options.Height, false);
+        if (options.Place)
+        {
+            contentScale = GetWindowScaleDPI().X;
+            placement = WindowPlacement.Choose(options.SavedGeometry, options.Width, options.Height, contentScale, Monitors());
+            SetWindowSize(placement.Width, placement.Height);
+        }
+
         GlRenderer = GlDirect.Renderer();
         SoftwareGl = IsSoftwareRenderer(GlRenderer);
         if (options.Msaa && !SoftwareGl)
         {
             CloseWindow();
             SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
-            InitWindow(options.Width, options.Height, options.Title);
+            InitWindow(placement.Width, placement.Height, options.Title);
             if (!IsWindowReady())
             {
                 // Some X servers offer no multisampled visual: open without it rather than not at all.
                 log.Write("window: no multisampled visual; opening without MSAA");
                 SetConfigFlags(flags);
-                InitWindow(options.Width, options.Height, options.Title);
+                InitWindow(placement.Width, placement.Height, options.Title);
             }
 
             if (!IsWindowReady())
@@ -254,6 +268,12 @@ public sealed class WindowHost : IDisposable
         }
 
         SetIcon();
+        if (options.Place)
+        {
+            SetWindowPosition(placement.X, placement.Y);
+            log.Write($"window: {placement.Width}×{placement.Height} at ({placement.X}, {placement.Y}), the screen's scale {contentScale:0.##}");
+        }
+
         Multisampled = GlDirect.FramebufferSamples() > 0;
         if (SoftwareGl)
         {
@@ -263,6 +283,33 @@ public sealed class WindowHost : IDisposable
         {
             log.Write("window: the display gave no multisampled framebuffer; edges are not antialiased");
         }
+    }
+
+    /// <summary>The window as it stands, or as it was before it went full screen: what the next start opens.</summary>
+    public WindowGeometry Geometry
+    {
+        get
+        {
+            if (borderless.IsOn)
+            {
+                return borderless.Windowed;
+            }
+
+            var at = GetWindowPosition();
+            return new WindowGeometry((int)at.X, (int)at.Y, GetScreenWidth(), GetScreenHeight(), false);
+        }
+    }
+
+    private static List<MonitorArea> Monitors()
+    {
+        var monitors = new List<MonitorArea>();
+        for (var i = 0; i < GetMonitorCount(); i++)
+        {
+            var at = GetMonitorPosition(i);
+            monitors.Add(new MonitorArea((int)at.X, (int)at.Y, GetMonitorWidth(i), GetMonitorHeight(i)));
+        }
+
+        return monitors;
     }
 
     private unsafe void SetIcon()

@@ -69,7 +69,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         if (!IsAudioDeviceReady())
         {
             unavailable = true;
-            log.Write("audio: no sound device; the game runs silent");
+            log.Warn("audio: no sound device; the game runs silent");
             return false;
         }
 
