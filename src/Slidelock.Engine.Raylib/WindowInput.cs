@@ -19,6 +19,9 @@ internal sealed class WindowInput : IDisposable
     private readonly IDesktopDevice device;
     private readonly IRawButtonSource? rawButtons;
     private readonly ClickRecovery recovery = new();
+    private readonly HashSet<Key> pressedThisFrame = [];
+    private List<int> carried = [];
+    private List<int> carryNext = [];
     private Vector2 lastMouse = new(float.NaN);
 
     public WindowInput(IDesktopDevice device, IRawButtonSource? rawButtons)
@@ -92,20 +95,23 @@ internal sealed class WindowInput : IDisposable
     private void FeedKeys(InputState input)
     {
         FullscreenPressed = false;
+        pressedThisFrame.Clear();
+        carryNext.Clear();
 
-        // raylib queues presses, so a key pressed and let go inside one frame is seen here as both.
+        // raylib queues presses, so a key pressed and let go inside one frame is seen here as both. A key pressed
+        // twice in one frame (three quick arrows) has its second press carried to the next frame: a frame sees a key
+        // go down once.
+        foreach (var code in carried)
+        {
+            FeedPress(input, code);
+        }
+
         for (var code = device.NextKeyPressed(); code != 0; code = device.NextKeyPressed())
         {
-            if (entryOf.TryGetValue(code, out var entry))
-            {
-                FullscreenPressed |= entry.Engine == Key.F11;
-                input.FeedKey(entry.Engine, true);
-                if (!IsDown(entry))
-                {
-                    input.FeedKey(entry.Engine, false);
-                }
-            }
+            FeedPress(input, code);
         }
+
+        (carried, carryNext) = (carryNext, carried);
 
         foreach (var entry in KeyMap)
         {
@@ -113,6 +119,27 @@ internal sealed class WindowInput : IDisposable
             {
                 input.FeedKey(entry.Engine, false);
             }
+        }
+    }
+
+    private void FeedPress(InputState input, int code)
+    {
+        if (!entryOf.TryGetValue(code, out var entry))
+        {
+            return;
+        }
+
+        if (!pressedThisFrame.Add(entry.Engine))
+        {
+            carryNext.Add(code);
+            return;
+        }
+
+        FullscreenPressed |= entry.Engine == Key.F11;
+        input.FeedKey(entry.Engine, true);
+        if (!IsDown(entry))
+        {
+            input.FeedKey(entry.Engine, false);
         }
     }
 

@@ -62,6 +62,26 @@ public sealed class WindowInputTests
         Assert.Equal(["True False True", "False False False"], seen);
     }
 
+    [Fact]
+    public void A_key_pressed_three_times_inside_one_frame_is_seen_down_on_three_frames()
+    {
+        using var rig = new Rig();
+        var downs = new List<bool>();
+        rig.Host.World.CreateObject("keys").AddComponent(new Probe(w => downs.Add(w.Input.GetKeyDown(Key.Down))));
+        rig.Frame();
+        downs.Clear();
+
+        rig.Device.Queue.Enqueue((int)KeyboardKey.Down);
+        rig.Device.Queue.Enqueue((int)KeyboardKey.Down);
+        rig.Device.Queue.Enqueue((int)KeyboardKey.Down);
+        for (var i = 0; i < 4; i++)
+        {
+            rig.Frame();
+        }
+
+        Assert.Equal([true, true, true, false], downs);
+    }
+
     private sealed class Rig : IDisposable
     {
         public Rig()

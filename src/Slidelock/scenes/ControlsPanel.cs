@@ -14,7 +14,7 @@ public static class ControlsPanel
     public const int SortOrder = 960;
     public const float Width = 1040f;
     public const float Height = 660f;
-    public const float RowHeight = 22f;
+    public const float RowHeight = 24f;
     public const float FirstRowY = -74f;
     public const float BottomRoom = 76f;
 
@@ -35,8 +35,8 @@ public static class ControlsPanel
             var i = 0;
             foreach (var row in rows())
             {
-                Ui.Text(box, "key " + i, row.Input, Ui.At(Ui.TopLeft, 30, y, 230, RowHeight), size: 16f, align: TextAlignment.Left, color: Theme.Accent, bold: true);
-                Ui.Text(box, "does " + i, row.Does, Ui.At(Ui.TopLeft, 270, y, Width - 300, RowHeight), size: 16f, align: TextAlignment.Left);
+                Ui.Text(box, "key " + i, row.Input, Ui.At(Ui.TopLeft, 30, y, 230, RowHeight), size: 18f, align: TextAlignment.Left, color: Theme.Accent, bold: true);
+                Ui.Text(box, "does " + i, row.Does, Ui.At(Ui.TopLeft, 270, y, Width - 300, RowHeight), size: 18f, align: TextAlignment.Left);
                 y -= RowHeight;
                 i++;
             }
