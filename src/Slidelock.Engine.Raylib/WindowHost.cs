@@ -346,6 +346,10 @@ public sealed class WindowHost : IDisposable
                 borderless.Toggle();
             }
         }
+        else
+        {
+            input.Skip();
+        }
 
         options.BeforeFrame?.Invoke(this);
         BeginDrawing();

@@ -90,6 +90,13 @@ internal sealed class WindowInput : IDisposable
         FeedKeys(input);
     }
 
+    /// <summary>A frame the desktop does not feed (a script plays alone): its raw clicks are dropped, not saved up.</summary>
+    public void Skip()
+    {
+        rawButtons?.Drain(out _, out _);
+        recovery.Forget();
+    }
+
     public void Dispose() => rawButtons?.Dispose();
 
     private void FeedKeys(InputState input)

@@ -63,6 +63,22 @@ public sealed class WindowInputTests
     }
 
     [Fact]
+    public void Clicks_made_while_a_script_plays_alone_are_not_replayed_once_the_desktop_feeds_again()
+    {
+        using var rig = new Rig();
+        rig.Raw.Presses = 1;
+        rig.Input.Skip();
+        rig.Raw.Releases = 1;
+        rig.Input.Skip();
+        for (var i = 0; i < 3; i++)
+        {
+            rig.Frame();
+        }
+
+        Assert.Equal(0, rig.Clicks);
+    }
+
+    [Fact]
     public void A_key_pressed_three_times_inside_one_frame_is_seen_down_on_three_frames()
     {
         using var rig = new Rig();
@@ -162,6 +178,7 @@ public sealed class WindowInputTests
         {
             presses = Presses;
             releases = Releases;
+            Presses = Releases = 0;
         }
 
         public void Dispose()

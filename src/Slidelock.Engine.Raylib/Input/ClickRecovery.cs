@@ -18,6 +18,13 @@ internal sealed class ClickRecovery
     /// <summary>Clicks replayed so far (the log and tests read it).</summary>
     public long Replayed { get; private set; }
 
+    /// <summary>Drops whatever was counted and not yet matched.</summary>
+    public void Forget()
+    {
+        pendingPresses = 0;
+        pendingReleases = 0;
+    }
+
     /// <param name="rawPresses">Raw presses since the last frame that began over the window.</param>
     /// <param name="rawReleases">Raw releases since the last frame.</param>
     /// <returns>Whether a click lost by raylib is to be fed this frame.</returns>

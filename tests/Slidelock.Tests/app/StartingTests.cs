@@ -40,6 +40,9 @@ public sealed partial class StartingTests : IDisposable
         Assert.Equal(0, code);
         Assert.Matches(VersionLine(), stdout.ToString());
         Assert.Equal(typeof(GameVersion).Assembly.GetName().Version!.ToString(3), GameVersion.Text);
+
+        using var game = new GameHost().Start(0);
+        Assert.Equal("Version " + GameVersion.Text, game.Get<Slidelock.Engine.Widgets.Label>("Info/panel/version").Text);
     }
 
     [Theory]
