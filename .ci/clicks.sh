@@ -16,7 +16,7 @@ wait_for 1
 w=$(window)
 xdotool mousemove --window "$w" 640 280 click 1
 wait_for 3
-for _ in 1 2 3 4 5; do xdotool mousemove --window "$w" 1185 663 click 1; sleep 0.25; done
+for _ in 1 2 3 4 5; do xdotool mousemove --window "$w" 1185 663 click 1; sleep 0.5; done
 wait "$game"
 cat "$out"
 grep input: "$work/clicks.err" || true

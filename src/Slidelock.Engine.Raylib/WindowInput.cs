@@ -54,12 +54,7 @@ internal sealed class WindowInput : IDisposable
         var rawPresses = 0;
         var rawReleases = 0;
         rawButtons?.Drain(out rawPresses, out rawReleases);
-        if (!device.CursorOnWindow)
-        {
-            rawPresses = 0;
-        }
-
-        if (recovery.Step(rawPresses, rawReleases, pressed, released, down))
+        if (recovery.Step(rawPresses, rawReleases, pressed, released, down, device.CursorOnWindow))
         {
             input.FeedPointer(position, true);
             input.FeedPointer(position, false);

@@ -20,7 +20,7 @@ public sealed class WindowInputTests
     [InlineData(2, "22 ---", "00 ---", "00 ---")]
     [InlineData(2, "11 ---", "11 ---")]
     [InlineData(0, "11 --- off")]
-    [InlineData(0, "10 ---", "00 ---", "00 ---", "00 ---", "01 ---")]
+    [InlineData(0, "10 ---", "00 ---", "00 ---", "00 ---", "00 ---", "01 ---")]
     [InlineData(1, "00 P-D", "00 -R-")]
     public void A_click_counts_once_however_its_press_and_release_fall_between_polls(int clicks, params string[] frames)
     {

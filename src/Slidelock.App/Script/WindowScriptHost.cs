@@ -68,6 +68,11 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
     {
         ArgumentNullException.ThrowIfNull(window);
         AfterFrame(window.Stop);
+
+        // What the script asked of the desktop's input holds from the very next frame's feed: a click made once the
+        // script has said so is never dropped by a frame that still skipped the desktop.
+        this.window = window;
+        ApplyDesktopInput();
     }
 
     /// <summary>The same, for a window known by what the script needs of it.</summary>
