@@ -16,6 +16,8 @@ public sealed record CommandLine
     public bool NoSound { get; init; }
     public bool NoMsaa { get; init; }
     public bool Help { get; init; }
+    public bool? Fullscreen { get; init; }
+    public bool Version { get; init; }
 
     public const string Usage = """
         Slidelock — a touch-style firearm simulator.
@@ -31,6 +33,9 @@ public sealed record CommandLine
           --report FILE        write frame-time figures as JSON when the window closes
           --no-sound           do not open the sound card
           --no-msaa            no multisampling (faster on software GL)
+          --fullscreen         start full screen (borderless)
+          --windowed           start in a window
+          --version            print the version and exit
           --help               this text
         """;
 
@@ -72,6 +77,9 @@ public sealed record CommandLine
                 "--no-sound" => result with { NoSound = true },
                 "--no-msaa" => result with { NoMsaa = true },
                 "--help" or "-h" => result with { Help = true },
+                "--version" => result with { Version = true },
+                "--fullscreen" => result.Fullscreen == false ? throw new ArgumentException("--fullscreen and --windowed contradict each other") : result with { Fullscreen = true },
+                "--windowed" => result.Fullscreen == true ? throw new ArgumentException("--fullscreen and --windowed contradict each other") : result with { Fullscreen = false },
                 _ => throw new ArgumentException($"unknown option {args[i]}"),
             };
         }

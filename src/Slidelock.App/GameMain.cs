@@ -19,8 +19,11 @@ public static class GameMain
     public const int Usage = 2;
     public const int Crashed = 1;
 
+    public const string NoDisplay = "no display: set DISPLAY, or use --headless with --script";
+
     /// <param name="defaultDataFolder">Where the data folder is without --data; null asks the environment.</param>
-    public static int Run(string[] args, TextReader stdin, TextWriter stdout, TextWriter stderr, string? defaultDataFolder = null)
+    /// <param name="displayCheck">Whether a window can open; null asks the X server.</param>
+    public static int Run(string[] args, TextReader stdin, TextWriter stdout, TextWriter stderr, string? defaultDataFolder = null, Func<bool>? displayCheck = null)
     {
         ArgumentNullException.ThrowIfNull(stderr);
         CommandLine options;
@@ -31,6 +34,12 @@ public static class GameMain
             if (options.Help)
             {
                 stdout.WriteLine(CommandLine.Usage);
+                return 0;
+            }
+
+            if (options.Version)
+            {
+                stdout.WriteLine(GameVersion.Banner);
                 return 0;
             }
 
@@ -55,7 +64,7 @@ public static class GameMain
             var prefsPath = options.PrefsPath ?? PreferenceStore.DefaultPath();
             return options.Headless
                 ? RunHeadless(options, script!, dataPath, dataFailure, prefsPath, stdout, stderr)
-                : RunWindow(options, script, dataPath, dataFailure, prefsPath, stdout, stderr);
+                : RunWindow(options, script, dataPath, dataFailure, prefsPath, stdout, stderr, displayCheck ?? X11Display.IsReachable);
         }
     }
 
@@ -64,7 +73,7 @@ public static class GameMain
     {
         ArgumentNullException.ThrowIfNull(log);
         ArgumentNullException.ThrowIfNull(body);
-        void OnOtherThread(object? sender, UnhandledExceptionEventArgs e) => log.Write($"unhandled exception: {e.ExceptionObject}");
+        void OnOtherThread(object? sender, UnhandledExceptionEventArgs e) => log.Error($"unhandled exception: {e.ExceptionObject}");
         AppDomain.CurrentDomain.UnhandledException += OnOtherThread;
         try
         {
@@ -72,7 +81,7 @@ public static class GameMain
         }
         catch (Exception e)
         {
-            log.Write($"unhandled exception: {e}");
+            log.Error($"unhandled exception: {e}");
             return Crashed;
         }
         finally
@@ -97,6 +106,9 @@ public static class GameMain
             throw new ArgumentException($"--script {path}: cannot read it ({e.Message})", e);
         }
     }
+
+    private static string StartLine() =>
+        $"{GameVersion.Banner} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription}, .NET {Environment.Version}";
 
     private static string DataFolderLine(string dataPath, string failure) =>
         $"data folder {dataPath} cannot be made ({failure}); no log file, and pictures cannot be saved";
@@ -126,26 +138,34 @@ public static class GameMain
         });
     }
 
-    private static int RunWindow(CommandLine options, TextReader? script, string dataPath, string? dataFailure, string prefsPath, TextWriter stdout, TextWriter stderr)
+    private static int RunWindow(CommandLine options, TextReader? script, string dataPath, string? dataFailure, string prefsPath, TextWriter stdout, TextWriter stderr, Func<bool> displayCheck)
     {
+        // raylib dies inside its own start without a display; the last run's log is still to be kept.
+        if (!displayCheck())
+        {
+            stderr.WriteLine(NoDisplay);
+            return Usage;
+        }
+
         var log = new DebugLog();
         log.AddSink(stderr.WriteLine);
         string? logFailure = null;
         using var logFile = dataFailure is null ? LogFile.Open(dataPath, out logFailure) : null;
         if (logFile is not null)
         {
-            log.AddSink(logFile.WriteLine);
+            log.AddSink((level, line) => logFile.WriteLine(LogFile.Line(DateTime.Now, level, line)));
         }
 
         return Guarded(log, () =>
         {
+            log.Write(StartLine());
             if (dataFailure is not null)
             {
-                log.Write(DataFolderLine(dataPath, dataFailure));
+                log.Warn(DataFolderLine(dataPath, dataFailure));
             }
             else if (logFile is null)
             {
-                log.Write($"log file in {dataPath} cannot be opened ({logFailure}); logging to standard error only");
+                log.Warn($"log file in {dataPath} cannot be opened ({logFailure}); logging to standard error only");
             }
 
             return Window(options, script, dataPath, prefsPath, log, stdout);
@@ -158,8 +178,16 @@ public static class GameMain
         var warmUp = Task.Run(SlidelockGame.WarmUp);
         _ = Task.Run(() => SlidelockGame.WarmUpModels(log.Write));
         WindowScriptHost? scriptHost = null;
+        var clock = new SystemClock();
+        var prefs = new PreferenceStore(prefsPath, log, clock);
+
+        // A script plays on the 1280×720 screen its points are given in; a player's window opens as it was left.
+        var place = script is null && options.Screenshot is null;
         using var window = new WindowHost(new WindowHostOptions
         {
+            Place = place,
+            SavedGeometry = place ? WindowPrefs.Load(prefs) : null,
+            StartFullscreen = options.Fullscreen,
             BeforeFrame = w => scriptHost?.BeforeFrame(w),
             AfterFrame = w => scriptHost?.AfterFrame(w),
             Icon = GameIcon.Build(),
@@ -177,8 +205,7 @@ public static class GameMain
         }, log);
 
         warmUp.Wait();
-        var clock = new SystemClock();
-        var platform = new PlatformServices(log, new PreferenceStore(prefsPath, log, clock), clock, new DesktopUrlOpener(log), window.Audio, dataPath)
+        var platform = new PlatformServices(log, prefs, clock, new DesktopUrlOpener(log), window.Audio, dataPath)
         {
             ScreenCapture = new RaylibScreenCapture(),
             Clipboard = new RaylibClipboard(),
@@ -187,7 +214,13 @@ public static class GameMain
 
         if (script is null)
         {
-            return window.Run(world);
+            var code = window.Run(world);
+            if (place)
+            {
+                WindowPrefs.Save(prefs, window.Geometry);
+            }
+
+            return code;
         }
 
         // The script's "sounds" command reads back what was played; nothing in the window reads particle plays.

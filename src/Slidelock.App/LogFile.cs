@@ -9,6 +9,18 @@ public static class LogFile
     public const string Name = "slidelock.log";
     public const string PreviousName = "slidelock.previous.log";
 
+    /// <summary>One line of the file: the local time to the millisecond, the level, the text.</summary>
+    public static string Line(DateTime local, Slidelock.Engine.Core.LogLevel level, string text)
+    {
+        var word = level switch
+        {
+            Slidelock.Engine.Core.LogLevel.Warning => "WARN ",
+            Slidelock.Engine.Core.LogLevel.Error => "ERROR",
+            _ => "INFO ",
+        };
+        return local.ToString("yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture) + " " + word + " " + text;
+    }
+
     /// <summary>Keeps the last log as the previous one and opens a new one; null (and the reason) when it cannot.</summary>
     public static StreamWriter? Open(string dataFolder, out string? failure)
     {

@@ -14,6 +14,11 @@ internal sealed class BorderlessToggle
     private int windowedWidth;
     private int windowedHeight;
 
+    public bool IsOn => IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The window's place and size before it went full screen.</summary>
+    public WindowGeometry Windowed => new((int)windowedPosition.X, (int)windowedPosition.Y, windowedWidth, windowedHeight, true);
+
     public void Toggle()
     {
         if (!IsWindowState(ConfigFlags.BorderlessWindowMode))

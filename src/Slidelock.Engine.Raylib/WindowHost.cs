@@ -5,6 +5,7 @@ using Slidelock.Engine.Audio;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Raylib.Capture;
 using Slidelock.Engine.Raylib.Drawing;
+using Slidelock.Engine.Raylib.Input;
 using Slidelock.Engine.Raylib.Sound;
 using static Raylib_cs.Raylib;
 
@@ -22,12 +23,14 @@ public sealed class WindowHost : IDisposable
     private const double MaxFrameSeconds = 0.1;
     private readonly WindowHostOptions options;
     private readonly DebugLog log;
-    private readonly WindowInput input = new();
+    private readonly WindowInput input;
     private readonly BorderlessToggle borderless = new();
     private readonly List<string> screenshotRequests = [];
     private readonly FrameTimes frameTimes = new();
     private readonly RaylibAudioDevice? raylibAudio;
     private FrameRenderer? renderer;
+    private WindowGeometry placement;
+    private float contentScale = 1f;
     private bool stopRequested;
     private bool framePainted;
     private bool disposed;
@@ -41,6 +44,18 @@ public sealed class WindowHost : IDisposable
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(Math.Max(0, options.TargetFps));
         SetWindowMinSize(320, 180);
+        var rawButtons = X11RawButtons.TryOpen(out var noRawButtons);
+        if (rawButtons is null)
+        {
+            log.Warn($"input: no raw button events ({noRawButtons}); a click shorter than a frame may be missed");
+        }
+
+        input = new WindowInput(new RaylibDesktopDevice(), rawButtons);
+        DesktopInput = options.UseDesktopInput;
+        if (options.StartFullscreen ?? (options.Place && placement.Fullscreen))
+        {
+            borderless.Toggle();
+        }
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
         renderer = new FrameRenderer(log.Write, options.RegularFont, options.BoldFont, plainShading: SoftwareGl);
@@ -59,6 +74,12 @@ public sealed class WindowHost : IDisposable
     public IAudioDevice Audio { get; }
 
     public World? World { get; private set; }
+
+    /// <summary>Whether the mouse and keyboard feed the world (a script may turn them on to be played alongside).</summary>
+    public bool DesktopInput { get; set; }
+
+    /// <summary>Clicks whose press and release reached one poll, given back from the raw button events.</summary>
+    public long RecoveredClicks => input.RecoveredClicks;
 
     /// <summary>Frames shown since <see cref="Run"/> began.</summary>
     public long FrameCount { get; private set; }
@@ -127,6 +148,11 @@ public sealed class WindowHost : IDisposable
         }
 
         world.Render = null;
+        if (RecoveredClicks > 0)
+        {
+            log.Write($"input: {RecoveredClicks} click(s) whose press and release fell in one frame were taken from the raw button events");
+        }
+
         if (options.ReportPath is { } reportPath)
         {
             WriteReport(reportPath);
@@ -171,6 +197,7 @@ public sealed class WindowHost : IDisposable
         renderer?.Dispose();
         renderer = null;
         raylibAudio?.Dispose();
+        input.Dispose();
         CloseWindow();
     }
 
@@ -207,19 +234,27 @@ public sealed class WindowHost : IDisposable
             throw new InvalidOperationException("the window could not be opened (is there a display?)");
         }
 
+        placement = new WindowGeometry(0, 0, options.Width, options.Height, false);
+        if (options.Place)
+        {
+            contentScale = GetWindowScaleDPI().X;
+            placement = WindowPlacement.Choose(options.SavedGeometry, options.Width, options.Height, contentScale, Monitors());
+            SetWindowSize(placement.Width, placement.Height);
+        }
+
         GlRenderer = GlDirect.Renderer();
         SoftwareGl = IsSoftwareRenderer(GlRenderer);
         if (options.Msaa && !SoftwareGl)
         {
             CloseWindow();
             SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
-            InitWindow(options.Width, options.Height, options.Title);
+            InitWindow(placement.Width, placement.Height, options.Title);
             if (!IsWindowReady())
             {
                 // Some X servers offer no multisampled visual: open without it rather than not at all.
                 log.Write("window: no multisampled visual; opening without MSAA");
                 SetConfigFlags(flags);
-                InitWindow(options.Width, options.Height, options.Title);
+                InitWindow(placement.Width, placement.Height, options.Title);
             }
 
             if (!IsWindowReady())
@@ -233,6 +268,12 @@ public sealed class WindowHost : IDisposable
         }
 
         SetIcon();
+        if (options.Place)
+        {
+            SetWindowPosition(placement.X, placement.Y);
+            log.Write($"window: {placement.Width}×{placement.Height} at ({placement.X}, {placement.Y}), the screen's scale {contentScale:0.##}");
+        }
+
         Multisampled = GlDirect.FramebufferSamples() > 0;
         if (SoftwareGl)
         {
@@ -242,6 +283,33 @@ public sealed class WindowHost : IDisposable
         {
             log.Write("window: the display gave no multisampled framebuffer; edges are not antialiased");
         }
+    }
+
+    /// <summary>The window as it stands, or as it was before it went full screen: what the next start opens.</summary>
+    public WindowGeometry Geometry
+    {
+        get
+        {
+            if (borderless.IsOn)
+            {
+                return borderless.Windowed;
+            }
+
+            var at = GetWindowPosition();
+            return new WindowGeometry((int)at.X, (int)at.Y, GetScreenWidth(), GetScreenHeight(), false);
+        }
+    }
+
+    private static List<MonitorArea> Monitors()
+    {
+        var monitors = new List<MonitorArea>();
+        for (var i = 0; i < GetMonitorCount(); i++)
+        {
+            var at = GetMonitorPosition(i);
+            monitors.Add(new MonitorArea((int)at.X, (int)at.Y, GetMonitorWidth(i), GetMonitorHeight(i)));
+        }
+
+        return monitors;
     }
 
     private unsafe void SetIcon()
@@ -270,13 +338,17 @@ public sealed class WindowHost : IDisposable
         var screen = world.Platform.Screen;
         screen.Width = GetScreenWidth();
         screen.Height = GetScreenHeight();
-        if (options.UseDesktopInput)
+        if (DesktopInput)
         {
             input.Feed(world.Input, screen.Height);
-            if (IsKeyPressed(KeyboardKey.F11))
+            if (input.FullscreenPressed)
             {
                 borderless.Toggle();
             }
+        }
+        else
+        {
+            input.Skip();
         }
 
         options.BeforeFrame?.Invoke(this);

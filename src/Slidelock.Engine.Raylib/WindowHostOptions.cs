@@ -10,6 +10,15 @@ public sealed record WindowHostOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool Resizable { get; init; } = true;
+
+    /// <summary>Places and sizes the window as the player left it (see <see cref="WindowPlacement"/>).</summary>
+    public bool Place { get; init; }
+
+    /// <summary>Where the window was last time; null for a first start.</summary>
+    public WindowGeometry? SavedGeometry { get; init; }
+
+    /// <summary>Full screen or windowed at start whatever was saved; null keeps what was saved.</summary>
+    public bool? StartFullscreen { get; init; }
     public bool Msaa { get; init; } = true;
     public bool VSync { get; init; } = true;
 

@@ -20,4 +20,6 @@ public sealed class HeadlessScriptHost(HeadlessHost host) : IScriptHost
     }
 
     public void Screenshot(string path) => throw new ScriptError("screenshot needs the window");
+
+    public void SetDesktopInput(bool on) => throw new ScriptError("desktop input needs the window (run without --headless)");
 }

@@ -16,4 +16,7 @@ public interface IScriptHost
     void Screenshot(string path);
 
     Vector2 ScreenSize { get; }
+
+    /// <summary>Lets the real mouse and keyboard feed the game alongside the script (the window only).</summary>
+    void SetDesktopInput(bool on);
 }

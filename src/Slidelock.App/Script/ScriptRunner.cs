@@ -134,6 +134,11 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output)
             "pagedown" => Key.PageDown,
             "home" => Key.Home,
             "end" => Key.End,
+            "f1" => Key.F1,
+            "f11" => Key.F11,
+            "?" or "slash" => Key.Slash,
+            "minus" => Key.Minus,
+            "equal" => Key.Equal,
             { Length: 1 } when lower[0] is >= 'a' and <= 'z' => Key.A + (lower[0] - 'a'),
             { Length: 1 } when lower[0] is >= '0' and <= '9' => Key.D0 + (lower[0] - '0'),
             _ => throw new ScriptError($"unknown key: \"{name}\""),
@@ -193,6 +198,14 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output)
             case "shake":
                 World.Input.FeedAcceleration(new Vector3(Number(rest), 0, 0));
                 Frames(1);
+                break;
+            case "desktop":
+                host.SetDesktopInput(rest switch
+                {
+                    "on" => true,
+                    "off" => false,
+                    _ => throw new ScriptError("desktop takes on or off"),
+                });
                 break;
             case "state":
                 ScriptReports.State(this, World);

@@ -21,6 +21,8 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
     private bool scriptStarted;
     private int exitCode;
     private Action<string>? requestScreenshot;
+    private WindowHost? window;
+    private volatile int desktopInput = -1;
     private volatile bool closed;
     private volatile bool finished;
 
@@ -56,6 +58,8 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
     public void BeforeFrame(WindowHost window)
     {
         ArgumentNullException.ThrowIfNull(window);
+        this.window = window;
+        ApplyDesktopInput();
         BeforeFrame(window.RequestScreenshot);
     }
 
@@ -64,6 +68,11 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
     {
         ArgumentNullException.ThrowIfNull(window);
         AfterFrame(window.Stop);
+
+        // What the script asked of the desktop's input holds from the very next frame's feed: a click made once the
+        // script has said so is never dropped by a frame that still skipped the desktop.
+        this.window = window;
+        ApplyDesktopInput();
     }
 
     /// <summary>The same, for a window known by what the script needs of it.</summary>
@@ -138,11 +147,23 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
         requestScreenshot?.Invoke(path);
     }
 
+    /// <summary>Script thread: takes effect from the next frame, whose input the window thread feeds.</summary>
+    public void SetDesktopInput(bool on) => desktopInput = on ? 1 : 0;
+
     public void Dispose()
     {
         go.Dispose();
         drawn.Dispose();
         ended.Dispose();
+    }
+
+    private void ApplyDesktopInput()
+    {
+        if (desktopInput >= 0 && window is not null)
+        {
+            window.DesktopInput = desktopInput == 1;
+            desktopInput = -1;
+        }
     }
 
     /// <summary>Window thread: starts the script the first time it is called; false if there was none to start.</summary>

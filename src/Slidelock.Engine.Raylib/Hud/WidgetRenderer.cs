@@ -124,7 +124,7 @@ internal sealed class WidgetRenderer
     {
         var box = ScreenBox.From(rect, scale, screenHeight);
         var pressed = selectable is { IsPressed: true, Usable: true } and (Button or Toggle);
-        var hovered = !pressed && selectable is { IsHovered: true, Usable: true } and (Button or Toggle or Slider);
+        var hovered = !pressed && selectable is { Usable: true } and (Button or Toggle or Slider) && (selectable.IsHovered || selectable.IsFocused);
         if (obj.GetComponent<EngineImage>() is { Enabled: true } image)
         {
             painter.DrawImage(image, box, scale, pressed, look, hovered);
@@ -151,6 +151,11 @@ internal sealed class WidgetRenderer
                 drawn++;
                 break;
             case Slider { Enabled: true } slider:
+                if (slider.IsFocused)
+                {
+                    painter.DrawHoverRow(box, scale);
+                }
+
                 painter.DrawSlider(slider, box, scale, look);
                 drawn++;
                 break;

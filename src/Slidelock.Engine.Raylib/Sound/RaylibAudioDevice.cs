@@ -45,6 +45,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     }
 
     /// <summary>False once opening the device has failed: the game then runs silent.</summary>
+    private float masterVolume = 1f;
+
     public bool IsReady => !unavailable;
 
     public bool IsOpen => open;
@@ -67,11 +69,12 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         if (!IsAudioDeviceReady())
         {
             unavailable = true;
-            log.Write("audio: no sound device; the game runs silent");
+            log.Warn("audio: no sound device; the game runs silent");
             return false;
         }
 
         open = true;
+        SetMasterVolume(masterVolume);
         if (sinkSpins is null)
         {
             mixer = SinkThreads.Since(before);
@@ -169,6 +172,19 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         if (TryVoice(voice, out var alias))
         {
             StopSound(alias);
+        }
+    }
+
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set
+        {
+            masterVolume = Math.Clamp(value, 0f, 1f);
+            if (open)
+            {
+                SetMasterVolume(masterVolume);
+            }
         }
     }
 

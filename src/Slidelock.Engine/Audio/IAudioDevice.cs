@@ -13,4 +13,7 @@ public interface IAudioDevice
     void SetVolume(int voice, float volume);
 
     void SetPitch(int voice, float pitch);
+
+    /// <summary>The gain over every voice, 0 (silent) to 1: the player's master volume, 0 while muted.</summary>
+    float MasterVolume { get; set; }
 }

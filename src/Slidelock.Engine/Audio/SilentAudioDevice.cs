@@ -18,4 +18,10 @@ public sealed class SilentAudioDevice : IAudioDevice
     public void SetPitch(int voice, float pitch)
     {
     }
+
+    public float MasterVolume
+    {
+        get;
+        set => field = Math.Clamp(value, 0f, 1f);
+    } = 1f;
 }

@@ -7,10 +7,13 @@ namespace Slidelock.Engine.Core;
 public sealed class DebugLog
 {
     private readonly List<string> recent = [];
-    private readonly List<Action<string>> sinks = [];
+    private readonly List<Action<LogLevel, string>> sinks = [];
     private readonly Lock gate = new();
 
-    public void AddSink(Action<string> sink)
+    public void AddSink(Action<string> sink) => AddSink((_, line) => sink(line));
+
+    /// <summary>A sink that is told each line's level too (the log file writes it beside the time).</summary>
+    public void AddSink(Action<LogLevel, string> sink)
     {
         lock (gate)
         {
@@ -18,7 +21,15 @@ public sealed class DebugLog
         }
     }
 
-    public void Write(string line)
+    public void Write(string line) => Write(LogLevel.Info, line);
+
+    /// <summary>Something the player may notice: a device missing, a file that could not be written.</summary>
+    public void Warn(string line) => Write(LogLevel.Warning, line);
+
+    /// <summary>Something went wrong in the game itself: an exception.</summary>
+    public void Error(string line) => Write(LogLevel.Error, line);
+
+    public void Write(LogLevel level, string line)
     {
         lock (gate)
         {
@@ -31,7 +42,7 @@ public sealed class DebugLog
             {
                 try
                 {
-                    sink(line);
+                    sink(level, line);
                 }
                 catch (IOException)
                 {

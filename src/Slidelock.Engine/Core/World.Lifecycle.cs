@@ -58,7 +58,7 @@ public sealed partial class World
         var inner = e is TargetInvocationException { InnerException: { } ie } ? ie : e;
         var where = c is null ? "engine" : $"{c.GetType().Name} on {c.SceneObject.Path}";
         var firstFrame = inner.StackTrace?.Split('\n', 2)[0].Trim() ?? "";
-        Log.Write($"exception in {step} of {where}: {inner.GetType().Name}: {inner.Message} {firstFrame}");
+        Log.Error($"exception in {step} of {where}: {inner.GetType().Name}: {inner.Message} {firstFrame}");
     }
 
     private void Guard(Action step, Component? c, string name)

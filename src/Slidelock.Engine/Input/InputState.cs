@@ -8,7 +8,7 @@ namespace Slidelock.Engine.Input;
 /// </summary>
 public sealed class InputState
 {
-    private const int KeyCount = (int)Key.End + 1;
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private readonly bool[] held = new bool[KeyCount];
     private readonly bool[] heldLastFrame = new bool[KeyCount];
     private readonly bool[] pressedSinceLastFrame = new bool[KeyCount];
@@ -43,6 +43,12 @@ public sealed class InputState
 
     public Vector2 PointerPosition => pointer;
 
+    /// <summary>
+    /// Set when a key moves a focus; the pointer's light is then off until the pointer moves or presses, so only one
+    /// thing on the screen looks chosen.
+    /// </summary>
+    public bool KeyboardNavigating { get; set; }
+
     /// <summary>Whether a pointer has been seen at all (a mouse over the window); only then can it hover.</summary>
     public bool HasPointer { get; private set; }
 
@@ -60,6 +66,11 @@ public sealed class InputState
     // Feeding, by a host or a test.
     public void FeedPointer(Vector2 position, bool isDown)
     {
+        if (position != pointer || isDown != pointerDown)
+        {
+            KeyboardNavigating = false;
+        }
+
         pointer = position;
         HasPointer = true;
         if (isDown && !pointerDown)

@@ -18,6 +18,9 @@ public abstract class Selectable : Component
     /// <summary>The pointer rests on it (a desktop habit: what a click would press lights up).</summary>
     public bool IsHovered { get; internal set; }
 
+    /// <summary>The keyboard's focus rests on it: Enter presses it. Drawn like the pointer's light.</summary>
+    public bool IsFocused { get; set; }
+
     protected internal virtual void PointerDown(Vector2 referencePoint)
     {
     }

@@ -93,7 +93,7 @@ public sealed class WidgetSystem : IFrameInputStep, IPointerOverWidget
             }
         }
 
-        if (now is { Usable: false } || now is ScrollView)
+        if (now is { Usable: false } || now is ScrollView || input.KeyboardNavigating)
         {
             now = null;
         }

@@ -6,6 +6,7 @@ using Slidelock.Engine.Core;
 using Slidelock.Engine.Widgets;
 using Slidelock.Gun;
 using Slidelock.Scenes.Layout;
+using Slidelock.Shell;
 
 namespace Slidelock.Scenes;
 
@@ -86,6 +87,7 @@ public static class CustomizePanel
     public static void BindTabs(SceneObject panel, CustomizePopUp popUp)
     {
         var animator = panel.GetRequiredComponent<Animator>();
+        panel.AddComponent(new KeyFocus { root = panel, isOpen = () => popUp.isShowing, priority = 100 });
         foreach (var (name, show, _) in Tabs)
         {
             if (panel.Find(WorkshopPaths.TabsName + "/" + name) is not { } tab)

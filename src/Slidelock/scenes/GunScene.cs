@@ -57,6 +57,7 @@ public static class GunScene
         parts.AddComponent(new WorkshopView { centre = GunBuild.Lift, shownShift = CustomizePanel.GunShift, fullViewSize = ViewSize });
         canvas.AddComponent(new SetUpButton { statusBar = gun.Kit.StatusBar });
         ShellDialogs.AddToGun(world, canvas, built.Trigger);
+        ControlsPanel.ForGun(world, gun);
         SetRateIcon(world, gun);
         gun.Kit.Complete(build, canvas);
 

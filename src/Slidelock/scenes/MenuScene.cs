@@ -30,11 +30,12 @@ public static class MenuScene
 
         Ui.Text(canvas, "title", "SLIDELOCK", Ui.At(Ui.TopLeft, 60, -40, 600, 60), size: 54f, align: TextAlignment.Left, bold: true);
         Ui.Text(canvas, "subtitle", "Rack, fire and reload in slow motion or at speed. Pick a gun.", Ui.At(Ui.TopLeft, 62, -104, 700, 30), size: 20f, align: TextAlignment.Left, color: Theme.TextDim);
-        Ui.Text(canvas, "hint", "Mouse: your finger  ·  Wheel or ↑ ↓: scroll  ·  Enter: open  ·  Esc: quit  ·  F11: fullscreen", Ui.At(Ui.Bottom, 0, 22, 900, 24), size: 16f, color: Theme.TextDim);
+        Ui.Text(canvas, "hint", "Mouse: your finger  ·  Wheel or ↑ ↓: scroll  ·  Enter: open  ·  Esc: quit  ·  F11: fullscreen  ·  F1: controls", Ui.At(Ui.Bottom, 0, 22, 900, 24), size: 16f, color: Theme.TextDim);
 
         BuildList(world, canvas, shell);
         BuildLoadingScreen(world);
         ShellDialogs.AddToMenu(world, canvas);
+        ControlsPanel.ForMenu(world);
     }
 
     private static void BuildList(World world, SceneObject canvas, StartSceneCS shell)

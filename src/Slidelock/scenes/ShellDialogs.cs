@@ -35,6 +35,7 @@ public static class ShellDialogs
         var ads = world.CreateObject("ads");
         ads.AddComponent(new AdmobSample());
         ads.AddComponent(new CounterMainActivityAd());
+        world.CreateObject("settings").AddComponent(new SoundSettings());
         BuildNotice(world);
     }
 
@@ -49,6 +50,9 @@ public static class ShellDialogs
         share.OnClick.AddListener(sharer.StartSharing);
 
         ShellShareSheet.Build(world);
+        var settings = world.CreateObject("settings");
+        settings.AddComponent(new SoundSettings());
+        settings.AddComponent(new Common.FlashSettings());
         BuildNotice(world);
     }
 

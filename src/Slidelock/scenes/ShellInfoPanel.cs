@@ -33,6 +33,7 @@ public static class ShellInfoPanel
         panel.SetActive(false);
 
         var title = Ui.Text(panel, "title", "About Slidelock", Ui.At(Ui.TopLeft, 32, -26, Width - 64, 44), size: Theme.TitleSize, align: TextAlignment.Left, bold: true);
+        Ui.Text(panel, "version", "Version " + GameVersion.Text, Ui.At(Ui.TopRight, -32, -36, 200, 26), size: 17f, align: TextAlignment.Right, color: Theme.TextDim);
         var about = Ui.Text(panel, "about", About, Ui.At(Ui.TopLeft, 32, -88, Width - 64, 110), size: 20f, align: TextAlignment.TopLeft, color: Theme.TextDim);
         about.Wrap = true;
 
@@ -52,6 +53,7 @@ public static class ShellInfoPanel
         rate.OnClick.AddListener(links.RateApp);
         more.OnClick.AddListener(links.MoreApps);
         close.OnClick.AddListener(info.HideInfo);
+        root.AddComponent(new KeyFocus { root = panel, isOpen = () => info.IsShown, priority = SortOrder });
         return info;
     }
 

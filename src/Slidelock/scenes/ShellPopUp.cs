@@ -1,6 +1,7 @@
 using System.Numerics;
 using Slidelock.Engine.Animation;
 using Slidelock.Engine.Core;
+using Slidelock.Engine.Input;
 using Slidelock.Engine.Widgets;
 using Slidelock.Scenes.Layout;
 using Slidelock.Shell;
@@ -50,6 +51,17 @@ public static class ShellPopUp
             _buttons = [first, second],
         });
         manager._popUpPanel = panel;
+
+        // Enter or Y answers yes (the focus opens on the last button), N no, Esc closes it as no.
+        root.AddComponent(new KeyFocus
+        {
+            root = popUp,
+            isOpen = () => panel.Showing && panel.CurrentShowState is ShowState.Show or ShowState.ShowAnimation,
+            priority = SortOrder,
+            showAtOpen = true,
+            initialFocus = items => items.Count - 1,
+            captionKeys = [(Key.Y, "Yes"), (Key.N, "No")],
+        });
         return manager;
     }
 

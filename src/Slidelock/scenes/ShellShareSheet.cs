@@ -50,6 +50,7 @@ public static class ShellShareSheet
         openFolder.OnClick.AddListener(share.OpenFolder);
         copyPath.OnClick.AddListener(share.CopyPicturePath);
         close.OnClick.AddListener(share.Close);
+        root.AddComponent(new KeyFocus { root = panel, isOpen = () => share.IsOpen, priority = SortOrder, showAtOpen = true });
         return share;
     }
 

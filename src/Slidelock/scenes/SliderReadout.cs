@@ -9,6 +9,7 @@ public sealed class SliderReadout : Component
 {
     public Slider? Source;
     public string Suffix = "×";
+    public string Format = "0.0";
     private Label? label;
     private float shown = float.NaN;
 
@@ -22,6 +23,6 @@ public sealed class SliderReadout : Component
         }
 
         shown = Source.Value;
-        label.Text = shown.ToString("0.0", CultureInfo.InvariantCulture) + Suffix;
+        label.Text = shown.ToString(Format, CultureInfo.InvariantCulture) + Suffix;
     }
 }

@@ -16,6 +16,7 @@ public sealed class BackStep : Component
     private readonly List<ShareSheet> sheets = [];
     private readonly List<InfoPanel> infos = [];
     private readonly List<FieldStrip> strips = [];
+    private readonly List<ControlsOverlay> overlays = [];
     private MenuScript? options;
     private CustomizePopUp? customize;
     private long frame = -1;
@@ -51,10 +52,20 @@ public sealed class BackStep : Component
         world.FindComponents(sheets);
         world.FindComponents(infos);
         world.FindComponents(strips);
+        world.FindComponents(overlays);
     }
 
     private bool CloseTopmost()
     {
+        foreach (var overlay in overlays)
+        {
+            if (!overlay.IsDestroyed && overlay.IsOpen)
+            {
+                overlay.Close();
+                return true;
+            }
+        }
+
         if (SharedManager.Instance?._popUpPanel is { IsDestroyed: false } popUp && popUp.Showing)
         {
             // A dialog already on its way out takes the key too, so it cannot open the next one beneath it.

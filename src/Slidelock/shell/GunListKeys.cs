@@ -18,6 +18,7 @@ public sealed class GunListKeys : Component
     private readonly List<Button> entries = [];
     private ScrollView? view;
     private InfoPanel? info;
+    private ControlsOverlay? overlay;
     private Image? focusedImage;
     private Color keptOutline;
     private float keptWidth;
@@ -43,6 +44,9 @@ public sealed class GunListKeys : Component
         var infos = new List<InfoPanel>();
         World.FindComponents(infos);
         info = infos.Count > 0 ? infos[0] : null;
+        var overlays = new List<ControlsOverlay>();
+        World.FindComponents(overlays);
+        overlay = overlays.Count > 0 ? overlays[0] : null;
     }
 
     protected override void FrameUpdate()
@@ -106,6 +110,7 @@ public sealed class GunListKeys : Component
     }
 
     private bool Blocked() =>
+        (overlay is { IsDestroyed: false, IsOpen: true }) ||
         (SharedManager.Instance?._popUpPanel is { IsDestroyed: false } popUp && popUp.Showing) ||
         (info is { IsDestroyed: false } && info.IsShown);
 
@@ -131,6 +136,7 @@ public sealed class GunListKeys : Component
         }
 
         Focus = index;
+        World.Input.KeyboardNavigating = true;
         var entry = entries[index];
         focusedImage = entry.GetComponent<Image>();
         if (focusedImage is not null)

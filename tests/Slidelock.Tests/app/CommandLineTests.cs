@@ -28,6 +28,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--headless", "--headless needs --script")]
     [InlineData("--headless --script SCRIPT --frames lots", "--frames")]
     [InlineData("--bogus", "unknown option --bogus")]
+    [InlineData("--fullscreen --windowed", "contradict")]
     public void A_mistake_on_the_command_line_is_one_line_and_exit_code_two(string line, string said)
     {
         File.WriteAllText(Script, "state\n");

@@ -32,6 +32,9 @@ public static class HudPaths
     public static readonly SceneName Smoke = Canvas("menu/Smoke");
     public static readonly SceneName Vibration = Canvas("menu/Vibration");
     public static readonly SceneName Shake = Canvas("menu/Shake");
+    public static readonly SceneName Volume = Canvas("menu/volume");
+    public static readonly SceneName Mute = Canvas("menu/Mute");
+    public static readonly SceneName ReduceFlashes = Canvas("menu/Reduce Flashes");
     public static readonly SceneName Options = Canvas("options");
     public static readonly SceneName Build = Canvas("build");
     public static readonly SceneName Share = Canvas("share");

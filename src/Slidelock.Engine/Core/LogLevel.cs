@@ -1,0 +1,8 @@
+namespace Slidelock.Engine.Core;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
