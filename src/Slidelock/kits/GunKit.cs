@@ -24,6 +24,9 @@ public abstract class GunKit
     /// <summary>What serves each status-bar button: the template binds them all from this, and nothing else does.</summary>
     public abstract StatusBar StatusBar { get; }
 
+    /// <summary>How a player works the gun, as the controls list tells it.</summary>
+    public abstract GunControls Controls { get; }
+
     /// <summary>
     /// The rounds the model's magazine (or cylinder) holds, which a full load is; null for a model without one, whose
     /// catalog entry gives its count.

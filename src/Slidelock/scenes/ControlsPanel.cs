@@ -61,6 +61,6 @@ public static class ControlsPanel
             }
         }
 
-        return ControlsText.ForGun(gun.Kit.Family, keys);
+        return ControlsText.ForGun(gun.Kit.Controls, keys);
     });
 }

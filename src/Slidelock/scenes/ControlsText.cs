@@ -1,5 +1,5 @@
 using Slidelock.Engine.Input;
-using Slidelock.Gun;
+using Slidelock.Kits;
 using Slidelock.Scenes.Layout;
 
 namespace Slidelock.Scenes;
@@ -27,11 +27,12 @@ public static class ControlsText
     ];
 
     /// <param name="shortcuts">The keys that buttons of this scene carry.</param>
-    public static IReadOnlyList<Row> ForGun(GunFamily family, IReadOnlySet<Key> shortcuts)
+    public static IReadOnlyList<Row> ForGun(GunControls controls, IReadOnlySet<Key> shortcuts)
     {
+        ArgumentNullException.ThrowIfNull(controls);
         ArgumentNullException.ThrowIfNull(shortcuts);
         var rows = new List<Row>();
-        foreach (var line in MouseLines(family))
+        foreach (var line in controls.Mouse)
         {
             rows.Add(new("Mouse", line));
         }
@@ -44,9 +45,9 @@ public static class ControlsText
             }
         }
 
-        Add(Key.Space, family == GunFamily.Launcher ? "fire the loaded rocket" : "fire (hold it for automatic fire)");
-        Add(Key.R, ReloadText(family));
-        Add(Key.E, RackText(family));
+        Add(Key.Space, controls.Fire);
+        Add(Key.R, controls.Reload);
+        Add(Key.E, controls.Rack);
         Add(Key.B, "step the fire mode (safe, single, automatic)");
         Add(Key.Z, "zoom in or out");
         Add(Key.X, "x-ray: the outer parts turn to glass");
@@ -70,56 +71,4 @@ public static class ControlsText
         new("F11", "full screen and back"),
         new("F1, ?", "this list, and away again"),
     ];
-
-    private static string[] MouseLines(GunFamily family) => family switch
-    {
-        GunFamily.Revolver or GunFamily.SingleActionRevolver =>
-        [
-            "drag the hammer down to cock it; touch the trigger or FIRE to fire",
-            "tap the cylinder to turn it one chamber",
-        ],
-        GunFamily.Shotgun =>
-        [
-            "drag the pump back and forward after each shot; touch the trigger to fire",
-            "hold the loading port under the receiver to feed shells",
-        ],
-        GunFamily.BreakAction =>
-        [
-            "touch the action or stock to break it open or close it",
-            "touch a shell to throw it out, again to push a fresh one home",
-            "drag the hammer down to cock it; touch the trigger to fire",
-        ],
-        GunFamily.Launcher =>
-        [
-            "touch the rocket on the bench to load it",
-            "then touch the trigger, the launcher or FIRE",
-        ],
-        GunFamily.BoltRifle =>
-        [
-            "drag the bolt back and home again after every shot",
-            "touch the trigger or FIRE to fire; click a dropped magazine to put it back",
-        ],
-        _ =>
-        [
-            "drag the slide or charging handle back to chamber a round",
-            "touch the trigger or FIRE to fire; click a dropped magazine to put it back",
-        ],
-    };
-
-    private static string ReloadText(GunFamily family) => family switch
-    {
-        GunFamily.Launcher => "load the rocket",
-        GunFamily.Revolver or GunFamily.SingleActionRevolver => "reload the cylinder",
-        GunFamily.Shotgun => "hold it to feed shells one by one",
-        GunFamily.BreakAction => "the full reload",
-        _ => "magazine out and in",
-    };
-
-    private static string RackText(GunFamily family) => family switch
-    {
-        GunFamily.Revolver or GunFamily.SingleActionRevolver or GunFamily.BreakAction => "cock the hammer",
-        GunFamily.Shotgun => "work the pump back and forward",
-        GunFamily.BoltRifle => "work the bolt back and home",
-        _ => "rack the slide or charging handle",
-    };
 }

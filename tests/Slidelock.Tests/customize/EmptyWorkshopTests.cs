@@ -68,6 +68,8 @@ public sealed class EmptyWorkshopTests
 
         public override StatusBar StatusBar => inner.StatusBar;
 
+        public override GunControls Controls => inner.Controls;
+
         public override int? Capacity => inner.Capacity;
 
         public override bool HasInside => inner.HasInside;

@@ -25,6 +25,18 @@ public sealed class BreakActionKit : GunKit
     public override GunFamily Family => GunFamily.BreakAction;
 
     /// <summary>The rack button cocks the hammer; the body binds the reload button to its full reload itself.</summary>
+    public override GunControls Controls => new()
+    {
+        Mouse =
+        [
+            "touch the action, the stock or the barrels to break it open or close it",
+            "touch a shell to throw it out, again to push a fresh one home",
+            "drag the hammer down to cock it; touch the trigger to fire",
+        ],
+        Reload = "the full reload",
+        Rack = "cock the hammer",
+    };
+
     public override StatusBar StatusBar => new()
     {
         Fire = FiringTrigger.FireButton,

@@ -25,6 +25,18 @@ public sealed class LauncherKit(Func<World, SceneObject, LauncherGunModel> model
     public override GunFamily Family => GunFamily.Launcher;
 
     /// <summary>The controller binds fire and load itself; there is nothing to rack and no mode to step.</summary>
+    public override GunControls Controls => new()
+    {
+        Mouse =
+        [
+            "touch the rocket on the bench to load it",
+            "then touch the trigger, the launcher or FIRE",
+        ],
+        Reload = "load the rocket",
+        Rack = "",
+        Fire = "fire the loaded rocket",
+    };
+
     public override StatusBar StatusBar => new()
     {
         Fire = StatusButton.ServedBy<Mechanisms.Launcher>(GunTags.Trigger),

@@ -21,6 +21,17 @@ public sealed class PumpActionKit : GunKit
     public override GunFamily Family => GunFamily.Shotgun;
 
     /// <summary>The loading port reads the reload button itself: held, it feeds shells one by one.</summary>
+    public override GunControls Controls => new()
+    {
+        Mouse =
+        [
+            "drag the pump back and forward after each shot; touch the trigger to fire",
+            "hold the loading port under the receiver to feed shells",
+        ],
+        Reload = "hold it to feed shells one by one",
+        Rack = "work the pump back and forward",
+    };
+
     public override StatusBar StatusBar => new()
     {
         Fire = FiringTrigger.FireButton,

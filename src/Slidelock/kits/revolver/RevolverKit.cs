@@ -25,6 +25,17 @@ public abstract class RevolverKit(GunFamily family, RevolverDesign design) : Gun
     /// <summary>A full load is a round in every chamber of the cylinder.</summary>
     public override int? Capacity => Design.Chambers;
 
+    public override GunControls Controls => new()
+    {
+        Mouse =
+        [
+            "drag the hammer down to cock it; touch the trigger or FIRE to fire",
+            "tap the cylinder to turn it one chamber",
+        ],
+        Reload = "reload the cylinder",
+        Rack = "cock the hammer",
+    };
+
     public override GunModel BuildModel(World world, SceneObject parent) => Model(world, parent);
 
     /// <summary>Builds and places the model and gives the cylinder its name, animator and spin.</summary>

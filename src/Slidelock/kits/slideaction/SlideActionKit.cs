@@ -26,6 +26,28 @@ public sealed class SlideActionKit(GunFamily family, SlideActionGun gun) : GunKi
     /// <summary>Whether the gun's record declares an inside view; the build, the contract and the HUD all follow it.</summary>
     public override bool HasInside => Gun.HasInside;
 
+    public override GunControls Controls => cycledByHand
+        ? new()
+        {
+            Mouse =
+            [
+                "drag the bolt's handle up, back, forward and down (or back and forward in one stroke) after every shot",
+                "touch the trigger or FIRE to fire; click a dropped magazine to put it back",
+            ],
+            Reload = "magazine out and in",
+            Rack = "work the bolt back and home",
+        }
+        : new()
+        {
+            Mouse =
+            [
+                "drag the slide or charging handle back to chamber a round",
+                "touch the trigger or FIRE to fire; click a dropped magazine to put it back",
+            ],
+            Reload = "magazine out and in",
+            Rack = "rack the slide or charging handle",
+        };
+
     public override StatusBar StatusBar => new()
     {
         Fire = FiringTrigger.FireButton,
