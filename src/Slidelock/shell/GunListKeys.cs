@@ -8,7 +8,8 @@ namespace Slidelock.Shell;
 /// <summary>
 /// The gun list worked from the keyboard, a desktop habit: the arrows step through the entries, Page Up and Page Down
 /// by a screenful, Home and End to either end, Enter opens the one in focus. The list scrolls to keep it in sight.
-/// Keys wait while a dialog or the information panel is up.
+/// Keys wait while a dialog or the information panel is up. With nothing in focus yet, the first key starts from the
+/// card in view, which on coming back from a gun is the gun just left, and Enter opens that card at once.
 /// </summary>
 public sealed class GunListKeys : Component
 {
@@ -23,6 +24,9 @@ public sealed class GunListKeys : Component
     private Color keptOutline;
     private float keptWidth;
 
+    // The card of the gun last opened from the list, kept across scene loads so the list comes back to it.
+    private static int openedEntry = -1;
+
     /// <summary>The entry in focus, or -1 before a key has chosen one.</summary>
     public int Focus { get; private set; } = -1;
 
@@ -36,6 +40,8 @@ public sealed class GunListKeys : Component
             {
                 if (child.SceneObject.GetComponent<Button>() is { } entry)
                 {
+                    var index = entries.Count;
+                    entry.OnClick.AddListener(() => openedEntry = index);
                     entries.Add(entry);
                 }
             }
@@ -47,6 +53,11 @@ public sealed class GunListKeys : Component
         var overlays = new List<ControlsOverlay>();
         World.FindComponents(overlays);
         overlay = overlays.Count > 0 ? overlays[0] : null;
+
+        if (openedEntry >= 0 && openedEntry < entries.Count && entries[openedEntry].GetComponent<Widget>() is { } left)
+        {
+            view?.ScrollToShow(left);
+        }
     }
 
     protected override void FrameUpdate()
@@ -62,11 +73,11 @@ public sealed class GunListKeys : Component
         var next = Focus;
         if (input.GetKeyDown(Key.Down))
         {
-            next = Focus < 0 ? 0 : Focus + 1;
+            next = Focus < 0 ? InView() : Focus + 1;
         }
         else if (input.GetKeyDown(Key.Up))
         {
-            next = Focus < 0 ? 0 : Focus - 1;
+            next = Focus < 0 ? InView() : Focus - 1;
         }
         else if (input.GetKeyDown(Key.PageDown))
         {
@@ -86,13 +97,8 @@ public sealed class GunListKeys : Component
         }
         else if (input.GetKeyDown(Key.Enter))
         {
-            if (Focus >= 0)
-            {
-                entries[Focus].Click();
-                return;
-            }
-
-            next = 0;
+            entries[Focus >= 0 ? Focus : InView()].Click();
+            return;
         }
 
         next = Math.Clamp(next, -1, last);
@@ -107,6 +113,32 @@ public sealed class GunListKeys : Component
             view.Velocity = System.Numerics.Vector2.Zero;
             view.NormalizedPosition = input.GetKeyDown(Key.Home) ? 1f : 0f;
         }
+    }
+
+    /// <summary>The card to start from: the gun just left while it is in view, else the first card the view shows.</summary>
+    private int InView()
+    {
+        if (view?.GetComponent<Widget>() is not { } frame)
+        {
+            return 0;
+        }
+
+        var shown = frame.ScreenRect;
+        bool Shows(int i) => entries[i].GetComponent<Widget>() is { } w && shown.Contains(w.ScreenRect.Center);
+        if (openedEntry >= 0 && openedEntry < entries.Count && Shows(openedEntry))
+        {
+            return openedEntry;
+        }
+
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (Shows(i))
+            {
+                return i;
+            }
+        }
+
+        return 0;
     }
 
     private bool Blocked() =>

@@ -1,4 +1,6 @@
+using Slidelock.Engine.Input;
 using Slidelock.Engine.Widgets;
+using Slidelock.Shell;
 using Slidelock.Scenes;
 using ScrollbarWidget = Slidelock.Engine.Widgets.Scrollbar;
 
@@ -52,5 +54,44 @@ public sealed class GunListTests
 
         game.Click(path);
         game.StepUntilScene(gun);
+    }
+
+    /// <summary>
+    /// With nothing in focus, ↓ and Enter start from the card in view rather than jumping the list to its top, and
+    /// Enter opens that card at once; back from a gun, that gun is where they start.
+    /// </summary>
+    [Fact]
+    public void The_first_key_starts_from_the_card_in_view_and_back_from_a_gun_from_that_gun()
+    {
+        using var game = new GameHost().Start(0);
+        var bar = game.World.FindRequiredWithTag("scrollbar ui").GetRequiredComponent<ScrollbarWidget>();
+        bar.Value = 1f;
+        game.Host.Step(5);
+
+        // The top card of those in view: the list scrolled to its end shows more than the last one.
+        var frame = game.Get<Widget>("Canvas/gun list").ScreenRect;
+        var last = GunCatalog.All.First(g => frame.Contains(game.Get<Widget>($"{Content}/gun {GunCatalog.SceneIndexOf(g)}").ScreenRect.Center));
+        Assert.NotEqual(GunCatalog.All[0], last);
+        game.Host.KeyTap(Key.Enter);
+        game.StepUntilScene(last);
+
+        game.Host.KeyDown(Key.Escape);
+        game.Host.StepSeconds(1.5);
+        game.Host.KeyUp(Key.Escape);
+        game.StepUntilScene(0);
+        game.Host.Step(5);
+
+        var keys = game.Get<GunListKeys>("Canvas/gun list");
+        game.Host.KeyTap(Key.Down);
+        Assert.Equal(GunCatalog.SceneIndexOf(last) - 1, keys.Focus);
+        var view = game.Get<Widget>("Canvas/gun list").ScreenRect;
+        var card = game.Get<Widget>($"{Content}/gun {GunCatalog.SceneIndexOf(last)}").ScreenRect;
+        Assert.True(view.Contains(card.Center), "the list did not come back to the gun just left");
+
+        // Scrolled back to the top by hand and nothing in focus again on a new visit: Enter opens the top card.
+        using var fresh = new GameHost().Start(0);
+        fresh.Host.Step(5);
+        fresh.Host.KeyTap(Key.Enter);
+        fresh.StepUntilScene(GunCatalog.All[0]);
     }
 }
