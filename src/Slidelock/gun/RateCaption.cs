@@ -8,19 +8,25 @@ public sealed class RateCaption : Component
 {
     public Label? caption;
 
-    public static string Word(int modeOfFire) => modeOfFire switch
+    // A gun worked by hand fires one shot a stroke whatever its safety says: "off safe" reads FIRE, not SEMI.
+    private bool byHand;
+
+    public static string Word(int modeOfFire, bool byHand = false) => modeOfFire switch
     {
         1 => "SAFE",
-        2 => "SEMI",
+        2 => byHand ? "FIRE" : "SEMI",
         3 => "AUTO",
         _ => "",
     };
+
+    protected override void SceneStart() =>
+        byHand = Common.Names.GunTags.Trigger.GetOptional<Prebacaj>(World) is { isShotgun: true };
 
     protected override void FrameUpdate()
     {
         if (caption is not null)
         {
-            caption.Text = Word(Prebacaj.modeOfFire);
+            caption.Text = Word(Prebacaj.modeOfFire, byHand);
         }
     }
 }

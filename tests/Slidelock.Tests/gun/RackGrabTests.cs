@@ -72,8 +72,10 @@ public sealed class RackGrabTests
         for (var step = 0; step < 4; step++)
         {
             gun.Game.Host.Step();
-            Assert.Equal(RateCaption.Word(Prebacaj.modeOfFire), caption.Text);
-            Assert.Contains(caption.Text, new[] { "SAFE", "SEMI", "AUTO" });
+            // A bolt-action's safety reads SAFE and FIRE: it has no semi-automatic to name.
+            var byHand = GunTags.Trigger.Get<Prebacaj>(gun.World).isShotgun;
+            Assert.Equal(RateCaption.Word(Prebacaj.modeOfFire, byHand), caption.Text);
+            Assert.Contains(caption.Text, byHand ? ["SAFE", "FIRE"] : new[] { "SAFE", "SEMI", "AUTO" });
             seen.Add(caption.Text);
             gun.Game.Click(HudPaths.RateButton.Value);
             gun.Game.Host.StepSeconds(0.6);
