@@ -119,6 +119,22 @@ public static class GunScene
         GunTags.OptionsCamera.Carrying<Camera>(),
         GunTags.MainCamera.Carrying<Camera>(),
         GunTags.MainCamera.Carrying<CameraIn>(),
+        GunTags.MainCamera.Carrying<BoxCollider>(),
+        GunTags.Trigger.Carrying<Shell.AdmobSample>(),
+        GunPaths.ShotLight.Carrying<ParticleEmitter>(),
+        HudPaths.ChamberHint.Carrying<ChamberHint>(),
+        HudPaths.Menu.Carrying<ClipPlayer>(),
+        HudPaths.Customize.Carrying<CustomizePopUp>(),
+        SceneName.Path(HudPaths.CanvasName).Carrying<Canvas>(),
+        SceneName.Path(HudPaths.CanvasName).Carrying<Shell.BackStep>(),
+        SceneName.Path(SoundPaths.RootName).Present,
+        HudPaths.Menu.Carrying<Image>(),
+        HudPaths.Options.Carrying<Widget>(),
+        HudPaths.Build.Carrying<Widget>(),
+        GunTags.BuildButton.Carrying<Widget>(),
+        HudPaths.CounterIcon.Present,
+        HudPaths.ZoomGroup.Present,
+        LauncherNames.ChamberCaption.Carrying<Label>(),
     ];
 
     private static CameraIn BuildCameras(World world)

@@ -132,6 +132,7 @@ public sealed class SlideActionKit(GunFamily family, Func<World, SceneObject, Sl
         yield return GunTags.Magazine.Carrying<Reload>();
         yield return GunTags.Magazine.Carrying<ClipPlayer>();
         yield return GunTags.Magazine.Carrying<BoxCollider>();
+        yield return GunPaths.MagazineRelease.Carrying<BoxCollider>();
         yield return GunTags.MagazineRound.Present;
         yield return GunTags.Selector.Carrying<FireRate>();
         yield return GunTags.Selector.Carrying<BoxCollider>();
