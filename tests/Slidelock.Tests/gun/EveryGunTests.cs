@@ -68,7 +68,9 @@ public sealed class EveryGunTests
                 continue;
             }
 
-            var ray = camera.ScreenPointToRay(gun.Game.Host.ScreenPointOf(part), screen);
+            // The middle itself, not where a touch is aimed: the aim would go round whatever covers the middle.
+            var middle = camera.WorldToScreenPoint(part.GetRequiredComponent<BoxCollider>().WorldCenter, screen);
+            var ray = camera.ScreenPointToRay(middle, screen);
             Assert.True(gun.World.Physics.Raycast(ray, 1000f, out var hit), $"no ray reaches {part.Path}");
             Assert.Same(part, hit.Collider.SceneObject);
             touched++;
@@ -162,7 +164,7 @@ public sealed class EveryGunTests
     {
         var entry = EveryGun.Named(scene);
         using var gun = new GunDriver(entry);
-        var hasSelector = entry.Kit.Contract(entry).Any(e => e.Name == GunTags.Selector);
+        var hasSelector = EveryGun.Declares(entry, GunTags.Selector.Carrying<FireRate>());
         Assert.Equal(entry.SetModeOfFire, Prebacaj.modeOfFire);
         var icon = gun.Game.Get<Image>(HudPaths.RateIcon.Value);
         var startIcon = icon.Texture;
