@@ -3,7 +3,6 @@ using Slidelock.Engine.Audio;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Input;
 using Slidelock.Engine.Particles;
-using Slidelock.Engine.Physics;
 using Slidelock.Engine.Platform;
 
 namespace Slidelock.Engine.Hosting;

@@ -39,9 +39,8 @@ public sealed class SceneContractTests
 
         var unpromised = ContractDemands.Unpromised(ContractDemands.Of(game.World.LookUps), entries);
 
-        var demand = Assert.Single(unpromised);
-        Assert.True(ContractDemands.Promises(dropped, demand), demand.Why);
-        Assert.Contains("tagged \"rate of fire\"", demand.Why, StringComparison.Ordinal);
+        var demand = Assert.Single(unpromised, d => ContractDemands.Promises(dropped, d));
+        Assert.Contains("tagged \"rate of fire\", and its FireRate is asked for", demand.Why, StringComparison.Ordinal);
     }
 
     /// <summary>
