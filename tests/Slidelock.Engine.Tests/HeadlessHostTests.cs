@@ -82,7 +82,6 @@ public sealed class HeadlessHostTests
         host.Tap(host.ScreenPointOf(host.World.FindRequired("gun/left")));
 
         Assert.Equal(["gun/right", "gun/left"], hits);
-        Assert.Throws<MissingReferenceException>(() => host.ScreenPointOf("toucher"));
     }
 
     [Fact]

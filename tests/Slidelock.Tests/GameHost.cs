@@ -56,8 +56,9 @@ internal sealed class GameHost : IDisposable
     /// <summary>A player's click: the finger goes down on the widget and comes up on the next frame.</summary>
     public void Click(string path)
     {
-        var point = Find(path).GetRequiredComponent<Widget>().ScreenRect.Center;
-        Host.Tap(point);
+        var button = Find(path);
+        button.GetRequiredComponent<Widget>();
+        Host.Tap(Host.ScreenPointOf(button));
     }
 
     public void Tap(SceneObject target) => Host.Tap(Host.ScreenPointOf(target));

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Slidelock.Engine.Core;
+using Slidelock.Engine.Hosting;
 using Slidelock.Engine.Physics;
 using Slidelock.Engine.Widgets;
 
@@ -40,72 +41,16 @@ public static class ScriptTarget
         return PointOf(world, ResolveObject(world, target));
     }
 
-    private const int AimGrid = 24;
-
-    /// <summary>
-    /// The centre of the object's widget rectangle; for a scene object, the middle of its collider as seen on the
-    /// screen: of the part of its outline that is on the screen, moved (when need be) to the nearest point where a
-    /// touch would land on it, not on a widget over it nor on another collider in front. Without a collider, its origin.
-    /// </summary>
+    /// <summary>Where a touch meant for the object goes: the rule the tests aim by (<see cref="ScreenAim.PointOn"/>).</summary>
     public static Vector2 PointOf(World world, SceneObject obj)
     {
-        if (obj.GetComponent<Widget>() is { } widget)
+        if (obj.GetComponent<Widget>() is null && Camera.Main(world) is null)
         {
-            return widget.ScreenRect.Center;
+            throw new ScriptError("no main camera to aim through");
         }
 
-        var camera = Camera.Main(world) ?? throw new ScriptError("no main camera to aim through");
-        var screen = world.Platform.Screen.Size;
-        if (obj.GetComponent<BoxCollider>() is not { } collider)
-        {
-            return camera.WorldToScreenPoint(obj.Transform.Position, screen);
-        }
-
-        var min = new Vector2(float.PositiveInfinity);
-        var max = new Vector2(float.NegativeInfinity);
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var sign = new Vector3((corner & 1) == 0 ? -0.5f : 0.5f, (corner & 2) == 0 ? -0.5f : 0.5f, (corner & 4) == 0 ? -0.5f : 0.5f);
-            var onScreen = camera.WorldToScreenPoint(collider.Transform.TransformPoint(collider.Center + (collider.Size * sign)), screen);
-            min = Vector2.Min(min, onScreen);
-            max = Vector2.Max(max, onScreen);
-        }
-
-        min = Vector2.Max(min, Vector2.Zero);
-        max = Vector2.Min(max, screen);
-        if (min.X > max.X || min.Y > max.Y)
-        {
-            // Wholly off the screen: where its middle would be.
-            return camera.WorldToScreenPoint(collider.WorldCenter, screen);
-        }
-
-        var middle = (min + max) * 0.5f;
-        if (Lands(world, camera, obj, middle))
-        {
-            return middle;
-        }
-
-        var best = middle;
-        var bestDistance = float.PositiveInfinity;
-        for (var i = 0; i <= AimGrid; i++)
-        {
-            for (var j = 0; j <= AimGrid; j++)
-            {
-                var p = min + ((max - min) * new Vector2(i, j) / AimGrid);
-                var distance = Vector2.DistanceSquared(p, middle);
-                if (distance < bestDistance && Lands(world, camera, obj, p))
-                {
-                    best = p;
-                    bestDistance = distance;
-                }
-            }
-        }
-
-        return best;
+        return ScreenAim.PointOn(world, obj);
     }
-
-    private static bool Lands(World world, Camera camera, SceneObject obj, Vector2 point) =>
-        !world.Widgets.HitTest(point, out _) && world.Physics.ScreenRayHits(camera, point, obj);
 
     /// <summary>The first active object whose label shows the text, or one of whose children's labels does.</summary>
     private static SceneObject? FindByText(World world, string text)

@@ -86,10 +86,12 @@ public sealed class SceneObject
         {
             if (c is T t && !c.IsDestroyed)
             {
+                World.NoteAsk(this, typeof(T), true);
                 return t;
             }
         }
 
+        World.NoteAsk(this, typeof(T), false);
         return null;
     }
 

@@ -5,6 +5,9 @@ namespace Slidelock.Engine.Core;
 /// <summary>Lifecycle dispatch: registration, wake, activation, and the guard that reports what a step throws.</summary>
 public sealed partial class World
 {
+    /// <summary>The component whose step is running, for the look-up record; null between steps.</summary>
+    private Component? stepOf;
+
     internal void Register(Component component)
     {
         component.Serial = nextSerial++;
@@ -63,6 +66,9 @@ public sealed partial class World
 
     private void Guard(Action step, Component? c, string name)
     {
+        // A step may add components whose own wake runs inside it; each look-up is put down to the innermost one.
+        var outer = stepOf;
+        stepOf = c;
         try
         {
             step();
@@ -70,6 +76,10 @@ public sealed partial class World
         catch (Exception e)
         {
             ReportException(e, c, name);
+        }
+        finally
+        {
+            stepOf = outer;
         }
     }
 }

@@ -6,6 +6,13 @@ public sealed partial class World
     /// <summary>Finds an object by its full path from a root ("Canvas/status/Text"), active or not.</summary>
     public SceneObject? Find(string path)
     {
+        var found = FindPath(path);
+        Note(LookUpKind.Path, path, null, found);
+        return found;
+    }
+
+    private SceneObject? FindPath(string path)
+    {
         var slash = path.IndexOf('/', StringComparison.Ordinal);
         var rootName = slash < 0 ? path : path[..slash];
         foreach (var obj in objects)
@@ -35,10 +42,12 @@ public sealed partial class World
         {
             if (!obj.IsDestroyed && obj.ActiveInHierarchy && obj.Tag == tag)
             {
+                Note(LookUpKind.Tag, tag, null, obj);
                 return obj;
             }
         }
 
+        Note(LookUpKind.Tag, tag, null, null);
         return null;
     }
 
@@ -52,11 +61,33 @@ public sealed partial class World
         {
             if (!obj.IsDestroyed && obj.ActiveInHierarchy && obj.Name == name)
             {
+                Note(LookUpKind.Name, name, null, obj);
                 return obj;
             }
         }
 
+        Note(LookUpKind.Name, name, null, null);
         return null;
+    }
+
+    /// <summary>
+    /// Notes a look-up by name in <see cref="LookUps"/> while the scene loads and starts and recording is on; a look-up
+    /// that also asks the object for a component says which (the engine's own look-ups know only the name).
+    /// </summary>
+    public void Note(LookUpKind kind, string name, Type? wanted, SceneObject? found)
+    {
+        if (LookUps.Recording && IsLoading)
+        {
+            LookUps.Add(new LookUp(kind, name, wanted, found, stepOf));
+        }
+    }
+
+    internal void NoteAsk(SceneObject of, Type wanted, bool found)
+    {
+        if (LookUps.Recording && IsLoading)
+        {
+            LookUps.Add(new ComponentAsk(of, wanted, found));
+        }
     }
 
     public T? FindComponent<T>() where T : class

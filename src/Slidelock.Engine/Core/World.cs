@@ -39,6 +39,9 @@ public sealed partial class World
     public RoutineScheduler Routines { get; }
     public SoundRecorder Sounds { get; } = new();
     public ParticleRecorder Particles { get; } = new();
+
+    /// <summary>What components look up by name as a scene starts, while switched on.</summary>
+    public LookUpRecord LookUps { get; } = new();
     public PhysicsWorld Physics { get; }
     public WidgetSystem Widgets { get; }
 

@@ -3,7 +3,6 @@ using Slidelock.Engine.Audio;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Input;
 using Slidelock.Engine.Particles;
-using Slidelock.Engine.Physics;
 using Slidelock.Engine.Platform;
 
 namespace Slidelock.Engine.Hosting;
@@ -147,14 +146,8 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
-    /// <summary>Where the centre of the object's box collider appears through the main camera.</summary>
-    public Vector2 ScreenPointOf(SceneObject obj)
-    {
-        var collider = obj.GetComponent<BoxCollider>()
-            ?? throw new MissingReferenceException($"{obj.Path} has no {nameof(BoxCollider)}");
-        var camera = Camera.Main(World) ?? throw new MissingReferenceException("no main camera");
-        return camera.WorldToScreenPoint(collider.WorldCenter, Platform.Screen.Size);
-    }
+    /// <summary>Where a touch meant for the object goes (<see cref="ScreenAim.PointOn"/>, the script driver's rule too).</summary>
+    public Vector2 ScreenPointOf(SceneObject obj) => ScreenAim.PointOn(World, obj);
 
     public Vector2 ScreenPointOf(string path) => ScreenPointOf(World.FindRequired(path));
 

@@ -36,6 +36,7 @@ public static class TouchCheck
     /// <summary>The ray test alone, for a screen point; no camera, no hit.</summary>
     public static bool HitsAt(World world, Vector2 screenPoint, SceneObject target, Camera? camera = null)
     {
+        world.LookUps.NoteTouchCheck(target, typeof(BoxCollider));
         var eye = camera ?? Camera.Main(world);
         return eye is not null && world.Physics.ScreenRayHits(eye, screenPoint, target, MaxDistance);
     }

@@ -22,6 +22,9 @@ public sealed class SpecialGun : Component
     public const int Shells = 2;
 
     public SceneObject? bullet1;
+
+    /// <summary>The barrels, swung by the clips; a touch on them works the gun as one on the body does.</summary>
+    public SceneObject? barrels;
     public SceneObject? bullet2;
     public SceneObject? shell1;
     public SceneObject? shell2;
@@ -39,7 +42,6 @@ public sealed class SpecialGun : Component
     public float animLenght;
 
     private ClipPlayer? anim;
-    private SceneObject? barrels;
     private Label? text;
     private Button? buttonReload;
 
@@ -66,7 +68,6 @@ public sealed class SpecialGun : Component
         isMoving = false;
         text = HudPaths.Counter.Get<Label>(world);
         anim = GetComponent<ClipPlayer>();
-        barrels = SceneObject.Find(BreakActionNames.BarrelsName);
         animLenght = anim![BreakActionNames.Open].Length;
         buttonReload = HudPaths.ReloadButton.Get<Button>(world);
         buttonReload.OnClick.AddListener(ClickFullReload);

@@ -46,12 +46,17 @@ public static class SceneContract
     public static List<string> Check(World world, GunEntry gun)
     {
         var missing = new List<string>();
-        CheckEntries(world, GunScene.Contract, missing);
-        CheckEntries(world, gun.Kit.Contract(gun), missing);
-        CheckEntries(world, StatusBarContract(gun.Kit.StatusBar), missing);
-        CheckEntries(world, WorkshopScene.Contract(gun.Kit.Workshop), missing);
+        CheckEntries(world, Entries(gun), missing);
         return missing;
     }
+
+    /// <summary>Every entry the scene now loaded promises: the menu's, or its gun's.</summary>
+    public static IEnumerable<ContractEntry> Entries(World world) =>
+        GunCatalog.AtScene(world.SceneIndex) is { } gun ? Entries(gun) : MenuEntries;
+
+    /// <summary>A gun scene's entries: the template's, the kit's, its status bar's servers' and its workshop's.</summary>
+    public static IEnumerable<ContractEntry> Entries(GunEntry gun) =>
+        GunScene.Contract.Concat(gun.Kit.Contract(gun)).Concat(StatusBarContract(gun.Kit.StatusBar)).Concat(WorkshopScene.Contract(gun.Kit.Workshop));
 
     private static IEnumerable<ContractEntry> StatusBarContract(Gun.StatusBar bar)
     {

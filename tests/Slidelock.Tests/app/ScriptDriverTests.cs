@@ -1,7 +1,11 @@
 using System.Text.Json;
 using Slidelock.App.Script;
 using Slidelock.Engine.Core;
+using Slidelock.Engine.Hosting;
+using Slidelock.Engine.Physics;
 using Slidelock.Gun;
+using Slidelock.Scenes;
+using Slidelock.Tests.Gun;
 
 namespace Slidelock.Tests.App;
 
@@ -56,14 +60,13 @@ public sealed class ScriptDriverTests
 
     /// <summary>
     /// A dropped magazine's origin sits at its edge and the middle of its collider lies under the HUD's status bar:
-    /// the touch goes where the collider shows on the screen and nothing covers it. Every gun with a magazine.
+    /// the touch goes where the collider shows on the screen and nothing covers it.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void A_tap_on_a_dropped_magazine_lands_on_it_and_puts_it_back(int scene)
+    [MemberData(nameof(EveryGun.WithMagazine), MemberType = typeof(EveryGun))]
+    public void A_tap_on_a_dropped_magazine_lands_on_it_and_puts_it_back(string scene)
     {
-        using var run = new ScriptRun(scene);
+        using var run = new ScriptRun(GunCatalog.SceneIndexOf(EveryGun.Named(scene)));
         run.Play("frames 2\nkey r tap\nwait 1");
         Assert.True(Prebacaj.magOut);
 
@@ -71,6 +74,33 @@ public sealed class ScriptDriverTests
 
         Assert.Equal(0, run.ExitCode);
         Assert.False(Prebacaj.magOut);
+    }
+
+    /// <summary>
+    /// The driver aims by the tests' own rule, and on every gun its tap on each part a player works lands on that part
+    /// (a trigger's or a hammer's origin is its pivot, which a touch there can miss).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    public void The_driver_aims_where_the_tests_do_and_lands_on_every_part_a_player_works(string scene)
+    {
+        var gun = EveryGun.Named(scene);
+        using var run = new ScriptRun(GunCatalog.SceneIndexOf(gun));
+        var world = run.Game.World;
+        var parts = gun.Kit.Contract(gun).Concat(WorkshopScene.Contract(gun.Kit.Workshop))
+            .Where(e => e.Carries == typeof(BoxCollider))
+            .Select(e => e.Name.Find(world))
+            .OfType<SceneObject>()
+            .Distinct()
+            .ToList();
+
+        Assert.NotEmpty(parts);
+        foreach (var part in parts)
+        {
+            var aim = ScriptTarget.ResolvePoint(world, "path:" + part.Path);
+            Assert.Equal(run.Game.Host.ScreenPointOf(part), aim);
+            Assert.True(ScreenAim.Lands(world, part, aim), $"the driver's tap at {aim} misses {part.Path}");
+        }
     }
 
     [Fact]

@@ -10,14 +10,11 @@ using Slidelock.Tests.Gun;
 
 namespace Slidelock.Tests.Customize;
 
-/// <summary>The x-ray view and the field strip on the guns that have an inside, driven as a player would.</summary>
+/// <summary>The x-ray view and the field strip on the guns whose kit declares them, driven as a player would.</summary>
 [Collection(SceneCollection.Name)]
 public sealed class InsideViewTests
 {
-    /// <summary>The guns whose kit builds the inside parts and their take-down.</summary>
-    public static TheoryData<string> WithInside => new() { GunCatalog.Pistol.Scene, GunCatalog.Rifle.Scene };
-
-    private static GunEntry Gun(string scene) => GunCatalog.All.Single(g => g.Scene == scene);
+    private static GunEntry Gun(string scene) => EveryGun.Named(scene);
 
     private static XrayView Xray(World world) => InsideNames.View.Get<XrayView>(world);
 
@@ -31,7 +28,7 @@ public sealed class InsideViewTests
     }
 
     [Theory]
-    [MemberData(nameof(WithInside))]
+    [MemberData(nameof(EveryGun.WithXray), MemberType = typeof(EveryGun))]
     public void The_magazine_draws_as_many_rounds_as_it_holds_through_racks_shots_and_a_reload(string scene)
     {
         using var gun = new GunDriver(Gun(scene));
@@ -68,7 +65,7 @@ public sealed class InsideViewTests
     }
 
     [Theory]
-    [MemberData(nameof(WithInside))]
+    [MemberData(nameof(EveryGun.WithXray), MemberType = typeof(EveryGun))]
     public void In_the_x_ray_the_action_works_the_parts_inside_the_spring_closes_and_the_extractor_holds_the_case(string scene)
     {
         using var gun = new GunDriver(Gun(scene));
@@ -109,7 +106,7 @@ public sealed class InsideViewTests
     }
 
     [Theory]
-    [MemberData(nameof(WithInside))]
+    [MemberData(nameof(EveryGun.WithXray), MemberType = typeof(EveryGun))]
     public void The_x_ray_is_remembered_and_turns_the_shell_back_on_leaving(string scene)
     {
         var game = new GameHost().Start(Gun(scene));
@@ -131,7 +128,7 @@ public sealed class InsideViewTests
     }
 
     [Theory]
-    [MemberData(nameof(WithInside))]
+    [MemberData(nameof(EveryGun.WithStrip), MemberType = typeof(EveryGun))]
     public void A_part_dragged_out_of_order_stays_and_the_player_is_told_what_comes_first(string scene)
     {
         using var gun = new GunDriver(Gun(scene));
@@ -160,7 +157,7 @@ public sealed class InsideViewTests
     }
 
     [Theory]
-    [MemberData(nameof(WithInside))]
+    [MemberData(nameof(EveryGun.WithStrip), MemberType = typeof(EveryGun))]
     public void Taken_down_and_put_back_the_gun_keeps_its_state_and_fires_only_when_whole(string scene)
     {
         using var gun = new GunDriver(Gun(scene));
@@ -209,8 +206,65 @@ public sealed class InsideViewTests
         Assert.Equal(before.Count - 1, Prebacaj.countt);
     }
 
+    /// <summary>What a player can touch on a gun that is part way through its take-down.</summary>
+    public static TheoryData<string, string> StripsAndTouches()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var scene in EveryGun.WithStrip)
+        {
+            foreach (var touched in new[] { "selector", "trigger", "magazine", "fire button", "rack button", "reload button", "mode button", "zoom button" })
+            {
+                data.Add(scene, touched);
+            }
+        }
+
+        return data;
+    }
+
+    /// <summary>
+    /// With the magazine off and the rest still on, a touch on a part of the gun or a status-bar button neither
+    /// fires, racks, reloads, switches the mode nor zooms: nothing sounds, nothing moves even for a moment, the
+    /// counter and the icons stay as they were.
+    /// </summary>
     [Theory]
-    [MemberData(nameof(WithInside))]
+    [MemberData(nameof(StripsAndTouches))]
+    public void Mid_strip_a_touch_on_the_gun_or_a_status_bar_button_changes_nothing(string scene, string touched)
+    {
+        using var gun = new GunDriver(Gun(scene));
+        var host = gun.Game.Host;
+        gun.Rack();
+        host.KeyTap(Key.F);
+        var strip = Strip(gun.World);
+        TakeOff(gun.Game, strip, 0);
+        Assert.Equal(1, strip.Stage);
+        var before = Seen(gun);
+        host.Sounds.Take();
+
+        switch (touched)
+        {
+            case "selector": gun.Game.Tap(GunTags.Selector.Require(gun.World)); break;
+            case "trigger": gun.TapTrigger(); break;
+            case "magazine": gun.Game.Tap(GunTags.Magazine.Require(gun.World)); break;
+            case "fire button": gun.Game.Click(HudPaths.FireButton.Value); break;
+            case "rack button": gun.Game.Click(HudPaths.RackButton.Value); break;
+            case "reload button": gun.Game.Click(HudPaths.ReloadButton.Value); break;
+            case "mode button": gun.Game.Click(HudPaths.RateButton.Value); break;
+            case "zoom button": gun.Game.Click(HudPaths.ZoomButton.Value); break;
+        }
+
+        // Every frame for a second: a part that moves and comes back (a trigger's pull, a slide's cycle) counts too.
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Assert.Equal(before, Seen(gun));
+            host.Step();
+        }
+
+        Assert.Empty(host.Sounds.Take().Select(p => p.Source));
+        Assert.Equal(1, strip.Stage);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryGun.WithStrip), MemberType = typeof(EveryGun))]
     public void The_exploded_view_lays_every_part_out_and_goes_back(string scene)
     {
         using var gun = new GunDriver(Gun(scene));
@@ -220,7 +274,7 @@ public sealed class InsideViewTests
         var strip = Strip(gun.World);
         host.StepUntil(() => !strip.Animating, 120);
         Assert.Equal(strip.StepCount, strip.Stage);
-        Assert.NotEqual(before.Magazine, gun.World.FindRequiredWithTag("magazin").Transform.LocalPosition);
+        Assert.NotEqual(before.Magazine, GunTags.Magazine.Require(gun.World).Transform.LocalPosition);
 
         // Opened from the whole gun, back is the whole gun again, out of the take-down.
         gun.Game.Click(InsideNames.ExplodedButton.Value);
@@ -258,6 +312,27 @@ public sealed class InsideViewTests
         game.Host.StepUntil(() => !strip.Animating, 120);
     }
 
+    /// <summary>What a player sees and hears of the gun's state: its parts' places, the HUD's counter, icons and view.</summary>
+    private sealed record Sight(
+        string Counter, bool Indicator, bool Chambered, object? ModeIcon, float ViewSize,
+        Vector3 Slide, Vector3 Magazine, Quaternion Selector, Quaternion Trigger, Quaternion Hammer);
+
+    private static Sight Seen(GunDriver gun)
+    {
+        var w = gun.World;
+        return new Sight(
+            HudPaths.Counter.Get<Engine.Widgets.Label>(w).Text,
+            HudPaths.ChamberIndicator.Require(w).ActiveSelf,
+            GunTags.ChamberedRound.Find(w) is not null,
+            HudPaths.RateIcon.Get<Engine.Widgets.Image>(w).Texture,
+            Engine.Physics.Camera.Main(w)!.OrthographicSize,
+            gun.Rep.Transform.LocalPosition,
+            GunTags.Magazine.Require(w).Transform.LocalPosition,
+            GunTags.Selector.Require(w).Transform.LocalRotation,
+            gun.Trigger.Transform.LocalRotation,
+            GunTags.Hammer.Find(w)?.Transform.LocalRotation ?? Quaternion.Identity);
+    }
+
     private sealed record State(int Count, bool Ready, bool MagOut, bool Chamber, bool Indicator, int Mode, Vector3 Slide, Vector3 Magazine, Quaternion Hammer);
 
     private static State Snapshot(GunDriver gun)
@@ -271,7 +346,7 @@ public sealed class InsideViewTests
             HudPaths.ChamberIndicator.Require(w).ActiveSelf,
             Prebacaj.modeOfFire,
             gun.Rep.Transform.LocalPosition,
-            w.FindRequiredWithTag("magazin").Transform.LocalPosition,
+            GunTags.Magazine.Require(w).Transform.LocalPosition,
             GunTags.Hammer.Find(w)?.Transform.LocalRotation ?? Quaternion.Identity);
     }
 }

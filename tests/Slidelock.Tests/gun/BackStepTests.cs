@@ -45,7 +45,7 @@ public sealed class BackStepTests
 
     /// <summary>Apart on the bench, the gun goes back together at the first Esc; only the next one leaves it.</summary>
     [Theory]
-    [MemberData(nameof(EveryGun.Stripped), MemberType = typeof(EveryGun))]
+    [MemberData(nameof(EveryGun.WithStrip), MemberType = typeof(EveryGun))]
     public void Esc_in_a_field_strip_reassembles_the_gun_before_it_leaves_it(string scene)
     {
         using var gun = new GunDriver(EveryGun.Named(scene));

@@ -1,47 +1,43 @@
 using Slidelock.Common.Names;
+using Slidelock.Customize;
 using Slidelock.Mechanisms;
 using Slidelock.Scenes;
 
 namespace Slidelock.Tests.Gun;
 
-/// <summary>Theory data of every gun in the catalog, by scene name (what xunit shows for each case).</summary>
+/// <summary>
+/// Theory data of the catalog's guns, by scene name (what xunit shows for each case): every gun, or those whose kit
+/// declares a thing. Each set is the catalog filtered by <see cref="Where"/>, and an empty set is an error, not a test
+/// that silently runs on nothing.
+/// </summary>
 public static class EveryGun
 {
-    public static TheoryData<string> Scenes
-    {
-        get
-        {
-            var data = new TheoryData<string>();
-            foreach (var gun in GunCatalog.All)
-            {
-                data.Add(gun.Scene);
-            }
-
-            return data;
-        }
-    }
+    public static TheoryData<string> Scenes => Where("every gun", _ => true);
 
     /// <summary>The guns whose kit declares a racking part (the launcher has none, nor a count to lower).</summary>
-    public static TheoryData<string> Racked => Having(GunTags.Rack.Carrying<Repertir>());
+    public static TheoryData<string> Racked => Declaring(GunTags.Rack.Carrying<Repertir>());
 
     /// <summary>The guns whose kit declares a detachable magazine.</summary>
-    public static TheoryData<string> WithMagazine => Having(GunTags.Magazine.Carrying<Reload>());
+    public static TheoryData<string> WithMagazine => Declaring(GunTags.Magazine.Carrying<Reload>());
+
+    /// <summary>The guns whose kit declares an x-ray view of the parts inside.</summary>
+    public static TheoryData<string> WithXray => Declaring(InsideNames.View.Carrying<XrayView>());
 
     /// <summary>The guns whose kit declares a field strip.</summary>
-    public static TheoryData<string> Stripped => Having(InsideNames.View.Carrying<Slidelock.Customize.FieldStrip>());
+    public static TheoryData<string> WithStrip => Declaring(InsideNames.View.Carrying<FieldStrip>());
 
     /// <summary>The guns that start in automatic.</summary>
-    public static TheoryData<string> Automatic
+    public static TheoryData<string> Automatic => Where("the guns that start in automatic", g => g.SetModeOfFire == 3);
+
+    /// <summary>The menu and every gun scene, by scene index.</summary>
+    public static TheoryData<int> SceneIndexes
     {
         get
         {
-            var data = new TheoryData<string>();
-            foreach (var gun in GunCatalog.All)
+            var data = new TheoryData<int> { 0 };
+            foreach (var scene in Scenes)
             {
-                if (gun.SetModeOfFire == 3)
-                {
-                    data.Add(gun.Scene);
-                }
+                data.Add(GunCatalog.SceneIndexOf(Named(scene)));
             }
 
             return data;
@@ -61,17 +57,25 @@ public static class EveryGun
         throw new ArgumentException($"no gun scene \"{scene}\"", nameof(scene));
     }
 
-    private static TheoryData<string> Having(ContractEntry entry)
+    /// <summary>Whether the gun's kit declares the entry.</summary>
+    public static bool Declares(GunEntry gun, ContractEntry entry) => gun.Kit.Contract(gun).Contains(entry);
+
+    /// <summary>The guns whose kit declares the entry.</summary>
+    public static TheoryData<string> Declaring(ContractEntry entry) =>
+        Where($"the guns whose kit declares {entry.Name} carrying {entry.Carries?.Name ?? "nothing"}", g => Declares(g, entry));
+
+    /// <summary>The catalog's guns that pass the filter, in catalog order; throws, naming the set, when none does.</summary>
+    public static TheoryData<string> Where(string what, Func<GunEntry, bool> filter)
     {
         var data = new TheoryData<string>();
         foreach (var gun in GunCatalog.All)
         {
-            if (gun.Kit.Contract(gun).Contains(entry))
+            if (filter(gun))
             {
                 data.Add(gun.Scene);
             }
         }
 
-        return data;
+        return data.Count > 0 ? data : throw new InvalidOperationException($"no gun in the catalog is one of {what}");
     }
 }

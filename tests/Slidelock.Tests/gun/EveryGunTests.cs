@@ -51,10 +51,14 @@ public sealed class EveryGunTests
         }
     }
 
-    /// <summary>Each part a component touches by ray is the first thing a ray through its middle meets.</summary>
+    /// <summary>
+    /// Each part a component touches by ray is the first thing a ray through its middle meets, and every part the kit
+    /// names that has a hit box of its own is a separate object: none moves with another (the pistol's hammer does
+    /// not ride on its slide).
+    /// </summary>
     [Theory]
     [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
-    public void Every_part_a_finger_works_is_hit_by_a_ray_through_its_middle(string scene)
+    public void Every_part_a_finger_works_is_its_own_object_and_hit_by_a_ray_through_its_middle(string scene)
     {
         var entry = EveryGun.Named(scene);
         using var gun = new GunDriver(entry);
@@ -68,13 +72,38 @@ public sealed class EveryGunTests
                 continue;
             }
 
-            var ray = camera.ScreenPointToRay(gun.Game.Host.ScreenPointOf(part), screen);
+            // The middle itself, not where a touch is aimed: the aim would go round whatever covers the middle.
+            var middle = camera.WorldToScreenPoint(part.GetRequiredComponent<BoxCollider>().WorldCenter, screen);
+            var ray = camera.ScreenPointToRay(middle, screen);
             Assert.True(gun.World.Physics.Raycast(ray, 1000f, out var hit), $"no ray reaches {part.Path}");
             Assert.Same(part, hit.Collider.SceneObject);
             touched++;
         }
 
         Assert.True(touched > 0, "the kit names no part to touch");
+        var parts = entry.Kit.Contract(entry)
+            .Select(e => e.Name.Find(gun.World))
+            .OfType<Engine.Core.SceneObject>()
+            .Where(o => o.GetComponent<BoxCollider>() is not null)
+            .Distinct()
+            .ToList();
+        foreach (var part in parts)
+        {
+            Assert.All(parts, other => Assert.False(other != part && IsUnder(other, part), $"{other.Path} moves with {part.Path}"));
+        }
+    }
+
+    private static bool IsUnder(Engine.Core.SceneObject obj, Engine.Core.SceneObject ancestor)
+    {
+        for (var p = obj.Parent; p is not null; p = p.Parent)
+        {
+            if (p == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     [Theory]
@@ -166,7 +195,7 @@ public sealed class EveryGunTests
     {
         var entry = EveryGun.Named(scene);
         using var gun = new GunDriver(entry);
-        var hasSelector = entry.Kit.Contract(entry).Any(e => e.Name == GunTags.Selector);
+        var hasSelector = EveryGun.Declares(entry, GunTags.Selector.Carrying<FireRate>());
         Assert.Equal(entry.SetModeOfFire, Prebacaj.modeOfFire);
         var icon = gun.Game.Get<Image>(HudPaths.RateIcon.Value);
         var startIcon = icon.Texture;

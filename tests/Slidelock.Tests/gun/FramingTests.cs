@@ -14,15 +14,15 @@ public sealed class FramingTests
     public static TheoryData<string, int, int, bool> GunsAndWindows()
     {
         var data = new TheoryData<string, int, int, bool>();
-        foreach (var gun in GunCatalog.All)
+        foreach (var scene in EveryGun.Scenes)
         {
             foreach (var (w, h) in new[] { (800, 450), (1280, 720), (1920, 1080), (1024, 768) })
             {
-                data.Add(gun.Scene, w, h, false);
+                data.Add(scene, w, h, false);
             }
 
-            data.Add(gun.Scene, 1280, 720, true);
-            data.Add(gun.Scene, 800, 450, true);
+            data.Add(scene, 1280, 720, true);
+            data.Add(scene, 800, 450, true);
         }
 
         return data;

@@ -138,7 +138,7 @@ public sealed class InputLockTests
     }
 
     [Theory]
-    [MemberData(nameof(EveryGun.Stripped), MemberType = typeof(EveryGun))]
+    [MemberData(nameof(EveryGun.WithStrip), MemberType = typeof(EveryGun))]
     public void The_strip_and_the_panel_each_keep_the_gun_locked_whichever_ends_first(string scene)
     {
         using var gun = new GunDriver(EveryGun.Named(scene));

@@ -15,14 +15,8 @@ public sealed class MagazineInViewTests
     public static TheoryData<string, int, int, bool> Cases()
     {
         var data = new TheoryData<string, int, int, bool>();
-        foreach (var gun in Slidelock.Scenes.GunCatalog.All)
+        foreach (var scene in EveryGun.WithMagazine)
         {
-            if (!gun.Kit.Contract(gun).Contains(GunTags.Magazine.Carrying<Reload>()))
-            {
-                continue;
-            }
-
-            var scene = gun.Scene;
             foreach (var (w, h) in new[] { (800, 450), (1280, 720), (1920, 1080), (1024, 1024), (1920, 720) })
             {
                 data.Add(scene, w, h, false);

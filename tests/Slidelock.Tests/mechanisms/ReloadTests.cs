@@ -102,7 +102,8 @@ public sealed class ReloadTests
         cover.Transform.LocalPosition = new Vector3(onMagazine, 0f);
         cover.AddComponent(new Widget { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Size = new Vector2(80f, 80f) });
 
-        f.Tap(f.Magazine);
+        // At the covered point itself: an aimed touch would go round the cover.
+        f.Host.Tap(onMagazine);
         Assert.False(Prebacaj.magOut);
 
         cover.SetActive(false);

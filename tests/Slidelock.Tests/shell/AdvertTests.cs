@@ -1,6 +1,7 @@
 using Slidelock.Common.Names;
 using Slidelock.Scenes;
 using Slidelock.Shell;
+using Slidelock.Tests.Gun;
 
 namespace Slidelock.Tests.Shell;
 
@@ -48,11 +49,10 @@ public sealed class AdvertTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void The_gun_controllers_message_asks_for_one_advert_and_shows_nothing(int scene)
+    [MemberData(nameof(EveryGun.Scenes), MemberType = typeof(EveryGun))]
+    public void The_gun_controllers_message_asks_for_one_advert_and_shows_nothing(string scene)
     {
-        using var game = new GameHost().Start(scene);
+        using var game = new GameHost().Start(EveryGun.Named(scene));
         var trigger = game.World.FindRequiredWithTag(GunTags.Trigger.Value);
         Assert.NotNull(trigger.GetComponent<CallAds>());
 

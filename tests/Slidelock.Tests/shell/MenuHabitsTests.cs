@@ -4,6 +4,7 @@ using Slidelock.Engine.Input;
 using Slidelock.Engine.Widgets;
 using Slidelock.Scenes;
 using Slidelock.Shell;
+using Slidelock.Tests.Gun;
 using ScrollbarWidget = Slidelock.Engine.Widgets.Scrollbar;
 
 namespace Slidelock.Tests.Shell;
@@ -91,20 +92,9 @@ public sealed class MenuHabitsTests
         Assert.False(game.World.IsLoading);
     }
 
-    public static TheoryData<int> Scenes()
-    {
-        var data = new TheoryData<int> { 0 };
-        foreach (var gun in GunCatalog.All)
-        {
-            data.Add(GunCatalog.SceneIndexOf(gun));
-        }
-
-        return data;
-    }
-
     /// <summary>Every button a pointer can reach lights up under it, and only while the pointer is there.</summary>
     [Theory]
-    [MemberData(nameof(Scenes))]
+    [MemberData(nameof(EveryGun.SceneIndexes), MemberType = typeof(EveryGun))]
     public void Every_button_within_reach_lights_up_under_the_pointer(int scene)
     {
         using var game = new GameHost().Start(scene);

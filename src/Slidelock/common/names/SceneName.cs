@@ -19,10 +19,22 @@ public readonly record struct SceneName(SceneNameKind Kind, string Value)
         Kind == SceneNameKind.Path ? world.FindRequired(Value) : world.FindRequiredWithTag(Value);
 
     /// <summary>The component of the object; throws naming what is missing.</summary>
-    public T Get<T>(World world) where T : class => Require(world).GetRequiredComponent<T>();
+    public T Get<T>(World world) where T : class
+    {
+        var obj = Require(world);
+        var component = obj.GetComponent<T>();
+        Note<T>(world, component is not null ? obj : null);
+        return component ?? obj.GetRequiredComponent<T>();
+    }
 
     /// <summary>The component if both the object and the component are there.</summary>
-    public T? GetOptional<T>(World world) where T : class => Find(world)?.GetComponent<T>();
+    public T? GetOptional<T>(World world) where T : class
+    {
+        var obj = Find(world);
+        var component = obj?.GetComponent<T>();
+        Note<T>(world, component is not null ? obj : null);
+        return component;
+    }
 
     /// <summary>The object's own name, the last step of its path: what the builder that creates it names it.</summary>
     public string Leaf => Kind == SceneNameKind.Path
@@ -34,6 +46,10 @@ public readonly record struct SceneName(SceneNameKind Kind, string Value)
 
     /// <summary>A contract entry: this object must exist.</summary>
     public ContractEntry Present => new(this, null);
+
+    /// <summary>Tells the world's look-up record which component the look-up wanted, so the contract must promise it.</summary>
+    private void Note<T>(World world, SceneObject? found) =>
+        world.Note(Kind == SceneNameKind.Path ? LookUpKind.Path : LookUpKind.Tag, Value, typeof(T), found);
 
     public override string ToString() => Kind == SceneNameKind.Path ? $"object \"{Value}\"" : $"an object tagged \"{Value}\"";
 }

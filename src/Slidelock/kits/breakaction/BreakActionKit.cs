@@ -74,6 +74,7 @@ public sealed class BreakActionKit : GunKit
         {
             bullet1 = m.Bullet1,
             bullet2 = m.Bullet2,
+            barrels = m.Barrels,
             shell1 = m.Shell1,
             shell2 = m.Shell2,
             zrno1 = m.Zrno1,
@@ -95,7 +96,6 @@ public sealed class BreakActionKit : GunKit
         yield return BreakActionNames.Body.Carrying<SpecialGun>();
         yield return BreakActionNames.Body.Carrying<ClipPlayer>();
         yield return BreakActionNames.Body.Carrying<BoxCollider>();
-        yield return BreakActionNames.Barrels.Carrying<BoxCollider>();
     }
 
     /// <summary>A shell's clips, about its seat in the barrels: thrown out, a fresh one in, pushed home.</summary>

@@ -176,6 +176,7 @@ public sealed class SlideActionKit(GunFamily family, SlideActionGun gun) : GunKi
         yield return GunTags.Magazine.Carrying<Reload>();
         yield return GunTags.Magazine.Carrying<ClipPlayer>();
         yield return GunTags.Magazine.Carrying<BoxCollider>();
+        yield return GunPaths.MagazineRelease.Carrying<BoxCollider>();
         yield return GunTags.MagazineRound.Present;
         if (Gun.HasSelector)
         {
@@ -186,6 +187,12 @@ public sealed class SlideActionKit(GunFamily family, SlideActionGun gun) : GunKi
         if (Gun.HasHammer)
         {
             yield return GunTags.Hammer.Present;
+        }
+
+        if (cycledByHand)
+        {
+            // The bolt's handle turns as the bolt is worked: the racking controller lifts it by an upward drag.
+            yield return GunTags.Rack.Carrying<BoltLift>();
         }
 
         if (HasInside)
