@@ -53,7 +53,9 @@ public static class ShellDialogs
         var settings = world.CreateObject("settings");
         settings.AddComponent(new SoundSettings());
         settings.AddComponent(new Common.FlashSettings());
-        BuildNotice(world);
+
+        // Above the status bar, where it covers none of its buttons.
+        BuildNotice(world, GunHud.StatusHeight + 10f);
     }
 
     private static Button TopButton(SceneObject canvas, string name, string caption, float x, float width)
@@ -62,11 +64,11 @@ public static class ShellDialogs
         return button;
     }
 
-    private static void BuildNotice(World world)
+    private static void BuildNotice(World world, float lift = 10f)
     {
         var root = Ui.Canvas(world, "Notice", NoticeSortOrder);
         // Low on the screen, clear of every dialog's box.
-        var toast = Ui.Panel(root, "toast", Ui.At(Ui.Bottom, 0, 10, 520, 44), color: Theme.Panel with { A = 255 }, radius: 22f);
+        var toast = Ui.Panel(root, "toast", Ui.At(Ui.Bottom, 0, lift, 520, 44), color: Theme.Panel with { A = 255 }, radius: 22f);
         var look = toast.GetComponent<Image>()!;
         look.OutlineColor = Theme.Accent;
         look.OutlineWidth = 1.5f;
