@@ -71,9 +71,16 @@ public sealed partial class SmithPreb : Component
         }
 
         var n = (p % Chambers) + 1;
-        if (ChamberLoaded(n))
+
+        // With unlimited ammunition every chamber comes round loaded again: none is spent.
+        var unlimited = Prebacaj.ammo;
+        if (unlimited || ChamberLoaded(n))
         {
-            SetChamberLoaded(n, false);
+            if (!unlimited)
+            {
+                SetChamberLoaded(n, false);
+            }
+
             var cocked = readyToFire;
             StartRoutine(PlayAnimationFire(n));
             if (!cocked)
@@ -81,7 +88,11 @@ public sealed partial class SmithPreb : Component
                 yield return Wait.Seconds(delayedTime - (delayedTime / 3f));
             }
 
-            HidePrimer(n);
+            if (!unlimited)
+            {
+                HidePrimer(n);
+            }
+
             posCount = n;
             yield break;
         }
@@ -109,7 +120,11 @@ public sealed partial class SmithPreb : Component
         }
 
         readyToFire = false;
-        countt--;
+        if (!Prebacaj.ammo)
+        {
+            countt = Math.Max(0, countt - 1);
+        }
+
         ShowCount();
         counter = 0f;
         yield break;

@@ -55,6 +55,25 @@ public sealed class SingleActionRevolverTests
         Assert.Empty(gun.PlaysOf(SoundPaths.Fire.Value));
     }
 
+    /// <summary>With unlimited ammunition the cylinder never runs down: every pull fires and the count stays full.</summary>
+    [Fact]
+    public void With_unlimited_ammunition_every_pull_fires_and_the_count_stays_at_six()
+    {
+        using var gun = Start();
+        gun.Game.Get<Engine.Widgets.Toggle>(HudPaths.Unlimited.Value).IsOn = true;
+        gun.Game.Host.Step();
+        for (var i = 0; i < 8; i++)
+        {
+            Pull(gun);
+            gun.Game.Host.StepSeconds(0.6);
+        }
+
+        Assert.Equal(8, gun.PlaysOf(SoundPaths.Fire.Value).Count);
+        Assert.Empty(gun.PlaysOf(SoundPaths.Dry.Value));
+        Assert.Equal(6, SmithPreb.countt);
+        Assert.Equal("x 6", Counter(gun));
+    }
+
     /// <summary>Cocked, the primer goes at once and the picture waits; uncocked, the picture turns at once and the primer goes later.</summary>
     [Theory]
     [InlineData(true)]
