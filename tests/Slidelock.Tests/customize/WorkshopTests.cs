@@ -453,6 +453,14 @@ public sealed class WorkshopTests
         again.Host.StepSeconds(0.6);
         Assert.Equal(extended, Prebacaj.countt);
         Assert.Equal("x " + extended, again.Get<Label>(HudPaths.Counter.Value).Text);
+        if (InsideNames.View.GetOptional<XrayView>(again.World) is { } xray)
+        {
+            // The x-ray draws the extension's rounds in the magazine too.
+            again.Host.KeyTap(Key.X);
+            again.Host.Step();
+            Assert.Equal(extended, xray.DrawnRounds);
+            again.Host.KeyTap(Key.X);
+        }
 
         var back = new Workshop(again);
         back.Open("attachments");

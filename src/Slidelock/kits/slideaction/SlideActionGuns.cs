@@ -23,7 +23,7 @@ public static class SlideActionGuns
                     From = Approach.Above, Cover = Furniture.OpticCover, Reticles = true,
                 },
                 new("Weapon light", WorkshopSlot.Item3, Lights.PistolLight, "frame", PistolModel.RailBottom) { Switch = LightSwitch.SecondSwitch },
-                new("Magazine extension", WorkshopSlot.Special, Furniture.BasePad, "magazine", PistolModel.MagazineFloor) { From = Approach.Below, ExtraRounds = 2 },
+                new("Magazine extension", WorkshopSlot.Special, Furniture.BasePad, "magazine", PistolModel.MagazineFloor) { From = Approach.Below, ExtraRounds = PistolModel.ExtensionRounds },
                 new("Silencer", WorkshopSlot.Silencer, Suppressors.Pistol, "", PistolModel.MuzzleFace),
             ],
             Finished = ["frame/body", "magazine/base plate"],

@@ -133,7 +133,13 @@ public static class PistolInternals
     {
         var level = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, PistolModel.GripRakeDegrees * MathF.PI / 180f);
         Pose Path(float s) => new(new Vector3(-0.003f, -s, 0f), level);
-        var (roundPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, 0.007f, StackPitch, 0.099f, PistolModel.Capacity, SpringLoops, 0.0058f, 0.0046f);
+        // Stacks for the extension's rounds too: a count past a bare magazine's is seen only with the base pad on,
+        // so those stacks' springs reach down into it.
+        const float floor = 0.099f;
+        var rounds = PistolModel.Capacity + PistolModel.ExtensionRounds;
+        var (roundPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, 0.007f, StackPitch, floor, rounds, SpringLoops, 0.0058f, 0.0046f);
+        var (_, _, extended) = InsideShapes.Stack(Path, 0.007f, StackPitch, floor + PistolModel.ExtensionDepth, rounds, SpringLoops, 0.0058f, 0.0046f);
+        Array.Copy(extended, (PistolModel.Capacity + 1) * SpringLoops, coilPoses, (PistolModel.Capacity + 1) * SpringLoops, PistolModel.ExtensionRounds * SpringLoops);
         var (cases, bullets, springs) = InsideShapes.StackMeshes(Calibre.Pistol, roundPoses, coilPoses, SpringLoops, 0.024f, 0.00045f);
 
         return InsideShapes.AssembleStack(magazine, m, xray, (cases, bullets, springs), followerPoses, Mm(-13f, -2.2f, -8f), Mm(12f, 2.2f, 8f));

@@ -62,6 +62,11 @@ public sealed record PistolModel(
     /// <summary>Magazine capacity the model shows (double stack).</summary>
     public const int Capacity = 15;
 
+    /// <summary>Rounds the magazine's base-pad extension adds, and how much deeper it makes the magazine's floor.</summary>
+    public const int ExtensionRounds = 2;
+
+    public const float ExtensionDepth = 0.016f;
+
     /// <summary>Which way the magazine leaves the grip, in the root's frame: down and back along the rake.</summary>
     public static Vector3 MagazineDrop => MagazineDropDirection * MagazineDropDistance;
 
