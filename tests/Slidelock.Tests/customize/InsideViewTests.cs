@@ -130,6 +130,34 @@ public sealed class InsideViewTests
         Assert.Equal(Engine.Rendering.BlendMode.Opaque, Xray(again.World).shell[0].Material!.Blend);
     }
 
+    /// <summary>
+    /// A camouflage finish does not stop the x-ray: painted in the workshop while the view is on, or saved and put back
+    /// as the scene opens with the view remembered, every outer part is glass; leaving the view gives the paint back.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WithInside))]
+    public void Painted_parts_turn_to_glass_in_the_x_ray_too(string scene)
+    {
+        var workshop = Workshop.Start(Gun(scene));
+        var game = workshop.Game;
+        game.Host.KeyTap(Key.X);
+        workshop.Open("finish");
+        workshop.Press("finish", "Woodland");
+        workshop.Close();
+        game.Host.Step(2);
+        var xray = Xray(game.World);
+        Assert.All(xray.shell, r => Assert.Equal(Engine.Rendering.BlendMode.Alpha, r.Material!.Blend));
+
+        using var again = game.Restart().Start(Gun(scene));
+        again.Host.Step(2);
+        xray = Xray(again.World);
+        Assert.True(xray.On);
+        Assert.All(xray.shell, r => Assert.Equal(Engine.Rendering.BlendMode.Alpha, r.Material!.Blend));
+        again.Host.KeyTap(Key.X);
+        Assert.Contains(xray.shell, r => r.Material!.Name.StartsWith("camo woodland", StringComparison.Ordinal));
+        Assert.All(xray.shell, r => Assert.Equal(Engine.Rendering.BlendMode.Opaque, r.Material!.Blend));
+    }
+
     [Theory]
     [MemberData(nameof(WithInside))]
     public void A_part_dragged_out_of_order_stays_and_the_player_is_told_what_comes_first(string scene)
