@@ -318,6 +318,30 @@ public sealed class WorkshopTests
         Assert.Equal(kun.startPos1.X, stock.Transform.LocalPosition.X, 3);
     }
 
+    /// <summary>The submachine gun's stock slides in from the Parts tab and out again at a touch, its rods into the receiver.</summary>
+    [Fact]
+    public void The_submachine_guns_stock_slides_in_and_out()
+    {
+        var workshop = Workshop.Start(GunCatalog.Smg);
+        using var game = workshop.Game;
+        var stock = game.Find("parts/pivot/receiver/furniture/stock");
+        var kun = stock.GetRequiredComponent<Kun_Move>();
+        var drawn = stock.Transform.Position.X;
+        Assert.False(kun.isOn1);
+
+        workshop.Open("parts");
+        workshop.Press(GunPaths.Parts.Value, "Stock");
+        workshop.Close();
+        game.Host.StepSeconds(1);
+        Assert.True(kun.isOn1);
+        Assert.True(stock.Transform.Position.X > drawn + 1f, "the stock never slid in");
+
+        game.Tap(stock);
+        game.Host.StepSeconds(1);
+        Assert.False(kun.isOn1);
+        Assert.Equal(drawn, stock.Transform.Position.X, 3);
+    }
+
     [Fact]
     public void The_red_dot_takes_the_place_of_its_cover_plate_and_unlocks_its_colours_across_a_restart()
     {
