@@ -378,7 +378,7 @@ public sealed class ModelTests
             }
 
             Assert.True(steepest <= 40, $"{texture.Name} steps by {steepest} of 255 between texels");
-            Assert.True(Grey(texture.Width / 2, texture.Height / 4) > 120, texture.Name + " is faint");
+            Assert.True(Grey(texture.Width / 2, texture.Height / 3) > 120, texture.Name + " is faint");
             Assert.True(Grey(0, texture.Height / 2) < 12 && Grey(texture.Width - 1, texture.Height / 2) < 12, texture.Name + " has a hard edge across");
             Assert.True(Grey(texture.Width / 2, texture.Height - 1) < 12, texture.Name + " ends on a hard edge");
         }
