@@ -223,6 +223,10 @@ public sealed class InsideViewTests
         Assert.Equal(before.Mode, Prebacaj.modeOfFire);
         Assert.Empty(gun.PlaysOf(SoundPaths.Fire.Value));
 
+        // While it is apart the line keeps telling the next step; once it is whole again the news clears by itself.
+        host.StepSeconds(MessageTimeout.HoldSeconds + 0.5);
+        Assert.NotEqual("", strip.Message);
+
         // One part back by hand, the rest by the button.
         var last = strip.StepCount - 1;
         DragBy(gun.Game, strip, last, back: true);
@@ -230,11 +234,14 @@ public sealed class InsideViewTests
         gun.Game.Click(InsideNames.ReassembleButton.Value);
         Assert.True(host.StepUntil(() => !strip.Active, 60 * 10), "reassembly never finished");
         Assert.Equal(before, Snapshot(gun));
+        Assert.StartsWith("Reassembled", strip.Message);
 
         gun.TapTrigger();
         gun.Settle();
         host.StepSeconds(0.5);
         Assert.Equal(before.Count - 1, Prebacaj.countt);
+        host.StepSeconds(MessageTimeout.HoldSeconds);
+        Assert.Equal("", strip.Message);
     }
 
     [Theory]
