@@ -54,7 +54,15 @@ public static class GunScene
         var panel = CustomizePanel.Build(canvas, WorkshopScene.SubPanels(build));
         CustomizePanel.BindTabs(panel, panel.AddComponent(new CustomizePopUp()));
         WorkshopScene.Build(build, built.Model.Materials, panel);
-        parts.AddComponent(new WorkshopView { centre = GunBuild.Lift, shownShift = CustomizePanel.GunShift, fullViewSize = ViewSize });
+        parts.AddComponent(new WorkshopView
+        {
+            centre = GunBuild.Lift,
+            shownShift = CustomizePanel.GunShift,
+            fullViewSize = ViewSize,
+            panelRightPixels = CustomizePanel.OpenX + CustomizePanel.Width,
+            statusBarPixels = Mechanisms.MagazineInView.StatusBarPixels,
+            topBarPixels = Mechanisms.MagazineInView.TopBarPixels,
+        });
         canvas.AddComponent(new SetUpButton());
         ShellDialogs.AddToGun(world, canvas, built.Trigger);
         SetRateIcon(world, gun);
