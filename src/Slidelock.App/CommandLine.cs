@@ -15,6 +15,7 @@ public sealed record CommandLine
     public string? Report { get; init; }
     public bool NoSound { get; init; }
     public bool NoMsaa { get; init; }
+    public bool FullLook { get; init; }
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -31,6 +32,7 @@ public sealed record CommandLine
           --report FILE        write frame-time figures as JSON when the window closes
           --no-sound           do not open the sound card
           --no-msaa            no multisampling (faster on software GL)
+          --full-look          the GPU's look (MSAA, studio shading, mipmaps) on any GL driver
           --help               this text
         """;
 
@@ -71,6 +73,7 @@ public sealed record CommandLine
                 "--report" => result with { Report = Path() },
                 "--no-sound" => result with { NoSound = true },
                 "--no-msaa" => result with { NoMsaa = true },
+                "--full-look" => result with { FullLook = true },
                 "--help" or "-h" => result with { Help = true },
                 _ => throw new ArgumentException($"unknown option {args[i]}"),
             };
