@@ -57,6 +57,9 @@ public sealed class SoundSource : Component
 
     public bool Loop { get; set; }
 
+    /// <summary>Game time of the last play (either kind); negative infinity before the first.</summary>
+    public double LastPlayedSeconds { get; private set; } = double.NegativeInfinity;
+
     public bool IsPlaying => Loop ? voice >= 0 || playingUntilSeconds > World.Time.NowSeconds : playingUntilSeconds > World.Time.NowSeconds;
 
     /// <summary>Plays from the start, cutting off its own earlier play.</summary>
@@ -115,6 +118,9 @@ public sealed class SoundSource : Component
         Clip = takes[next];
     }
 
-    private void Record(bool oneShot, float vol) =>
+    private void Record(bool oneShot, float vol)
+    {
+        LastPlayedSeconds = World.Time.NowSeconds;
         World.Sounds.Add(new SoundPlay(SceneObject.Path, World.Time.NowSeconds, oneShot, pitch, vol, Clip!.Name));
+    }
 }
