@@ -122,6 +122,7 @@ public class SoundSynthesisTests
             [GunFamily.Launcher],
         ];
         Assert.Equal(Enum.GetValues<GunFamily>().Length, classes.Sum(c => c.Length));
+        Assert.All(Slidelock.Scenes.GunCatalog.All, g => Assert.Contains(classes, c => c.Contains(g.Kit.Family)));
         (double Low, double High) Range(GunFamily[] members)
         {
             var all = members.SelectMany(f => GunSoundSet.For(f).ShotTakes).Select(Mastering.LoudnessDecibels).ToList();
