@@ -15,6 +15,7 @@ public sealed record CommandLine
     public string? Report { get; init; }
     public bool NoSound { get; init; }
     public bool NoMsaa { get; init; }
+    public bool FullLook { get; init; }
     public bool Help { get; init; }
     public bool? Fullscreen { get; init; }
     public bool Version { get; init; }
@@ -36,6 +37,7 @@ public sealed record CommandLine
           --fullscreen         start full screen (borderless)
           --windowed           start in a window
           --version            print the version and exit
+          --full-look          the GPU's look (MSAA, studio shading, mipmaps) on any GL driver
           --help               this text
         """;
 
@@ -76,6 +78,7 @@ public sealed record CommandLine
                 "--report" => result with { Report = Path() },
                 "--no-sound" => result with { NoSound = true },
                 "--no-msaa" => result with { NoMsaa = true },
+                "--full-look" => result with { FullLook = true },
                 "--help" or "-h" => result with { Help = true },
                 "--version" => result with { Version = true },
                 "--fullscreen" => result.Fullscreen == false ? throw new ArgumentException("--fullscreen and --windowed contradict each other") : result with { Fullscreen = true },

@@ -196,6 +196,7 @@ public static class GameMain
             StartScene = options.Scene,
             Audio = !options.NoSound,
             Msaa = !options.NoMsaa,
+            FullLook = options.FullLook,
             ScreenshotPath = options.Screenshot,
             ScreenshotAfterFrames = options.Frames > 0 ? options.Frames : 30,
             MaxFrames = options.Screenshot is null ? options.Frames : 0,

@@ -58,7 +58,7 @@ public sealed class WindowHost : IDisposable
         }
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
-        renderer = new FrameRenderer(log.Write, options.RegularFont, options.BoldFont, plainShading: SoftwareGl);
+        renderer = new FrameRenderer(log.Write, options.RegularFont, options.BoldFont, plainShading: PlainLook);
         if (options.Audio)
         {
             raylibAudio = new RaylibAudioDevice(log, options.VoicesPerSound);
@@ -204,6 +204,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>Whether the GL driver rasterises on the CPU: the window then runs without MSAA and with plain shading.</summary>
     public bool SoftwareGl { get; private set; }
 
+    /// <summary>Whether the window draws the plain look: on software GL, unless the full look is asked for.</summary>
+    public bool PlainLook => SoftwareGl && !options.FullLook;
+
     /// <summary>The GL driver's name, as it gives it.</summary>
     public string GlRenderer { get; private set; } = "";
 
@@ -244,7 +247,7 @@ public sealed class WindowHost : IDisposable
 
         GlRenderer = GlDirect.Renderer();
         SoftwareGl = IsSoftwareRenderer(GlRenderer);
-        if (options.Msaa && !SoftwareGl)
+        if (options.Msaa && !PlainLook)
         {
             CloseWindow();
             SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
@@ -275,9 +278,13 @@ public sealed class WindowHost : IDisposable
         }
 
         Multisampled = GlDirect.FramebufferSamples() > 0;
-        if (SoftwareGl)
+        if (PlainLook)
         {
             log.Write($"window: software GL ({GlRenderer}): MSAA off, plain shading and textures without mipmaps, to keep 60 frames/s");
+        }
+        else if (SoftwareGl)
+        {
+            log.Write($"window: software GL ({GlRenderer}) with the full look: MSAA, studio shading and mipmaps, at the cost of frames");
         }
         else if (options.Msaa && !Multisampled)
         {

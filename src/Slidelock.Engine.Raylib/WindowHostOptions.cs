@@ -20,6 +20,13 @@ public sealed record WindowHostOptions
     /// <summary>Full screen or windowed at start whatever was saved; null keeps what was saved.</summary>
     public bool? StartFullscreen { get; init; }
     public bool Msaa { get; init; } = true;
+
+    /// <summary>
+    /// The look a GPU gets (MSAA, studio shading with the rim light, mipmapped textures) even on a GL that rasterises on
+    /// the CPU, which otherwise gets the plain look to keep its frame rate: so the full look can be seen and checked
+    /// anywhere.
+    /// </summary>
+    public bool FullLook { get; init; }
     public bool VSync { get; init; } = true;
 
     /// <summary>Frame cap; 0 runs as fast as it can (with <see cref="VSync"/> off, for measuring).</summary>

@@ -131,6 +131,7 @@ internal static class ScriptReports
             w.WriteNumber("time", Math.Round(play.TimeSeconds, 6));
             w.WriteBoolean("oneShot", play.OneShot);
             w.WriteNumber("pitch", Math.Round(play.Pitch, 6));
+            w.WriteString("clip", play.Clip);
             w.WriteEndObject();
         }
 

@@ -12,11 +12,20 @@ namespace Slidelock.Engine.Raylib.Sound;
 /// The device opens on <see cref="Open"/> (the host calls it once the first frame is up) or on the first play. A sink
 /// that never blocks keeps raylib's mixer thread busy on a whole core even in silence, so on such a sink the device is
 /// closed after <see cref="IdleCloseSeconds"/> with nothing sounding, and opened again by the next play.
+/// A play at another pitch (slow motion) sounds a copy of the clip resampled here, band-limited, in steps of
+/// <see cref="PitchStep"/>: raylib's own resampler interpolates linearly and leaves mirror images of the report above
+/// its slowed band. Only the step's remainder, within half a per cent, is left to raylib.
 /// </summary>
 public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
     /// <summary>Silence after which a device on a sink that never blocks is closed.</summary>
     public const double IdleCloseSeconds = 1.5;
+
+    /// <summary>Ratio between two neighbouring resampled pitches of a clip.</summary>
+    public const double PitchStep = 1.01;
+
+    /// <summary>Resampled copies kept loaded at once; the one played longest ago goes first.</summary>
+    public const int MaxStretchedClips = 48;
 
     // Half a core or more for the mixer in its first moments means the sink is not pacing it.
     private const double SpinningShare = 0.5;
@@ -27,6 +36,9 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly Dictionary<SoundClip, int> bankOfClip = new(ReferenceEqualityComparer.Instance);
     private readonly List<Bank> banks = [];
     private readonly List<Voice> voices = [];
+    private readonly Dictionary<(SoundClip Clip, int Step), SoundClip> stretched = [];
+    private readonly List<(SoundClip Clip, int Step)> stretchAge = [];
+    private readonly Stack<int> freeBanks = new();
     private bool open;
     private int nextGeneration = 1;
     private bool unavailable;
@@ -55,6 +67,9 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     public bool? SinkSpins => sinkSpins;
 
     public int LoadedClips => bankOfClip.Count;
+
+    /// <summary>Resampled copies loaded now.</summary>
+    public int StretchedClips => stretched.Count;
 
     /// <summary>Opens the device if it is not open; false when there is none.</summary>
     public bool Open()
@@ -134,7 +149,14 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public int Play(SoundClip clip, float volume, float pitch)
     {
-        if (!Open() || !TryBank(clip, out var bank))
+        if (!Open())
+        {
+            return -1;
+        }
+
+        pitch = Math.Max(0.01f, pitch);
+        var (played, stretch) = Stretched(clip, pitch);
+        if (!TryBank(played, out var bank))
         {
             return -1;
         }
@@ -158,11 +180,11 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         banks[bank] = b with { Next = (chosen - b.FirstVoice + 1) % b.VoiceCount };
         var voice = voices[chosen];
         // One counter for every voice, kept across reopenings, so a handle from before a close matches nothing.
-        voice = voice with { Generation = nextGeneration++ & 0xFFFF };
+        voice = voice with { Generation = nextGeneration++ & 0xFFFF, Stretch = stretch };
         voices[chosen] = voice;
         StopSound(voice.Alias);
         SetSoundVolume(voice.Alias, Math.Clamp(volume, 0f, 1f));
-        SetSoundPitch(voice.Alias, Math.Max(0.01f, pitch));
+        SetSoundPitch(voice.Alias, pitch / stretch);
         PlaySound(voice.Alias);
         return (chosen << 16) | voice.Generation;
     }
@@ -200,7 +222,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (TryVoice(voice, out var alias))
         {
-            SetSoundPitch(alias, Math.Max(0.01f, pitch));
+            // A voice already sounding a resampled copy keeps it; raylib bends it the rest of the way.
+            SetSoundPitch(alias, Math.Max(0.01f, pitch) / voices[voice >> 16].Stretch);
         }
     }
 
@@ -216,23 +239,30 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Unloads every alias, then the sounds they share.</summary>
     public void UnloadSounds()
     {
-        foreach (var voice in voices)
+        // Only the banks still loaded: a dropped resampled copy's aliases are gone already.
+        foreach (var bank in banks)
         {
-            StopSound(voice.Alias);
-            UnloadSoundAlias(voice.Alias);
+            if (!bank.Valid)
+            {
+                continue;
+            }
+
+            for (var i = bank.FirstVoice; i < bank.FirstVoice + bank.VoiceCount; i++)
+            {
+                StopSound(voices[i].Alias);
+                UnloadSoundAlias(voices[i].Alias);
+            }
+
+            UnloadSound(bank.Source);
         }
 
         voices.Clear();
-        foreach (var bank in banks)
-        {
-            if (bank.Valid)
-            {
-                UnloadSound(bank.Source);
-            }
-        }
 
         banks.Clear();
         bankOfClip.Clear();
+        freeBanks.Clear();
+        stretched.Clear();
+        stretchAge.Clear();
     }
 
     public void Dispose() => Close();
@@ -249,30 +279,105 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         open = false;
     }
 
+    /// <summary>The clip to sound for a play at <paramref name="pitch"/>, and the pitch it was resampled to.</summary>
+    private (SoundClip Clip, float Stretch) Stretched(SoundClip clip, float pitch)
+    {
+        var step = (int)Math.Round(Math.Log(pitch) / Math.Log(PitchStep));
+        if (step == 0 || clip.Samples.Length == 0)
+        {
+            return (clip, 1f);
+        }
+
+        var key = (clip, step);
+        var stretch = Math.Pow(PitchStep, step);
+        if (stretched.TryGetValue(key, out var copy))
+        {
+            stretchAge.Remove(key);
+        }
+        else
+        {
+            if (stretched.Count >= MaxStretchedClips)
+            {
+                DropOldestStretch();
+            }
+
+            copy = new SoundClip(clip.Name + " at " + stretch.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture),
+                Resampler.Stretch(clip.Samples, stretch), clip.SampleRate);
+            stretched.Add(key, copy);
+        }
+
+        stretchAge.Add(key);
+        return (copy, (float)stretch);
+    }
+
+    /// <summary>Unloads the resampled copy played longest ago; its bank's place is taken by the next one loaded.</summary>
+    private void DropOldestStretch()
+    {
+        var key = stretchAge[0];
+        stretchAge.RemoveAt(0);
+        if (!stretched.Remove(key, out var copy) || !bankOfClip.Remove(copy, out var bank))
+        {
+            return;
+        }
+
+        var b = banks[bank];
+        for (var i = b.FirstVoice; i < b.FirstVoice + b.VoiceCount; i++)
+        {
+            if (b.Valid)
+            {
+                StopSound(voices[i].Alias);
+                UnloadSoundAlias(voices[i].Alias);
+            }
+
+            // No handle from before matches a voice that no longer sounds.
+            voices[i] = voices[i] with { Generation = -1 };
+        }
+
+        if (b.Valid)
+        {
+            UnloadSound(b.Source);
+        }
+
+        banks[bank] = b with { Valid = false };
+        if (b.VoiceCount == voicesPerClip)
+        {
+            freeBanks.Push(bank);
+        }
+    }
+
     private bool TryBank(SoundClip clip, out int bank)
     {
         if (!bankOfClip.TryGetValue(clip, out bank))
         {
-            bank = banks.Count;
-            banks.Add(Load(clip));
+            if (freeBanks.TryPop(out bank))
+            {
+                banks[bank] = Load(clip, banks[bank].FirstVoice);
+            }
+            else
+            {
+                bank = banks.Count;
+                banks.Add(Load(clip, -1));
+            }
+
             bankOfClip.Add(clip, bank);
         }
 
         return banks[bank].Valid;
     }
 
-    private Bank Load(SoundClip clip)
+    /// <summary>Loads the clip and its aliases, into the voices from <paramref name="reuseFirstVoice"/> on, or new ones.</summary>
+    private Bank Load(SoundClip clip, int reuseFirstVoice)
     {
         if (clip.Samples.Length == 0)
         {
-            return default;
+            return FreeSlot(reuseFirstVoice);
         }
 
         var wave = LoadWaveFromMemory(".wav", WavFile.Encode(clip.Samples, clip.SampleRate));
         if (!IsWaveValid(wave))
         {
             log.Write($"audio: could not load {clip.Name}");
-            return default;
+            return FreeSlot(reuseFirstVoice);
         }
 
         var source = LoadSoundFromWave(wave);
@@ -280,17 +385,29 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         if (!IsSoundValid(source))
         {
             log.Write($"audio: could not load {clip.Name}");
-            return default;
+            return FreeSlot(reuseFirstVoice);
         }
 
-        var first = voices.Count;
+        var first = reuseFirstVoice >= 0 ? reuseFirstVoice : voices.Count;
         for (var i = 0; i < voicesPerClip; i++)
         {
-            voices.Add(new Voice(LoadSoundAlias(source), 0));
+            var voice = new Voice(LoadSoundAlias(source), 0, 1f);
+            if (reuseFirstVoice >= 0)
+            {
+                voices[first + i] = voice;
+            }
+            else
+            {
+                voices.Add(voice);
+            }
         }
 
         return new Bank(source, true, first, voicesPerClip, 0);
     }
+
+    /// <summary>A bank that sounds nothing; one that took over a freed bank's place keeps its voices for later.</summary>
+    private Bank FreeSlot(int reuseFirstVoice) =>
+        reuseFirstVoice >= 0 ? new Bank(default, false, reuseFirstVoice, voicesPerClip, 0) : default;
 
     private bool TryVoice(int handle, out RlSound alias)
     {
@@ -312,5 +429,5 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     private readonly record struct Bank(RlSound Source, bool Valid, int FirstVoice, int VoiceCount, int Next);
 
-    private readonly record struct Voice(RlSound Alias, int Generation);
+    private readonly record struct Voice(RlSound Alias, int Generation, float Stretch);
 }

@@ -47,6 +47,7 @@ public sealed class XrayView : Component
     public Button? button;
 
     private readonly Dictionary<Material, Material> glass = [];
+    private readonly HashSet<Material> glassMade = [];
     private readonly List<MeshRenderer> scratch = [];
     private Material?[] before = [];
     private MeshRenderer[] chamberedMeshes = [];
@@ -127,6 +128,7 @@ public sealed class XrayView : Component
             return;
         }
 
+        GlassNewFinishes();
         DrawStack();
         if (stripping)
         {
@@ -269,6 +271,23 @@ public sealed class XrayView : Component
         }
     }
 
+    /// <summary>
+    /// A finish painted while the view is on (a camouflage from the workshop, or the saved one as the scene opens) is
+    /// glass too: the painted parts never hide the inside. Leaving the view gives the new finish back.
+    /// </summary>
+    private void GlassNewFinishes()
+    {
+        for (var i = 0; i < shell.Count && i < before.Length; i++)
+        {
+            var r = shell[i];
+            if (r.Material is { } m && !glassMade.Contains(m))
+            {
+                before[i] = m;
+                r.Material = GlassOf(m);
+            }
+        }
+    }
+
     private void SwapShell(bool toGlass)
     {
         if (toGlass)
@@ -356,6 +375,7 @@ public sealed class XrayView : Component
         g.Blend = BlendMode.Alpha;
         g.Texture = null;
         glass[source] = g;
+        glassMade.Add(g);
         return g;
     }
 

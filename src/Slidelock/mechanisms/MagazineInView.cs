@@ -22,9 +22,6 @@ public sealed class MagazineInView : Component
     public const float TopBarPixels = 90f;
     public const float MarginPixels = 14f;
 
-    /// <summary>How much of a dropped magazine's height (reference pixels) stays above the status bar.</summary>
-    public const float ClickablePixels = 160f;
-
     public string outClip = "";
     public string inClip = "";
 
@@ -127,9 +124,8 @@ public sealed class MagazineInView : Component
         var left = MarginPixels * scale;
         var right = screen.X - left;
 
-        // Enough of it above the status bar to see and click, no more: it still reads as dropped out of the gun.
-        var shown = MathF.Min(max.Y - min.Y, ClickablePixels * scale);
-        var dy = max.Y < floor + shown ? floor + shown - max.Y : min.Y > ceiling ? ceiling - min.Y : 0f;
+        // All of it above the status bar, to be seen whole and clicked anywhere; under the top bar as far as it can be.
+        var dy = min.Y < floor ? floor - min.Y : max.Y > ceiling ? MathF.Max(ceiling - max.Y, floor - min.Y) : 0f;
         var dx = min.X < left ? left - min.X : max.X > right ? right - max.X : 0f;
 
         var (wellMin, wellMax) = ScreenBox(camera, screen, home);

@@ -142,8 +142,8 @@ public sealed partial class Repertir
             var before = clampedz;
             clampedz = Math.Clamp(clampedz + touch.DeltaPosition.Y, -HammerRotation, 0f);
 
-            // A revolver's hammer clicks as it reaches full cock.
-            if (isRevolver && clampedz <= -HammerRotation && before > -HammerRotation)
+            // A revolver's or a break-action's hammer clicks as it reaches full cock.
+            if ((isRevolver || isSpecial) && clampedz <= -HammerRotation && before > -HammerRotation)
             {
                 hammerSound?.Play();
             }

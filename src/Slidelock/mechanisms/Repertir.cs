@@ -96,7 +96,7 @@ public sealed partial class Repertir : Component
             isTouching = false;
         }
 
-        if (isColt45 || isRevolver)
+        if (isColt45 || isRevolver || isSpecial)
         {
             hammerSound = SoundPaths.Hammer.Get<SoundSource>(world);
         }

@@ -54,7 +54,15 @@ public static class GunScene
         var panel = CustomizePanel.Build(canvas, WorkshopScene.SubPanels(build));
         CustomizePanel.BindTabs(panel, panel.AddComponent(new CustomizePopUp()));
         WorkshopScene.Build(build, built.Model.Materials, panel);
-        parts.AddComponent(new WorkshopView { centre = GunBuild.Lift, shownShift = CustomizePanel.GunShift, fullViewSize = ViewSize });
+        parts.AddComponent(new WorkshopView
+        {
+            centre = GunBuild.Lift,
+            shownShift = CustomizePanel.GunShift,
+            fullViewSize = ViewSize,
+            panelRightPixels = CustomizePanel.OpenX + CustomizePanel.Width,
+            statusBarPixels = Mechanisms.MagazineInView.StatusBarPixels,
+            topBarPixels = Mechanisms.MagazineInView.TopBarPixels,
+        });
         canvas.AddComponent(new SetUpButton { statusBar = gun.Kit.StatusBar });
         ShellDialogs.AddToGun(world, canvas, built.Trigger);
         ControlsPanel.ForGun(world, gun);
@@ -112,6 +120,12 @@ public static class GunScene
         SoundPaths.Selector.Carrying<Engine.Audio.SoundSource>(),
         SoundPaths.Shell1.Carrying<Engine.Audio.SoundSource>(),
         SoundPaths.Shell2.Carrying<Engine.Audio.SoundSource>(),
+        SoundPaths.ShellFeed.Carrying<Engine.Audio.SoundSource>(),
+        SoundPaths.BreakOpen.Carrying<Engine.Audio.SoundSource>(),
+        SoundPaths.BreakStop.Carrying<Engine.Audio.SoundSource>(),
+        SoundPaths.BreakClose.Carrying<Engine.Audio.SoundSource>(),
+        SoundPaths.ShellOut.Carrying<Engine.Audio.SoundSource>(),
+        SoundPaths.ShellHome.Carrying<Engine.Audio.SoundSource>(),
         GunTags.EjectShell.Carrying<ParticleEmitter>(),
         GunTags.EjectBullet.Carrying<ParticleEmitter>(),
         GunTags.Counter.Carrying<Label>(),

@@ -22,8 +22,9 @@ public static class GunSounds
         }
 
         var root = world.CreateObject(SoundPaths.RootName);
-        Add(root, SoundPaths.Fire, set.Shot);
-        Add(root, SoundPaths.Suppressed, set.Suppressed);
+        // Every report a new take: the source picks among them, never the same twice running.
+        Add(root, SoundPaths.Fire, set.ShotTakes);
+        Add(root, SoundPaths.Suppressed, set.SuppressedTakes);
         Add(root, SoundPaths.Dry, set.Dry);
         Add(root, SoundPaths.RackPull, set.Pull);
         Add(root, SoundPaths.RackRelease, set.Release);
@@ -35,7 +36,16 @@ public static class GunSounds
         Add(root, SoundPaths.Shell2, set.ShellLand2, 0.6f);
         Add(root, SoundPaths.Zoom, set.ZoomTick, 0.5f);
         Add(root, SoundPaths.LightSwitch, set.Selector, 0.5f);
+        Add(root, SoundPaths.ShellFeed, set.ShellFeed);
+        Add(root, SoundPaths.BreakOpen, set.BreakOpen);
+        Add(root, SoundPaths.BreakStop, set.BreakStop);
+        Add(root, SoundPaths.BreakClose, set.BreakClose);
+        Add(root, SoundPaths.ShellOut, set.ShellOut);
+        Add(root, SoundPaths.ShellHome, set.ShellHome);
     }
+
+    private static void Add(SceneObject root, SceneName sound, IReadOnlyList<SoundClip> takes) =>
+        root.CreateChild(sound.Leaf).AddComponent(new SoundSource { Takes = takes });
 
     private static void Add(SceneObject root, SceneName sound, SoundClip clip, float volume = 1f) =>
         root.CreateChild(sound.Leaf).AddComponent(new SoundSource { Clip = clip }).Volume = volume;

@@ -74,6 +74,14 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void The_full_look_is_asked_for_by_its_own_option()
+    {
+        Assert.False(CommandLine.Parse([]).FullLook);
+        Assert.True(CommandLine.Parse(["--full-look", "--scene", "3"]).FullLook);
+        Assert.Contains("--full-look", CommandLine.Usage, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_good_command_line_runs_the_script()
     {
         File.WriteAllText(Script, "frames 2\nstate\n");

@@ -28,6 +28,12 @@ public class SoundSynthesisTests
         ("CylinderClick", s => s.CylinderClick, 0.03, 0.12),
         ("Explosion", s => s.Explosion, 1.5, 2.5),
         ("ZoomTick", s => s.ZoomTick, 0.01, 0.05),
+        ("ShellFeed", s => s.ShellFeed, 0.08, 0.3),
+        ("BreakOpen", s => s.BreakOpen, 0.1, 0.4),
+        ("BreakStop", s => s.BreakStop, 0.08, 0.3),
+        ("BreakClose", s => s.BreakClose, 0.1, 0.4),
+        ("ShellOut", s => s.ShellOut, 0.06, 0.3),
+        ("ShellHome", s => s.ShellHome, 0.06, 0.3),
     ];
 
     public static TheoryData<GunFamily> Families => new(Enum.GetValues<GunFamily>());
@@ -37,10 +43,14 @@ public class SoundSynthesisTests
     public void Every_clip_is_levelled_below_full_scale_sized_and_ends_in_silence(GunFamily family)
     {
         var set = GunSoundSet.For(family);
-        Assert.Equal(Kinds.Length, set.AllClips().Length);
-        foreach (var (kind, select, min, max) in Kinds)
+
+        // Every clip of the set is one of the kinds here, the takes of a report counting as its kind.
+        Assert.Equal(Kinds.Length + set.ShotTakes.Count + set.SuppressedTakes.Count - 2, set.AllClips().Length);
+        var clips = Kinds.Select(k => (k.Kind, Clip: k.Clip(set), k.Min, k.Max))
+            .Concat(set.ShotTakes.Skip(1).Select(c => ("Shot take", c, 0.25, 1.2)))
+            .Concat(set.SuppressedTakes.Skip(1).Select(c => ("Suppressed take", c, 0.15, 0.4)));
+        foreach (var (kind, clip, min, max) in clips)
         {
-            var clip = select(set);
             int peak = Peak(clip.Samples);
             double peakDecibels = 20.0 * Math.Log10(peak / 32768.0);
             Assert.True(peakDecibels is >= MinimumPeakDecibels and <= -0.5, $"{family} {kind}: peak {peakDecibels:F2} dBFS");
@@ -58,12 +68,102 @@ public class SoundSynthesisTests
     {
         var set = GunSoundSet.For(family);
         var shot = Mastering.LoudnessDecibels(set.Shot);
-        foreach (var handling in new[] { set.Pull, set.Release, set.MagOut, set.MagIn, set.Selector, set.Dry, set.HammerCock })
+        foreach (var handling in set.HandlingClips())
         {
-            Assert.InRange(shot - Mastering.LoudnessDecibels(handling), 12.0, 18.0);
+            var under = shot - Mastering.LoudnessDecibels(handling);
+            Assert.True(under is >= 12.0 and <= 18.0, $"{handling.Name}: {under:F1} dB under the report");
         }
 
         Assert.InRange(shot - Mastering.LoudnessDecibels(set.Suppressed), 4.0, 14.0);
+    }
+
+    /// <summary>
+    /// Automatic fire is never a loop: a report has several takes, each its own noise (nothing alike sample for sample),
+    /// within a few per cent of its gun's voice and about a decibel of its loudness.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Families))]
+    public void Each_report_comes_in_takes_that_differ_within_a_decibel(GunFamily family)
+    {
+        var set = GunSoundSet.For(family);
+        foreach (var takes in new[] { set.ShotTakes, set.SuppressedTakes })
+        {
+            Assert.True(takes.Count >= 3, $"{family}: {takes.Count} takes");
+            var first = Mastering.LoudnessDecibels(takes[0]);
+            for (int i = 0; i < takes.Count; i++)
+            {
+                var loudness = Mastering.LoudnessDecibels(takes[i]);
+                Assert.InRange(loudness - first, -1.2, 1.2);
+                Assert.InRange(takes[i].LengthSeconds, takes[0].LengthSeconds * 0.9, takes[0].LengthSeconds * 1.1);
+                for (int j = i + 1; j < takes.Count; j++)
+                {
+                    var alike = Correlation(takes[i].Samples, takes[j].Samples);
+                    var apart = Math.Abs(loudness - Mastering.LoudnessDecibels(takes[j]));
+                    Assert.True(alike < 0.97, $"{takes[i].Name} and {takes[j].Name} are one recording (correlation {alike:F2})");
+                    Assert.True(apart >= 0.1 || Math.Abs(Brightness(takes[i].Samples) - Brightness(takes[j].Samples)) > 0.01 * Brightness(takes[i].Samples),
+                        $"{takes[i].Name} and {takes[j].Name} sound the same");
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Louder with the load, as a listener expects: every take of a .38 or 9 mm handgun is quieter than every take of
+    /// a rifle, every rifle's quieter than every 12 gauge's, and the launcher the loudest of all; none clips.
+    /// </summary>
+    [Fact]
+    public void The_report_grows_with_the_load()
+    {
+        GunFamily[][] classes =
+        [
+            [GunFamily.Revolver, GunFamily.Pistol, GunFamily.Smg, GunFamily.SingleActionRevolver],
+            [GunFamily.Rifle, GunFamily.BoltRifle],
+            [GunFamily.Shotgun, GunFamily.BreakAction],
+            [GunFamily.Launcher],
+        ];
+        Assert.Equal(Enum.GetValues<GunFamily>().Length, classes.Sum(c => c.Length));
+        Assert.All(Slidelock.Scenes.GunCatalog.All, g => Assert.Contains(classes, c => c.Contains(g.Kit.Family)));
+        (double Low, double High) Range(GunFamily[] members)
+        {
+            var all = members.SelectMany(f => GunSoundSet.For(f).ShotTakes).Select(Mastering.LoudnessDecibels).ToList();
+            return (all.Min(), all.Max());
+        }
+
+        for (int i = 1; i < classes.Length; i++)
+        {
+            var quieter = Range(classes[i - 1]);
+            var louder = Range(classes[i]);
+            Assert.True(quieter.High < louder.Low,
+                $"{string.Join("/", classes[i - 1])} up to {quieter.High:F1} dB, {string.Join("/", classes[i])} from {louder.Low:F1} dB");
+        }
+
+        foreach (var family in Enum.GetValues<GunFamily>())
+        {
+            foreach (var take in GunSoundSet.For(family).ShotTakes)
+            {
+                Assert.True(20.0 * Math.Log10(Peak(take.Samples) / 32767.0) <= Mastering.PeakDecibels + 0.01, $"{take.Name} clips");
+            }
+        }
+    }
+
+    /// <summary>A click stays a click beside however loud a report: the launcher's empty click peaks as the others do.</summary>
+    [Fact]
+    public void Handling_never_peaks_like_a_shot_and_the_dry_clicks_match()
+    {
+        var dry = new List<double>();
+        foreach (var family in Enum.GetValues<GunFamily>())
+        {
+            var set = GunSoundSet.For(family);
+            foreach (var clip in set.HandlingClips())
+            {
+                var peak = 20.0 * Math.Log10(Peak(clip.Samples) / 32767.0);
+                Assert.True(peak <= Levels.HandlingPeak + 0.01, $"{clip.Name} peaks at {peak:F1} dBFS");
+            }
+
+            dry.Add(20.0 * Math.Log10(Peak(set.Dry.Samples) / 32767.0));
+        }
+
+        Assert.True(dry.Max() - dry.Min() < 4.0, $"dry clicks peak from {dry.Min():F1} to {dry.Max():F1} dBFS");
     }
 
     [Theory]
@@ -169,6 +269,21 @@ public class SoundSynthesisTests
         }
 
         return peak;
+    }
+
+    /// <summary>Normalised correlation over the shorter of the two: 1 for one recording, near 0 for two noises.</summary>
+    private static double Correlation(short[] a, short[] b)
+    {
+        int n = Math.Min(a.Length, b.Length);
+        double ab = 0, aa = 0, bb = 0;
+        for (int i = 0; i < n; i++)
+        {
+            ab += (double)a[i] * b[i];
+            aa += (double)a[i] * a[i];
+            bb += (double)b[i] * b[i];
+        }
+
+        return ab / Math.Sqrt((aa * bb) + 1e-9);
     }
 
     private static double Rms(ReadOnlySpan<short> samples)

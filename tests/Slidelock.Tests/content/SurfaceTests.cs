@@ -106,4 +106,31 @@ public sealed class SurfaceTests
     }
 
     private static byte Alpha(Texture t, int x, int y) => t.Rgba[(((y * t.Width) + x) * 4) + 3];
+
+    /// <summary>A weapon light's beam and spot fade without bands: no jump between neighbouring texels, none at the edges.</summary>
+    [Fact]
+    public void A_lights_beam_and_spot_fade_smoothly_to_nothing()
+    {
+        foreach (var texture in new[] { EffectTextures.BeamFan(), EffectTextures.BeamSpot() })
+        {
+            int Grey(int x, int y) => texture.Rgba[((y * texture.Width) + x) * 4];
+            var steepest = 0;
+            for (var y = 0; y < texture.Height; y++)
+            {
+                for (var x = 1; x < texture.Width; x++)
+                {
+                    steepest = Math.Max(steepest, Math.Abs(Grey(x, y) - Grey(x - 1, y)));
+                    if (y > 0)
+                    {
+                        steepest = Math.Max(steepest, Math.Abs(Grey(x, y) - Grey(x, y - 1)));
+                    }
+                }
+            }
+
+            Assert.True(steepest <= 40, $"{texture.Name} steps by {steepest} of 255 between texels");
+            Assert.True(Grey(texture.Width / 2, texture.Height / 3) > 120, texture.Name + " is faint");
+            Assert.True(Grey(0, texture.Height / 2) < 12 && Grey(texture.Width - 1, texture.Height / 2) < 12, texture.Name + " has a hard edge across");
+            Assert.True(Grey(texture.Width / 2, texture.Height - 1) < 12, texture.Name + " ends on a hard edge");
+        }
+    }
 }

@@ -127,6 +127,34 @@ public sealed class InsideViewTests
         Assert.Equal(Engine.Rendering.BlendMode.Opaque, Xray(again.World).shell[0].Material!.Blend);
     }
 
+    /// <summary>
+    /// A camouflage finish does not stop the x-ray: painted in the workshop while the view is on, or saved and put back
+    /// as the scene opens with the view remembered, every outer part is glass; leaving the view gives the paint back.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryGun.WithXray), MemberType = typeof(EveryGun))]
+    public void Painted_parts_turn_to_glass_in_the_x_ray_too(string scene)
+    {
+        var workshop = Workshop.Start(Gun(scene));
+        var game = workshop.Game;
+        game.Host.KeyTap(Key.X);
+        workshop.Open("finish");
+        workshop.Press("finish", "Woodland");
+        workshop.Close();
+        game.Host.Step(2);
+        var xray = Xray(game.World);
+        Assert.All(xray.shell, r => Assert.Equal(Engine.Rendering.BlendMode.Alpha, r.Material!.Blend));
+
+        using var again = game.Restart().Start(Gun(scene));
+        again.Host.Step(2);
+        xray = Xray(again.World);
+        Assert.True(xray.On);
+        Assert.All(xray.shell, r => Assert.Equal(Engine.Rendering.BlendMode.Alpha, r.Material!.Blend));
+        again.Host.KeyTap(Key.X);
+        Assert.Contains(xray.shell, r => r.Material!.Name.StartsWith("camo woodland", StringComparison.Ordinal));
+        Assert.All(xray.shell, r => Assert.Equal(Engine.Rendering.BlendMode.Opaque, r.Material!.Blend));
+    }
+
     [Theory]
     [MemberData(nameof(EveryGun.WithStrip), MemberType = typeof(EveryGun))]
     public void A_part_dragged_out_of_order_stays_and_the_player_is_told_what_comes_first(string scene)
@@ -192,6 +220,10 @@ public sealed class InsideViewTests
         Assert.Equal(before.Mode, Prebacaj.modeOfFire);
         Assert.Empty(gun.PlaysOf(SoundPaths.Fire.Value));
 
+        // While it is apart the line keeps telling the next step; once it is whole again the news clears by itself.
+        host.StepSeconds(MessageTimeout.HoldSeconds + 0.5);
+        Assert.NotEqual("", strip.Message);
+
         // One part back by hand, the rest by the button.
         var last = strip.StepCount - 1;
         DragBy(gun.Game, strip, last, back: true);
@@ -199,11 +231,14 @@ public sealed class InsideViewTests
         gun.Game.Click(InsideNames.ReassembleButton.Value);
         Assert.True(host.StepUntil(() => !strip.Active, 60 * 10), "reassembly never finished");
         Assert.Equal(before, Snapshot(gun));
+        Assert.StartsWith("Reassembled", strip.Message);
 
         gun.TapTrigger();
         gun.Settle();
         host.StepSeconds(0.5);
         Assert.Equal(before.Count - 1, Prebacaj.countt);
+        host.StepSeconds(MessageTimeout.HoldSeconds);
+        Assert.Equal("", strip.Message);
     }
 
     /// <summary>What a player can touch on a gun that is part way through its take-down.</summary>

@@ -8,7 +8,7 @@ using Slidelock.Tests.Gun;
 
 namespace Slidelock.Tests.Mechanisms;
 
-/// <summary>A dropped magazine is where the player can see it and click it back, at every zoom and window size.</summary>
+/// <summary>A dropped magazine lies wholly in view, where the player can click it back, at every zoom and window size.</summary>
 [Collection(SceneCollection.Name)]
 public sealed class MagazineInViewTests
 {
@@ -50,10 +50,9 @@ public sealed class MagazineInViewTests
         host.StepSeconds(1);
         Assert.True(Prebacaj.magOut);
 
-        // A finger's worth and more: a hundred reference pixels of the magazine's height.
+        // The whole of it, bar the row that touches the status bar's edge.
         var (point, shown, whole) = ClickablePoints(gun, magazine, width, height);
-        var needed = MathF.Min(100f * MathF.Min(width / 1280f, height / 720f), whole * 0.9f);
-        Assert.True(shown >= needed, $"only {shown:0} px of the dropped magazine show above the status bar at {width}×{height}{(zoomed ? ", zoomed" : "")}");
+        Assert.True(shown >= whole * 0.96f, $"only {shown:0} of {whole:0} px of the dropped magazine show above the status bar at {width}×{height}{(zoomed ? ", zoomed" : "")}");
         host.Tap(point);
         host.StepSeconds(1);
         Assert.False(Prebacaj.magOut);
@@ -61,7 +60,7 @@ public sealed class MagazineInViewTests
 
     /// <summary>
     /// Scans the magazine's box in fiftieths of its height: how many screen pixels of its height show above the status
-    /// bar where a ray meets the magazine first, and one such point.
+    /// bar where a ray meets the magazine first, and the middle such point.
     /// </summary>
     private static (Vector2 Point, float Pixels, float Whole) ClickablePoints(GunDriver gun, Engine.Core.SceneObject magazine, int width, int height)
     {
@@ -69,7 +68,7 @@ public sealed class MagazineInViewTests
         var screen = new Vector2(width, height);
         var box = magazine.GetRequiredComponent<BoxCollider>();
         var floor = MagazineInView.StatusBarPixels * MathF.Min(width / 1280f, height / 720f);
-        var found = Vector2.Zero;
+        var found = new List<Vector2>();
         var shown = 0f;
         var whole = 0f;
         const float row = 0.02f;
@@ -86,13 +85,14 @@ public sealed class MagazineInViewTests
                 if (p.Y > floor + 4 && p.Y < height - 4 && p.X > 4 && p.X < width - 4 &&
                     gun.World.Physics.Raycast(camera.ScreenPointToRay(p, screen), 1000f, out var hit) && hit.Collider.SceneObject == magazine)
                 {
-                    found = p;
+                    found.Add(p);
                     shown += rowPixels;
                     break;
                 }
             }
         }
 
-        return (found, shown, whole);
+        // A point half way up what shows: the ends may lie near a bar's buttons.
+        return (found.Count > 0 ? found[found.Count / 2] : Vector2.Zero, shown, whole);
     }
 }

@@ -11,6 +11,9 @@ public static class RevolverNames
     public const string CylinderName = "lrc1_bure";
     public const string CylinderImageName = "BurenceImage";
 
+    /// <summary>The fixed marker over the cylinder picture's top chamber.</summary>
+    public const string ChamberMarkerName = "chamber marker";
+
     /// <summary>The 3D cylinder's one-chamber turn, played by shots and taps.</summary>
     public const string SpinState = "lrcbure1";
 

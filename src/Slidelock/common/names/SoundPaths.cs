@@ -18,6 +18,15 @@ public static class SoundPaths
     public static readonly SceneName Shell2 = Of("shell 2");
     public static readonly SceneName Zoom = Of("zoom");
 
+    /// <summary>The shell guns' own handling: a shell into the pump's tube; the break-action's lever, stop and lock-up,
+    /// a shell flicked out and one pushed home.</summary>
+    public static readonly SceneName ShellFeed = Of("tube feed");
+    public static readonly SceneName BreakOpen = Of("break open");
+    public static readonly SceneName BreakStop = Of("break stop");
+    public static readonly SceneName BreakClose = Of("break close");
+    public static readonly SceneName ShellOut = Of("extractor");
+    public static readonly SceneName ShellHome = Of("chambering");
+
     /// <summary>A light's or laser's switch.</summary>
     public static readonly SceneName LightSwitch = Of("light switch");
 

@@ -183,7 +183,7 @@ public static class LauncherEffects
         e.StartSpeed = new FloatRange(size * 3f, size * 7f);
         e.StartDirection = Vector3.UnitY;
         e.ConeAngle = 65f;
-        e.StartSize = new FloatRange(0.5f, 1.4f);
+        e.StartSize = new FloatRange(size * 0.45f, size * 1.3f);
         e.StartRotation = new Vector3Range(Vector3.Zero, new Vector3(360, 360, 360));
         e.AngularVelocity = new Vector3Range(new Vector3(-600, -600, -600), new Vector3(600, 600, 600));
         e.Gravity = new Vector3(0, -size * 9f, 0);

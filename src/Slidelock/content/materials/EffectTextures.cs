@@ -134,6 +134,31 @@ public static class EffectTextures
         return PixelCanvas.Grey(1f, (byte)MathF.Round(alpha * 255f));
     }).ToTexture("soft light");
 
+    /// <summary>
+    /// A light's beam seen from the side, for an additive fan: brightest along its axis and fading smoothly to nothing
+    /// at its edges, strongest near the lens (v = 0), dimming with the distance and gone by its end, which lies in
+    /// the spot. Grey: the material tints it.
+    /// </summary>
+    public static Texture BeamFan(int size = 128) => PaintedOnce.Get($"beamfan {size}", () => PaintBeamFan(size));
+
+    private static Texture PaintBeamFan(int size) => new PixelCanvas(size, size).Fill((u, v) =>
+    {
+        var across = MathF.Pow(Math.Clamp(1f - MathF.Abs((u * 2f) - 1f), 0f, 1f), 1.4f);
+        var along = (1f - (0.65f * v)) * MathF.Min(1f, (v * 12f) + 0.25f) * MathF.Min(1f, (1f - v) * 3f);
+        return PixelCanvas.Grey(across * along, 255);
+    }).ToTexture("beam fan");
+
+    /// <summary>Where a beam meets the backdrop, for an additive disc: a soft round pool, grey, tinted by the material.</summary>
+    public static Texture BeamSpot(int size = 64) => PaintedOnce.Get($"beamspot {size}", () => PaintBeamSpot(size));
+
+    private static Texture PaintBeamSpot(int size) => new PixelCanvas(size, size).Fill((u, v) =>
+    {
+        var x = (u * 2f) - 1f;
+        var y = (v * 2f) - 1f;
+        var r = MathF.Sqrt((x * x) + (y * y));
+        return PixelCanvas.Grey(MathF.Pow(Math.Clamp(1f - r, 0f, 1f), 1.3f), 255);
+    }).ToTexture("beam spot");
+
     /// <summary>A soft grey puff: a round falloff broken up by noise, for alpha-blended billboards.</summary>
     public static Texture SmokePuff(int seed = 8, int size = 64) => PaintedOnce.Get($"smokepuff {seed} {size}", () => PaintSmokePuff(seed, size));
 

@@ -7,7 +7,7 @@ internal static class BlastRecipes
 {
     private const int TuneEverySamples = 16;
 
-    public static SoundClip Launch(string name, ShotVoice v, ulong seed)
+    public static SoundClip Launch(string name, ShotVoice v, ulong seed, double loudnessDecibels)
     {
         var s = ShotRecipe.Layers(v, seed);
         var noise = new SeededNoise(seed ^ 0x5DEECE66DUL);
@@ -31,7 +31,7 @@ internal static class BlastRecipes
             }
         }
 
-        return Mastering.Finish(name, s, v.Drive, 0.08);
+        return Mastering.FinishReport(name, s, v.Drive, 0.08, loudnessDecibels);
     }
 
     public static SoundClip Explosion(string name, ulong seed)

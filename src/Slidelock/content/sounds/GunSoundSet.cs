@@ -6,7 +6,8 @@ namespace Slidelock.Content.Sounds;
 /// <summary>
 /// Every clip a gun scene plays, synthesised for one family. <see cref="For"/> builds a family's set on
 /// first use and keeps it for the life of the process (the clips are immutable and always the same,
-/// so a host restart has nothing to reset). The explosion and the zoom tick are shared by all sets.
+/// so a host restart has nothing to reset). The explosion and the zoom tick are shared by all sets. The report, plain
+/// and suppressed, comes in several takes (<see cref="ShotTake"/>); <see cref="Shot"/> is the first of them.
 /// </summary>
 public sealed record GunSoundSet(
     GunFamily Family,
@@ -24,7 +25,15 @@ public sealed record GunSoundSet(
     SoundClip HammerCock,
     SoundClip CylinderClick,
     SoundClip Explosion,
-    SoundClip ZoomTick)
+    SoundClip ZoomTick,
+    IReadOnlyList<SoundClip> ShotTakes,
+    IReadOnlyList<SoundClip> SuppressedTakes,
+    SoundClip ShellFeed,
+    SoundClip BreakOpen,
+    SoundClip BreakStop,
+    SoundClip BreakClose,
+    SoundClip ShellOut,
+    SoundClip ShellHome)
 {
     private static readonly Lazy<GunSoundSet>[] Cache = CreateCache();
     private static readonly Lazy<SoundClip> SharedExplosion =
@@ -64,17 +73,31 @@ public sealed record GunSoundSet(
         var parts = MechanismVoices.For(family);
         string prefix = NameOf(family) + ".";
         ulong Seed(string kind) => SeededNoise.SeedOf(family, kind);
-        var shotClip = family == GunFamily.Launcher
-            ? BlastRecipes.Launch(prefix + "shot", shot, Seed("shot"))
-            : ShotRecipe.Render(prefix + "shot", shot, Seed("shot"));
+        double loudness = ReportLoudness.For(family);
+        var takes = ShotTake.All;
+        var shots = new SoundClip[takes.Length];
+        var suppressed = new SoundClip[takes.Length];
+        for (int i = 0; i < takes.Length; i++)
+        {
+            var take = takes[i];
+            string suffix = i == 0 ? "" : "." + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            ulong seed = Seed("shot") + (ulong)i;
+            var voice = take.Apply(shot);
+            shots[i] = family == GunFamily.Launcher
+                ? BlastRecipes.Launch(prefix + "shot" + suffix, voice, seed, loudness + take.LevelDecibels)
+                : ShotRecipe.Render(prefix + "shot" + suffix, voice, seed, loudness + take.LevelDecibels);
+            suppressed[i] = SuppressedRecipe.Render(prefix + "suppressed" + suffix, shot, parts, Seed("suppressed") + (ulong)i, take);
+        }
 
-        // Handling is levelled against a typical report; a louder or quieter report takes its handling along.
-        double offset = Mastering.LoudnessDecibels(shotClip) - Levels.ReferenceShot;
-        SoundClip Beside(SoundClip clip) => Mastering.Gain(clip, offset);
+        // Handling is levelled against a typical report; a louder or quieter report takes its handling along, but no
+        // click, however loud its gun, peaks like a shot.
+        double offset = loudness - Levels.ReferenceShot;
+        SoundClip Beside(SoundClip clip) => Mastering.Gain(clip, offset, Levels.HandlingPeak);
+        var suppressedTakes = Array.ConvertAll(suppressed, c => Mastering.Gain(c, offset));
         return new GunSoundSet(
             family,
-            shotClip,
-            Beside(SuppressedRecipe.Render(prefix + "suppressed", shot, parts, Seed("suppressed"))),
+            shots[0],
+            suppressedTakes[0],
             Beside(ClickRecipes.Dry(prefix + "dry", parts, Seed("dry"))),
             Beside(ActionRecipes.Pull(prefix + "pull", parts, Seed("pull"))),
             Beside(ActionRecipes.Release(prefix + "release", parts, Seed("release"))),
@@ -87,14 +110,30 @@ public sealed record GunSoundSet(
             Beside(ClickRecipes.HammerCock(prefix + "hammer_cock", parts, Seed("hammer_cock"))),
             Beside(ClickRecipes.CylinderClick(prefix + "cylinder_click", parts, Seed("cylinder_click"))),
             SharedExplosion.Value,
-            SharedTick.Value);
+            SharedTick.Value,
+            shots,
+            suppressedTakes,
+            Beside(HandlingRecipes.ShellFeed(prefix + "shell_feed", parts, Seed("shell_feed"))),
+            Beside(HandlingRecipes.BreakOpen(prefix + "break_open", parts, Seed("break_open"))),
+            Beside(HandlingRecipes.BreakStop(prefix + "break_stop", parts, Seed("break_stop"))),
+            Beside(HandlingRecipes.BreakClose(prefix + "break_close", parts, Seed("break_close"))),
+            Beside(HandlingRecipes.ShellOut(prefix + "shell_out", parts, Seed("shell_out"))),
+            Beside(HandlingRecipes.ShellHome(prefix + "shell_home", parts, Seed("shell_home"))));
     }
 
     /// <summary>All clips of the set in declaration order, for loading them into the audio device at once.</summary>
     public SoundClip[] AllClips() =>
     [
-        Shot, Suppressed, Dry, Pull, Release, Pump, MagOut, MagIn, Selector,
+        .. ShotTakes, .. SuppressedTakes, Dry, Pull, Release, Pump, MagOut, MagIn, Selector,
         ShellLand1, ShellLand2, HammerCock, CylinderClick, Explosion, ZoomTick,
+        ShellFeed, BreakOpen, BreakStop, BreakClose, ShellOut, ShellHome,
+    ];
+
+    /// <summary>The handling clips, each levelled against the report.</summary>
+    public SoundClip[] HandlingClips() =>
+    [
+        Dry, Pull, Release, Pump, MagOut, MagIn, Selector, HammerCock, CylinderClick,
+        ShellFeed, BreakOpen, BreakStop, BreakClose, ShellOut, ShellHome,
     ];
 
     /// <summary>The family in its clips' names, from its own name: "break_action" for BreakAction.</summary>

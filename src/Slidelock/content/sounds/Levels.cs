@@ -1,8 +1,9 @@
 namespace Slidelock.Content.Sounds;
 
 /// <summary>
-/// Loudness of each kind of sound, dBFS of its loudest 50 ms. The shot, levelled to the peak, lands near −7 to −8:
-/// handling sits some 15 dB under it, as a slide or magazine does beside a report.
+/// Loudness of each kind of sound, dBFS of its loudest 50 ms, beside a report of <see cref="ReferenceShot"/>: handling
+/// sits some 15 dB under it, as a slide or magazine does beside a report, and moves with its own gun's report
+/// (<see cref="ReportLoudness"/>).
 /// </summary>
 public static class Levels
 {
@@ -15,4 +16,7 @@ public static class Levels
     public const double Click = -23.0;
     public const double CaseLanding = -21.0;
     public const double Tick = -30.0;
+
+    /// <summary>No handling sound peaks over this, whatever its gun's report: a click's spike stays a click's.</summary>
+    public const double HandlingPeak = -9.0;
 }

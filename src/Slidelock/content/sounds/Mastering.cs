@@ -76,6 +76,37 @@ public static class Mastering
         return new SoundClip(name, ToPcm(samples), Signal.SampleRate);
     }
 
+    /// <summary>
+    /// A report finished at a loudness: saturated harder until it reaches the loudness under the peak ceiling (a denser
+    /// report, as a bigger load is), then turned down to it.
+    /// </summary>
+    public static SoundClip FinishReport(string name, float[] samples, float drive, double fadeSeconds, double loudnessDecibels)
+    {
+        FadeTail(samples, fadeSeconds);
+        var work = new float[samples.Length];
+        var target = Math.Pow(10.0, loudnessDecibels / 20.0);
+        for (var attempt = 0; attempt < 8; attempt++)
+        {
+            Array.Copy(samples, work, samples.Length);
+            SoftClip(work, drive);
+            Normalize(work, PeakDecibels);
+            if (Loudness(work) >= target)
+            {
+                break;
+            }
+
+            drive *= 1.3f;
+        }
+
+        var now = Loudness(work);
+        if (now > target)
+        {
+            Signal.Scale(work, (float)(target / now));
+        }
+
+        return new SoundClip(name, ToPcm(work), Signal.SampleRate);
+    }
+
     /// <summary>Finished at a loudness (dBFS of the loudest window), never above the peak ceiling.</summary>
     public static SoundClip Finish(string name, float[] samples, float drive, double fadeSeconds, double loudnessDecibels)
     {
@@ -143,6 +174,38 @@ public static class Mastering
         if (Peak(samples) > Math.Pow(10.0, PeakDecibels / 20.0))
         {
             Normalize(samples, PeakDecibels);
+        }
+
+        return new SoundClip(clip.Name, ToPcm(samples), clip.SampleRate);
+    }
+
+    /// <summary>
+    /// The clip made louder or quieter, its peaks then rounded off under <paramref name="ceilingDecibels"/>: a strike's
+    /// first spike is squeezed while the ring that sets its loudness passes almost untouched.
+    /// </summary>
+    public static SoundClip Gain(SoundClip clip, double decibels, double ceilingDecibels)
+    {
+        var samples = new float[clip.Samples.Length];
+        float gain = (float)Math.Pow(10.0, decibels / 20.0);
+        for (int i = 0; i < samples.Length; i++)
+        {
+            samples[i] = clip.Samples[i] / 32767f * gain;
+        }
+
+        var ceiling = (float)Math.Pow(10.0, ceilingDecibels / 20.0);
+        var knee = ceiling * 0.5f;
+        if (Peak(samples) > knee)
+        {
+            // Linear to half the ceiling, then a tanh shoulder that meets the ceiling only at infinity.
+            var room = ceiling - knee;
+            for (int i = 0; i < samples.Length; i++)
+            {
+                var a = Math.Abs(samples[i]);
+                if (a > knee)
+                {
+                    samples[i] = Math.Sign(samples[i]) * (knee + (room * MathF.Tanh((a - knee) / room)));
+                }
+            }
         }
 
         return new SoundClip(clip.Name, ToPcm(samples), clip.SampleRate);

@@ -8,8 +8,8 @@ namespace Slidelock.Content.Sounds;
 /// </summary>
 internal static class ShotRecipe
 {
-    public static SoundClip Render(string name, ShotVoice v, ulong seed) =>
-        Mastering.Finish(name, Layers(v, seed), v.Drive, 0.04);
+    public static SoundClip Render(string name, ShotVoice v, ulong seed, double loudnessDecibels) =>
+        Mastering.FinishReport(name, Layers(v, seed), v.Drive, 0.04, loudnessDecibels);
 
     /// <summary>The unlevelled mix, for recipes that add to a shot (the launcher's whoosh).</summary>
     public static float[] Layers(ShotVoice v, ulong seed)

@@ -66,8 +66,12 @@ public sealed class BreakActionKit : GunKit
         body.Name = BreakActionNames.BodyName;
         var barrels = m.Barrels.Name;
         var clips = body.AddComponent(new ClipPlayer());
-        clips.AddClip(AnimationClip.Build(BreakActionNames.Open, OpenSeconds).Euler(barrels, Axis.Z, (0f, 0f), (OpenSeconds, m.OpenDegrees)).Done());
-        clips.AddClip(AnimationClip.Build(BreakActionNames.Close, CloseSeconds).Euler(barrels, Axis.Z, (0f, m.OpenDegrees), (CloseSeconds, 0f)).Done());
+        clips.AddClip(AnimationClip.Build(BreakActionNames.Open, OpenSeconds).Euler(barrels, Axis.Z, (0f, 0f), (OpenSeconds, m.OpenDegrees))
+            .Event(0f, HandlingSound.PlayEvent, SoundPaths.BreakOpen.Leaf)
+            .Event(OpenSeconds, HandlingSound.PlayEvent, SoundPaths.BreakStop.Leaf).Done());
+        clips.AddClip(AnimationClip.Build(BreakActionNames.Close, CloseSeconds).Euler(barrels, Axis.Z, (0f, m.OpenDegrees), (CloseSeconds, 0f))
+            .Event(CloseSeconds, HandlingSound.PlayEvent, SoundPaths.BreakClose.Leaf).Done());
+        body.AddComponent(new HandlingSound());
         WireShell(m.Bullet1, 1, m, fit);
         WireShell(m.Bullet2, 2, m, fit);
         body.AddComponent(new SpecialGun
@@ -106,6 +110,7 @@ public sealed class BreakActionKit : GunKit
         var clips = bullet.AddComponent(new ClipPlayer());
         clips.AddClip(Throw(bullet, shell, m, fit));
         bullet.AddComponent(new ShellLanding { sound = shell });
+        bullet.AddComponent(new HandlingSound());
         clips.AddClip(AnimationClip.Build(BreakActionNames.In(shell), 0.3f)
             .Position("", (0f, seat + fit.Units(m.FreshFrom)), (0.3f, waiting))
             .Euler("", Axis.Z, (0f, 35f), (0.3f, 0f))
@@ -113,6 +118,7 @@ public sealed class BreakActionKit : GunKit
         clips.AddClip(AnimationClip.Build(BreakActionNames.Load(shell), 0.2f)
             .Position("", (0f, waiting), (0.2f, seat))
             .Euler("", Axis.Z, (0f, 0f), (0.2f, 0f))
+            .Event(0.2f, HandlingSound.PlayEvent, SoundPaths.ShellHome.Leaf)
             .Done());
     }
 
@@ -136,7 +142,7 @@ public sealed class BreakActionKit : GunKit
         var velocity = new Vector3(-6.5f - shell, 5.5f, 1f);
         var gravity = -70f;
         var floor = GunEffects.FloorY + fit.Units(CaseMesh.RimRadius(Calibre.Shotgun));
-        var clip = AnimationClip.Build(BreakActionNames.Eject(shell), 0.8f);
+        var clip = AnimationClip.Build(BreakActionNames.Eject(shell), 0.8f).Event(0f, HandlingSound.PlayEvent, SoundPaths.ShellOut.Leaf);
         var keys = new List<(float, Vector3)> { (0f, seat), (lift, lifted) };
         var turns = new List<(float, float)> { (0f, 0f), (lift, 0f) };
         var t = 0f;

@@ -19,10 +19,14 @@ namespace Slidelock.Kits.Launcher;
 internal static class LauncherStage
 {
     /// <summary>
-    /// Where the explosion is seen: up and to the right of the muzzle, far behind the bench, low enough that the
-    /// fireball and its smoke burn below the top bar's buttons rather than behind them.
+    /// Where the explosion is seen: far downrange, out by the right edge of the view at the height of the muzzle, far
+    /// behind the bench, low enough that the fireball and its smoke burn below the top bar's buttons rather than
+    /// behind them.
     /// </summary>
-    public static readonly Vector3 Downrange = new(GunScene.ViewSize * 1.2f, GunScene.ViewSize * 0.08f, -30f);
+    public static readonly Vector3 Downrange = new(GunScene.ViewSize * 1.52f, GunScene.ViewSize * 0.06f, -30f);
+
+    /// <summary>How big the blast is drawn against one at the muzzle: small, as something a long way off is.</summary>
+    private const float FarScale = 0.38f;
 
     /// <summary>How far in front of the bench's back edge the projectile lies.</summary>
     private const float BenchZ = 1f;
@@ -91,17 +95,17 @@ internal static class LauncherStage
         var light = explosion.CreateChild("backdrop flash");
         light.Transform.LocalPosition = new Vector3(0, 0, -15f);
         var flash = light.AddComponent(new ParticleEmitter());
-        LauncherEffects.BackdropFlash(flash, GunScene.ViewSize * 3.2f);
+        LauncherEffects.BackdropFlash(flash, GunScene.ViewSize * 2.4f);
         var core = explosion.CreateChild("core").AddComponent(new ParticleEmitter());
-        LauncherEffects.BlastCore(core, 11f);
+        LauncherEffects.BlastCore(core, 11f * FarScale);
         var fire = explosion.CreateChild("fireball").AddComponent(new ParticleEmitter());
-        LauncherEffects.Fireball(fire, 5f);
+        LauncherEffects.Fireball(fire, 5f * FarScale);
         var sparks = explosion.CreateChild("sparks").AddComponent(new ParticleEmitter());
-        LauncherEffects.Sparks(sparks, 1f);
+        LauncherEffects.Sparks(sparks, 1f * FarScale);
         var debris = explosion.CreateChild("debris").AddComponent(new ParticleEmitter());
-        LauncherEffects.Debris(debris, 1.1f, Chunk(), materials.BlackPolymer);
+        LauncherEffects.Debris(debris, 1.1f * FarScale, Chunk(), materials.BlackPolymer);
         var smoke = explosion.CreateChild("smoke column").AddComponent(new ParticleEmitter());
-        LauncherEffects.SmokeColumn(smoke, 2.2f);
+        LauncherEffects.SmokeColumn(smoke, 2.2f * FarScale);
         return [flash, core, fire, sparks, debris, smoke];
     }
 

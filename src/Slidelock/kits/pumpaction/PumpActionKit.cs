@@ -72,7 +72,9 @@ public sealed class PumpActionKit : GunKit
         var shell = template.Transform.Children[0].SceneObject.Name;
         template.AddComponent(new ClipPlayer()).AddClip(AnimationClip.Build(ShotgunNames.ShellInClip, 0.55f)
             .Position(shell, (0f, new Vector3(0, -fit.Units(m.LoadRise), 0)), (0.28f, Vector3.Zero), (0.52f, new Vector3(fit.Units(m.LoadPush), 0, 0)))
+            .Event(0.46f, HandlingSound.PlayEvent, SoundPaths.ShellFeed.Leaf)
             .Done());
+        template.AddComponent(new HandlingSound());
         m.LoadingPort.Name = ShotgunNames.LoadingPortName;
         m.LoadingPort.AddComponent(new ShotgunAmmo { point = m.ShellPoint.Transform, shellTemplate = template.Transform });
 

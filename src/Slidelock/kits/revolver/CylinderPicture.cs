@@ -51,7 +51,7 @@ public static class CylinderPicture
             primers[k - 1] = Sprite(primer, live, head, 2);
         }
 
-        var marker = world.CreateObject("chamber marker");
+        var marker = world.CreateObject(RevolverNames.ChamberMarkerName);
         marker.Transform.LocalPosition = Centre + new Vector3(0f, Radius + 0.45f, 0f);
         Sprite(marker, CylinderPictures.Marker(), 0.7f, 3);
         return primers;

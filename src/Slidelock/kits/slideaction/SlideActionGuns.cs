@@ -83,7 +83,15 @@ public static class SlideActionGuns
                 new("Weapon light", WorkshopSlot.Item3, Lights.RifleLight, "", SmgSeats.UnderShroud) { Switch = LightSwitch.Slide },
                 new("Silencer", WorkshopSlot.Silencer, Suppressors.Smg, "", SmgSeats.MuzzleFace),
             ],
-            Finished = ["receiver/furniture/lower", "receiver/furniture/butt plate"],
+            Finished = ["receiver/furniture/lower", "receiver/furniture/stock/butt plate"],
+            MovingParts =
+            [
+                new("Stock", "receiver/furniture/" + SmgFurniture.StockName)
+                {
+                    Travel = new System.Numerics.Vector3(SmgFurniture.CollapseTravel, 0f, 0f),
+                    MovedText = "Collapsed",
+                },
+            ],
         },
     };
 

@@ -135,6 +135,7 @@ internal static class SlideActionInside
 
         var message = Ui.Text(group, InsideNames.Message.Leaf, "", Ui.At(Ui.Bottom, 0, MessageY, 900, 34), 22f, TextAlignment.Center, Theme.Accent, bold: true);
         strip.message = message;
+        message.SceneObject.AddComponent(new MessageTimeout { label = message, strip = strip });
         strip.stripButton = f;
         strip.reassembleButton = r;
         strip.explodedButton = e;

@@ -1,5 +1,6 @@
 using Slidelock.Common.Names;
 using Slidelock.Content.Effects;
+using Slidelock.Content.Models;
 using Slidelock.Engine.Animation;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Physics;
@@ -88,6 +89,12 @@ public sealed class SlideActionKit(GunFamily family, SlideActionGun gun) : GunKi
         var gun = build.Gun;
 
         m.ChamberedRound.Tag = GunTags.ChamberedRound.Value;
+        m.ChamberedRound.AddComponent(new PressCheck
+        {
+            rackingPart = m.RackingPart.Transform,
+            rackRest = m.RackingPart.Transform.LocalPosition,
+            pullLimit = fit.Units(CaseMesh.CaseLength(m.Calibre) * 0.5f),
+        });
         if (m.MagazineRound is { } top)
         {
             top.Tag = GunTags.MagazineRound.Value;

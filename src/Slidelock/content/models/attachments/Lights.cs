@@ -102,30 +102,44 @@ public static class Lights
         var beam = Create(root, "beam", lensMm.X, lensMm.Y, lensMm.Z);
         // Tipped a little down as well as back, so the spot lands below the muzzle line.
         var end = new Vector3(lengthMm, -lengthMm * 0.12f, -lengthMm * 0.35f);
-        // Nested cones add up to a bright core fading to a soft edge.
-        for (var i = 0; i < 4; i++)
-        {
-            var k = 1f - (i * 0.22f);
-            var material = AttachmentLooks.Beam();
-            material.Color = Color.Rgb(rgb).Scaled(0.045f);
-            AddMesh(beam, "cone " + i, material, b => Primitives.Cone(b, end * 0.001f, Vector3.Zero, spotRadiusMm * 0.0011f * k, lensRadiusMm * 0.001f * k, 32));
-        }
+        // One fan facing the viewer, its light falling off smoothly across and along it: nested shapes of flat light
+        // would add up in visible steps.
+        var fan = AttachmentLooks.Beam();
+        fan.Color = Color.Rgb(rgb).Scaled(0.36f);
+        fan.Texture = EffectTextures.BeamFan();
+        AddMesh(beam, "fan", fan, b => Fan(b, end * 0.001f, lensRadiusMm * 0.001f, spotRadiusMm * 0.0011f));
 
         Spot(beam, end, spotRadiusMm, rgb);
         beam.SetActive(false);
         return beam;
     }
 
-    /// <summary>Rings of additive light facing the viewer: bright in the middle, fading out.</summary>
+    /// <summary>A pool of additive light facing the viewer: bright in the middle, fading smoothly out.</summary>
     internal static void Spot(SceneObject beam, Vector3 centreMm, float radiusMm, uint rgb)
     {
-        var tint = Color.Rgb(rgb);
-        for (var i = 0; i < 12; i++)
-        {
-            var k = 1f - (i * 0.08f);
-            var material = AttachmentLooks.Beam();
-            material.Color = tint.Scaled(0.035f + (i * 0.008f));
-            AddMesh(beam, "spot " + i, material, b => Primitives.Disc(b, (centreMm + new Vector3(0f, 0f, i * 0.2f)) * 0.001f, Vector3.UnitZ, radiusMm * k * 0.001f, 36));
-        }
+        var material = AttachmentLooks.Beam();
+        material.Color = Color.Rgb(rgb).Scaled(0.95f);
+        material.Texture = EffectTextures.BeamSpot();
+        AddMesh(beam, "spot", material, b => Square(b, centreMm * 0.001f, radiusMm * 0.001f));
+    }
+
+    /// <summary>A flat trapezoid from the lens to the beam's end, facing +z, u across it and v along it.</summary>
+    private static void Fan(MeshBuilder b, Vector3 end, float lensRadius, float endRadius)
+    {
+        var a = b.AddVertex(new Vector3(0f, -lensRadius, 0f), Vector3.UnitZ, new Vector2(1f, 0f));
+        var c = b.AddVertex(end + new Vector3(0f, -endRadius, 0f), Vector3.UnitZ, new Vector2(1f, 1f));
+        var d = b.AddVertex(end + new Vector3(0f, endRadius, 0f), Vector3.UnitZ, new Vector2(0f, 1f));
+        var e = b.AddVertex(new Vector3(0f, lensRadius, 0f), Vector3.UnitZ, new Vector2(0f, 0f));
+        b.AddQuad(a, c, d, e);
+    }
+
+    /// <summary>A square facing +z about <paramref name="centre"/>, its texture filling it.</summary>
+    private static void Square(MeshBuilder b, Vector3 centre, float half)
+    {
+        var a = b.AddVertex(centre + new Vector3(-half, -half, 0f), Vector3.UnitZ, new Vector2(0f, 1f));
+        var c = b.AddVertex(centre + new Vector3(half, -half, 0f), Vector3.UnitZ, new Vector2(1f, 1f));
+        var d = b.AddVertex(centre + new Vector3(half, half, 0f), Vector3.UnitZ, new Vector2(1f, 0f));
+        var e = b.AddVertex(centre + new Vector3(-half, half, 0f), Vector3.UnitZ, new Vector2(0f, 0f));
+        b.AddQuad(a, c, d, e);
     }
 }

@@ -124,14 +124,18 @@ public static class PistolBuilder
         });
     }
 
+    /// <summary>Millimetres: the hood's face, just in front of the chambered round and inside the slide's side.</summary>
+    private const float HoodFace = 11.5f;
+
     private static void BuildBarrel(SceneObject barrel, GunMaterials m)
     {
         var bore = new MeshBuilder();
         var steel = new MeshBuilder();
         Primitives.Tube(steel, bore, Mm(20f, 0f, 0f), Mm(S.MuzzleX, 0f, 0f), 0.0066f, 0.0045f, 0.0007f, 28);
 
-        // The chamber hood seen through the ejection port.
-        Primitives.Box(steel, Mm(S.BreechX, -6f, -6.5f), Mm(24f, 8.5f, 2.5f), 0.0008f);
+        // The chamber hood seen through the ejection port: it stands over the chambered round, which shows only once
+        // the slide is drawn back and the extractor brings its case head out behind the hood.
+        Primitives.Box(steel, Mm(S.BreechX - 1.5f, -6f, -6.5f), Mm(24f, 8.5f, HoodFace), 0.0008f);
         AddMesh(barrel, "steel", steel, m.Stainless);
         AddMesh(barrel, "bore", bore, m.Bore);
 
@@ -139,6 +143,6 @@ public static class PistolBuilder
         AddMesh(barrel, "crown", m.BrightSteel, b => Primitives.Tube(b, null, Mm(S.MuzzleX - 0.9f, 0f, 0f), Mm(S.MuzzleX, 0f, 0f), 0.00665f, 0.0045f, 0.0003f, 28));
 
         // The calibre stamped on the chamber hood, read through the ejection port.
-        AddMesh(barrel, "markings", m.Interior, b => Engraving.Add(b, "9MM", -2f, 5.2f, 2.5f, 2.2f));
+        AddMesh(barrel, "markings", m.Interior, b => Engraving.Add(b, "9MM", -2f, 5.2f, HoodFace, 2.2f));
     }
 }

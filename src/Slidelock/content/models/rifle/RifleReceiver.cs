@@ -35,6 +35,11 @@ internal static class RifleReceiver
         });
 
         // Bare alloy where hands and kit rub the top edges.
+        // The barrel extension fills the port ahead of the bolt face: the chambered round inside it shows only once
+        // the bolt is drawn back and pulls its case out behind it.
+        AddMesh(upper, "barrel extension", m.Parkerized, b =>
+            Primitives.Box(b, Mm(0f, R.PortBottom - 0.5f, -1f), Mm(R.PortFront + 0.5f, R.PortTop + 0.5f, 8f), 0.0006f));
+
         AddMesh(upper, "wear", m.WornAlloy, b =>
         {
             EdgeWear.Add(b, R.UpperRearBlock(), 0.012f, 0.002f, 0.45f, 21);

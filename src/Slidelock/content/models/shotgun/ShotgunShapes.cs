@@ -84,11 +84,21 @@ internal static class ShotgunShapes
         return Shapes2D.Stroke(line, widths);
     }
 
-    /// <summary>A wooden stock with a straight comb and a semi-pistol wrist.</summary>
+    /// <summary>
+    /// A wooden stock: a slim wrist behind the receiver where the hand closes, the comb rising from it to a rounded
+    /// nose and running back with a little drop to the heel, and the belly swelling down from the wrist to the toe.
+    /// </summary>
     public static List<Vector2> Stock() => new Outline()
-        .At(ReceiverRear + 3f, ReceiverTop - 4f).At(-290f, 6f).At(-517f, -10f, 6f)
+        .At(ReceiverRear + 3f, ReceiverTop - 4f)
+        .At(-222f, 2f, 30f, 8)
+        .At(-262f, -6f, 22f, 8)
+        .At(-310f, 5f, 30f, 8)
+        .At(-517f, -8f, 6f)
         .At(-523f, -142f, 6f)
-        .At(-470f, -132f).At(-330f, -88f, 60f).At(-262f, -62f, 24f).At(-214f, -60f, 18f)
+        .At(-470f, -134f)
+        .At(-352f, -102f, 90f, 12)
+        .At(-268f, -58f, 40f, 10)
+        .At(-224f, -50f, 24f, 8)
         .At(ReceiverRear + 3f, ReceiverBottom + 2f)
         .Points();
 

@@ -8,6 +8,12 @@ namespace Slidelock.Content.Models;
 /// <summary>The polymer lower with its guard and grip, and the sliding stock: two steel rods and a butt plate.</summary>
 internal static class SmgFurniture
 {
+    /// <summary>Name of the object the stock slides as: its rods, butt plate and pad.</summary>
+    public const string StockName = "stock";
+
+    /// <summary>How far the stock slides forward from where it is modelled (drawn out) to collapsed, in metres.</summary>
+    public const float CollapseTravel = 0.17f;
+
     public static void Build(SceneObject receiver, GunMaterials m)
     {
         var furniture = Create(receiver, "furniture");
@@ -23,18 +29,21 @@ internal static class SmgFurniture
         AddMesh(furniture, "grip", m.StippledPolymer, b =>
             Extruder.Add(b, S.PistolGrip(), -0.0135f, 0.0135f, new ExtrudeOptions { BevelFront = 0.0045f, BevelBack = 0.0045f, BevelSegments = 4, UvScale = 30f }));
 
-        AddMesh(furniture, "stock rods", m.Stainless, b =>
+        // The latch on the end cap that holds the stock open.
+        AddMesh(furniture, "stock latch", m.Stainless, b =>
+            Primitives.Box(b, Mm(S.ReceiverRear - 8f, -14f, 13f), Mm(S.ReceiverRear + 4f, -5f, 15.5f), 0.0008f));
+
+        // The rods run in the receiver: slid forward, they go in and the plate comes up to the end cap.
+        var stock = Create(furniture, StockName);
+        AddMesh(stock, "stock rods", m.Stainless, b =>
         {
             foreach (var y in new[] { 8f, -9f })
             {
                 Primitives.Cylinder(b, Mm(S.Butt + 10f, y, 0f), Mm(S.ReceiverRear - 4f, y, 0f), 0.0042f, 0.0008f, 20);
             }
-
-            // The latch on the end cap that holds the stock open.
-            Primitives.Box(b, Mm(S.ReceiverRear - 8f, -14f, 13f), Mm(S.ReceiverRear + 4f, -5f, 15.5f), 0.0008f);
         });
 
-        AddMesh(furniture, "butt plate", m.BlackPolymer, b =>
+        AddMesh(stock, "butt plate", m.BlackPolymer, b =>
         {
             Extruder.Add(b, S.ButtPlate(), -0.016f, 0.016f, new ExtrudeOptions { BevelFront = 0.004f, BevelBack = 0.004f, BevelSegments = 3, UvScale = 8f });
 
@@ -44,7 +53,7 @@ internal static class SmgFurniture
                 Primitives.Cylinder(b, Mm(S.Butt + 8f, y, 0f), Mm(S.Butt + 30f, y, 0f), 0.0072f, 0.0015f, 20);
             }
         });
-        AddMesh(furniture, "butt pad", m.RibbedRubber, b =>
+        AddMesh(stock, "butt pad", m.RibbedRubber, b =>
             Extruder.Add(b, S.ButtPad(), -0.017f, 0.017f, new ExtrudeOptions { BevelFront = 0.004f, BevelBack = 0.004f, BevelSegments = 3, UvScale = 40f }));
     }
 }

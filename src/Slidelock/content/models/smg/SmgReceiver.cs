@@ -67,6 +67,11 @@ internal static class SmgReceiver
             }
         });
 
+        // The chamber block fills the port ahead of the bolt face: the chambered round shows only once the bolt is
+        // drawn back and pulls its case out behind it.
+        AddMesh(receiver, "chamber block", m.BluedSteel, b =>
+            Primitives.Box(b, Mm(0f, S.PortBottom - 0.5f, -1f), Mm(S.PortFront + 0.5f, S.PortTop + 0.5f, 8f), 0.0006f));
+
         BuildBarrel(Create(receiver, "barrel"), m);
     }
 
