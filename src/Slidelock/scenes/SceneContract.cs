@@ -50,6 +50,7 @@ public static class SceneContract
         CheckEntries(world, gun.Kit.Contract(gun), missing);
         CheckEntries(world, StatusBarContract(gun.Kit.StatusBar), missing);
         CheckEntries(world, WorkshopScene.Contract(gun.Kit.Workshop), missing);
+        CheckEntries(world, InsideScene.Contract(gun.Kit), missing);
         return missing;
     }
 

@@ -27,8 +27,23 @@ public static class EveryGun
     /// <summary>The guns whose kit declares a detachable magazine.</summary>
     public static TheoryData<string> WithMagazine => Having(GunTags.Magazine.Carrying<Reload>());
 
-    /// <summary>The guns whose kit declares a field strip.</summary>
-    public static TheoryData<string> Stripped => Having(InsideNames.View.Carrying<Slidelock.Customize.FieldStrip>());
+    /// <summary>The guns whose kit declares an inside view: the x-ray and the field strip.</summary>
+    public static TheoryData<string> Stripped
+    {
+        get
+        {
+            var data = new TheoryData<string>();
+            foreach (var gun in GunCatalog.All)
+            {
+                if (gun.Kit.HasInside)
+                {
+                    data.Add(gun.Scene);
+                }
+            }
+
+            return data;
+        }
+    }
 
     /// <summary>The guns that start in automatic.</summary>
     public static TheoryData<string> Automatic

@@ -160,6 +160,7 @@ public static class SlideActionGuns
         Capacity = SmgModel.Capacity,
         RackingPart = m => m.Bolt,
         Selector = m => m.Selector,
+        Inside = new(SmgInternals.Build, SlideActionStrips.Smg(), BenchZoom: 1.4f),
         Geometry = new SlideActionGeometry
         {
             RackTravel = SmgModel.BoltTravel,
@@ -182,6 +183,7 @@ public static class SlideActionGuns
         RackingPart = m => m.Bolt,
         Bolt = m => (m.BoltBody, m.Handle),
         Selector = m => m.Safety,
+        Inside = new(BoltRifleInternals.Build, SlideActionStrips.BoltRifle(), BenchZoom: 1.3f),
         Geometry = new SlideActionGeometry
         {
             RackTravel = BoltRifleModel.DragTravel,

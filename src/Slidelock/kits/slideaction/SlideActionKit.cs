@@ -23,7 +23,7 @@ public sealed class SlideActionKit(GunFamily family, SlideActionGun gun) : GunKi
 
     public override int? Capacity => Gun.Capacity;
 
-    /// <summary>Whether the gun's record declares an inside view; the build, the contract and the HUD all follow it.</summary>
+    /// <summary>Whether the gun's record declares an inside view; the build hands it to the scene, which builds the rest.</summary>
     public override bool HasInside => Gun.HasInside;
 
     public override StatusBar StatusBar => new()
@@ -124,20 +124,7 @@ public sealed class SlideActionKit(GunFamily family, SlideActionGun gun) : GunKi
             WireSelector(selector, g.SelectorDegrees, gun.SetModeOfFire);
         }
 
-        if (HasInside)
-        {
-            SlideActionInside.Build(build.World, m, fit, Gun.HasHammer, build.Attached);
-        }
-
-        return new BuiltGun { Model = m, Trigger = trigger };
-    }
-
-    public override void Complete(GunBuild build, SceneObject canvas)
-    {
-        if (HasInside)
-        {
-            SlideActionInside.Complete(build.World, canvas);
-        }
+        return new BuiltGun { Model = m, Trigger = trigger, Inside = InsideOf(m) };
     }
 
     public override IEnumerable<ContractEntry> Contract(GunEntry gun)
@@ -164,13 +151,24 @@ public sealed class SlideActionKit(GunFamily family, SlideActionGun gun) : GunKi
         {
             yield return GunTags.Hammer.Present;
         }
-
-        if (HasInside)
-        {
-            yield return InsideNames.View.Carrying<Customize.XrayView>();
-            yield return InsideNames.View.Carrying<Customize.FieldStrip>();
-        }
     }
+
+    /// <summary>What the scene's inside view is built from: the model's inside parts and the parts they follow.</summary>
+    private InsideView? InsideOf(SlideActionModel m) => m.Inside is not { } parts ? null : new InsideView
+    {
+        Parts = parts,
+        TakeDown = m.TakeDown,
+        BenchZoom = m.TakeDownZoom,
+        Trigger = m.Trigger,
+        TriggerPullDegrees = m.Geometry.TriggerPullDegrees,
+        RackingPart = m.RackingPart,
+        RackTravel = m.Geometry.RackTravel,
+        Hammer = m.Hammer,
+        HammerCockedDegrees = m.Geometry.HammerCockedDegrees,
+        ChamberedRound = m.ChamberedRound,
+        MagazineRound = m.MagazineRound,
+        CycledByHand = cycledByHand,
+    };
 
     private static void WireMagazine(SceneObject magazine, SceneObject? release, string gun, System.Numerics.Vector3 drop, float releaseTurn)
     {
