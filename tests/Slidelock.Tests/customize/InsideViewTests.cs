@@ -4,6 +4,7 @@ using Slidelock.Customize;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Input;
 using Slidelock.Gun;
+using Slidelock.Kits.SlideAction;
 using Slidelock.Mechanisms;
 using Slidelock.Scenes;
 using Slidelock.Tests.Gun;
@@ -15,7 +16,25 @@ namespace Slidelock.Tests.Customize;
 public sealed class InsideViewTests
 {
     /// <summary>The guns whose kit builds the inside parts and their take-down.</summary>
-    public static TheoryData<string> WithInside => new() { GunCatalog.Pistol.Scene, GunCatalog.Rifle.Scene };
+    public static TheoryData<string> WithInside => EveryGun.Stripped;
+
+    /// <summary>Of those, the guns whose shot works the action: a recoil spring, and a case the extractor pulls as it runs back.</summary>
+    public static TheoryData<string> SelfCycling
+    {
+        get
+        {
+            var data = new TheoryData<string>();
+            foreach (var gun in GunCatalog.All)
+            {
+                if (gun.Kit is SlideActionKit { HasInside: true, cycledByHand: false })
+                {
+                    data.Add(gun.Scene);
+                }
+            }
+
+            return data;
+        }
+    }
 
     private static GunEntry Gun(string scene) => GunCatalog.All.Single(g => g.Scene == scene);
 
@@ -44,16 +63,21 @@ public sealed class InsideViewTests
         Assert.Equal(full, ActiveRounds(xray));
 
         // The rack strips the top round into the chamber; the count still holds it.
-        gun.Rack();
+        Cycle(gun);
         host.Step();
         Assert.Equal(full, Prebacaj.countt);
         Assert.Equal(full - 1, ActiveRounds(xray));
 
+        // A shot takes a round off the count; the magazine gives up the next one only when the action cycles, by
+        // itself or by hand, so what it holds is the count less a live round in the chamber, never a spent case.
         gun.TapTrigger();
-        gun.Settle();
-        host.StepSeconds(0.5);
+        AfterShot(gun);
         Assert.Equal(full - 1, Prebacaj.countt);
-        Assert.Equal(full - 2, ActiveRounds(xray));
+        Assert.Equal(Prebacaj.countt - (Prebacaj.readyToFire ? 1 : 0), ActiveRounds(xray));
+        Cycle(gun);
+        host.Step();
+        Assert.True(Prebacaj.readyToFire);
+        Assert.Equal(Prebacaj.countt - 1, ActiveRounds(xray));
 
         // Out, the magazine holds nothing the count knows of; back in, it is full again.
         host.KeyTap(Key.R);
@@ -68,7 +92,7 @@ public sealed class InsideViewTests
     }
 
     [Theory]
-    [MemberData(nameof(WithInside))]
+    [MemberData(nameof(SelfCycling))]
     public void In_the_x_ray_the_action_works_the_parts_inside_the_spring_closes_and_the_extractor_holds_the_case(string scene)
     {
         using var gun = new GunDriver(Gun(scene));
@@ -165,10 +189,16 @@ public sealed class InsideViewTests
     {
         using var gun = new GunDriver(Gun(scene));
         var host = gun.Game.Host;
-        gun.Rack();
+        Cycle(gun);
         gun.TapTrigger();
-        gun.Settle();
-        host.StepSeconds(0.5);
+        AfterShot(gun);
+
+        // A gun worked by hand holds the shot's case, and its trigger, until the bolt goes round.
+        if (!Prebacaj.readyToFire)
+        {
+            Cycle(gun);
+        }
+
         var before = Snapshot(gun);
         gun.PlaysOf(SoundPaths.Fire.Value);
 
@@ -204,8 +234,7 @@ public sealed class InsideViewTests
         Assert.Equal(before, Snapshot(gun));
 
         gun.TapTrigger();
-        gun.Settle();
-        host.StepSeconds(0.5);
+        AfterShot(gun);
         Assert.Equal(before.Count - 1, Prebacaj.countt);
     }
 
@@ -240,6 +269,26 @@ public sealed class InsideViewTests
         Assert.Equal(1, strip.Stage);
         Assert.True(strip.Active);
     }
+
+    /// <summary>A full rack by hand: back past the travel and, on a gun whose part stays where the finger leaves it, forward again.</summary>
+    internal static void Cycle(GunDriver gun)
+    {
+        var rest = gun.Rep.Transform.LocalPosition.X;
+        gun.Game.Drag(gun.Rep, new Vector2(-240, 0), 12);
+        gun.Game.Host.StepSeconds(0.3);
+        if (gun.Rep.Transform.LocalPosition.X != rest)
+        {
+            gun.Game.Drag(gun.Rep, new Vector2(240, 0), 12);
+        }
+
+        gun.Settle();
+    }
+
+    /// <summary>
+    /// Lets a shot run out. A self-cycling gun is home again well within the time; a gun worked by hand keeps its
+    /// trigger locked on the spent case until the bolt goes round, so it never settles.
+    /// </summary>
+    internal static void AfterShot(GunDriver gun) => gun.Game.Host.StepSeconds(1);
 
     private static void TakeOff(GameHost game, FieldStrip strip, int step) => DragBy(game, strip, step, back: false);
 

@@ -56,38 +56,49 @@ public static class SlideActionStrips
 
     /// <summary>
     /// The submachine gun: magazine, the charging handle out of its slot (it holds the bolt in), the bolt out the back
-    /// with its recoil spring, then the spring and its guide rod out of the bolt, and the firing pin out of its face.
+    /// with its recoil spring, drawing the chambered round out with it, then the spring and its guide rod out of the
+    /// bolt, and the firing pin out of its face.
     /// </summary>
     public static IReadOnlyList<TakeDownStep> Smg()
     {
-        var handle = new Vector3(0.05f, -0.19f, 0f);
-        var bolt = new Vector3(-0.31f, 0.13f, 0f);
-        var spring = bolt + new Vector3(-0.03f, 0.06f, 0f);
+        var handle = new Vector3(0.02f, -0.20f, 0f);
+        var bolt = new Vector3(-0.27f, -0.18f, 0f);
+        var spring = new Vector3(-0.27f, -0.26f, 0f);
         return
         [
-            new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.32f, -0.03f, 0f))]),
+            new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.30f, 0.04f, 0f))]),
             new("Charging handle", "pull the charging handle out of its slot", [new("knob", handle), new("handle", handle)]) { SeeThrough = ["receiver"] },
             new("Bolt", "slide the bolt out the back",
             [
-                new("bolt", bolt), new("recoil spring", bolt), new("guide rod", bolt),
+                new("bolt", bolt), new("recoil spring", bolt), new("guide rod", bolt), new("chambered round", new Vector3(-0.02f, -0.27f, 0f)),
+
+                // The handle rides on the bolt: it stays where it was laid.
+                new("knob", handle - bolt), new("handle", handle - bolt),
             ]) { Handles = ["bolt body"], SeeThrough = ["bolt body"], SeeThroughSteps = 2 },
             new("Recoil spring and guide rod", "pull the recoil spring and guide rod out of the bolt", [new("recoil spring", spring), new("guide rod", spring)]),
-            new("Firing pin", "drift out the firing pin", [new("firing pin", new Vector3(0.03f, -0.05f, 0f))]),
+            new("Firing pin", "drift out the firing pin", [new("firing pin", new Vector3(0.16f, -0.03f, 0f))]),
         ];
     }
 
     /// <summary>
-    /// The bolt-action: magazine, the bolt drawn out the back (its handle lifts as it goes), then the firing pin
-    /// assembly (cocking piece, mainspring, pin and the shroud they screw into) out of the bolt.
+    /// The bolt-action: magazine, the bolt drawn out the back (its handle lifts as it goes, and the extractor brings the
+    /// chambered round with it), then the firing pin assembly (cocking piece, mainspring, pin and the shroud they screw
+    /// into) out of the bolt.
     /// </summary>
     public static IReadOnlyList<TakeDownStep> BoltRifle()
     {
-        var pin = new Vector3(-0.02f, -0.05f, 0f);
+        var assembly = new Vector3(0.26f, -0.035f, 0f);
         return
         [
-            new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.16f, -0.12f, 0f))]),
-            new("Bolt", "lift the handle and draw the bolt out the back", [new("bolt", new Vector3(-0.30f, 0.11f, 0f))]) { SeeThrough = ["bolt body"] },
-            new("Firing pin assembly", "unscrew the shroud and draw out the firing pin assembly", [new("firing pin assembly", pin), new("shroud", pin)]),
+            new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.30f, -0.12f, 0f))]),
+            new("Bolt", "lift the handle and draw the bolt out the back",
+            [
+                new("bolt", new Vector3(-0.20f, -0.17f, 0f)), new("chambered round", new Vector3(0.36f, -0.19f, 0f)),
+            ]) { SeeThrough = ["bolt body"] },
+            new("Firing pin assembly", "unscrew the shroud and draw out the firing pin assembly",
+            [
+                new("firing pin assembly", assembly), new("shroud", assembly),
+            ]),
         ];
     }
 }

@@ -117,6 +117,7 @@ public static class BoltRifleInternals
                 ["bolt body"] = bodyMesh,
                 ["shroud"] = shroud,
                 ["firing pin assembly"] = assembly,
+                ["chambered round"] = r.ChamberedRound,
             },
         };
     }

@@ -135,6 +135,7 @@ public static class SmgInternals
                 ["recoil spring"] = spring,
                 ["guide rod"] = rod,
                 ["firing pin"] = pinAssembly,
+                ["chambered round"] = g.ChamberedRound,
             },
         };
     }
