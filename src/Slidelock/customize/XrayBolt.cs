@@ -1,4 +1,5 @@
 using System.Numerics;
+using Slidelock.Common.Names;
 using Slidelock.Engine.Audio;
 using Slidelock.Engine.Core;
 using Slidelock.Gun;
@@ -31,7 +32,8 @@ public sealed class XrayBolt : Component
     public float searTripDegrees;
     public Transform? trigger;
     public float triggerPullDegrees = 12f;
-    public SoundSource? dryClick;
+
+    private SoundSource? dryClick;
 
     private Quaternion handleRest;
     private Quaternion lugsRest;
@@ -58,6 +60,9 @@ public sealed class XrayBolt : Component
         searRest = sear?.LocalRotation ?? Quaternion.Identity;
         triggerRest = trigger?.LocalRotation ?? Quaternion.Identity;
         strikerRest = striker?.LocalPosition ?? Vector3.Zero;
+
+        // A dry pull from the fire button turns no trigger: its click is how the striker is seen to fall.
+        dryClick = SoundPaths.Dry.GetOptional<SoundSource>(World);
     }
 
     protected override void FrameUpdate()

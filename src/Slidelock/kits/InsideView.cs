@@ -1,4 +1,5 @@
 using Slidelock.Content.Models;
+using Slidelock.Customize;
 using Slidelock.Engine.Core;
 using Slidelock.Kits.SlideAction;
 
@@ -42,4 +43,10 @@ public sealed record InsideView
 
     /// <summary>A shot leaves its case in the chamber until the player works the action.</summary>
     public bool CycledByHand { get; init; }
+
+    /// <summary>
+    /// Adds the family's own x-ray components to the view's object, for works the common x-ray does not move (a turn
+    /// bolt's lugs and striker): given that object, the x-ray beside them and the model's fit.
+    /// </summary>
+    public Action<SceneObject, XrayView, ModelFit>? AddToView { get; init; }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Slidelock.Common.Names;
 using Slidelock.Customize;
-using Slidelock.Engine.Audio;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Rendering;
 using Slidelock.Engine.Widgets;
@@ -37,15 +36,15 @@ public static class InsideScene
         {
             shell = inside.Shell,
             insideParts = inside.XrayOnly,
-            stackCases = inside.Stack.Cases,
-            stackBullets = inside.Stack.Bullets,
-            stackSpring = inside.Stack.Spring,
-            caseMeshes = Scaled(inside.Stack.CaseMeshes, fit),
-            bulletMeshes = Scaled(inside.Stack.BulletMeshes, fit),
-            springMeshes = Scaled(inside.Stack.SpringMeshes, fit),
-            follower = inside.Stack.Follower,
-            followerPositions = Scaled(inside.Stack.FollowerPoses, fit),
-            followerRotations = Turns(inside.Stack.FollowerPoses),
+            stackCases = inside.Stack?.Cases,
+            stackBullets = inside.Stack?.Bullets,
+            stackSpring = inside.Stack?.Spring,
+            caseMeshes = Scaled(inside.Stack?.CaseMeshes ?? [], fit),
+            bulletMeshes = Scaled(inside.Stack?.BulletMeshes ?? [], fit),
+            springMeshes = Scaled(inside.Stack?.SpringMeshes ?? [], fit),
+            follower = inside.Stack?.Follower,
+            followerPositions = Scaled(inside.Stack?.FollowerPoses ?? [], fit),
+            followerRotations = Turns(inside.Stack?.FollowerPoses ?? []),
             rackingPart = m.RackingPart?.Transform,
             rackTravel = fit.Units(m.RackTravel),
             recoilSpring = inside.RecoilSpring?.Transform,
@@ -65,24 +64,7 @@ public static class InsideScene
             cycledByHand = m.CycledByHand,
         });
 
-        if (inside.TurnBolt is { } bolt)
-        {
-            view.AddComponent(new XrayBolt
-            {
-                xray = xray,
-                handle = bolt.Handle.Transform,
-                handleLiftDegrees = MathF.Abs(bolt.HandleLiftDegrees),
-                lugs = bolt.Lugs.Transform,
-                striker = bolt.Striker.Transform,
-                cockTravel = fit.Units(bolt.CockTravel),
-                mainspring = bolt.Mainspring.Transform,
-                mainspringLength = fit.Units(bolt.MainspringLength),
-                sear = bolt.Sear.Transform,
-                searTripDegrees = bolt.SearTripDegrees,
-                trigger = m.Trigger.Transform,
-                triggerPullDegrees = MathF.Abs(m.TriggerPullDegrees),
-            });
-        }
+        m.AddToView?.Invoke(view, xray, fit);
 
         var steps = new StripStep[m.TakeDown.Count];
         for (var i = 0; i < steps.Length; i++)
@@ -148,12 +130,6 @@ public static class InsideScene
         var view = InsideNames.View.Require(world);
         var xray = view.GetRequiredComponent<XrayView>();
         var strip = view.GetRequiredComponent<FieldStrip>();
-        if (view.GetComponent<XrayBolt>() is { } bolt)
-        {
-            // A dry pull from the fire button turns no trigger: its click is how the striker is seen to fall.
-            bolt.dryClick = SoundPaths.Dry.Get<SoundSource>(world);
-        }
-
         var group = canvas.CreateChild(InsideNames.HudName);
         Ui.Fill(group);
 

@@ -168,7 +168,26 @@ public sealed class SlideActionKit(GunFamily family, SlideActionGun gun) : GunKi
         ChamberedRound = m.ChamberedRound,
         MagazineRound = m.MagazineRound,
         CycledByHand = cycledByHand,
+        AddToView = parts.TurnBolt is { } bolt ? (view, xray, fit) => AddTurnBolt(view, xray, fit, bolt, m) : null,
     };
+
+    /// <summary>A bolt-action's turn bolt in the x-ray: lugs, striker, mainspring and sear, following the handle and the trigger.</summary>
+    private static void AddTurnBolt(SceneObject view, Customize.XrayView xray, ModelFit fit, Content.Models.TurnBoltParts bolt, SlideActionModel m) =>
+        view.AddComponent(new Customize.XrayBolt
+        {
+            xray = xray,
+            handle = bolt.Handle.Transform,
+            handleLiftDegrees = MathF.Abs(bolt.HandleLiftDegrees),
+            lugs = bolt.Lugs.Transform,
+            striker = bolt.Striker.Transform,
+            cockTravel = fit.Units(bolt.CockTravel),
+            mainspring = bolt.Mainspring.Transform,
+            mainspringLength = fit.Units(bolt.MainspringLength),
+            sear = bolt.Sear.Transform,
+            searTripDegrees = bolt.SearTripDegrees,
+            trigger = m.Trigger.Transform,
+            triggerPullDegrees = MathF.Abs(m.Geometry.TriggerPullDegrees),
+        });
 
     private static void WireMagazine(SceneObject magazine, SceneObject? release, string gun, System.Numerics.Vector3 drop, float releaseTurn)
     {

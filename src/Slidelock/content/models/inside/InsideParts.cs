@@ -16,8 +16,8 @@ public sealed record InsideParts
     /// <summary>Drawn only in the x-ray view.</summary>
     public required IReadOnlyList<SceneObject> XrayOnly { get; init; }
 
-    /// <summary>The magazine's stack as drawn for each count of rounds, and its follower.</summary>
-    public required StackParts Stack { get; init; }
+    /// <summary>The magazine's stack as drawn for each count of rounds, and its follower; none on a gun without a box magazine.</summary>
+    public StackParts? Stack { get; init; }
 
     /// <summary>
     /// The recoil spring, pivoting at its fixed end behind and stretching along its local +x to the racking part,
