@@ -51,6 +51,7 @@ public sealed class XrayView : Component
     private readonly List<MeshRenderer> scratch = [];
     private Material?[] before = [];
     private MeshRenderer[] chamberedMeshes = [];
+    private bool[] chamberedBullet = [];
     private MeshRenderer[] magazineRoundMeshes = [];
     private Vector3 rackRest;
     private Vector3 pinRest;
@@ -139,7 +140,7 @@ public sealed class XrayView : Component
         var held = spent && travel > 0f;
         for (var i = 0; i < chamberedMeshes.Length; i++)
         {
-            var shown = !held && !(spent && chamberedMeshes[i].SceneObject.Name == BulletName);
+            var shown = !held && !(spent && chamberedBullet[i]);
             if (chamberedMeshes[i].Enabled != shown)
             {
                 chamberedMeshes[i].Enabled = shown;
@@ -163,6 +164,7 @@ public sealed class XrayView : Component
         hammerRest = hammer?.LocalRotation ?? Quaternion.Identity;
         triggerRest = trigger?.LocalRotation ?? Quaternion.Identity;
         chamberedMeshes = Meshes(chamberedRound);
+        chamberedBullet = Array.ConvertAll(chamberedMeshes, r => r.SceneObject.Name == BulletName);
         magazineRoundMeshes = Meshes(magazineRound);
         ShowInside(false);
         heldCase?.SetActive(false);
