@@ -62,18 +62,21 @@ public static class SlideActionStrips
     public static IReadOnlyList<TakeDownStep> Smg()
     {
         var handle = new Vector3(0.02f, -0.20f, 0f);
+
+        // Laid on its side, the knob's stem lies beyond it (each turns about its own middle), end to end.
+        var stem = new Vector3(0.012f, 0f, 0f);
         var bolt = new Vector3(-0.27f, -0.18f, 0f);
         var spring = new Vector3(-0.27f, -0.26f, 0f);
         return
         [
             new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.30f, 0.04f, 0f))]),
-            new("Charging handle", "pull the charging handle out of its slot", [new("knob", handle), new("handle", handle)]) { SeeThrough = ["receiver"] },
+            new("Charging handle", "pull the charging handle out of its slot", [new("knob", handle, Lay: true), new("handle", handle + stem, Lay: true)]) { SeeThrough = ["receiver"] },
             new("Bolt", "slide the bolt out the back",
             [
                 new("bolt", bolt), new("recoil spring", bolt), new("guide rod", bolt), new("chambered round", new Vector3(-0.02f, -0.27f, 0f)),
 
                 // The handle rides on the bolt: it stays where it was laid.
-                new("knob", handle - bolt), new("handle", handle - bolt),
+                new("knob", handle - bolt, Lay: true), new("handle", handle + stem - bolt, Lay: true),
             ]) { Handles = ["bolt body"], SeeThrough = ["bolt body"], SeeThroughSteps = 2 },
             new("Recoil spring and guide rod", "pull the recoil spring and guide rod out of the bolt", [new("recoil spring", spring), new("guide rod", spring)]),
             new("Firing pin", "drift out the firing pin", [new("firing pin", new Vector3(0.16f, -0.03f, 0f))]),
