@@ -5,16 +5,19 @@ using Slidelock.Scenes;
 namespace Slidelock.Bench.Benchmarks;
 
 /// <summary>
-/// Idle frames of the guns with an inside, in the x-ray view and laid out in the exploded view, against the plain
-/// view: what the views cost a frame nobody touches (the memory column should read nothing).
+/// Idle frames of every gun whose kit declares an inside view, in the x-ray view and laid out in the exploded view,
+/// against the plain view: what the views cost a frame nobody touches (the memory column should read nothing). What
+/// the glass costs to draw is the window's figure (<c>window-figures --only inside</c>).
 /// </summary>
 public class InsideViewBenchmarks
 {
     private const int FramesPerInvoke = 60;
     private GameSession? session;
 
-    [Params("pistol", "rifle")]
+    [ParamsSource(nameof(InsideGuns))]
     public string Gun { get; set; } = "pistol";
+
+    public static IEnumerable<string> InsideGuns => GunCatalog.All.Where(g => g.Kit.HasInside).Select(g => g.Scene);
 
     [Params("plain", "x-ray", "exploded")]
     public string View { get; set; } = "plain";

@@ -7,10 +7,17 @@ namespace Slidelock.Bench.Window;
 /// <summary>
 /// The <c>window-figures</c> mode (needs a display; <c>bench/window-figures.sh</c> gives it Xvfb): cold start of the
 /// app to its first frame, and window frame work of the app against the plain raylib peer at the same triangle count,
-/// and of scene 2 under automatic fire against idle scene 2, each capped at 60 frames/s and uncapped.
+/// of scene 2 under automatic fire against idle scene 2, and of each gun's x-ray against its plain view, each capped
+/// at 60 frames/s and uncapped. <c>--only inside</c> measures the x-ray alone.
 /// </summary>
 public sealed class WindowFigures(Programs programs, int repeats, string work)
 {
+    /// <summary>The longest median frame interval, capped, that still counts as a frame every sixtieth of a second.</summary>
+    private const double SixtyFpsFrameMs = 1000.0 / 59.0;
+
+    /// <summary>How much longer the x-ray's mean frame interval, capped, may be than the plain view's: a rare late frame.</summary>
+    private const double XrayOverPlainFrame = 1.05;
+
     private const int Frames = 600;
     private int runNumber;
     private string? renderer;
@@ -19,6 +26,7 @@ public sealed class WindowFigures(Programs programs, int repeats, string work)
     {
         string? app = null;
         string? peer = null;
+        string? only = null;
         var repeats = 3;
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
@@ -33,6 +41,9 @@ public sealed class WindowFigures(Programs programs, int repeats, string work)
                 case "--repeats":
                     repeats = Math.Max(1, int.Parse(args[i + 1], CultureInfo.InvariantCulture));
                     break;
+                case "--only" when args[i + 1] == "inside":
+                    only = args[i + 1];
+                    break;
                 default:
                     throw new ArgumentException($"unknown option {args[i]}");
             }
@@ -45,7 +56,16 @@ public sealed class WindowFigures(Programs programs, int repeats, string work)
             using var w = new Utf8JsonWriter(stdout, JsonOut.Options);
             w.WriteStartObject();
             MachineInfo.Write(w);
-            new WindowFigures(Programs.Find(app, peer), repeats, work).Write(w);
+            var figures = new WindowFigures(Programs.Find(app, peer), repeats, work);
+            if (only is null)
+            {
+                figures.Write(w);
+            }
+            else
+            {
+                figures.WriteInside(w);
+            }
+
             w.WriteEndObject();
             w.Flush();
             Console.WriteLine();
@@ -70,6 +90,7 @@ public sealed class WindowFigures(Programs programs, int repeats, string work)
         var fair = Section(w, "scene1AgainstFairPeer", CompareFairPeer, []);
         var peerRatios = Section(w, "scene1IdleAgainstPeer", ComparePeer, (Capped: double.NaN, Uncapped: double.NaN));
         var fireRatios = Section(w, "scene2FireAgainstIdle", CompareFire, (Capped: double.NaN, Uncapped: double.NaN));
+        var inside = Section(w, "insideViews", InsideViews, []);
         w.WriteString("glRenderer", renderer ?? "unknown");
         w.WriteEndObject();
 
@@ -88,7 +109,80 @@ public sealed class WindowFigures(Programs programs, int repeats, string work)
         JsonOut.Goal(w, "scene1OursOverPeerWorkUncapped", "<= 1.3", peerRatios.Uncapped <= 1.3);
         JsonOut.Goal(w, "scene2FireOverIdleWork", "<= 1.5", fireRatios.Capped <= 1.5);
         JsonOut.Goal(w, "scene2FireOverIdleWorkUncapped", "<= 1.5", fireRatios.Uncapped <= 1.5);
+        InsideGoals(w, inside);
         w.WriteEndObject();
+    }
+
+    /// <summary>The x-ray figures alone, with their goals.</summary>
+    public void WriteInside(Utf8JsonWriter w)
+    {
+        w.WriteStartObject("window");
+        w.WriteString("display", Environment.GetEnvironmentVariable("DISPLAY") ?? "");
+        w.WriteNumber("repeats", repeats);
+        var inside = Section(w, "insideViews", InsideViews, []);
+        w.WriteString("glRenderer", renderer ?? "unknown");
+        w.WriteEndObject();
+        w.WriteStartObject("windowGoals");
+        InsideGoals(w, inside);
+        w.WriteEndObject();
+    }
+
+    private static void InsideGoals(Utf8JsonWriter w, List<(string Gun, FrameFigures Xray, FrameFigures Plain)> inside)
+    {
+        foreach (var (gun, xray, plain) in inside)
+        {
+            JsonOut.Goal(w, $"xrayMedianFrame60Capped:{gun}", string.Create(CultureInfo.InvariantCulture, $"<= {SixtyFpsFrameMs:F2} ms at 1280x720"), xray.MedianFrameMs <= SixtyFpsFrameMs);
+            JsonOut.Goal(w, $"xrayMeanFrameOverPlainCapped:{gun}", string.Create(CultureInfo.InvariantCulture, $"<= {XrayOverPlainFrame}"), xray.MeanFrameMs <= plain.MeanFrameMs * XrayOverPlainFrame);
+        }
+    }
+
+    /// <summary>
+    /// Each gun whose kit declares an inside view, at 1280×720, idle in its plain view and in the x-ray (the same
+    /// script but for the X key), in the app capped at 60 frames/s and in this bench's window uncapped; returns each
+    /// gun's capped figures of both.
+    /// </summary>
+    private List<(string Gun, FrameFigures Xray, FrameFigures Plain)> InsideViews(Utf8JsonWriter w)
+    {
+        var result = new List<(string, FrameFigures, FrameFigures)>();
+        w.WriteStartObject("insideViews");
+        w.WriteString("plain", "scene N, frames 600 (--script)");
+        w.WriteString("xray", "scene N, key x tap, frames 600 (--script)");
+        foreach (var gun in Scenes.GunCatalog.All.Where(g => g.Kit.HasInside))
+        {
+            var scene = Scenes.GunCatalog.SceneIndexOf(gun).ToString(CultureInfo.InvariantCulture);
+            var plainScript = Path.Combine(work, $"plain-{gun.Scene}.script");
+            var xrayScript = Path.Combine(work, $"xray-{gun.Scene}.script");
+            File.WriteAllText(plainScript, $"scene {scene}\nframes {Frames}\n");
+            File.WriteAllText(xrayScript, $"scene {scene}\nkey x tap\nframes {Frames}\n");
+            w.WriteStartObject(gun.Scene);
+            foreach (var capped in new[] { true, false })
+            {
+                var plain = new List<FrameFigures>();
+                var xray = new List<FrameFigures>();
+                for (var i = 0; i < repeats; i++)
+                {
+                    plain.Add(capped ? App(["--script", plainScript]) : Bench(["--script", plainScript]));
+                    xray.Add(capped ? App(["--script", xrayScript]) : Bench(["--script", xrayScript]));
+                }
+
+                w.WriteStartObject(capped ? "capped60" : "uncapped");
+                Pair(w, "xray", xray, "plain", plain);
+                var x = Median(xray);
+                var p = Median(plain);
+                w.WriteNumber("xrayFramesPerSecond", Math.Round(1000.0 / x.MeanFrameMs, 1));
+                w.WriteNumber("plainFramesPerSecond", Math.Round(1000.0 / p.MeanFrameMs, 1));
+                w.WriteEndObject();
+                if (capped)
+                {
+                    result.Add((gun.Scene, x, p));
+                }
+            }
+
+            w.WriteEndObject();
+        }
+
+        w.WriteEndObject();
+        return result;
     }
 
     private (double Capped, double Uncapped) ComparePeer(Utf8JsonWriter w)

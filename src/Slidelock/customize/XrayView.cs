@@ -44,6 +44,7 @@ public sealed class XrayView : Component
     public SceneObject? heldCase;
     public SceneObject? chamberedRound;
     public SceneObject? magazineRound;
+    public bool cycledByHand;
     public Button? button;
 
     private readonly Dictionary<Material, Material> glass = [];
@@ -51,6 +52,7 @@ public sealed class XrayView : Component
     private readonly List<MeshRenderer> scratch = [];
     private Material?[] before = [];
     private MeshRenderer[] chamberedMeshes = [];
+    private bool[] chamberedBullet = [];
     private MeshRenderer[] magazineRoundMeshes = [];
     private Vector3 rackRest;
     private Vector3 pinRest;
@@ -60,6 +62,8 @@ public sealed class XrayView : Component
     private int shownRounds = -1;
     private bool innerCocked;
     private bool stripping;
+    private bool spent;
+    private bool wasFiring;
 
     /// <summary>Whether the view is on (the "xray" preference).</summary>
     public bool On { get; private set; }
@@ -101,10 +105,57 @@ public sealed class XrayView : Component
         else
         {
             SetShown(magazineRoundMeshes, true);
+            if (cycledByHand)
+            {
+                SetShown(chamberedMeshes, true);
+            }
+
             heldCase?.SetActive(false);
             RestSprings();
         }
     }
+
+    /// <summary>
+    /// Worked by hand, the gun keeps its fired case in the chamber (it still shows there, and still counts as the
+    /// chambered round to the mechanisms) until the next pull throws it out: a shot seen while a round is chambered
+    /// leaves a spent case, and the chamber emptying clears it.
+    /// </summary>
+    private void WatchSpentCase()
+    {
+        var firing = Prebacaj.isFired;
+        if (chamberedRound is not { ActiveSelf: true })
+        {
+            spent = false;
+        }
+        else if (firing && !wasFiring)
+        {
+            spent = true;
+        }
+
+        wasFiring = firing;
+    }
+
+    /// <summary>A spent case shows without its bullet, and rides back on the extractor as the action opens.</summary>
+    private void ShowSpentCase(float travel)
+    {
+        var held = spent && travel > 0f;
+        for (var i = 0; i < chamberedMeshes.Length; i++)
+        {
+            var shown = !held && !(spent && chamberedBullet[i]);
+            if (chamberedMeshes[i].Enabled != shown)
+            {
+                chamberedMeshes[i].Enabled = shown;
+            }
+        }
+
+        if (heldCase is not null && heldCase.ActiveSelf != held)
+        {
+            heldCase.SetActive(held);
+        }
+    }
+
+    /// <summary>The bullet's object in a round (see <see cref="Content.Models.Rounds"/>).</summary>
+    private const string BulletName = "bullet";
 
     protected override void SceneStart()
     {
@@ -114,6 +165,7 @@ public sealed class XrayView : Component
         hammerRest = hammer?.LocalRotation ?? Quaternion.Identity;
         triggerRest = trigger?.LocalRotation ?? Quaternion.Identity;
         chamberedMeshes = Meshes(chamberedRound);
+        chamberedBullet = Array.ConvertAll(chamberedMeshes, r => r.SceneObject.Name == BulletName);
         magazineRoundMeshes = Meshes(magazineRound);
         ShowInside(false);
         heldCase?.SetActive(false);
@@ -123,6 +175,11 @@ public sealed class XrayView : Component
 
     protected override void FrameUpdate()
     {
+        if (cycledByHand)
+        {
+            WatchSpentCase();
+        }
+
         if (!On)
         {
             return;
@@ -155,7 +212,11 @@ public sealed class XrayView : Component
             sear.LocalRotation = searRest * EulerAngles.AboutZ(trip);
         }
 
-        if (heldCase is not null)
+        if (cycledByHand)
+        {
+            ShowSpentCase(travel);
+        }
+        else if (heldCase is not null)
         {
             // The shot's cycle hides the fired round's meshes while the slide runs back; the extractor has the case.
             var extracting = chamberedRound is { ActiveSelf: true } && chamberedMeshes.Length > 0 && !chamberedMeshes[0].Enabled && travel > 0f;
@@ -174,7 +235,7 @@ public sealed class XrayView : Component
             return 0;
         }
 
-        var chambered = chamberedRound is { ActiveSelf: true } ? 1 : 0;
+        var chambered = chamberedRound is { ActiveSelf: true } && !spent ? 1 : 0;
         return Math.Clamp(Prebacaj.countt - chambered, 0, Math.Max(0, caseMeshes.Length - 1));
     }
 

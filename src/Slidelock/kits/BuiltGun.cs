@@ -9,4 +9,7 @@ public sealed record BuiltGun
 
     /// <summary>The firing controller's object, which also carries the advert hooks.</summary>
     public required SceneObject Trigger { get; init; }
+
+    /// <summary>The gun's inside view, built with the model: present exactly when the kit declares one.</summary>
+    public InsideView? Inside { get; init; }
 }

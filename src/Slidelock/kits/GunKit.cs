@@ -33,7 +33,10 @@ public abstract class GunKit
     /// </summary>
     public virtual int? Capacity => null;
 
-    /// <summary>The kit builds an inside view: the x-ray and the field strip, with their buttons on the HUD.</summary>
+    /// <summary>
+    /// The gun has an inside view: its build hands the scene an <see cref="InsideView"/> (in <see cref="BuiltGun.Inside"/>),
+    /// from which the scene builds the x-ray, the field strip, their buttons and their contract.
+    /// </summary>
     public virtual bool HasInside => false;
 
     /// <summary>The bare model under <paramref name="parent"/>: no tags, no components but its meshes and hit boxes.</summary>

@@ -40,6 +40,15 @@ public static class GunScene
         clips.AddClip(GunClips.Reload(ClipNames.Reload(gun.ImePuske)));
         var build = new GunBuild(world, gun, parts);
         var built = gun.Kit.Build(build);
+        if (gun.Kit.HasInside != built.Inside is not null)
+        {
+            throw new InvalidOperationException($"{gun.Name} (scene \"{gun.Scene}\"): its kit {(gun.Kit.HasInside ? "declares an inside view its build does not give" : "builds an inside view it does not declare")}");
+        }
+
+        if (built.Inside is { } inside)
+        {
+            InsideScene.Build(build, built.Model, inside);
+        }
 
         zoom.SceneObject.AddComponent(new ViewKick { clipName = ClipNames.Fire(gun.ImePuske) });
         var look = gun.Kit.Look;
@@ -68,6 +77,10 @@ public static class GunScene
         ControlsPanel.ForGun(world, gun);
         SetRateIcon(world, gun);
         gun.Kit.Complete(build, canvas);
+        if (built.Inside is not null)
+        {
+            InsideScene.Complete(world, canvas);
+        }
 
         // What a family adds to the HUD must not draw over the panels that open above it.
         foreach (var overlay in new[] { HudPaths.Menu.Require(world), panel })

@@ -54,9 +54,10 @@ public static class SceneContract
     public static IEnumerable<ContractEntry> Entries(World world) =>
         GunCatalog.AtScene(world.SceneIndex) is { } gun ? Entries(gun) : MenuEntries;
 
-    /// <summary>A gun scene's entries: the template's, the kit's, its status bar's servers' and its workshop's.</summary>
+    /// <summary>A gun scene's entries: the template's, the kit's, its status bar's servers', its workshop's and its inside view's.</summary>
     public static IEnumerable<ContractEntry> Entries(GunEntry gun) =>
-        GunScene.Contract.Concat(gun.Kit.Contract(gun)).Concat(StatusBarContract(gun.Kit.StatusBar)).Concat(WorkshopScene.Contract(gun.Kit.Workshop));
+        GunScene.Contract.Concat(gun.Kit.Contract(gun)).Concat(StatusBarContract(gun.Kit.StatusBar))
+            .Concat(WorkshopScene.Contract(gun.Kit.Workshop)).Concat(InsideScene.Contract(gun.Kit));
 
     private static IEnumerable<ContractEntry> StatusBarContract(Gun.StatusBar bar)
     {

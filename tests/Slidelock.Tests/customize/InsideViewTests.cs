@@ -4,6 +4,7 @@ using Slidelock.Customize;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Input;
 using Slidelock.Gun;
+using Slidelock.Kits.SlideAction;
 using Slidelock.Mechanisms;
 using Slidelock.Scenes;
 using Slidelock.Tests.Gun;
@@ -14,6 +15,10 @@ namespace Slidelock.Tests.Customize;
 [Collection(SceneCollection.Name)]
 public sealed class InsideViewTests
 {
+    /// <summary>Of the inside guns, those whose shot works the action: a recoil spring, and a case the extractor pulls as it runs back.</summary>
+    public static TheoryData<string> SelfCycling =>
+        EveryGun.Where("the inside guns whose shot works the action", g => g.Kit is SlideActionKit { HasInside: true, cycledByHand: false });
+
     private static GunEntry Gun(string scene) => EveryGun.Named(scene);
 
     private static XrayView Xray(World world) => InsideNames.View.Get<XrayView>(world);
@@ -41,16 +46,21 @@ public sealed class InsideViewTests
         Assert.Equal(full, ActiveRounds(xray));
 
         // The rack strips the top round into the chamber; the count still holds it.
-        gun.Rack();
+        Cycle(gun);
         host.Step();
         Assert.Equal(full, Prebacaj.countt);
         Assert.Equal(full - 1, ActiveRounds(xray));
 
+        // A shot takes a round off the count; the magazine gives up the next one only when the action cycles, by
+        // itself or by hand, so what it holds is the count less a live round in the chamber, never a spent case.
         gun.TapTrigger();
-        gun.Settle();
-        host.StepSeconds(0.5);
+        AfterShot(gun);
         Assert.Equal(full - 1, Prebacaj.countt);
-        Assert.Equal(full - 2, ActiveRounds(xray));
+        Assert.Equal(Prebacaj.countt - (Prebacaj.readyToFire ? 1 : 0), ActiveRounds(xray));
+        Cycle(gun);
+        host.Step();
+        Assert.True(Prebacaj.readyToFire);
+        Assert.Equal(Prebacaj.countt - 1, ActiveRounds(xray));
 
         // Out, the magazine holds nothing the count knows of; back in, it is full again.
         host.KeyTap(Key.R);
@@ -65,7 +75,7 @@ public sealed class InsideViewTests
     }
 
     [Theory]
-    [MemberData(nameof(EveryGun.WithXray), MemberType = typeof(EveryGun))]
+    [MemberData(nameof(SelfCycling))]
     public void In_the_x_ray_the_action_works_the_parts_inside_the_spring_closes_and_the_extractor_holds_the_case(string scene)
     {
         using var gun = new GunDriver(Gun(scene));
@@ -190,10 +200,16 @@ public sealed class InsideViewTests
     {
         using var gun = new GunDriver(Gun(scene));
         var host = gun.Game.Host;
-        gun.Rack();
+        Cycle(gun);
         gun.TapTrigger();
-        gun.Settle();
-        host.StepSeconds(0.5);
+        AfterShot(gun);
+
+        // A gun worked by hand holds the shot's case, and its trigger, until the bolt goes round.
+        if (!Prebacaj.readyToFire)
+        {
+            Cycle(gun);
+        }
+
         var before = Snapshot(gun);
         gun.PlaysOf(SoundPaths.Fire.Value);
 
@@ -234,8 +250,7 @@ public sealed class InsideViewTests
         Assert.StartsWith("Reassembled", strip.Message);
 
         gun.TapTrigger();
-        gun.Settle();
-        host.StepSeconds(0.5);
+        AfterShot(gun);
         Assert.Equal(before.Count - 1, Prebacaj.countt);
         host.StepSeconds(MessageTimeout.HoldSeconds);
         Assert.Equal("", strip.Message);
@@ -267,11 +282,14 @@ public sealed class InsideViewTests
     {
         using var gun = new GunDriver(Gun(scene));
         var host = gun.Game.Host;
-        gun.Rack();
+        gun.MakeReady();
         host.KeyTap(Key.F);
         var strip = Strip(gun.World);
         TakeOff(gun.Game, strip, 0);
         Assert.Equal(1, strip.Stage);
+
+        // The part taken off has come to rest on the bench.
+        host.StepSeconds(1);
         var before = Seen(gun);
         host.Sounds.Take();
 
@@ -330,6 +348,26 @@ public sealed class InsideViewTests
         Assert.True(strip.Active);
     }
 
+    /// <summary>A full rack by hand: back past the travel and, on a gun whose part stays where the finger leaves it, forward again.</summary>
+    internal static void Cycle(GunDriver gun)
+    {
+        var rest = gun.Rep.Transform.LocalPosition.X;
+        gun.Game.Drag(gun.Rep, new Vector2(-240, 0), 12);
+        gun.Game.Host.StepSeconds(0.3);
+        if (gun.Rep.Transform.LocalPosition.X != rest)
+        {
+            gun.Game.Drag(gun.Rep, new Vector2(240, 0), 12);
+        }
+
+        gun.Settle();
+    }
+
+    /// <summary>
+    /// Lets a shot run out. A self-cycling gun is home again well within the time; a gun worked by hand keeps its
+    /// trigger locked on the spent case until the bolt goes round, so it never settles.
+    /// </summary>
+    internal static void AfterShot(GunDriver gun) => gun.Game.Host.StepSeconds(1);
+
     private static void TakeOff(GameHost game, FieldStrip strip, int step) => DragBy(game, strip, step, back: false);
 
     /// <summary>Drags a step's part the way it goes (a part turned in place by a finger's width), off or back on.</summary>
@@ -361,12 +399,17 @@ public sealed class InsideViewTests
             GunTags.ChamberedRound.Find(w) is not null,
             HudPaths.RateIcon.Get<Engine.Widgets.Image>(w).Texture,
             Engine.Physics.Camera.Main(w)!.OrthographicSize,
-            gun.Rep.Transform.LocalPosition,
-            GunTags.Magazine.Require(w).Transform.LocalPosition,
-            GunTags.Selector.Require(w).Transform.LocalRotation,
-            gun.Trigger.Transform.LocalRotation,
-            GunTags.Hammer.Find(w)?.Transform.LocalRotation ?? Quaternion.Identity);
+            Seeable(gun.Rep.Transform.LocalPosition),
+            Seeable(GunTags.Magazine.Require(w).Transform.LocalPosition),
+            Seeable(GunTags.Selector.Require(w).Transform.LocalRotation),
+            Seeable(gun.Trigger.Transform.LocalRotation),
+            Seeable(GunTags.Hammer.Find(w)?.Transform.LocalRotation ?? Quaternion.Identity));
     }
+
+    // A part a player sees as still: what rounding error moves it is far below a pixel.
+    private static Vector3 Seeable(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
+
+    private static Quaternion Seeable(Quaternion q) => new(MathF.Round(q.X, 4), MathF.Round(q.Y, 4), MathF.Round(q.Z, 4), MathF.Round(q.W, 4));
 
     private sealed record State(int Count, bool Ready, bool MagOut, bool Chamber, bool Indicator, int Mode, Vector3 Slide, Vector3 Magazine, Quaternion Hammer);
 

@@ -21,10 +21,10 @@ public static class EveryGun
     public static TheoryData<string> WithMagazine => Declaring(GunTags.Magazine.Carrying<Reload>());
 
     /// <summary>The guns whose kit declares an x-ray view of the parts inside.</summary>
-    public static TheoryData<string> WithXray => Declaring(InsideNames.View.Carrying<XrayView>());
+    public static TheoryData<string> WithXray => Where("the guns whose kit declares an inside view", g => g.Kit.HasInside);
 
-    /// <summary>The guns whose kit declares a field strip.</summary>
-    public static TheoryData<string> WithStrip => Declaring(InsideNames.View.Carrying<FieldStrip>());
+    /// <summary>The guns whose kit declares an inside view: the x-ray and the field strip.</summary>
+    public static TheoryData<string> WithStrip => Where("the guns whose kit declares an inside view", g => g.Kit.HasInside);
 
     /// <summary>The guns that start in automatic.</summary>
     public static TheoryData<string> Automatic => Where("the guns that start in automatic", g => g.SetModeOfFire == 3);

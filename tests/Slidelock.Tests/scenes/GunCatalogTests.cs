@@ -58,7 +58,7 @@ public sealed class GunCatalogTests
         Assert.Equal(inside, InsideNames.View.Find(world) is not null);
         Assert.Equal(inside, InsideNames.XrayButton.Find(world) is not null);
         Assert.Equal(inside, InsideNames.StripButton.Find(world) is not null);
-        Assert.Equal(inside, entry.Kit.Contract(entry).Any(e => e.Name == InsideNames.View));
+        Assert.Equal(inside, InsideScene.Contract(entry.Kit).Any(e => e.Name == InsideNames.View));
         foreach (var (path, server) in entry.Kit.StatusBar.All())
         {
             var clicks = path.Get<Button>(world).OnClick.ListenerCount;
@@ -78,9 +78,9 @@ public sealed class GunCatalogTests
     /// inside would leave a scene that is whole in every other way.
     /// </summary>
     [Fact]
-    public void The_pistol_and_the_rifle_and_no_other_gun_have_an_x_ray_and_a_field_strip()
+    public void The_pistol_the_rifle_the_submachine_gun_and_the_bolt_action_and_no_other_gun_have_an_x_ray_and_a_field_strip()
     {
-        Assert.Equal(["pistol", "rifle"], GunCatalog.All.Where(g => g.Kit.HasInside).Select(g => g.Scene));
+        Assert.Equal(["pistol", "rifle", "smg", "bolt-rifle"], GunCatalog.All.Where(g => g.Kit.HasInside).Select(g => g.Scene));
     }
 
     [Fact]

@@ -168,6 +168,7 @@ public static class SlideActionGuns
         Capacity = SmgModel.Capacity,
         RackingPart = m => m.Bolt,
         Selector = m => m.Selector,
+        Inside = new(SmgInternals.Build, SlideActionStrips.Smg(), BenchZoom: 1.4f),
         Geometry = new SlideActionGeometry
         {
             RackTravel = SmgModel.BoltTravel,
@@ -190,6 +191,7 @@ public static class SlideActionGuns
         RackingPart = m => m.Bolt,
         Bolt = m => (m.BoltBody, m.Handle),
         Selector = m => m.Safety,
+        Inside = new(BoltRifleInternals.Build, SlideActionStrips.BoltRifle(), BenchZoom: 1.3f),
         Geometry = new SlideActionGeometry
         {
             RackTravel = BoltRifleModel.DragTravel,

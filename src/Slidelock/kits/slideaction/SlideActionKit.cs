@@ -24,7 +24,7 @@ public sealed class SlideActionKit(GunFamily family, SlideActionGun gun) : GunKi
 
     public override int? Capacity => Gun.Capacity;
 
-    /// <summary>Whether the gun's record declares an inside view; the build, the contract and the HUD all follow it.</summary>
+    /// <summary>Whether the gun's record declares an inside view; the build hands it to the scene, which builds the rest.</summary>
     public override bool HasInside => Gun.HasInside;
 
     public override GunControls Controls => cycledByHand
@@ -154,20 +154,7 @@ public sealed class SlideActionKit(GunFamily family, SlideActionGun gun) : GunKi
             WireSelector(selector, g.SelectorDegrees, gun.SetModeOfFire);
         }
 
-        if (HasInside)
-        {
-            SlideActionInside.Build(build.World, m, fit, Gun.HasHammer, build.Attached);
-        }
-
-        return new BuiltGun { Model = m, Trigger = trigger };
-    }
-
-    public override void Complete(GunBuild build, SceneObject canvas)
-    {
-        if (HasInside)
-        {
-            SlideActionInside.Complete(build.World, canvas);
-        }
+        return new BuiltGun { Model = m, Trigger = trigger, Inside = InsideOf(m) };
     }
 
     public override IEnumerable<ContractEntry> Contract(GunEntry gun)
@@ -201,13 +188,43 @@ public sealed class SlideActionKit(GunFamily family, SlideActionGun gun) : GunKi
             // The bolt's handle turns as the bolt is worked: the racking controller lifts it by an upward drag.
             yield return GunTags.Rack.Carrying<BoltLift>();
         }
-
-        if (HasInside)
-        {
-            yield return InsideNames.View.Carrying<Customize.XrayView>();
-            yield return InsideNames.View.Carrying<Customize.FieldStrip>();
-        }
     }
+
+    /// <summary>What the scene's inside view is built from: the model's inside parts and the parts they follow.</summary>
+    private InsideView? InsideOf(SlideActionModel m) => m.Inside is not { } parts ? null : new InsideView
+    {
+        Parts = parts,
+        TakeDown = m.TakeDown,
+        BenchZoom = m.TakeDownZoom,
+        Trigger = m.Trigger,
+        TriggerPullDegrees = m.Geometry.TriggerPullDegrees,
+        RackingPart = m.RackingPart,
+        RackTravel = m.Geometry.RackTravel,
+        Hammer = m.Hammer,
+        HammerCockedDegrees = m.Geometry.HammerCockedDegrees,
+        ChamberedRound = m.ChamberedRound,
+        MagazineRound = m.MagazineRound,
+        CycledByHand = cycledByHand,
+        AddToView = parts.TurnBolt is { } bolt ? (view, xray, fit) => AddTurnBolt(view, xray, fit, bolt, m) : null,
+    };
+
+    /// <summary>A bolt-action's turn bolt in the x-ray: lugs, striker, mainspring and sear, following the handle and the trigger.</summary>
+    private static void AddTurnBolt(SceneObject view, Customize.XrayView xray, ModelFit fit, Content.Models.TurnBoltParts bolt, SlideActionModel m) =>
+        view.AddComponent(new Customize.XrayBolt
+        {
+            xray = xray,
+            handle = bolt.Handle.Transform,
+            handleLiftDegrees = MathF.Abs(bolt.HandleLiftDegrees),
+            lugs = bolt.Lugs.Transform,
+            striker = bolt.Striker.Transform,
+            cockTravel = fit.Units(bolt.CockTravel),
+            mainspring = bolt.Mainspring.Transform,
+            mainspringLength = fit.Units(bolt.MainspringLength),
+            sear = bolt.Sear.Transform,
+            searTripDegrees = bolt.SearTripDegrees,
+            trigger = m.Trigger.Transform,
+            triggerPullDegrees = MathF.Abs(m.Geometry.TriggerPullDegrees),
+        });
 
     private static void WireMagazine(SceneObject magazine, SceneObject? release, string gun, System.Numerics.Vector3 drop, float releaseTurn)
     {

@@ -53,4 +53,55 @@ public static class SlideActionStrips
             new("Bolt", "take the bolt out of the carrier", [new("bolt head", new Vector3(0.02f, -0.075f, 0f))]),
         ];
     }
+
+    /// <summary>
+    /// The submachine gun: magazine, the charging handle out of its slot (it holds the bolt in), the bolt out the back
+    /// with its recoil spring, drawing the chambered round out with it, then the spring and its guide rod out of the
+    /// bolt, and the firing pin out of its face.
+    /// </summary>
+    public static IReadOnlyList<TakeDownStep> Smg()
+    {
+        var handle = new Vector3(0.02f, -0.20f, 0f);
+
+        // Laid on its side, the knob's stem lies beyond it (each turns about its own middle), end to end.
+        var stem = new Vector3(0.012f, 0f, 0f);
+        var bolt = new Vector3(-0.27f, -0.18f, 0f);
+        var spring = new Vector3(-0.27f, -0.26f, 0f);
+        return
+        [
+            new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.30f, 0.04f, 0f))]),
+            new("Charging handle", "pull the charging handle out of its slot", [new("knob", handle, Lay: true), new("handle", handle + stem, Lay: true)]) { SeeThrough = ["receiver"] },
+            new("Bolt", "slide the bolt out the back",
+            [
+                new("bolt", bolt), new("recoil spring", bolt), new("guide rod", bolt), new("chambered round", new Vector3(-0.02f, -0.27f, 0f)),
+
+                // The handle rides on the bolt: it stays where it was laid.
+                new("knob", handle - bolt, Lay: true), new("handle", handle + stem - bolt, Lay: true),
+            ]) { Handles = ["bolt body"], SeeThrough = ["bolt body"], SeeThroughSteps = 2 },
+            new("Recoil spring and guide rod", "pull the recoil spring and guide rod out of the bolt", [new("recoil spring", spring), new("guide rod", spring)]),
+            new("Firing pin", "drift out the firing pin", [new("firing pin", new Vector3(0.16f, -0.03f, 0f))]),
+        ];
+    }
+
+    /// <summary>
+    /// The bolt-action: magazine, the bolt drawn out the back (its handle lifts as it goes, and the extractor brings the
+    /// chambered round with it), then the firing pin assembly (cocking piece, mainspring, pin and the shroud they screw
+    /// into) out of the bolt.
+    /// </summary>
+    public static IReadOnlyList<TakeDownStep> BoltRifle()
+    {
+        var assembly = new Vector3(0.26f, -0.035f, 0f);
+        return
+        [
+            new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.30f, -0.12f, 0f))]),
+            new("Bolt", "lift the handle and draw the bolt out the back",
+            [
+                new("bolt", new Vector3(-0.20f, -0.17f, 0f)), new("chambered round", new Vector3(0.36f, -0.19f, 0f)),
+            ]) { SeeThrough = ["bolt body"] },
+            new("Firing pin assembly", "unscrew the shroud and draw out the firing pin assembly",
+            [
+                new("firing pin assembly", assembly), new("shroud", assembly),
+            ]),
+        ];
+    }
 }

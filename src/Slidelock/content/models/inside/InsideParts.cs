@@ -16,34 +16,37 @@ public sealed record InsideParts
     /// <summary>Drawn only in the x-ray view.</summary>
     public required IReadOnlyList<SceneObject> XrayOnly { get; init; }
 
-    /// <summary>The magazine's stack as drawn for each count of rounds, and its follower.</summary>
-    public required StackParts Stack { get; init; }
+    /// <summary>The magazine's stack as drawn for each count of rounds, and its follower; none on a gun without a box magazine.</summary>
+    public StackParts? Stack { get; init; }
 
     /// <summary>
     /// The recoil spring, pivoting at its fixed end behind and stretching along its local +x to the racking part,
-    /// and its length at rest.
+    /// and its length at rest; none on a gun worked by hand alone.
     /// </summary>
-    public required SceneObject RecoilSpring { get; init; }
+    public SceneObject? RecoilSpring { get; init; }
 
-    public required float RecoilSpringLength { get; init; }
+    public float RecoilSpringLength { get; init; } = 1f;
 
     /// <summary>The firing pin (in the slide or the carrier) and how far it jumps forward when the hammer falls.</summary>
-    public required SceneObject FiringPin { get; init; }
+    public SceneObject? FiringPin { get; init; }
 
-    public required float FiringPinJump { get; init; }
+    public float FiringPinJump { get; init; }
 
     /// <summary>The sear, which tips out of the hammer's notch as the hammer falls.</summary>
-    public required SceneObject Sear { get; init; }
+    public SceneObject? Sear { get; init; }
 
-    public required float SearTripDegrees { get; init; }
+    public float SearTripDegrees { get; init; }
 
     /// <summary>A gun with no hammer of its own outside: the hammer drawn inside, and its cocked turn.</summary>
     public SceneObject? InnerHammer { get; init; }
 
     public float InnerHammerCockedDegrees { get; init; }
 
-    /// <summary>The fired case the extractor holds on the breech face as the action opens, child of the racking part.</summary>
-    public required SceneObject HeldCase { get; init; }
+    /// <summary>The fired case the extractor holds on the breech face as the action opens, child of what opens.</summary>
+    public SceneObject? HeldCase { get; init; }
+
+    /// <summary>A turn bolt's own works (its lugs, striker and sear), on a gun whose bolt turns to lock.</summary>
+    public TurnBoltParts? TurnBolt { get; init; }
 
     /// <summary>Objects the take-down moves by name: parts the outer model has and the inside adds.</summary>
     public required IReadOnlyDictionary<string, SceneObject> Named { get; init; }

@@ -118,7 +118,6 @@ internal static class InsideShapes
         return (cases, bullets, springs);
     }
 
-    /// <summary>Places objects at poses (metres, before the model is scaled).</summary>
     /// <summary>
     /// The stack's three renderers under the magazine (drawn full to begin with, and only in the x-ray) and its
     /// follower, a box from <paramref name="followerMin"/> to <paramref name="followerMax"/> at its full-load pose.
@@ -158,10 +157,13 @@ internal static class InsideShapes
         }
     }
 
-    /// <summary>A hit box for the take-down, off until the take-down starts.</summary>
-    public static void StripCollider(SceneObject part, float grow = 0.2f)
+    /// <summary>
+    /// A hit box for the take-down, off until the take-down starts; <paramref name="extraMm"/> thickens a thin part's
+    /// box to a fingertip.
+    /// </summary>
+    public static void StripCollider(SceneObject part, float grow = 0.2f, Vector3 extraMm = default)
     {
-        var c = FitCollider(part, grow);
+        var c = FitCollider(part, grow, extraMm);
         c.Enabled = false;
     }
 }

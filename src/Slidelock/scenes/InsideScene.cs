@@ -5,59 +5,72 @@ using Slidelock.Engine.Core;
 using Slidelock.Engine.Rendering;
 using Slidelock.Engine.Widgets;
 using Slidelock.Engine.Input;
+using Slidelock.Kits;
 using Slidelock.Scenes.Layout;
 using Slidelock.Content.Models;
 using Color = Slidelock.Engine.Rendering.Color;
 
-namespace Slidelock.Kits.SlideAction;
+namespace Slidelock.Scenes;
 
 /// <summary>
-/// Wires a slide-action gun's inside: the x-ray view and the field strip on one object, their geometry scaled from
-/// the model, the step labels, and their buttons on the HUD.
+/// A gun's inside, from what its kit's build declares (<see cref="InsideView"/>): the x-ray view and the field strip
+/// on one object, their geometry scaled from the model, the step labels, their buttons on the HUD and what the
+/// scene's contract holds for them. Any family's gun gets them this way.
 /// </summary>
-internal static class SlideActionInside
+public static class InsideScene
 {
-    public static void Build(World world, SlideActionModel m, ModelFit fit, bool withHammer, AttachedParts attached)
+    /// <summary>What a scene with an inside view holds for it; nothing for a kit that declares none.</summary>
+    public static IEnumerable<ContractEntry> Contract(GunKit kit) => kit.HasInside
+        ? [InsideNames.View.Carrying<XrayView>(), InsideNames.View.Carrying<FieldStrip>()]
+        : [];
+
+    public static void Build(GunBuild build, GunModel model, InsideView m)
     {
-        var inside = m.Inside ?? throw new InvalidOperationException("the model has no inside parts for its inside view");
+        var world = build.World;
+        var fit = build.Fit;
+        var attached = build.Attached;
+        var inside = m.Parts;
 
         var view = world.CreateObject(InsideNames.ViewName);
         var xray = view.AddComponent(new XrayView
         {
             shell = inside.Shell,
             insideParts = inside.XrayOnly,
-            stackCases = inside.Stack.Cases,
-            stackBullets = inside.Stack.Bullets,
-            stackSpring = inside.Stack.Spring,
-            caseMeshes = Scaled(inside.Stack.CaseMeshes, fit),
-            bulletMeshes = Scaled(inside.Stack.BulletMeshes, fit),
-            springMeshes = Scaled(inside.Stack.SpringMeshes, fit),
-            follower = inside.Stack.Follower,
-            followerPositions = Scaled(inside.Stack.FollowerPoses, fit),
-            followerRotations = Turns(inside.Stack.FollowerPoses),
-            rackingPart = m.RackingPart.Transform,
-            rackTravel = fit.Units(m.Geometry.RackTravel),
-            recoilSpring = inside.RecoilSpring.Transform,
+            stackCases = inside.Stack?.Cases,
+            stackBullets = inside.Stack?.Bullets,
+            stackSpring = inside.Stack?.Spring,
+            caseMeshes = Scaled(inside.Stack?.CaseMeshes ?? [], fit),
+            bulletMeshes = Scaled(inside.Stack?.BulletMeshes ?? [], fit),
+            springMeshes = Scaled(inside.Stack?.SpringMeshes ?? [], fit),
+            follower = inside.Stack?.Follower,
+            followerPositions = Scaled(inside.Stack?.FollowerPoses ?? [], fit),
+            followerRotations = Turns(inside.Stack?.FollowerPoses ?? []),
+            rackingPart = m.RackingPart?.Transform,
+            rackTravel = fit.Units(m.RackTravel),
+            recoilSpring = inside.RecoilSpring?.Transform,
             recoilSpringLength = fit.Units(inside.RecoilSpringLength),
-            firingPin = inside.FiringPin.Transform,
+            firingPin = inside.FiringPin?.Transform,
             firingPinJump = fit.Units(inside.FiringPinJump),
-            sear = inside.Sear.Transform,
+            sear = inside.Sear?.Transform,
             searTripDegrees = inside.SearTripDegrees,
-            hammer = withHammer ? m.Hammer?.Transform : inside.InnerHammer?.Transform,
-            hammerInside = !withHammer,
-            hammerCockedDegrees = withHammer ? m.Geometry.HammerCockedDegrees : inside.InnerHammerCockedDegrees,
+            hammer = m.Hammer?.Transform ?? inside.InnerHammer?.Transform,
+            hammerInside = m.Hammer is null,
+            hammerCockedDegrees = m.Hammer is not null ? m.HammerCockedDegrees : inside.InnerHammerCockedDegrees,
             trigger = m.Trigger.Transform,
-            triggerPullDegrees = MathF.Abs(m.Geometry.TriggerPullDegrees),
+            triggerPullDegrees = MathF.Abs(m.TriggerPullDegrees),
             heldCase = inside.HeldCase,
             chamberedRound = m.ChamberedRound,
             magazineRound = m.MagazineRound,
+            cycledByHand = m.CycledByHand,
         });
+
+        m.AddToView?.Invoke(view, xray, fit);
 
         var steps = new StripStep[m.TakeDown.Count];
         for (var i = 0; i < steps.Length; i++)
         {
             var d = m.TakeDown[i];
-            var riders = d.CarriesAttachments ? RootMounted(m.Root, attached) : [];
+            var riders = d.CarriesAttachments ? RootMounted(model.Root, attached) : [];
             var count = d.Moves.Count + riders.Count;
             var parts = new Transform[count];
             var offsets = new Vector3[count];
@@ -108,7 +121,7 @@ internal static class SlideActionInside
             };
         }
 
-        view.AddComponent(new FieldStrip { steps = steps, xray = xray, benchZoom = m.TakeDownZoom });
+        view.AddComponent(new FieldStrip { steps = steps, xray = xray, benchZoom = m.BenchZoom });
     }
 
     /// <summary>The status bar's left end holds the x-ray and field-strip buttons; the take-down's own buttons and messages above it.</summary>
@@ -152,7 +165,7 @@ internal static class SlideActionInside
     }
 
     /// <summary>The message line sits just above the status bar.</summary>
-    private const float MessageY = Scenes.GunHud.StatusHeight - 3f;
+    private const float MessageY = GunHud.StatusHeight - 3f;
 
     /// <summary>A part's name under it on the bench, level and facing the viewer however the part lies.</summary>
     private static SceneObject Label(SceneObject part, string text, bool fixedPart, bool laid, ModelFit fit)
@@ -206,7 +219,7 @@ internal static class SlideActionInside
         var result = new Mesh[meshes.Count];
         for (var i = 0; i < result.Length; i++)
         {
-            result[i] = Scenes.ModelScale.Scaled(meshes[i], fit.UnitsPerMetre);
+            result[i] = ModelScale.Scaled(meshes[i], fit.UnitsPerMetre);
         }
 
         return result;

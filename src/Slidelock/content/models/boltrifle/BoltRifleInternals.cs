@@ -1,0 +1,134 @@
+using System.Numerics;
+using Slidelock.Content.Materials;
+using Slidelock.Engine.Core;
+using Slidelock.Engine.Rendering;
+using static Slidelock.Content.Models.Parts;
+
+namespace Slidelock.Content.Models;
+
+/// <summary>
+/// What the bolt-action's receiver, stock, magazine and bolt hide. It cocks on opening: lifting the handle turns the
+/// two locking lugs out of the receiver ring and cams the striker (the firing pin and its cocking piece) back, so that
+/// the mainspring is compressed between the pin's collar and the shroud; the sear under the cocking piece holds it
+/// until the trigger drops it. Also the staggered five-round stack with its follower and spring, and the case the
+/// extractor draws back.
+/// </summary>
+public static class BoltRifleInternals
+{
+    public const float StackPitch = 0.0056f;
+    public const int SpringLoops = 6;
+
+    /// <summary>How far the cocking piece comes back when the handle lifts: the striker's fall onto the primer.</summary>
+    public const float CockTravel = 0.009f;
+
+    /// <summary>The mainspring's rear on the shroud's face and its front on the pin's collar, fired.</summary>
+    public const float MainspringRear = -0.150f;
+
+    public const float MainspringFront = -0.072f;
+
+    public const float SearTripDegrees = 8f;
+
+    public static InsideParts Build(BoltRifleModel r)
+    {
+        var m = r.Materials;
+        var bodyMesh = r.BoltBody.Transform.Find("body")!.SceneObject;
+        var shroud = r.BoltBody.Transform.Find("shroud")!.SceneObject;
+        var shell = new List<MeshRenderer>();
+        foreach (var name in new[] { "body", "inside", "screws", "barrel", "stock" })
+        {
+            InsideShapes.CollectRenderers(shell, r.Receiver.Transform.Find(name)!.SceneObject);
+        }
+
+        foreach (var name in new[] { "body", "floor plate" })
+        {
+            InsideShapes.CollectRenderers(shell, r.Magazine.Transform.Find(name)!.SceneObject);
+        }
+
+        InsideShapes.CollectRenderers(shell, bodyMesh, shroud);
+
+        var xray = new List<SceneObject>();
+
+        // Two lugs at the head, standing top and bottom when the bolt is locked; they turn with the handle.
+        var lugs = Create(r.BoltBody, "lugs");
+        AddMesh(lugs, "lugs", m.PolishedSteel, b =>
+        {
+            foreach (var side in new[] { 1f, -1f })
+            {
+                Primitives.Box(b, Mm(-17f, side > 0 ? 8.5f : -13.4f, -3.8f), Mm(-4f, side > 0 ? 13.4f : -8.5f, 3.8f), 0.0007f);
+            }
+        });
+        xray.Add(lugs);
+
+        var assembly = Create(r.BoltBody, "firing pin assembly");
+        var striker = Create(assembly, "striker");
+        AddMesh(striker, "pin", m.Stainless, b =>
+        {
+            Primitives.Cylinder(b, Mm(-160f, 0f, 0f), Mm(-0.6f, 0f, 0f), 0.0013f, 0.0003f, 10);
+            Primitives.Cylinder(b, Mm(MainspringFront * 1000f, 0f, 0f), Mm(MainspringFront * 1000f + 5f, 0f, 0f), 0.0036f, 0.0005f, 16);
+        });
+
+        // The cocking piece closes the shroud's back; its nose below is what the sear catches.
+        AddMesh(striker, "cocking piece", m.BluedSteel, b =>
+        {
+            Primitives.Cylinder(b, Mm(-176f, 0f, 0f), Mm(-158f, 0f, 0f), 0.0056f, 0.0008f, 20);
+            Primitives.Box(b, Mm(-173f, -9.5f, -3f), Mm(-165f, -3f, 3f), 0.0006f);
+        });
+        var mainspring = Create(assembly, "mainspring", MainspringRear * 1000f, 0f, 0f);
+        AddMesh(mainspring, "coil", m.BluedSteel, b => InsideShapes.Coil(b, MainspringFront - MainspringRear, 0.0042f, 0.0006f, 16));
+        InsideShapes.StripCollider(assembly, 0.3f, new Vector3(0f, 10f, 10f));
+        xray.Add(assembly);
+
+        // The sear: its pin under the receiver's rear, its nose up in front of the cocking piece's, its tail on the trigger.
+        var sear = Create(r.Receiver, "sear", -140f, -19f, 0f);
+        AddMesh(sear, "sear", m.BluedSteel, b =>
+        {
+            Extruder.Add(b, Shapes2D.Stroke([Mm(-34f, 11f), Mm(-25f, 3f), Mm(26f, -3f)], [0.0026f, 0.0024f, 0.0022f]), -0.003f, 0.003f, ExtrudeOptions.Bevel(0.0003f));
+            Primitives.Cylinder(b, Mm(0f, 0f, -3.5f), Mm(0f, 0f, 3.5f), 0.0015f, 0f, 10);
+        });
+        xray.Add(sear);
+
+        var held = Rounds.Create(r.BoltBody, "held case", Calibre.Rifle, m, live: false);
+        held.Transform.LocalPosition = r.ChamberedRound.Transform.LocalPosition;
+        held.SetActive(false);
+
+        var stack = BuildStack(r.Magazine, m, xray);
+        return new InsideParts
+        {
+            Shell = shell,
+            XrayOnly = xray,
+            Stack = stack,
+            HeldCase = held,
+            TurnBolt = new TurnBoltParts
+            {
+                Handle = r.Handle,
+                HandleLiftDegrees = BoltRifleModel.HandleLiftDegrees,
+                Lugs = lugs,
+                Striker = striker,
+                CockTravel = CockTravel,
+                Mainspring = mainspring,
+                MainspringLength = MainspringFront - MainspringRear,
+                Sear = sear,
+                SearTripDegrees = SearTripDegrees,
+            },
+            Named = new Dictionary<string, SceneObject>
+            {
+                ["magazine"] = r.Magazine,
+                ["bolt"] = r.Bolt,
+                ["bolt body"] = bodyMesh,
+                ["shroud"] = shroud,
+                ["firing pin assembly"] = assembly,
+                ["chambered round"] = r.ChamberedRound,
+            },
+        };
+    }
+
+    private static StackParts BuildStack(SceneObject magazine, GunMaterials m, List<SceneObject> xray)
+    {
+        // A straight box: the rounds level, staggered left and right, the follower under the lowest.
+        Pose Path(float s) => new(new Vector3(-0.008f, -s, 0f), Quaternion.Identity);
+        var (roundPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, 0.005f, StackPitch, 0.052f, BoltRifleModel.Capacity, SpringLoops, 0.0058f, 0.0042f);
+        var (cases, bullets, springs) = InsideShapes.StackMeshes(Calibre.Rifle, roundPoses, coilPoses, SpringLoops, 0.058f, 0.0006f);
+
+        return InsideShapes.AssembleStack(magazine, m, xray, (cases, bullets, springs), followerPoses, Mm(-31f, -2.2f, -9.5f), Mm(31f, 2.2f, 9.5f));
+    }
+}
