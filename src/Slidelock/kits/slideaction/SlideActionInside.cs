@@ -53,6 +53,7 @@ internal static class SlideActionInside
             magazineRound = m.MagazineRound,
         });
 
+        SceneObject Part(string name) => TakeDownParts.Find(inside.Named, m.Root, name);
         var steps = new StripStep[m.TakeDown.Count];
         for (var i = 0; i < steps.Length; i++)
         {
@@ -72,7 +73,7 @@ internal static class SlideActionInside
 
             for (var j = 0; j < d.Moves.Count; j++)
             {
-                parts[j] = inside.Named[d.Moves[j].Part].Transform;
+                parts[j] = Part(d.Moves[j].Part).Transform;
                 offsets[j] = fit.Units(d.Moves[j].Offset);
                 turns[j] = d.Moves[j].TurnDegrees;
                 lays[j] = d.Moves[j].Lay;
@@ -82,16 +83,16 @@ internal static class SlideActionInside
             var handles = new List<SceneObject> { parts[0].SceneObject };
             foreach (var h in d.Handles)
             {
-                handles.Add(inside.Named[h]);
+                handles.Add(Part(h));
             }
 
             var glass = new List<MeshRenderer>();
             foreach (var name in d.SeeThrough)
             {
-                inside.Named[name].GetComponentsInChildren(glass);
+                Part(name).GetComponentsInChildren(glass);
             }
 
-            steps[i] = new StripStep
+            steps[i] = d.Complete(new StripStep
             {
                 SeeThrough = [.. glass],
                 SeeThroughSaved = new Material?[glass.Count],
@@ -104,8 +105,8 @@ internal static class SlideActionInside
                 Lays = lays,
                 Centers = centers,
                 Handles = [.. handles],
-                Label = d.Named ? Label(inside.Named[d.LabelOn ?? d.Moves[0].Part], d.Name, d.LabelOn is not null, d.Moves[0].Lay, fit) : null,
-            };
+                Label = d.Named ? Label(Part(d.LabelOn ?? d.Moves[0].Part), d.Name, d.LabelOn is not null, d.Moves[0].Lay, fit) : null,
+            });
         }
 
         view.AddComponent(new FieldStrip { steps = steps, xray = xray, benchZoom = m.TakeDownZoom });
