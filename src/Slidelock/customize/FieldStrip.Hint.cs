@@ -112,7 +112,7 @@ public sealed partial class FieldStrip
             s.Parts[j].SceneObject.GetComponentsInChildren(hintScratch, includeInactive: false);
             foreach (var r in hintScratch)
             {
-                if (r.Enabled && r.Mesh is { } mesh)
+                if (r.Enabled && r.Mesh is { } mesh && !attachmentRenderers.Contains(r))
                 {
                     Grow(ref min, ref max, mesh.Bounds, r.Transform.WorldMatrix);
                 }
@@ -128,7 +128,9 @@ public sealed partial class FieldStrip
         var margin = MarginPixels * upp;
         var lo = new Vector2(min.X - margin, min.Y - margin);
         var hi = new Vector2(max.X + margin, max.Y + margin);
-        var z = max.Z + (2f * margin);
+
+        // In front of everything the view draws, the bench's near edge included.
+        var z = camera!.Transform.Position.Z - 2f;
         HintFrame = (lo, hi);
         corners!.Mesh = CornersMesh(lo, hi, z, MathF.Min(18f * upp, 0.35f * MathF.Min(hi.X - lo.X, hi.Y - lo.Y)), LinePixels * upp);
 
@@ -148,13 +150,21 @@ public sealed partial class FieldStrip
         arrow!.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(way.Y, way.X));
         arrow.LocalScale = new Vector3(upp, upp, 1f);
 
-        // The name sits on the side the arrow does not take.
-        var above = way.Y < 0.6f;
+        // The name beside the arrow: to its right when it runs up or down, over it when it runs across.
         var name = hintName!;
         name.Text = (back ? "Put back: " : "Next: ") + s.Name;
         name.FontSize = NamePixels * upp;
-        name.Anchor = above ? TextAnchor.LowerCenter : TextAnchor.UpperCenter;
-        name.Transform.LocalPosition = new Vector3(centre.X, above ? hi.Y + (6f * upp) : lo.Y - (6f * upp), z);
+        var middle = start + (way * (ArrowPixels * 0.5f * upp));
+        if (MathF.Abs(way.Y) > 0.7f)
+        {
+            name.Anchor = TextAnchor.MiddleLeft;
+            name.Transform.LocalPosition = new Vector3(middle.X + (20f * upp), middle.Y, z);
+        }
+        else
+        {
+            name.Anchor = TextAnchor.LowerCenter;
+            name.Transform.LocalPosition = new Vector3(middle.X, middle.Y + (18f * upp), z);
+        }
     }
 
     /// <summary>Which way on the screen a step's part goes: along its rail, its way, or the way a lever's end turns.</summary>

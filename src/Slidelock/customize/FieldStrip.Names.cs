@@ -1,5 +1,6 @@
 using System.Numerics;
 using Slidelock.Engine.Core;
+using Slidelock.Engine.Rendering;
 
 namespace Slidelock.Customize;
 
@@ -7,7 +8,11 @@ namespace Slidelock.Customize;
 public sealed partial class FieldStrip
 {
     private readonly List<NamedPart> catalogue = [];
+    private readonly HashSet<MeshRenderer> attachmentRenderers = [];
     private PartPicker? picker;
+
+    /// <summary>The workshop's parts and their names, given by the kit: named under the pointer, never framed as a step's.</summary>
+    public NamedPart[] attachments = [];
 
     /// <summary>Every part the take-down and the exploded view move, and the name it is shown by.</summary>
     public IReadOnlyList<NamedPart> Parts => catalogue;
@@ -39,9 +44,25 @@ public sealed partial class FieldStrip
             }
         }
 
+        foreach (var a in attachments)
+        {
+            titles.TryAdd(a.Transform, a.Title);
+            var found = new List<MeshRenderer>();
+            a.Transform.SceneObject.GetComponentsInChildren(found);
+            attachmentRenderers.UnionWith(found);
+        }
+
         foreach (var p in moved)
         {
             catalogue.Add(new NamedPart(p, titles.TryGetValue(p, out var t) ? t : TitleOf(p.SceneObject.Name)));
+        }
+
+        foreach (var a in attachments)
+        {
+            if (!slot.ContainsKey(a.Transform))
+            {
+                catalogue.Add(a);
+            }
         }
 
         var objects = new SceneObject[catalogue.Count];
@@ -51,6 +72,64 @@ public sealed partial class FieldStrip
         }
 
         picker = new PartPicker(objects);
+    }
+
+    /// <summary>
+    /// Each name on the bench under its part, clear of the workshop's parts the part carries (parked ones hang far
+    /// off it), at one size on the screen whatever the gun's scale: the exploded view's own a little smaller.
+    /// </summary>
+    private void PlaceLabels()
+    {
+        if (camera is null)
+        {
+            return;
+        }
+
+        var unitsPerReferencePixel = 2f * camera.OrthographicSize * benchZoom / 720f;
+        var scratch = new List<MeshRenderer>();
+        foreach (var s in steps)
+        {
+            if (s.Label is not { } label || s.Parts.Length == 0 || label.Transform.Parent != s.Parts[0] || label.GetComponent<TextMesh>() is not { } text)
+            {
+                continue;
+            }
+
+            var part = s.Parts[0];
+            var toPart = part.WorldToLocalMatrix;
+            var min = new Vector3(float.PositiveInfinity);
+            var max = new Vector3(float.NegativeInfinity);
+            scratch.Clear();
+            part.SceneObject.GetComponentsInChildren(scratch);
+            foreach (var r in scratch)
+            {
+                if (r.Mesh is { } mesh && !attachmentRenderers.Contains(r) && OwnerOf(r.Transform) == part)
+                {
+                    Grow(ref min, ref max, mesh.Bounds, r.Transform.WorldMatrix * toPart);
+                }
+            }
+
+            if (min.X > max.X)
+            {
+                continue;
+            }
+
+            text.FontSize = (s.Exploded ? 14f : 17f) * unitsPerReferencePixel;
+            label.Transform.LocalPosition = new Vector3((min.X + max.X) * 0.5f, min.Y - (4f * unitsPerReferencePixel), (min.Z + max.Z) * 0.5f);
+        }
+    }
+
+    /// <summary>The nearest part a step moves that a renderer sits under, itself included.</summary>
+    private Transform? OwnerOf(Transform t)
+    {
+        for (var o = t; o is not null; o = o.Parent)
+        {
+            if (slot.ContainsKey(o))
+            {
+                return o;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>An object's name as a player reads it: "recoil spring" is "Recoil spring".</summary>

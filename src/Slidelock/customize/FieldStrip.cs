@@ -262,6 +262,7 @@ public sealed partial class FieldStrip : Component
 
         colliderWasOn = new bool[handleColliders.Count];
         BuildPicker();
+        PlaceLabels();
         BuildHint();
         ShowStripButtons();
     }

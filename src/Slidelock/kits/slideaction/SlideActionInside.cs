@@ -109,7 +109,7 @@ internal static class SlideActionInside
             });
         }
 
-        view.AddComponent(new FieldStrip { steps = steps, xray = xray, benchZoom = m.TakeDownZoom });
+        view.AddComponent(new FieldStrip { steps = steps, xray = xray, benchZoom = m.TakeDownZoom, attachments = TakeDownParts.Attachments(attached) });
     }
 
     /// <summary>The status bar's left end holds the x-ray and field-strip buttons; the take-down's own buttons and messages above it.</summary>
@@ -149,6 +149,7 @@ internal static class SlideActionInside
             HudPaths.ReloadButton.Get<Button>(world),
             HudPaths.RateButton.Get<Button>(world),
         ];
+        StripHud.Complete(group, strip, xray);
     }
 
     /// <summary>The message line sits just above the status bar.</summary>
@@ -171,7 +172,7 @@ internal static class SlideActionInside
             var b = Parts.LocalBounds(part, part) ?? default;
             label = part.CreateChild("name");
             label.Transform.LocalPosition = new Vector3(b.Center.X, b.Min.Y - fit.Units(0.008f), b.Center.Z);
-            label.Transform.LocalRotation = Quaternion.Inverse(laid ? part.Transform.LocalRotation * StripStep.LayTurn : part.Transform.LocalRotation);
+            label.Transform.LocalRotation = Quaternion.Inverse(laid ? part.Transform.Rotation * StripStep.LayTurn : part.Transform.Rotation);
         }
 
         label.AddComponent(new TextMesh { Text = text, FontSize = 0.95f, Color = Color.Rgb(0xf2d7a0), Bold = true, Anchor = TextAnchor.UpperCenter });

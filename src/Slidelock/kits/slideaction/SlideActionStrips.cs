@@ -9,6 +9,9 @@ namespace Slidelock.Kits.SlideAction;
 /// </summary>
 public static class SlideActionStrips
 {
+    /// <summary>How a round thrown clear lies on the bench: a little askew, as it rolled to a stop.</summary>
+    private const float RoundTurn = 8f;
+
     /// <summary>
     /// The service pistol: magazine, slide locked back (a chambered round flies out), take-down lever, slide off
     /// forward, spring and rod, barrel.
@@ -18,6 +21,7 @@ public static class SlideActionStrips
         var slideOff = new Vector3(0.02f, 0.068f, 0f);
         var springOff = new Vector3(0.205f, -0.07f, 0f);
         var barrelOff = new Vector3(0.205f, -0.018f, 0f);
+        var pistolRound = new Vector3(0.118f, -0.088f, 0.03f);
         var springHeld = 1f - (PistolModel.SlideTravel / (PistolInternals.SpringFront - PistolInternals.SpringRear));
         return
         [
@@ -29,7 +33,7 @@ public static class SlideActionStrips
             [
                 new("slide", new Vector3(-PistolModel.SlideTravel, 0f, 0f)),
                 new("recoil spring", Vector3.Zero, Length: springHeld),
-                new("chambered round", new Vector3(0.118f, -0.088f, 0.03f), 160f, Thrown: true),
+                new("chambered round", pistolRound, RoundTurn, Thrown: true),
             ])
             {
                 Named = false, Along = -Vector3.UnitX,
@@ -54,6 +58,21 @@ public static class SlideActionStrips
                 Done = "Recoil spring and guide rod out", Undone = "Recoil spring and guide rod back in",
             },
             new("Barrel", "lift out the barrel", [new("barrel", barrelOff)]) { CarriesAttachments = true, Done = "Barrel out", Undone = "Barrel back in" },
+
+            // The exploded view: what stays in the frame, the slide and the magazine, each out where it can be seen.
+            Laid("Frame", new TakeDownMove("frame", Vector3.Zero)),
+            Laid("Recoil spring", new TakeDownMove("recoil spring", springOff + new Vector3(0f, 0.03f, 0f))),
+            Laid("Firing pin", new TakeDownMove("slide/firing pin", new Vector3(0.29f, 0.033f, 0f))),
+            Laid("Hammer", new TakeDownMove("hammer", new Vector3(-0.15f, 0.091f, 0f))),
+            Laid("Sear", new TakeDownMove("frame/sear", new Vector3(-0.105f, 0.119f, 0f))),
+            Laid("Hammer strut", new TakeDownMove("frame/hammer strut", new Vector3(-0.051f, 0.115f, 0f))),
+            Laid("Safety", new TakeDownMove("safety", new Vector3(-0.176f, 0.05f, 0f))),
+            Laid("Magazine catch", new TakeDownMove("mag button", new Vector3(-0.158f, 0.057f, 0f), Title: "Magazine catch")),
+            Laid("Slide stop", new TakeDownMove("frame/slide stop", new Vector3(0.225f, 0.063f, 0f))),
+            Laid("Trigger", new TakeDownMove("trigger", new Vector3(0.369f, -0.075f, 0f))),
+            Laid("Rounds", MagazineContents(PistolModel.GripRakeDegrees, new Vector3(0.0692f, -0.0046f, 0f), "magazine/stack/cases", "magazine/stack/bullets", "magazine/magazine bullet")),
+            Laid("Follower and spring", MagazineContents(PistolModel.GripRakeDegrees, new Vector3(0.41f, 0f, 0f), "magazine/stack/spring", "magazine/stack/follower")),
+            Laid("Chambered round", new TakeDownMove("chambered round", pistolRound, RoundTurn)),
         ];
     }
 
@@ -68,6 +87,7 @@ public static class SlideActionStrips
         var back = new Vector3(-RifleModel.BoltTravel, 0f, 0f);
         var carrier = new Vector3(-0.33f, 0.15f, 0f);
         var handle = new Vector3(-0.25f, -0.37f, 0f);
+        var rifleRound = new Vector3(0.2f, -0.16f, 0.04f);
         return
         [
             new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.34f, -0.05f, 0f))])
@@ -77,7 +97,7 @@ public static class SlideActionStrips
             new("Bolt locked back", "pull the bolt back to lock it open",
             [
                 new("bolt", back, Title: "Bolt carrier"),
-                new("chambered round", new Vector3(0.2f, -0.16f, 0.04f), 160f, Thrown: true),
+                new("chambered round", rifleRound, RoundTurn, Thrown: true),
             ])
             {
                 Named = false, Along = -Vector3.UnitX,
@@ -107,6 +127,44 @@ public static class SlideActionStrips
             {
                 Done = "Bolt out", Undone = "Bolt back in the carrier",
             },
+
+            // The exploded view: the upper's, the carrier's, the lower's and the magazine's parts, each laid out.
+            Laid("Lower receiver", new TakeDownMove("receiver/lower receiver", Vector3.Zero, Title: "Lower receiver")),
+            Laid("Stock", new TakeDownMove("receiver/furniture/stock assembly", Vector3.Zero, Title: "Stock")),
+            Laid("Barrel", new TakeDownMove("barrel", up + new Vector3(0.1f, 0f, 0f))),
+            Laid("Handguard", new TakeDownMove("handguard", up + new Vector3(0f, 0.084f, 0f)), new TakeDownMove("rail", up + new Vector3(0f, 0.084f, 0f)), new TakeDownMove("vents", up + new Vector3(0f, 0.084f, 0f))),
+            Laid("Gas tube", new TakeDownMove("upper/gas tube", new Vector3(0.468f, 0.066f, 0f))),
+            Laid("Firing pin", new TakeDownMove("bolt/firing pin", new Vector3(-0.102f, -0.071f, 0f))),
+            Laid("Gas key and buffer", new TakeDownMove("bolt/carrier inside", new Vector3(0.072f, 0.066f, 0f), Title: "Gas key and buffer")),
+            Laid("Hammer", new TakeDownMove("receiver/lower receiver/hammer", new Vector3(-0.049f, 0.09f, 0f))),
+            Laid("Sear", new TakeDownMove("receiver/lower receiver/sear", new Vector3(0.037f, 0.102f, 0f))),
+            Laid("Trigger", new TakeDownMove("trigger", new Vector3(0.1f, 0.112f, 0f))),
+            Laid("Selector", new TakeDownMove("selector", new Vector3(-0.104f, 0.098f, 0f))),
+            Laid("Magazine catch", new TakeDownMove("mag button", new Vector3(0.188f, 0.097f, 0f), Title: "Magazine catch")),
+            Laid("Recoil spring", new TakeDownMove("receiver/lower receiver/recoil spring", new Vector3(-0.048f, -0.143f, 0f))),
+            Laid("Pistol grip", new TakeDownMove("receiver/furniture/grip", new Vector3(0f, -0.048f, 0f), Title: "Pistol grip")),
+            Laid("Rounds", MagazineContents(0f, new Vector3(0.12f, 0f, 0f), "magazine/stack/cases", "magazine/stack/bullets", "magazine/magazine bullet")),
+            Laid("Follower and spring", MagazineContents(0f, new Vector3(0.27f, 0.114f, 0f), "magazine/stack/spring", "magazine/stack/follower")),
+            Laid("Chambered round", new TakeDownMove("chambered round", rifleRound, RoundTurn)),
         ];
+    }
+
+    /// <summary>A step only the exploded view takes: parts a field strip leaves in place, laid out to be seen.</summary>
+    private static TakeDownStep Laid(string name, params TakeDownMove[] moves) => new(name, "", moves) { Exploded = true };
+
+    /// <summary>
+    /// What the magazine holds, moved out of it by <paramref name="world"/> as the view sees it; the parts sit in
+    /// the magazine's frame, raked by <paramref name="rakeDegrees"/>.
+    /// </summary>
+    private static TakeDownMove[] MagazineContents(float rakeDegrees, Vector3 world, params string[] parts)
+    {
+        var local = Vector3.Transform(world, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rakeDegrees * MathF.PI / 180f));
+        var moves = new TakeDownMove[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            moves[i] = new TakeDownMove(parts[i], local);
+        }
+
+        return moves;
     }
 }

@@ -1,3 +1,4 @@
+using Slidelock.Customize;
 using Slidelock.Engine.Core;
 
 namespace Slidelock.Kits.SlideAction;
@@ -23,5 +24,31 @@ internal static class TakeDownParts
 
         return root.Transform.Find(name)?.SceneObject
             ?? throw new InvalidOperationException($"the take-down names \"{name}\", which the model does not have");
+    }
+
+    /// <summary>The workshop's parts as built onto the model, by the names the workshop gives them.</summary>
+    public static NamedPart[] Attachments(AttachedParts attached)
+    {
+        var found = new List<NamedPart>();
+        foreach (var item in attached.Items)
+        {
+            found.Add(new NamedPart(item.Model.Root.Transform, item.Fitting.Name));
+            if (item.Cover is { } cover)
+            {
+                found.Add(new NamedPart(cover.Transform, item.Fitting.Name + " cover"));
+            }
+        }
+
+        if (attached.RearSight is { } rear)
+        {
+            found.Add(new NamedPart(rear.Root.Transform, "Rear sight"));
+        }
+
+        if (attached.FrontSight is { } front)
+        {
+            found.Add(new NamedPart(front.Root.Transform, "Front sight"));
+        }
+
+        return [.. found];
     }
 }
