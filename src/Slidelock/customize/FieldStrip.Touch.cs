@@ -27,6 +27,8 @@ public sealed partial class FieldStrip
     private bool[] inStep = [];
     private bool[] thrown = [];
     private Vector3[] displaced = [];
+    private PartPose[] pickFrom = [];
+    private PartPose[] pickTo = [];
     private Matrix4x4[] toParent = [];
 
     /// <summary>The step a finger is dragging now, or −1.</summary>
@@ -106,19 +108,18 @@ public sealed partial class FieldStrip
             }
         }
 
-        // The piece itself under the finger: any part a step carries picks that step.
-        var piece = picker?.Pick(ray) ?? -1;
-        var pieceSteps = 0;
+        // The piece itself under the finger: any piece a step moves picks that step, a piece it carries included.
+        var pieceName = picker?.Pick(ray) ?? -1;
+        var piece = pieceName < 0 || OwnerOf(catalogue[pieceName].Transform) is not { } owner ? -1 : slot[owner];
         var firstPieceStep = -1;
         if (piece >= 0)
         {
             for (var k = 0; k < stripSteps; k++)
             {
-                if (Carries(k, catalogue[piece].Transform))
+                if (Moves(k, piece))
                 {
                     next |= k == Stage;
                     last |= k == Stage - 1;
-                    pieceSteps++;
                     firstPieceStep = firstPieceStep < 0 ? k : firstPieceStep;
                 }
             }
@@ -142,9 +143,9 @@ public sealed partial class FieldStrip
         {
             StartDrag(Stage - 1, back: true, screen);
         }
-        else if (piece >= 0 && pieceSteps == 0 && nearest < 0)
+        else if (piece >= 0 && firstPieceStep < 0 && nearest < 0)
         {
-            Tell(catalogue[piece].Title + " stays where it is. " + (Stage < stripSteps ? "Next: " + steps[Stage].Doing : "Drag the last part back"));
+            Tell(catalogue[pieceName].Title + " stays where it is. " + (Stage < stripSteps ? "Next: " + steps[Stage].Doing : "Drag the last part back"));
         }
         else if (nearest >= 0 || firstPieceStep >= 0)
         {
@@ -152,19 +153,38 @@ public sealed partial class FieldStrip
         }
     }
 
-    /// <summary>Whether a step moves the part, other than by throwing it.</summary>
-    private bool Carries(int step, Engine.Core.Transform part)
+    /// <summary>
+    /// Whether a step moves part <paramref name="i"/> in the world, or a part it sits on; a part a step only
+    /// throws, or keeps where it lies while what holds it moves (a handle on the bench), does not count.
+    /// </summary>
+    private bool Moves(int step, int i)
     {
-        var s = steps[step];
-        for (var j = 0; j < s.Parts.Length; j++)
+        EnsureDragBuffers();
+        for (var k = 0; k < moved.Count; k++)
         {
-            if (s.Parts[j] == part && !s.IsThrown(j))
+            pickFrom[k] = PoseAt(k, step);
+            pickTo[k] = PoseAt(k, step + 1);
+        }
+
+        var s = steps[step];
+        for (var k = i; k >= 0; k = parentSlot[k])
+        {
+            for (var j = 0; j < s.Parts.Length; j++)
+            {
+                if (s.Parts[j] == moved[k] && s.IsThrown(j) && k == i)
+                {
+                    return false;
+                }
+            }
+
+            if (pickFrom[k].Rotation != pickTo[k].Rotation)
             {
                 return true;
             }
         }
 
-        return false;
+        WorldWays(pickFrom, pickTo, partWays, waysDone);
+        return partWays[i].Length() > UnitsPerPixel * 0.5f;
     }
 
     private void StartDrag(int step, bool back, Vector2 screen)
@@ -243,6 +263,8 @@ public sealed partial class FieldStrip
         inStep = new bool[moved.Count];
         thrown = new bool[moved.Count];
         displaced = new Vector3[moved.Count];
+        pickFrom = new PartPose[moved.Count];
+        pickTo = new PartPose[moved.Count];
         toParent = new Matrix4x4[moved.Count];
     }
 

@@ -94,14 +94,16 @@ public sealed class StripChallenge : Component
         }
 
         var seconds = (float)(World.Time.NowSeconds - startSeconds);
-        if (strip.Active)
+        if (strip.Helped)
+        {
+            Stop("Challenge stopped: take it down and put it back by hand");
+        }
+        else if (strip.Active)
         {
             var best = BestSeconds is { } b ? " · best " + Time(b) : "";
             Show(Time(seconds) + " · out of turn " + strip.OutOfTurn + best);
-            return;
         }
-
-        if (strip.WentApartByHand && !strip.Helped)
+        else if (strip.WentApartByHand)
         {
             Finish(seconds, strip.OutOfTurn);
         }

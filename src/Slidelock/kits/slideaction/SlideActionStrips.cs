@@ -63,9 +63,9 @@ public static class SlideActionStrips
             Laid("Frame", new TakeDownMove("frame", Vector3.Zero)),
             Laid("Recoil spring", new TakeDownMove("recoil spring", springOff + new Vector3(0f, 0.03f, 0f))),
             Laid("Firing pin", new TakeDownMove("slide/firing pin", new Vector3(0.29f, 0.033f, 0f))),
-            Laid("Hammer", new TakeDownMove("hammer", new Vector3(-0.15f, 0.091f, 0f))),
-            Laid("Sear", new TakeDownMove("frame/sear", new Vector3(-0.105f, 0.119f, 0f))),
-            Laid("Hammer strut", new TakeDownMove("frame/hammer strut", new Vector3(-0.051f, 0.115f, 0f))),
+            Laid("Hammer", new TakeDownMove("hammer", new Vector3(-0.052f, 0.085f, 0f))),
+            Laid("Sear", new TakeDownMove("frame/sear", new Vector3(-0.099f, 0.124f, 0f))),
+            Laid("Hammer strut", new TakeDownMove("frame/hammer strut", new Vector3(-0.028f, 0.112f, 0f))),
             Laid("Safety", new TakeDownMove("safety", new Vector3(-0.176f, 0.05f, 0f))),
             Laid("Magazine catch", new TakeDownMove("mag button", new Vector3(-0.158f, 0.057f, 0f), Title: "Magazine catch")),
             Laid("Slide stop", new TakeDownMove("frame/slide stop", new Vector3(0.225f, 0.063f, 0f))),
@@ -85,7 +85,7 @@ public static class SlideActionStrips
     {
         var up = new Vector3(0f, 0.15f, 0f);
         var back = new Vector3(-RifleModel.BoltTravel, 0f, 0f);
-        var carrier = new Vector3(-0.33f, 0.15f, 0f);
+        var carrier = new Vector3(-0.198f, 0.15f, 0f);
         var handle = new Vector3(-0.25f, -0.37f, 0f);
         var rifleRound = new Vector3(0.2f, -0.16f, 0.04f);
         return
@@ -129,8 +129,8 @@ public static class SlideActionStrips
             },
 
             // The exploded view: the upper's, the carrier's, the lower's and the magazine's parts, each laid out.
-            Laid("Lower receiver", new TakeDownMove("receiver/lower receiver", Vector3.Zero, Title: "Lower receiver")),
-            Laid("Stock", new TakeDownMove("receiver/furniture/stock assembly", Vector3.Zero, Title: "Stock")),
+            Laid("Lower receiver", new TakeDownMove("receiver/lower receiver", Vector3.Zero, Title: "Lower receiver"), new TakeDownMove("selector marks", Vector3.Zero, Title: "Lower receiver")),
+            Laid("Stock", new TakeDownMove("receiver/furniture/stock assembly", Vector3.Zero, Title: "Stock"), new TakeDownMove("receiver/furniture/buffer tube", Vector3.Zero, Title: "Buffer tube")),
             Laid("Barrel", new TakeDownMove("barrel", up + new Vector3(0.1f, 0f, 0f))),
             Laid("Handguard", new TakeDownMove("handguard", up + new Vector3(0f, 0.084f, 0f)), new TakeDownMove("rail", up + new Vector3(0f, 0.084f, 0f)), new TakeDownMove("vents", up + new Vector3(0f, 0.084f, 0f))),
             Laid("Gas tube", new TakeDownMove("upper/gas tube", new Vector3(0.468f, 0.066f, 0f))),
@@ -139,7 +139,7 @@ public static class SlideActionStrips
             Laid("Hammer", new TakeDownMove("receiver/lower receiver/hammer", new Vector3(-0.049f, 0.09f, 0f))),
             Laid("Sear", new TakeDownMove("receiver/lower receiver/sear", new Vector3(0.037f, 0.102f, 0f))),
             Laid("Trigger", new TakeDownMove("trigger", new Vector3(0.1f, 0.112f, 0f))),
-            Laid("Selector", new TakeDownMove("selector", new Vector3(-0.104f, 0.098f, 0f))),
+            Laid("Selector", new TakeDownMove("selector", new Vector3(-0.315f, 0.098f, 0f))),
             Laid("Magazine catch", new TakeDownMove("mag button", new Vector3(0.188f, 0.097f, 0f), Title: "Magazine catch")),
             Laid("Recoil spring", new TakeDownMove("receiver/lower receiver/recoil spring", new Vector3(-0.048f, -0.143f, 0f))),
             Laid("Pistol grip", new TakeDownMove("receiver/furniture/grip", new Vector3(0f, -0.048f, 0f), Title: "Pistol grip")),
