@@ -6,7 +6,8 @@ namespace Slidelock.Customize;
 
 /// <summary>
 /// The next part to take, shown on the gun: corners around it, an arrow the way it goes and its name, so a player
-/// never has to guess. Once every part is off, the last one off is shown the way it goes back.
+/// never has to guess. Once every part is off, or while the player puts parts back, the last one off is shown the way
+/// it goes back.
 /// </summary>
 public sealed partial class FieldStrip
 {
@@ -14,6 +15,9 @@ public sealed partial class FieldStrip
     private const float LinePixels = 3f;
     private const float MarginPixels = 10f;
     private const float NamePixels = 20f;
+
+    /// <summary>How far in from the left the HUD's buttons reach, in reference pixels.</summary>
+    private const float HudPixels = 310f;
 
     private static readonly Color HintColor = Color.Rgb(0xf5b94a);
 
@@ -61,8 +65,9 @@ public sealed partial class FieldStrip
         var back = false;
         if (Active && !Timed && !Exploded && !Animating && dragStep < 0 && camera is not null)
         {
-            step = Stage < stripSteps ? Stage : Stage - 1;
-            back = Stage == stripSteps;
+            // Putting the gun back by hand, the part to put back next; else the next to take off.
+            back = Stage == stripSteps || (puttingBack && Stage > 0);
+            step = back ? Stage - 1 : Stage;
         }
 
         HintStep = step;
@@ -91,14 +96,16 @@ public sealed partial class FieldStrip
         }
 
         // The arrow nudges the way the part goes.
-        var bob = MathF.Sin((float)World.Time.NowSeconds * MathF.Tau * 1.1f) * 7f * UnitsPerPixel;
+        var bob = MathF.Sin((float)World.Time.NowSeconds * MathF.Tau * 1.1f) * 7f * UnitsPerReferencePixel;
         arrow!.LocalPosition = arrowBase + (arrowWay * bob);
     }
 
     private void PlaceHint(int step, bool back)
     {
         var s = steps[step];
-        var upp = UnitsPerPixel;
+
+        // Sized as the HUD is, from the 720-line reference: the same share of any screen.
+        var upp = UnitsPerReferencePixel;
         var min = new Vector3(float.PositiveInfinity);
         var max = new Vector3(float.NegativeInfinity);
         for (var j = 0; j < s.Parts.Length; j++)
@@ -150,21 +157,39 @@ public sealed partial class FieldStrip
         arrow!.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(way.Y, way.X));
         arrow.LocalScale = new Vector3(upp, upp, 1f);
 
-        // The name beside the arrow: to its right when it runs up or down, over it when it runs across.
+        // The name beside the arrow, clear of the part: right of it when it runs up or down, past its tip when across.
         var name = hintName!;
         name.Text = (back ? "Put back: " : "Next: ") + s.Name;
         name.FontSize = NamePixels * upp;
         var middle = start + (way * (ArrowPixels * 0.5f * upp));
+        var tip = start + (way * ((ArrowPixels + 10f) * upp));
         if (MathF.Abs(way.Y) > 0.7f)
         {
             name.Anchor = TextAnchor.MiddleLeft;
             name.Transform.LocalPosition = new Vector3(middle.X + (20f * upp), middle.Y, z);
         }
+        else if (way.X < 0f && tip.X - (name.Text.Length * name.FontSize * 0.56f) < ViewLeft() + (HudPixels * upp))
+        {
+            // Past a leftward tip the name would run under the buttons: over the arrow instead.
+            name.Anchor = TextAnchor.LowerCenter;
+            name.Transform.LocalPosition = new Vector3(middle.X, middle.Y + (16f * upp), z);
+        }
         else
         {
-            name.Anchor = TextAnchor.LowerCenter;
-            name.Transform.LocalPosition = new Vector3(middle.X, middle.Y + (18f * upp), z);
+            name.Anchor = way.X < 0f ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
+            name.Transform.LocalPosition = new Vector3(tip.X, tip.Y, z);
         }
+    }
+
+    /// <summary>Scene units per pixel of the 720-line reference the HUD is laid out on, in the view as it is now.</summary>
+    private float UnitsPerReferencePixel => 2f * (camera?.OrthographicSize ?? 1f) / 720f;
+
+    /// <summary>The view's left edge in the world.</summary>
+    private float ViewLeft()
+    {
+        var size = World.Platform.Screen.Size;
+        var aspect = size.Y > 0f ? size.X / size.Y : 1f;
+        return camera!.Transform.Position.X - (camera.HalfHeightFor(aspect) * aspect);
     }
 
     /// <summary>Which way on the screen a step's part goes: along its rail, its way, or the way a lever's end turns.</summary>

@@ -19,6 +19,9 @@ public sealed partial class FieldStrip : Component
 
     public const float MoveSeconds = 0.35f;
 
+    /// <summary>How long the last words stay once the take-down is left.</summary>
+    public const float LeftMessageSeconds = 4f;
+
     // Given by the kit.
     public StripStep[] steps = [];
     public float benchZoom = 1.6f;
@@ -47,6 +50,8 @@ public sealed partial class FieldStrip : Component
     private int stripSteps;
     private int stageBeforeExploded = -1;
     private bool reassembling;
+    private bool puttingBack;
+    private double toldAt;
 
     /// <summary>Whether the gun is in the take-down view.</summary>
     public bool Active { get; private set; }
@@ -271,6 +276,12 @@ public sealed partial class FieldStrip : Component
     {
         if (!Active)
         {
+            // What was said on the way out fades once the gun is in play again.
+            if (message is { Text.Length: > 0 } && World.Time.NowSeconds - toldAt > LeftMessageSeconds)
+            {
+                message.Text = "";
+            }
+
             return;
         }
 
@@ -339,6 +350,7 @@ public sealed partial class FieldStrip : Component
         reassembling = false;
         stageBeforeExploded = -1;
         OutOfTurn = 0;
+        puttingBack = false;
         WentApartByHand = false;
         Helped = false;
         for (var i = 0; i < moved.Count; i++)
@@ -426,6 +438,7 @@ public sealed partial class FieldStrip : Component
     /// <summary>The next step comes off: the parts glide to the bench, and a round it clears flies out.</summary>
     private void TakeOff(int step)
     {
+        puttingBack = false;
         var loaded = IsLoaded(step);
         GoTo(step + 1);
         if (Stage == stripSteps)
@@ -446,6 +459,7 @@ public sealed partial class FieldStrip : Component
 
     private void PutBack(int step)
     {
+        puttingBack = true;
         var loaded = IsLoaded(step);
         GoTo(step);
         Tell(UndoneText(step, loaded) + (Stage == 0 ? ". Assembled" : ""));
@@ -524,6 +538,7 @@ public sealed partial class FieldStrip : Component
         if (message is not null)
         {
             message.Text = text;
+            toldAt = World.Time.NowSeconds;
         }
     }
 

@@ -387,6 +387,12 @@ public sealed class FieldStripTests
                 b.TakeOff(i);
             }
         }
+
+        // Putting it back by hand, the part to put back next is the one shown.
+        b.PutBack(strip.StepCount - 1);
+        b.Host.Step();
+        Assert.Equal(strip.StepCount - 2, strip.HintStep);
+        Assert.Equal("Put back: " + strip.steps[strip.StepCount - 2].Name, strip.HintText);
     }
 
     [Theory]

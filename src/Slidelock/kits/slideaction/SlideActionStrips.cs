@@ -70,8 +70,8 @@ public static class SlideActionStrips
             Laid("Magazine catch", new TakeDownMove("mag button", new Vector3(-0.158f, 0.057f, 0f), Title: "Magazine catch")),
             Laid("Slide stop", new TakeDownMove("frame/slide stop", new Vector3(0.225f, 0.063f, 0f))),
             Laid("Trigger", new TakeDownMove("trigger", new Vector3(0.369f, -0.075f, 0f))),
-            Laid("Rounds", MagazineContents(PistolModel.GripRakeDegrees, new Vector3(0.0692f, -0.0046f, 0f), "magazine/stack/cases", "magazine/stack/bullets", "magazine/magazine bullet")),
-            Laid("Follower and spring", MagazineContents(PistolModel.GripRakeDegrees, new Vector3(0.41f, 0f, 0f), "magazine/stack/spring", "magazine/stack/follower")),
+            Laid("Rounds", MagazineContents(PistolModel.GripRakeDegrees, new Vector3(0.0692f, -0.0046f, 0f), Rounds)),
+            Laid("Follower and spring", MagazineContents(PistolModel.GripRakeDegrees, new Vector3(0.41f, 0f, 0f), FollowerAndSpring)),
             Laid("Chambered round", new TakeDownMove("chambered round", pistolRound, RoundTurn)),
         ];
     }
@@ -143,8 +143,8 @@ public static class SlideActionStrips
             Laid("Magazine catch", new TakeDownMove("mag button", new Vector3(0.188f, 0.097f, 0f), Title: "Magazine catch")),
             Laid("Recoil spring", new TakeDownMove("receiver/lower receiver/recoil spring", new Vector3(-0.048f, -0.143f, 0f))),
             Laid("Pistol grip", new TakeDownMove("receiver/furniture/grip", new Vector3(0f, -0.048f, 0f), Title: "Pistol grip")),
-            Laid("Rounds", MagazineContents(0f, new Vector3(0.12f, 0f, 0f), "magazine/stack/cases", "magazine/stack/bullets", "magazine/magazine bullet")),
-            Laid("Follower and spring", MagazineContents(0f, new Vector3(0.27f, 0.114f, 0f), "magazine/stack/spring", "magazine/stack/follower")),
+            Laid("Rounds", MagazineContents(0f, new Vector3(0.12f, 0f, 0f), Rounds)),
+            Laid("Follower and spring", MagazineContents(0f, new Vector3(0.27f, 0.114f, 0f), FollowerAndSpring)),
             Laid("Chambered round", new TakeDownMove("chambered round", rifleRound, RoundTurn)),
         ];
     }
@@ -152,17 +152,24 @@ public static class SlideActionStrips
     /// <summary>A step only the exploded view takes: parts a field strip leaves in place, laid out to be seen.</summary>
     private static TakeDownStep Laid(string name, params TakeDownMove[] moves) => new(name, "", moves) { Exploded = true };
 
+    /// <summary>The magazine's stack of rounds (and the top round the model shows over it), and its follower and spring.</summary>
+    private static readonly (string Part, string Title)[] Rounds =
+        [("magazine/stack/cases", "Rounds"), ("magazine/stack/bullets", "Rounds"), ("magazine/magazine bullet", "Rounds")];
+
+    private static readonly (string Part, string Title)[] FollowerAndSpring =
+        [("magazine/stack/spring", "Magazine spring"), ("magazine/stack/follower", "Follower")];
+
     /// <summary>
     /// What the magazine holds, moved out of it by <paramref name="world"/> as the view sees it; the parts sit in
     /// the magazine's frame, raked by <paramref name="rakeDegrees"/>.
     /// </summary>
-    private static TakeDownMove[] MagazineContents(float rakeDegrees, Vector3 world, params string[] parts)
+    private static TakeDownMove[] MagazineContents(float rakeDegrees, Vector3 world, (string Part, string Title)[] parts)
     {
         var local = Vector3.Transform(world, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rakeDegrees * MathF.PI / 180f));
         var moves = new TakeDownMove[parts.Length];
         for (var i = 0; i < parts.Length; i++)
         {
-            moves[i] = new TakeDownMove(parts[i], local);
+            moves[i] = new TakeDownMove(parts[i].Part, local, Title: parts[i].Title);
         }
 
         return moves;
