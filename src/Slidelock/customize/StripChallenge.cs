@@ -20,6 +20,9 @@ public sealed class StripChallenge : Component
 
     private string gunKey = "";
     private double startSeconds;
+    private int shownTenths;
+    private int shownTries;
+    private string bestWords = "";
 
     /// <summary>A timed run is under way.</summary>
     public bool Running { get; private set; }
@@ -76,6 +79,8 @@ public sealed class StripChallenge : Component
 
         Running = true;
         startSeconds = World.Time.NowSeconds;
+        shownTenths = -1;
+        bestWords = BestSeconds is { } b ? " · best " + Time(b) : "";
         Caption("Stop");
         FrameUpdate();
     }
@@ -100,8 +105,14 @@ public sealed class StripChallenge : Component
         }
         else if (strip.Active)
         {
-            var best = BestSeconds is { } b ? " · best " + Time(b) : "";
-            Show(Time(seconds) + " · out of turn " + strip.OutOfTurn + best);
+            // The words change ten times a second at most: only then are they made again.
+            var tenths = (int)(seconds * 10f);
+            if (tenths != shownTenths || strip.OutOfTurn != shownTries)
+            {
+                shownTenths = tenths;
+                shownTries = strip.OutOfTurn;
+                Show(Time(tenths / 10f) + " · out of turn " + shownTries + bestWords);
+            }
         }
         else if (strip.WentApartByHand)
         {
