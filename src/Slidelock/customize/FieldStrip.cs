@@ -1,8 +1,6 @@
 using System.Numerics;
 using Slidelock.Engine.Core;
-using Slidelock.Engine.Input;
 using Slidelock.Engine.Physics;
-using Slidelock.Engine.Rendering;
 using Slidelock.Engine.Widgets;
 using Slidelock.Gun;
 
@@ -12,12 +10,17 @@ namespace Slidelock.Customize;
 /// The field strip: the gun comes apart in its real order as the player drags each part off, every part named as it
 /// lands on the bench, and goes back together in reverse (by dragging, or the Reassemble button). While it is
 /// apart the gun's own input is locked, so nothing the mechanisms keep changes; the parts go back to exactly where
-/// they were.
+/// they were. The exploded view lays out what the take-down leaves together as well.
 /// </summary>
 public sealed partial class FieldStrip : Component
 {
-    public const float CommitFraction = 0.3f;
+    /// <summary>How far a part is dragged before it comes off, as a share of the view's height (60 px at 720).</summary>
+    public const float CommitShareOfHeight = 60f / 720f;
+
     public const float MoveSeconds = 0.35f;
+
+    /// <summary>How long the last words stay once the take-down is left.</summary>
+    public const float LeftMessageSeconds = 4f;
 
     // Given by the kit.
     public StripStep[] steps = [];
@@ -29,13 +32,13 @@ public sealed partial class FieldStrip : Component
     public Button? explodedButton;
     public Button[] lockedButtons = [];
 
-    private readonly Dictionary<Transform, (Vector3 Position, Quaternion Rotation)> rest = [];
     private readonly List<Transform> moved = [];
     private readonly Dictionary<Transform, int> slot = [];
-    private Vector3[] fromPos = [];
-    private Quaternion[] fromRot = [];
-    private Vector3[] toPos = [];
-    private Quaternion[] toRot = [];
+    private PartPose[] rest = [];
+    private PartPose[] from = [];
+    private PartPose[] to = [];
+    private Vector3[] arcs = [];
+    private int[] parentSlot = [];
     private readonly List<BoxCollider> handleColliders = [];
     private readonly List<(BoxCollider Collider, int Step)> colliderSteps = [];
     private bool[] colliderWasOn = [];
@@ -43,127 +46,39 @@ public sealed partial class FieldStrip : Component
     private float cameraSize;
     private Vector3 cameraPos;
     private float moveFraction = 1f;
-    private int dragStep = -1;
-    private bool dragBack;
-    private Vector2 dragStart;
-    private float dragFraction;
+    private int shown;
+    private int stripSteps;
     private int stageBeforeExploded = -1;
     private bool reassembling;
+    private bool puttingBack;
+    private double toldAt;
 
     /// <summary>Whether the gun is in the take-down view.</summary>
     public bool Active { get; private set; }
 
     /// <summary>How many steps are done: 0 is assembled, <see cref="StepCount"/> every part off.</summary>
-    public int Stage { get; private set; }
+    public int Stage => Math.Min(shown, stripSteps);
 
-    public int StepCount => steps.Length;
+    /// <summary>The steps a field strip takes, in order; the exploded view's own come after them.</summary>
+    public int StepCount => stripSteps;
+
+    /// <summary>Every part is laid out, the exploded view's own steps too.</summary>
+    public bool Exploded { get; private set; }
 
     /// <summary>The last thing the player was told.</summary>
     public string Message => message?.Text ?? "";
 
-    /// <summary>The field-strip button: into the take-down, or out of it once the gun is whole.</summary>
-    public void StripClick()
-    {
-        if (!Active)
-        {
-            Begin();
-        }
-        else if (Stage == 0 && moveFraction >= 1f)
-        {
-            End();
-        }
-        else
-        {
-            Tell("Put it back together first: Reassemble");
-        }
-    }
+    /// <summary>Parts dragged out of turn since the take-down began.</summary>
+    public int OutOfTurn { get; private set; }
 
-    /// <summary>Animates the gun back together, one part after another in reverse order, then leaves the take-down.</summary>
-    public void ReassembleClick()
-    {
-        if (Active && Stage > 0)
-        {
-            reassembling = true;
-            stageBeforeExploded = -1;
-            Tell("Reassembling");
-        }
-    }
+    /// <summary>Since the take-down began, every part has been off at once by the player's own hand.</summary>
+    public bool WentApartByHand { get; private set; }
 
-    /// <summary>
-    /// The back key: out of the take-down, putting the gun back together first when it is apart. False when there is
-    /// no take-down to leave.
-    /// </summary>
-    public bool Leave()
-    {
-        if (!Active)
-        {
-            return false;
-        }
+    /// <summary>Since the take-down began, the Reassemble button, the exploded view or the back key moved parts.</summary>
+    public bool Helped { get; private set; }
 
-        if (Stage == 0 && moveFraction >= 1f)
-        {
-            End();
-        }
-        else if (!reassembling)
-        {
-            reassembling = true;
-            stageBeforeExploded = -1;
-            Tell("Reassembling");
-        }
-
-        return true;
-    }
-
-    /// <summary>Lays every part out at once, and back to where the take-down was.</summary>
-    public void ExplodedClick()
-    {
-        var fromOutside = false;
-        if (!Active)
-        {
-            Begin();
-            if (!Active)
-            {
-                return;
-            }
-
-            fromOutside = true;
-        }
-
-        reassembling = false;
-        if (Stage < steps.Length)
-        {
-            // From the whole gun outside the take-down, "back" means back to the whole gun and out again.
-            stageBeforeExploded = fromOutside ? -2 : Stage;
-            GoTo(steps.Length);
-            Tell("Exploded view: every part laid out");
-        }
-        else
-        {
-            var leave = stageBeforeExploded == -2;
-            GoTo(Math.Max(0, stageBeforeExploded));
-            stageBeforeExploded = -1;
-            reassembling = leave;
-            Tell(Stage == 0 ? "Assembled" : "Next: " + steps[Stage].Doing);
-        }
-    }
-
-    /// <summary>Takes the next step off at once, as a finished drag does.</summary>
-    public bool TryTakeOff(int step)
-    {
-        if (!Active || moveFraction < 1f || step != Stage || Stage >= steps.Length)
-        {
-            if (Active && step != Stage)
-            {
-                Refuse(step);
-            }
-
-            return false;
-        }
-
-        GoTo(Stage + 1);
-        Tell(steps[step].Name + " off");
-        return true;
-    }
+    /// <summary>A timed run: the gun is put back by hand only, and the strip shows no next part.</summary>
+    public bool Timed { get; set; }
 
     /// <summary>Parts are still gliding to where the last step or button sent them.</summary>
     public bool Animating => moveFraction < 1f || reassembling;
@@ -171,8 +86,20 @@ public sealed partial class FieldStrip : Component
     protected override void SceneStart()
     {
         camera = Camera.Main(World);
-        foreach (var s in steps)
+        stripSteps = 0;
+        for (var i = 0; i < steps.Length; i++)
         {
+            var s = steps[i];
+            if (!s.Exploded)
+            {
+                if (stripSteps != i)
+                {
+                    throw new InvalidOperationException($"the take-down step \"{s.Name}\" comes after a step only the exploded view takes");
+                }
+
+                stripSteps++;
+            }
+
             foreach (var p in s.Parts)
             {
                 if (!slot.ContainsKey(p))
@@ -185,11 +112,25 @@ public sealed partial class FieldStrip : Component
             s.Label?.SetActive(false);
         }
 
-        fromPos = new Vector3[moved.Count];
-        toPos = new Vector3[moved.Count];
-        fromRot = new Quaternion[moved.Count];
-        toRot = new Quaternion[moved.Count];
-        for (var i = 0; i < steps.Length; i++)
+        rest = new PartPose[moved.Count];
+        from = new PartPose[moved.Count];
+        to = new PartPose[moved.Count];
+        arcs = new Vector3[moved.Count];
+        parentSlot = new int[moved.Count];
+        for (var i = 0; i < moved.Count; i++)
+        {
+            parentSlot[i] = -1;
+            for (var p = moved[i].Parent; p is not null; p = p.Parent)
+            {
+                if (slot.TryGetValue(p, out var k))
+                {
+                    parentSlot[i] = k;
+                    break;
+                }
+            }
+        }
+
+        for (var i = 0; i < stripSteps; i++)
         {
             foreach (var h in steps[i].Handles)
             {
@@ -208,6 +149,9 @@ public sealed partial class FieldStrip : Component
         }
 
         colliderWasOn = new bool[handleColliders.Count];
+        BuildPicker();
+        PlaceLabels();
+        BuildHint();
         ShowStripButtons();
     }
 
@@ -215,6 +159,12 @@ public sealed partial class FieldStrip : Component
     {
         if (!Active)
         {
+            // What was said on the way out fades once the gun is in play again.
+            if (message is { Text.Length: > 0 } && World.Time.NowSeconds - toldAt > LeftMessageSeconds)
+            {
+                message.Text = "";
+            }
+
             return;
         }
 
@@ -222,30 +172,49 @@ public sealed partial class FieldStrip : Component
         {
             moveFraction = MathF.Min(1f, moveFraction + (World.Time.DeltaSeconds / MoveSeconds));
             var t = Smooth(moveFraction);
+            var lift = 4f * t * (1f - t);
             for (var i = 0; i < moved.Count; i++)
             {
-                moved[i].LocalPosition = Vector3.Lerp(fromPos[i], toPos[i], t);
-                moved[i].LocalRotation = Quaternion.Slerp(fromRot[i], toRot[i], t);
+                moved[i].LocalPosition = Vector3.Lerp(from[i].Position, to[i].Position, t) + (arcs[i] * lift);
+                moved[i].LocalRotation = Quaternion.Slerp(from[i].Rotation, to[i].Rotation, t);
+                moved[i].LocalScale = Vector3.Lerp(from[i].Scale, to[i].Scale, t);
             }
 
-            if (moveFraction >= 1f && Stage == 0 && reassembling)
+            if (moveFraction >= 1f && Stage == 0 && !Exploded && reassembling)
             {
                 reassembling = false;
                 End();
                 Tell("Reassembled: the gun works again");
             }
 
+            UpdateHint();
             return;
         }
 
         if (reassembling)
         {
-            Tell(steps[Stage - 1].Name + " back in");
-            GoTo(Stage - 1);
+            if (Exploded)
+            {
+                // The exploded view's own parts go home in one move, then the take-down's in turn.
+                Exploded = false;
+                stageBeforeExploded = -1;
+                GoTo(stripSteps);
+                Tell("Reassembling");
+            }
+            else
+            {
+                var step = Stage - 1;
+                var loaded = IsLoaded(step);
+                GoTo(step);
+                Tell(UndoneText(step, loaded));
+            }
+
+            UpdateHint();
             return;
         }
 
         HandleTouches();
+        UpdateHint();
     }
 
     private static float Smooth(float t) => t * t * (3f - (2f * t));
@@ -259,13 +228,18 @@ public sealed partial class FieldStrip : Component
         }
 
         Active = true;
-        Stage = 0;
+        shown = 0;
+        Exploded = false;
         reassembling = false;
         stageBeforeExploded = -1;
-        rest.Clear();
-        foreach (var p in moved)
+        OutOfTurn = 0;
+        puttingBack = false;
+        WentApartByHand = false;
+        Helped = false;
+        for (var i = 0; i < moved.Count; i++)
         {
-            rest[p] = (p.LocalPosition, p.LocalRotation);
+            var p = moved[i];
+            rest[i] = new PartPose(p.LocalPosition, p.LocalRotation, p.LocalScale);
         }
 
         LockGun(true);
@@ -289,16 +263,19 @@ public sealed partial class FieldStrip : Component
 
         moveFraction = 1f;
         ShowStripButtons();
-        Tell("Field strip. First: " + steps[0].Doing);
+        Tell(Timed ? "Go: " + steps[0].Doing : "Field strip. First: " + steps[0].Doing);
+        UpdateHint();
     }
 
     private void End()
     {
-        foreach (var p in moved)
+        EndDrag();
+        for (var i = 0; i < moved.Count; i++)
         {
-            var (position, rotation) = rest[p];
-            p.LocalPosition = position;
-            p.LocalRotation = rotation;
+            var (position, rotation, scale) = rest[i];
+            moved[i].LocalPosition = position;
+            moved[i].LocalRotation = rotation;
+            moved[i].LocalScale = scale;
         }
 
         for (var i = 0; i < handleColliders.Count; i++)
@@ -324,62 +301,101 @@ public sealed partial class FieldStrip : Component
         }
 
         Active = false;
-        Stage = 0;
+        Exploded = false;
+        shown = 0;
         LockGun(false);
         ShowStripButtons();
         Tell("");
+        UpdateHint();
+    }
+
+    private void StartReassembly()
+    {
+        EndDrag();
+        reassembling = true;
+        Helped = true;
+        stageBeforeExploded = -1;
+        Tell("Reassembling");
+    }
+
+    /// <summary>The next step comes off: the parts glide to the bench, and a round it clears flies out.</summary>
+    private void TakeOff(int step)
+    {
+        puttingBack = false;
+        var loaded = IsLoaded(step);
+        GoTo(step + 1);
+        if (Stage == stripSteps)
+        {
+            WentApartByHand |= !Helped;
+        }
+
+        var done = loaded && steps[step].DoneLoaded is { } l ? l : steps[step].Done;
+        if (Timed)
+        {
+            Tell(done);
+        }
+        else
+        {
+            Tell(done + (Stage < stripSteps ? ". Next: " + steps[Stage].Doing : ". Field-stripped: drag the parts back, or Reassemble"));
+        }
+    }
+
+    private void PutBack(int step)
+    {
+        puttingBack = true;
+        var loaded = IsLoaded(step);
+        GoTo(step);
+        Tell(UndoneText(step, loaded) + (Stage == 0 ? ". Assembled" : ""));
+        if (Stage == 0)
+        {
+            reassembling = true;
+        }
+    }
+
+    private string UndoneText(int step, bool loaded) => loaded && steps[step].UndoneLoaded is { } l ? l : steps[step].Undone;
+
+    /// <summary>Whether a step that clears the chamber has a round to clear: the round it throws is shown.</summary>
+    private bool IsLoaded(int step)
+    {
+        var s = steps[step];
+        for (var j = 0; j < s.Parts.Length; j++)
+        {
+            if (s.IsThrown(j) && s.Parts[j].SceneObject.ActiveInHierarchy)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Starts the parts gliding from where they are to where <paramref name="stage"/> puts them.</summary>
     private void GoTo(int stage)
     {
-        Stage = Math.Clamp(stage, 0, steps.Length);
+        var previous = shown;
+        shown = Math.Clamp(stage, 0, steps.Length);
+
+        // One step on or back: what it throws flies in an arc, out of the action or back into it.
+        var arcStep = Math.Abs(shown - previous) == 1 ? Math.Min(shown, previous) : -1;
         for (var i = 0; i < moved.Count; i++)
         {
-            fromPos[i] = moved[i].LocalPosition;
-            fromRot[i] = moved[i].LocalRotation;
-            (toPos[i], toRot[i]) = PoseAt(moved[i], Stage);
+            from[i] = new PartPose(moved[i].LocalPosition, moved[i].LocalRotation, moved[i].LocalScale);
+            to[i] = PoseAt(i, shown);
+            arcs[i] = arcStep >= 0 ? ArcOf(i, arcStep) : Vector3.Zero;
         }
 
         for (var i = 0; i < steps.Length; i++)
         {
-            var show = i < Stage;
+            var show = i < shown;
             if (steps[i].Label is { } label && label.ActiveSelf != show)
             {
                 label.SetActive(show);
             }
 
-            xray?.SeeThrough(steps[i].SeeThrough, steps[i].SeeThroughSaved, show && Stage <= i + steps[i].SeeThroughSteps);
+            xray?.SeeThrough(steps[i].SeeThrough, steps[i].SeeThroughSaved, show && shown <= i + steps[i].SeeThroughSteps);
         }
 
         moveFraction = 0f;
-    }
-
-    /// <summary>Where a part sits once <paramref name="stage"/> steps are done: as the latest of them that moves it leaves it.</summary>
-    private (Vector3 Position, Quaternion Rotation) PoseAt(Transform part, int stage)
-    {
-        var (position, rotation) = rest[part];
-        for (var i = stage - 1; i >= 0; i--)
-        {
-            var s = steps[i];
-            for (var j = 0; j < s.Parts.Length; j++)
-            {
-                if (s.Parts[j] == part)
-                {
-                    var turn = EulerAngles.AboutZ(s.Turns[j]);
-                    if (!s.Lays[j])
-                    {
-                        return (position + s.Offsets[j], rotation * turn);
-                    }
-
-                    var q = rotation * turn * StripStep.LayTurn;
-                    var c = s.Centers[j];
-                    return (position + s.Offsets[j] + Vector3.Transform(c, rotation) - Vector3.Transform(c, q), q);
-                }
-            }
-        }
-
-        return (position, rotation);
     }
 
     private void LockGun(bool locked)
@@ -405,18 +421,24 @@ public sealed partial class FieldStrip : Component
         if (message is not null)
         {
             message.Text = text;
+            toldAt = World.Time.NowSeconds;
         }
     }
 
     private void Refuse(int step)
     {
-        if (step > Stage && Stage < steps.Length)
+        if (step > Stage && Stage < stripSteps)
         {
+            OutOfTurn++;
             Tell("Not yet: first " + steps[Stage].Doing);
         }
         else if (step < Stage - 1)
         {
+            OutOfTurn++;
             Tell("Not yet: first put back the " + steps[Stage - 1].Name.ToLowerInvariant());
         }
     }
+
+    /// <summary>A part's place, turn and scale in its parent's frame.</summary>
+    private readonly record struct PartPose(Vector3 Position, Quaternion Rotation, Vector3 Scale);
 }

@@ -5,7 +5,7 @@ using Slidelock.Engine.Rendering;
 namespace Slidelock.Customize;
 
 /// <summary>One step of the take-down as the scene holds it: its parts, where they go, and what picks it.</summary>
-public sealed class StripStep
+public sealed record StripStep
 {
     public required string Name { get; init; }
     public required string Doing { get; init; }
@@ -32,4 +32,32 @@ public sealed class StripStep
     public Material?[] SeeThroughSaved { get; init; } = [];
 
     public int SeeThroughSteps { get; init; } = 1;
+
+    /// <summary>What the player is told once the step is done and once it is undone; for a loaded gun, when given.</summary>
+    public string Done { get; init; } = "";
+
+    public string Undone { get; init; } = "";
+
+    public string? DoneLoaded { get; init; }
+
+    public string? UndoneLoaded { get; init; }
+
+    /// <summary>The one way the dragged part goes, in its parent's frame; null for any way.</summary>
+    public Vector3? Along { get; init; }
+
+    /// <summary>A step only the exploded view takes: it lays out what the take-down leaves together.</summary>
+    public bool Exploded { get; init; }
+
+    /// <summary>Each part's local scale once the step is done (a spring held short); null is as it was built.</summary>
+    public Vector3[]? Scales { get; init; }
+
+    /// <summary>Parts that fly out once the step is done instead of following the finger (a round thrown clear).</summary>
+    public bool[]? Thrown { get; init; }
+
+    /// <summary>The name a part is shown by; null takes its object's name.</summary>
+    public string?[]? Titles { get; init; }
+
+    public Vector3 ScaleOf(int part) => Scales is { } s ? s[part] : Vector3.One;
+
+    public bool IsThrown(int part) => Thrown is { } t && t[part];
 }

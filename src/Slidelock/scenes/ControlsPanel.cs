@@ -14,7 +14,7 @@ public static class ControlsPanel
     public const int SortOrder = 960;
     public const float Width = 1040f;
     public const float Height = 660f;
-    public const float RowHeight = 24f;
+    public const float RowHeight = 22f;
     public const float FirstRowY = -74f;
     public const float BottomRoom = 76f;
 

@@ -54,6 +54,7 @@ public static class ControlsText
         Add(Key.F, "field strip: drag the parts off in their order");
         Add(Key.V, "exploded view and back");
         Add(Key.G, "reassemble the gun");
+        Add(Key.T, "the challenge: a timed field strip and reassembly");
         Add(Key.C, "the workshop: attachments, finish and parts");
         Add(Key.Tab, "options");
         Add(Key.P, "share a picture of the gun");

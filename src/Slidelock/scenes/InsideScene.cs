@@ -6,6 +6,7 @@ using Slidelock.Engine.Rendering;
 using Slidelock.Engine.Widgets;
 using Slidelock.Engine.Input;
 using Slidelock.Kits;
+using Slidelock.Kits.SlideAction;
 using Slidelock.Scenes.Layout;
 using Slidelock.Content.Models;
 using Color = Slidelock.Engine.Rendering.Color;
@@ -66,6 +67,7 @@ public static class InsideScene
 
         m.AddToView?.Invoke(view, xray, fit);
 
+        SceneObject Part(string name) => TakeDownParts.Find(inside.Named, model.Root, name);
         var steps = new StripStep[m.TakeDown.Count];
         for (var i = 0; i < steps.Length; i++)
         {
@@ -85,7 +87,7 @@ public static class InsideScene
 
             for (var j = 0; j < d.Moves.Count; j++)
             {
-                parts[j] = inside.Named[d.Moves[j].Part].Transform;
+                parts[j] = Part(d.Moves[j].Part).Transform;
                 offsets[j] = fit.Units(d.Moves[j].Offset);
                 turns[j] = d.Moves[j].TurnDegrees;
                 lays[j] = d.Moves[j].Lay;
@@ -95,16 +97,16 @@ public static class InsideScene
             var handles = new List<SceneObject> { parts[0].SceneObject };
             foreach (var h in d.Handles)
             {
-                handles.Add(inside.Named[h]);
+                handles.Add(Part(h));
             }
 
             var glass = new List<MeshRenderer>();
             foreach (var name in d.SeeThrough)
             {
-                inside.Named[name].GetComponentsInChildren(glass);
+                Part(name).GetComponentsInChildren(glass);
             }
 
-            steps[i] = new StripStep
+            steps[i] = d.Complete(new StripStep
             {
                 SeeThrough = [.. glass],
                 SeeThroughSaved = new Material?[glass.Count],
@@ -117,11 +119,11 @@ public static class InsideScene
                 Lays = lays,
                 Centers = centers,
                 Handles = [.. handles],
-                Label = d.Named ? Label(inside.Named[d.LabelOn ?? d.Moves[0].Part], d.Name, d.LabelOn is not null, d.Moves[0].Lay, fit) : null,
-            };
+                Label = d.Named ? Label(Part(d.LabelOn ?? d.Moves[0].Part), d.Name, d.LabelOn is not null, d.Moves[0].Lay, fit) : null,
+            });
         }
 
-        view.AddComponent(new FieldStrip { steps = steps, xray = xray, benchZoom = m.BenchZoom });
+        view.AddComponent(new FieldStrip { steps = steps, xray = xray, benchZoom = m.BenchZoom, attachments = TakeDownParts.Attachments(attached) });
     }
 
     /// <summary>The status bar's left end holds the x-ray and field-strip buttons; the take-down's own buttons and messages above it.</summary>
@@ -162,6 +164,7 @@ public static class InsideScene
             HudPaths.ReloadButton.Get<Button>(world),
             HudPaths.RateButton.Get<Button>(world),
         ];
+        StripHud.Complete(group, strip, xray);
     }
 
     /// <summary>The message line sits just above the status bar.</summary>
@@ -184,7 +187,7 @@ public static class InsideScene
             var b = Parts.LocalBounds(part, part) ?? default;
             label = part.CreateChild("name");
             label.Transform.LocalPosition = new Vector3(b.Center.X, b.Min.Y - fit.Units(0.008f), b.Center.Z);
-            label.Transform.LocalRotation = Quaternion.Inverse(laid ? part.Transform.LocalRotation * StripStep.LayTurn : part.Transform.LocalRotation);
+            label.Transform.LocalRotation = Quaternion.Inverse(laid ? part.Transform.Rotation * StripStep.LayTurn : part.Transform.Rotation);
         }
 
         label.AddComponent(new TextMesh { Text = text, FontSize = 0.95f, Color = Color.Rgb(0xf2d7a0), Bold = true, Anchor = TextAnchor.UpperCenter });

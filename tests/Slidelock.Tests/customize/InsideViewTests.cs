@@ -374,14 +374,14 @@ public sealed class InsideViewTests
     private static void DragBy(GameHost game, FieldStrip strip, int step, bool back)
     {
         game.Host.StepUntil(() => !strip.Animating, 120);
-        var way = strip.WayOf(step);
+        var way = strip.PullOf(step, back);
         var pixels = new Vector2(way.X, way.Y) / strip.UnitsPerPixel;
         if (pixels.Length() < 1f)
         {
             pixels = new Vector2(0, -150);
         }
 
-        game.Drag(strip.steps[step].Handles[0], back ? -pixels : pixels, 12);
+        game.Drag(strip.steps[step].Handles[0], pixels, 12);
         game.Host.StepUntil(() => !strip.Animating, 120);
     }
 

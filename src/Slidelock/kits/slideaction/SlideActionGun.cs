@@ -29,6 +29,9 @@ public abstract record SlideActionGun
     /// <summary>The model has parts inside and a take-down: the scene gets the x-ray view and the field strip.</summary>
     public abstract bool HasInside { get; }
 
+    /// <summary>How it comes apart, step by step (nothing without an inside view).</summary>
+    public abstract IReadOnlyList<TakeDownStep> TakeDown { get; }
+
     /// <summary>The model under <paramref name="parent"/>, as the kit wires it.</summary>
     public abstract SlideActionModel Build(World world, SceneObject parent);
 }
@@ -54,6 +57,8 @@ public sealed record SlideActionGun<TModel> : SlideActionGun where TModel : ISli
     public override bool HasSelector => Selector is not null;
 
     public override bool HasInside => Inside is not null;
+
+    public override IReadOnlyList<TakeDownStep> TakeDown => Inside?.TakeDown ?? [];
 
     public override SlideActionModel Build(World world, SceneObject parent)
     {

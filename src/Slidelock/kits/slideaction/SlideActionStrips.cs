@@ -3,54 +3,149 @@ using Slidelock.Content.Models;
 
 namespace Slidelock.Kits.SlideAction;
 
-/// <summary>How the slide-action guns come apart, in their real order, and where each part lands on the bench.</summary>
+/// <summary>
+/// How the slide-action guns come apart, in their real order, and where each part lands on the bench; then where
+/// the exploded view lays out what a field strip leaves together.
+/// </summary>
 public static class SlideActionStrips
 {
-    /// <summary>The service pistol: magazine, slide locked back, take-down lever, slide off forward, spring and rod, barrel.</summary>
+    /// <summary>How a round thrown clear lies on the bench: a little askew, as it rolled to a stop.</summary>
+    private const float RoundTurn = 8f;
+
+    /// <summary>
+    /// The service pistol: magazine, slide locked back (a chambered round flies out), take-down lever, slide off
+    /// forward, spring and rod, barrel.
+    /// </summary>
     public static IReadOnlyList<TakeDownStep> Pistol()
     {
         var slideOff = new Vector3(0.02f, 0.068f, 0f);
         var springOff = new Vector3(0.205f, -0.07f, 0f);
         var barrelOff = new Vector3(0.205f, -0.018f, 0f);
+        var pistolRound = new Vector3(0.118f, -0.088f, 0.03f);
+        var springHeld = 1f - (PistolModel.SlideTravel / (PistolInternals.SpringFront - PistolInternals.SpringRear));
         return
         [
-            new("Magazine", "drag the magazine out", [new("magazine", new Vector3(-0.155f, -0.025f, 0f))]),
-            new("Slide locked back", "lock the slide back", [new("slide", new Vector3(-PistolModel.SlideTravel, 0f, 0f))]) { Named = false },
-            new("Take-down lever", "turn the take-down lever down", [new("lever", Vector3.Zero, PistolInternals.LeverOpenDegrees)]) { LabelOn = "lever" },
+            new("Magazine", "drag the magazine out", [new("magazine", new Vector3(-0.155f, -0.025f, 0f))])
+            {
+                Along = PistolModel.MagazineDropDirection, Done = "Magazine out", Undone = "Magazine back in",
+            },
+            new("Slide locked back", "pull the slide back to lock it open",
+            [
+                new("slide", new Vector3(-PistolModel.SlideTravel, 0f, 0f)),
+                new("recoil spring", Vector3.Zero, Length: springHeld),
+                new("chambered round", pistolRound, RoundTurn, Thrown: true),
+            ])
+            {
+                Named = false, Along = -Vector3.UnitX,
+                Done = "Slide locked back: the chamber is empty",
+                DoneLoaded = "Slide locked back: the chambered round is out on the bench",
+                Undone = "Slide forward", UndoneLoaded = "Slide forward: the round back in the chamber",
+            },
+            new("Take-down lever", "turn the take-down lever down", [new("lever", Vector3.Zero, PistolInternals.LeverOpenDegrees, Title: "Take-down lever")])
+            {
+                LabelOn = "lever", Done = "Take-down lever turned", Undone = "Take-down lever turned back",
+            },
             new("Slide", "slide the slide off forward",
             [
                 new("slide", slideOff), new("barrel", slideOff), new("recoil spring", slideOff), new("guide rod", slideOff),
-                new("chambered round", slideOff),
-            ]) { SeeThrough = ["slide"], SeeThroughSteps = 2, CarriesAttachments = true },
-            new("Recoil spring and guide rod", "lift out the recoil spring and guide rod", [new("guide rod", springOff), new("recoil spring", springOff)]),
-            new("Barrel", "lift out the barrel", [new("barrel", barrelOff), new("chambered round", barrelOff)]) { CarriesAttachments = true },
+            ])
+            {
+                SeeThrough = ["slide"], SeeThroughSteps = 2, CarriesAttachments = true, Along = Vector3.UnitX,
+                Done = "Slide off", Undone = "Slide back on the frame",
+            },
+            new("Recoil spring and guide rod", "lift out the recoil spring and guide rod", [new("guide rod", springOff), new("recoil spring", springOff)])
+            {
+                Done = "Recoil spring and guide rod out", Undone = "Recoil spring and guide rod back in",
+            },
+            new("Barrel", "lift out the barrel", [new("barrel", barrelOff)]) { CarriesAttachments = true, Done = "Barrel out", Undone = "Barrel back in" },
+
+            // The exploded view: what stays in the frame, the slide and the magazine, each out where it can be seen.
+            Laid("Frame", new TakeDownMove("frame", Vector3.Zero)),
+            Laid("Recoil spring", new TakeDownMove("recoil spring", springOff + new Vector3(0f, 0.03f, 0f))),
+            Laid("Firing pin", new TakeDownMove("slide/firing pin", new Vector3(0.29f, 0.033f, 0f))),
+            Laid("Hammer", new TakeDownMove("hammer", new Vector3(-0.052f, 0.085f, 0f))),
+            Laid("Sear", new TakeDownMove("frame/sear", new Vector3(-0.099f, 0.124f, 0f))),
+            Laid("Hammer strut", new TakeDownMove("frame/hammer strut", new Vector3(-0.028f, 0.112f, 0f))),
+            Laid("Safety", new TakeDownMove("safety", new Vector3(-0.176f, 0.05f, 0f))),
+            Laid("Magazine catch", new TakeDownMove("mag button", new Vector3(-0.158f, 0.057f, 0f), Title: "Magazine catch")),
+            Laid("Slide stop", new TakeDownMove("frame/slide stop", new Vector3(0.225f, 0.063f, 0f))),
+            Laid("Trigger", new TakeDownMove("trigger", new Vector3(0.369f, -0.075f, 0f))),
+            Laid("Rounds", MagazineContents(PistolModel.GripRakeDegrees, new Vector3(0.0692f, -0.0046f, 0f), Rounds)),
+            Laid("Follower and spring", MagazineContents(PistolModel.GripRakeDegrees, new Vector3(0.41f, 0f, 0f), FollowerAndSpring)),
+            Laid("Chambered round", new TakeDownMove("chambered round", pistolRound, RoundTurn)),
         ];
     }
 
     /// <summary>
-    /// The rifle with the side bolt handle: magazine, take-down pins, upper off the lower, then the handle out of the
-    /// carrier (it holds the carrier in), the carrier out of the back of the upper, and the bolt out of the carrier.
+    /// The rifle with the side bolt handle: magazine, bolt locked back (a chambered round flies out), take-down
+    /// pins, upper off the lower, then the handle out of the carrier (it holds the carrier in), the carrier out of
+    /// the back of the upper, and the bolt out of the carrier.
     /// </summary>
     public static IReadOnlyList<TakeDownStep> Rifle()
     {
         var up = new Vector3(0f, 0.15f, 0f);
-        var carrier = new Vector3(-0.33f, 0.15f, 0f);
+        var back = new Vector3(-RifleModel.BoltTravel, 0f, 0f);
+        var carrier = new Vector3(-0.198f, 0.15f, 0f);
         var handle = new Vector3(-0.25f, -0.37f, 0f);
+        var rifleRound = new Vector3(0.2f, -0.16f, 0.04f);
         return
         [
-            new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.34f, -0.05f, 0f))]),
+            new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.34f, -0.05f, 0f))])
+            {
+                Along = RifleModel.MagazineDropDirection, Done = "Magazine out", Undone = "Magazine back in",
+            },
+            new("Bolt locked back", "pull the bolt back to lock it open",
+            [
+                new("bolt", back, Title: "Bolt carrier"),
+                new("chambered round", rifleRound, RoundTurn, Thrown: true),
+            ])
+            {
+                Named = false, Along = -Vector3.UnitX,
+                Done = "Bolt locked back: the chamber is empty",
+                DoneLoaded = "Bolt locked back: the chambered round is out on the bench",
+                Undone = "Bolt forward", UndoneLoaded = "Bolt forward: the round back in the chamber",
+            },
             new("Take-down pins", "push out the take-down pins",
             [
-                new("rear pin", new Vector3(0.16f, -0.225f, 0f), Lay: true), new("front pin", new Vector3(0.04f, -0.235f, 0f), Lay: true),
-            ]) { Handles = ["front pin"] },
+                new("rear pin", new Vector3(0.16f, -0.225f, 0f), Lay: true, Title: "Rear take-down pin"),
+                new("front pin", new Vector3(0.04f, -0.235f, 0f), Lay: true, Title: "Front pivot pin"),
+            ]) { Handles = ["front pin"], Done = "Take-down pins pushed out", Undone = "Take-down pins pushed back in" },
             new("Upper receiver", "lift the upper off the lower",
             [
-                new("upper", up), new("barrel", up), new("handguard", up), new("rail", up), new("vents", up), new("bolt", up),
-                new("chambered round", up),
-            ]) { SeeThrough = ["upper"], SeeThroughSteps = 2, CarriesAttachments = true },
-            new("Bolt handle", "pull out the bolt handle", [new("handle", handle, Lay: true)]),
-            new("Bolt carrier", "slide the bolt carrier out the back", [new("bolt", carrier), new("handle", handle - (carrier - up), Lay: true)]) { SeeThrough = ["carrier"], Handles = ["carrier"] },
-            new("Bolt", "take the bolt out of the carrier", [new("bolt head", new Vector3(0.02f, -0.075f, 0f))]),
+                new("upper", up, Title: "Upper receiver"), new("barrel", up), new("handguard", up), new("rail", up, Title: "Handguard rail"),
+                new("vents", up, Title: "Handguard"), new("bolt", up + back),
+            ]) { SeeThrough = ["upper"], SeeThroughSteps = 2, CarriesAttachments = true, Done = "Upper receiver off", Undone = "Upper receiver back on" },
+            new("Bolt handle", "pull out the bolt handle", [new("handle", handle, Lay: true, Title: "Bolt handle")])
+            {
+                Done = "Bolt handle out", Undone = "Bolt handle back in",
+            },
+            new("Bolt carrier", "slide the bolt carrier out the back", [new("bolt", carrier), new("handle", handle - (carrier - up - back), Lay: true)])
+            {
+                SeeThrough = ["carrier"], Handles = ["carrier"], Along = -Vector3.UnitX, Done = "Bolt carrier out", Undone = "Bolt carrier back in",
+            },
+            new("Bolt", "take the bolt out of the carrier", [new("bolt head", new Vector3(0.02f, -0.075f, 0f), Title: "Bolt")])
+            {
+                Done = "Bolt out", Undone = "Bolt back in the carrier",
+            },
+
+            // The exploded view: the upper's, the carrier's, the lower's and the magazine's parts, each laid out.
+            Laid("Lower receiver", new TakeDownMove("receiver/lower receiver", Vector3.Zero, Title: "Lower receiver"), new TakeDownMove("selector marks", Vector3.Zero, Title: "Lower receiver")),
+            Laid("Stock", new TakeDownMove("receiver/furniture/stock assembly", Vector3.Zero, Title: "Stock"), new TakeDownMove("receiver/furniture/buffer tube", Vector3.Zero, Title: "Buffer tube")),
+            Laid("Barrel", new TakeDownMove("barrel", up + new Vector3(0.1f, 0f, 0f))),
+            Laid("Handguard", new TakeDownMove("handguard", up + new Vector3(0f, 0.084f, 0f)), new TakeDownMove("rail", up + new Vector3(0f, 0.084f, 0f)), new TakeDownMove("vents", up + new Vector3(0f, 0.084f, 0f))),
+            Laid("Gas tube", new TakeDownMove("upper/gas tube", new Vector3(0.468f, 0.066f, 0f))),
+            Laid("Firing pin", new TakeDownMove("bolt/firing pin", new Vector3(-0.102f, -0.071f, 0f))),
+            Laid("Gas key and buffer", new TakeDownMove("bolt/carrier inside", new Vector3(0.072f, 0.066f, 0f), Title: "Gas key and buffer")),
+            Laid("Hammer", new TakeDownMove("receiver/lower receiver/hammer", new Vector3(-0.049f, 0.09f, 0f))),
+            Laid("Sear", new TakeDownMove("receiver/lower receiver/sear", new Vector3(0.037f, 0.102f, 0f))),
+            Laid("Trigger", new TakeDownMove("trigger", new Vector3(0.1f, 0.112f, 0f))),
+            Laid("Selector", new TakeDownMove("selector", new Vector3(-0.315f, 0.098f, 0f))),
+            Laid("Magazine catch", new TakeDownMove("mag button", new Vector3(0.188f, 0.097f, 0f), Title: "Magazine catch")),
+            Laid("Recoil spring", new TakeDownMove("receiver/lower receiver/recoil spring", new Vector3(-0.048f, -0.143f, 0f))),
+            Laid("Pistol grip", new TakeDownMove("receiver/furniture/grip", new Vector3(0f, -0.048f, 0f), Title: "Pistol grip")),
+            Laid("Rounds", MagazineContents(0f, new Vector3(0.12f, 0f, 0f), Rounds)),
+            Laid("Follower and spring", MagazineContents(0f, new Vector3(0.27f, 0.114f, 0f), FollowerAndSpring)),
+            Laid("Chambered round", new TakeDownMove("chambered round", rifleRound, RoundTurn)),
         ];
     }
 
@@ -103,5 +198,31 @@ public static class SlideActionStrips
                 new("firing pin assembly", assembly), new("shroud", assembly),
             ]),
         ];
+    }
+
+    /// <summary>A step only the exploded view takes: parts a field strip leaves in place, laid out to be seen.</summary>
+    private static TakeDownStep Laid(string name, params TakeDownMove[] moves) => new(name, "", moves) { Exploded = true };
+
+    /// <summary>The magazine's stack of rounds (and the top round the model shows over it), and its follower and spring.</summary>
+    private static readonly (string Part, string Title)[] Rounds =
+        [("magazine/stack/cases", "Rounds"), ("magazine/stack/bullets", "Rounds"), ("magazine/magazine bullet", "Rounds")];
+
+    private static readonly (string Part, string Title)[] FollowerAndSpring =
+        [("magazine/stack/spring", "Magazine spring"), ("magazine/stack/follower", "Follower")];
+
+    /// <summary>
+    /// What the magazine holds, moved out of it by <paramref name="world"/> as the view sees it; the parts sit in
+    /// the magazine's frame, raked by <paramref name="rakeDegrees"/>.
+    /// </summary>
+    private static TakeDownMove[] MagazineContents(float rakeDegrees, Vector3 world, (string Part, string Title)[] parts)
+    {
+        var local = Vector3.Transform(world, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rakeDegrees * MathF.PI / 180f));
+        var moves = new TakeDownMove[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            moves[i] = new TakeDownMove(parts[i].Part, local, Title: parts[i].Title);
+        }
+
+        return moves;
     }
 }
