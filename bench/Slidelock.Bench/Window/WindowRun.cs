@@ -22,6 +22,9 @@ public static class WindowRun
         long startBytes = 0;
         long lastBytes = 0;
         var startGen0 = 0;
+        var allocatingFrames = 0;
+        long largestFrameBytes = 0;
+        var firstAllocatingFrame = -1;
         using var sampler = run.SampleAllocations ? new AllocationSampler() : null;
         var frameLog = run.FrameLog is null ? null : new List<(double Ms, int Scene)>();
         var last = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -38,7 +41,15 @@ public static class WindowRun
 
             scriptHost?.AfterFrame(w);
             frames++;
-            lastBytes = GC.GetAllocatedBytesForCurrentThread();
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            if (frames > SkipFrames && bytes > lastBytes)
+            {
+                allocatingFrames++;
+                largestFrameBytes = Math.Max(largestFrameBytes, bytes - lastBytes);
+                firstAllocatingFrame = firstAllocatingFrame < 0 ? frames : firstAllocatingFrame;
+            }
+
+            lastBytes = bytes;
             if (frames == SkipFrames)
             {
                 startBytes = lastBytes;
@@ -84,6 +95,9 @@ public static class WindowRun
             w.WriteNumber("frames", frames);
             w.WriteNumber("framesMeasured", measured);
             w.WriteNumber("windowThreadBytesPerFrame", measured > 0 ? Math.Round((double)(lastBytes - startBytes) / measured, 1) : 0);
+            w.WriteNumber("allocatingFrames", allocatingFrames);
+            w.WriteNumber("largestFrameBytes", largestFrameBytes);
+            w.WriteNumber("firstAllocatingFrame", firstAllocatingFrame);
             w.WriteNumber("gen0Collections", GC.CollectionCount(0) - startGen0);
             w.WriteNumber("scriptExitCode", exitCode);
             if (sampler is not null)
