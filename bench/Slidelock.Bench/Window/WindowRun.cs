@@ -9,11 +9,14 @@ namespace Slidelock.Bench.Window;
 /// <summary>
 /// The <c>window</c> mode: the game in its window with the cap of choice (0 runs uncapped, vsync off), optionally
 /// driven by a script as the app's <c>--script</c> does, writing the host's frame report. Prints one JSON line with
-/// the managed bytes the window thread allocated per frame after the first 30 frames.
+/// the managed bytes the window thread allocated per frame after the first 30 frames, and once the window has run for
+/// <see cref="SteadyAfterSeconds"/> (the sound card's first seconds, when it learns whether its sink paces the mixer,
+/// read the kernel's account a few times and allocate for it).
 /// </summary>
 public static class WindowRun
 {
     private const int SkipFrames = 30;
+    public const double SteadyAfterSeconds = 5;
 
     public static int Run(WindowRunOptions run)
     {
@@ -25,6 +28,10 @@ public static class WindowRun
         var allocatingFrames = 0;
         long largestFrameBytes = 0;
         var firstAllocatingFrame = -1;
+        var steadyFrame = -1;
+        long steadyBytes = 0;
+        var steadyAllocatingFrames = 0;
+        var windowStart = System.Diagnostics.Stopwatch.GetTimestamp();
         using var sampler = run.SampleAllocations ? new AllocationSampler() : null;
         var frameLog = run.FrameLog is null ? null : new List<(double Ms, int Scene)>();
         var last = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -47,6 +54,13 @@ public static class WindowRun
                 allocatingFrames++;
                 largestFrameBytes = Math.Max(largestFrameBytes, bytes - lastBytes);
                 firstAllocatingFrame = firstAllocatingFrame < 0 ? frames : firstAllocatingFrame;
+                steadyAllocatingFrames += steadyFrame >= 0 ? 1 : 0;
+            }
+
+            if (steadyFrame < 0 && System.Diagnostics.Stopwatch.GetElapsedTime(windowStart).TotalSeconds >= SteadyAfterSeconds)
+            {
+                steadyFrame = frames;
+                steadyBytes = bytes;
             }
 
             lastBytes = bytes;
@@ -60,7 +74,7 @@ public static class WindowRun
 
         using var game = new WindowGame(run, w => scriptHost?.BeforeFrame(w), AfterFrame, raylibLogLevel: 3);
         world = game.World;
-        last = System.Diagnostics.Stopwatch.GetTimestamp();
+        last = windowStart = System.Diagnostics.Stopwatch.GetTimestamp();
         var exitCode = 0;
         if (run.Script is null)
         {
@@ -88,6 +102,7 @@ public static class WindowRun
         }
 
         var measured = Math.Max(0, frames - SkipFrames);
+        var steadyMeasured = steadyFrame < 0 ? 0 : frames - steadyFrame;
         using var stdout = Console.OpenStandardOutput();
         using (var w = new Utf8JsonWriter(stdout))
         {
@@ -95,6 +110,9 @@ public static class WindowRun
             w.WriteNumber("frames", frames);
             w.WriteNumber("framesMeasured", measured);
             w.WriteNumber("windowThreadBytesPerFrame", measured > 0 ? Math.Round((double)(lastBytes - startBytes) / measured, 1) : 0);
+            w.WriteNumber("steadyFramesMeasured", steadyMeasured);
+            w.WriteNumber("steadyBytesPerFrame", steadyMeasured > 0 ? Math.Round((double)(lastBytes - steadyBytes) / steadyMeasured, 2) : -1);
+            w.WriteNumber("steadyAllocatingFrames", steadyAllocatingFrames);
             w.WriteNumber("allocatingFrames", allocatingFrames);
             w.WriteNumber("largestFrameBytes", largestFrameBytes);
             w.WriteNumber("firstAllocatingFrame", firstAllocatingFrame);
