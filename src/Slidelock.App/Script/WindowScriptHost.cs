@@ -21,6 +21,8 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
     private bool scriptStarted;
     private int exitCode;
     private Action<string>? requestScreenshot;
+    private WindowHost? window;
+    private Action? stopWindow;
     private volatile bool closed;
     private volatile bool finished;
 
@@ -56,14 +58,16 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
     public void BeforeFrame(WindowHost window)
     {
         ArgumentNullException.ThrowIfNull(window);
-        BeforeFrame(window.RequestScreenshot);
+        Remember(window);
+        BeforeFrame(requestScreenshot!);
     }
 
     /// <summary>Window thread: the frame is drawn; hand over to the script until it wants the next one.</summary>
     public void AfterFrame(WindowHost window)
     {
         ArgumentNullException.ThrowIfNull(window);
-        AfterFrame(window.Stop);
+        Remember(window);
+        AfterFrame(stopWindow!);
     }
 
     /// <summary>The same, for a window known by what the script needs of it.</summary>
@@ -143,6 +147,17 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
         go.Dispose();
         drawn.Dispose();
         ended.Dispose();
+    }
+
+    /// <summary>The window's operations as delegates made once, not twice a frame.</summary>
+    private void Remember(WindowHost host)
+    {
+        if (!ReferenceEquals(host, window))
+        {
+            window = host;
+            requestScreenshot = host.RequestScreenshot;
+            stopWindow = host.Stop;
+        }
     }
 
     /// <summary>Window thread: starts the script the first time it is called; false if there was none to start.</summary>
