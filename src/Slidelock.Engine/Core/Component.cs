@@ -26,11 +26,26 @@ public enum LoadState
 public abstract class Component
 {
     private SceneObject? sceneObject;
+    private bool enabled = true;
 
     public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException("component is not attached");
     public Transform Transform => SceneObject.Transform;
     public World World => SceneObject.World;
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled != value)
+            {
+                enabled = value;
+                if (ShapesWidgetTree && sceneObject is not null)
+                {
+                    sceneObject.World.WidgetTreeChanged();
+                }
+            }
+        }
+    }
     public LoadState State { get; internal set; } = LoadState.Created;
     public bool IsDestroyed => State == LoadState.Destroyed;
     public bool IsActiveAndEnabled => Enabled && sceneObject is { ActiveInHierarchy: true } && !IsDestroyed;
@@ -85,6 +100,9 @@ public abstract class Component
     protected internal virtual Component? CopyForObject() => null;
 
     internal bool IsAttached => sceneObject is not null;
+
+    /// <summary>Whether widget hit tests rest on this component (widgets, canvases, selectables).</summary>
+    internal virtual bool ShapesWidgetTree => false;
 
     internal void Attach(SceneObject owner) => sceneObject = owner;
 

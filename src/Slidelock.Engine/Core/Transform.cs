@@ -29,7 +29,12 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        set
+        {
+            localPosition = value;
+            MarkDirty();
+            LayoutMoved();
+        }
     }
 
     public Quaternion LocalRotation
@@ -41,7 +46,12 @@ public sealed class Transform
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkDirty(); }
+        set
+        {
+            localScale = value;
+            MarkDirty();
+            LayoutMoved();
+        }
     }
 
     /// <summary>Local Euler angles in degrees, read back in 0–360.</summary>
@@ -144,6 +154,11 @@ public sealed class Transform
         Parent = parent;
         parent?.children.Add(this);
         SceneObject.World.HierarchyVersion++;
+        if (SceneObject.TreeShapesWidgets())
+        {
+            SceneObject.World.WidgetTreeChanged();
+        }
+
         MarkDirty();
         SceneObject.ParentChanged();
     }
@@ -164,6 +179,15 @@ public sealed class Transform
             }
 
             return path;
+        }
+    }
+
+    /// <summary>A widget's rectangle follows its local position and scale (not its rotation).</summary>
+    private void LayoutMoved()
+    {
+        if (SceneObject.ShapesWidgetTree)
+        {
+            SceneObject.World.WidgetTreeChanged();
         }
     }
 

@@ -49,6 +49,10 @@ public sealed partial class World
 
         component.State = LoadState.Destroyed;
         removedComponents.Add(component);
+        if (component.ShapesWidgetTree)
+        {
+            WidgetTreeChanged();
+        }
     }
 
     private void RunDestroys()

@@ -18,6 +18,8 @@ public abstract class Selectable : Component
     /// <summary>The pointer rests on it (a desktop habit: what a click would press lights up).</summary>
     public bool IsHovered { get; internal set; }
 
+    internal override bool ShapesWidgetTree => true;
+
     protected internal virtual void PointerDown(Vector2 referencePoint)
     {
     }
