@@ -31,9 +31,9 @@ public sealed class Transform
         get => localPosition;
         set
         {
+            LayoutMoved(localPosition != value);
             localPosition = value;
             MarkDirty();
-            LayoutMoved();
         }
     }
 
@@ -48,9 +48,9 @@ public sealed class Transform
         get => localScale;
         set
         {
+            LayoutMoved(localScale != value);
             localScale = value;
             MarkDirty();
-            LayoutMoved();
         }
     }
 
@@ -182,10 +182,10 @@ public sealed class Transform
         }
     }
 
-    /// <summary>A widget's rectangle follows its local position and scale (not its rotation).</summary>
-    private void LayoutMoved()
+    /// <summary>A widget's rectangle follows its local position and scale (not its rotation); setting them again to the same value (as per-frame layout code does) moves nothing.</summary>
+    private void LayoutMoved(bool changed)
     {
-        if (SceneObject.ShapesWidgetTree)
+        if (changed && SceneObject.ShapesWidgetTree)
         {
             SceneObject.World.WidgetTreeChanged();
         }
