@@ -33,6 +33,7 @@ public static class WindowRun
         var steadyAllocatingFrames = 0;
         var windowStart = System.Diagnostics.Stopwatch.GetTimestamp();
         using var sampler = run.SampleAllocations ? new AllocationSampler() : null;
+        using var jitLog = run.JitLog is null ? null : new JitLog();
         var frameLog = run.FrameLog is null ? null : new List<(double Ms, int Scene)>();
         var last = System.Diagnostics.Stopwatch.GetTimestamp();
         World? world = null;
@@ -48,6 +49,7 @@ public static class WindowRun
 
             scriptHost?.AfterFrame(w);
             frames++;
+            jitLog?.SetFrame(frames);
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             if (frames > SkipFrames && bytes > lastBytes)
             {
@@ -99,6 +101,11 @@ public static class WindowRun
         if (frameLog is not null)
         {
             File.WriteAllLines(run.FrameLog!, frameLog.Select(f => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{f.Ms:F3} {f.Scene}")));
+        }
+
+        if (jitLog is not null)
+        {
+            File.WriteAllLines(run.JitLog!, jitLog.Compiled.Select(c => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{c.Frame} {c.Method}")));
         }
 
         var measured = Math.Max(0, frames - SkipFrames);
