@@ -21,6 +21,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly FontCache fonts;
     private readonly ShapePainter shapes;
     private readonly WidgetRenderer widgets;
+    private readonly bool software;
     private int sceneIndex = -1;
     private bool wasLoading;
     private int collectIn = -1;
@@ -29,10 +30,11 @@ internal sealed class FrameRenderer : IDisposable
     /// <param name="plainShading">The cheaper lighting, for a GL that rasterises on the CPU.</param>
     public FrameRenderer(Action<string> log, byte[]? regularFont, byte[]? boldFont, bool plainShading = false)
     {
+        software = plainShading;
         lit = new LitDrawer(log, plainShading);
         pictures = new ViewPictures(software: plainShading);
         fonts = new FontCache(regularFont, boldFont);
-        scene = new SceneRenderer(lit);
+        scene = new SceneRenderer(lit, software: plainShading);
         scene.AddPass(new ParticlePass(lit));
         scene.AddPass(new SpritePass(lit));
         scene.AddPass(new TextMeshPass(fonts));
@@ -61,6 +63,13 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         scene.DrawScreen(screen, stats, recording);
+        if (software)
+        {
+            // A CPU rasteriser starts on what it has been sent only when told to: the 3D pass then rasterises on
+            // its threads while this one builds the widgets' batches, instead of all of it waiting for the swap.
+            GlDirect.Flush();
+        }
+
         widgets.Recording = recording;
         try
         {
