@@ -26,6 +26,9 @@ public sealed record WindowRunOptions
     /// <summary>Writes each method the runtime compiles, with the frame it was compiled in, one "frame method" line each.</summary>
     public string? JitLog { get; init; }
 
+    /// <summary>Saves the last frame (of <see cref="Frames"/>) as a PNG.</summary>
+    public string? Screenshot { get; init; }
+
     public static WindowRunOptions Parse(ReadOnlySpan<string> args)
     {
         var o = new WindowRunOptions();
@@ -55,6 +58,7 @@ public sealed record WindowRunOptions
                 "--height" => o with { Height = int.Parse(Next(), CultureInfo.InvariantCulture) },
                 "--sample-allocations" => o with { SampleAllocations = true },
                 "--jit-log" => o with { JitLog = Next() },
+                "--screenshot" => o with { Screenshot = Next() },
                 _ => throw new ArgumentException($"unknown option {name}"),
             };
         }
