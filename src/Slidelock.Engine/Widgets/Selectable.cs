@@ -40,6 +40,11 @@ public abstract class Selectable : Component
     {
     }
 
+    private Action<Exception>? listenerError;
+
+    /// <summary><see cref="ReportListenerError"/> as a delegate made once, not at every click.</summary>
+    protected Action<Exception> ListenerError => listenerError ??= ReportListenerError;
+
     protected void ReportListenerError(Exception e) =>
         World.ReportException(e, this, "widget event");
 }
