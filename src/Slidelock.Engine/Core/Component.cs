@@ -56,6 +56,12 @@ public abstract class Component
     /// <summary>Starts a timed routine: its first step runs now, inside the caller.</summary>
     public TimedRoutine StartRoutine(IEnumerator steps) => World.Routines.Start(this, steps);
 
+    /// <summary>
+    /// Starts a timed routine whose handle is not wanted (nothing will stop it or wait for it by handle): it runs
+    /// exactly as <see cref="StartRoutine"/>'s, and its bookkeeping is reused once it has ended.
+    /// </summary>
+    public void RunRoutine(IEnumerator steps) => World.Routines.StartDetached(this, steps);
+
     public void StopRoutine(TimedRoutine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => World.Routines.StopAll(this);
