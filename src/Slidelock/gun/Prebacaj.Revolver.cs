@@ -29,7 +29,7 @@ public sealed partial class Prebacaj
         if (ammo)
         {
             TurnPicture(n);
-            StartRoutine(PlayAnimationFire());
+            RunRoutine(PlayAnimationFire());
             posCount = n;
             yield break;
         }
@@ -38,7 +38,7 @@ public sealed partial class Prebacaj
         {
             NoAmmoSoundPlay();
             posCount = n;
-            StartRoutine(Empty());
+            RunRoutine(Empty());
             yield break;
         }
 
@@ -47,7 +47,7 @@ public sealed partial class Prebacaj
         if (readyToFire)
         {
             HideRound(n);
-            StartRoutine(PlayAnimationFire());
+            RunRoutine(PlayAnimationFire());
             if (n == Chambers)
             {
                 AdvertCount();
@@ -57,7 +57,7 @@ public sealed partial class Prebacaj
             yield break;
         }
 
-        StartRoutine(PlayAnimationFire());
+        RunRoutine(PlayAnimationFire());
         yield return Wait.Seconds(2.0 / 3.0 * delayedTime);
         HideRound(n);
         posCount = n;
@@ -65,7 +65,7 @@ public sealed partial class Prebacaj
 
     public IEnumerator PlayAnimationFire()
     {
-        StartRoutine(RotateObject(Transform, EulerAngles.AboutZ(30f), System.Numerics.Quaternion.Identity, 0.2f));
+        RunRoutine(RotateObject(Transform, EulerAngles.AboutZ(30f), System.Numerics.Quaternion.Identity, 0.2f));
         yield return Wait.Seconds(0.2);
         revolver.animBure?.Play("lrcbure1", 0, 0f);
         SetFireClipSpeed(1f / sliderValue());
@@ -82,7 +82,7 @@ public sealed partial class Prebacaj
     public IEnumerator Empty()
     {
         revolver.animBure?.Play("lrcbure1", 0, 0f);
-        StartRoutine(RotateObject(Transform, EulerAngles.AboutZ(30f), System.Numerics.Quaternion.Identity, 0.2f));
+        RunRoutine(RotateObject(Transform, EulerAngles.AboutZ(30f), System.Numerics.Quaternion.Identity, 0.2f));
         yield return Wait.Seconds(0.1);
         NoAmmoSoundPlay();
         TurnPicture(posCount);
@@ -100,7 +100,7 @@ public sealed partial class Prebacaj
         revolver.disableReload = true;
         anim!.Play(ClipNames.Reload(ImePuske));
         isOptions = true;
-        StartRoutine(RRBullets());
+        RunRoutine(RRBullets());
         fire1 = fire2 = fire3 = fire4 = fire5 = true;
     }
 
@@ -132,7 +132,7 @@ public sealed partial class Prebacaj
     {
         if (counter > myglobalTime!.delayedTimeMain * sliderValue() * 0.5f)
         {
-            StartRoutine(DisableSprite());
+            RunRoutine(DisableSprite());
         }
     }
 

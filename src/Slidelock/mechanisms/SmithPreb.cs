@@ -56,7 +56,7 @@ public sealed partial class SmithPreb : Component
     {
         if (Enabled && Accepts())
         {
-            StartRoutine(DisableSprite());
+            RunRoutine(DisableSprite());
         }
     }
 
@@ -73,7 +73,7 @@ public sealed partial class SmithPreb : Component
         {
             SetChamberLoaded(n, false);
             var cocked = readyToFire;
-            StartRoutine(PlayAnimationFire(n));
+            RunRoutine(PlayAnimationFire(n));
             if (!cocked)
             {
                 yield return Wait.Seconds(delayedTime - (delayedTime / 3f));
@@ -86,7 +86,7 @@ public sealed partial class SmithPreb : Component
 
         noAmmoSound?.Play();
         posCount = n;
-        StartRoutine(Empty());
+        RunRoutine(Empty());
     }
 
     /// <summary>The shot of chamber <paramref name="n"/>; the clip's event plays its sound.</summary>
@@ -167,7 +167,7 @@ public sealed partial class SmithPreb : Component
             var touch = touches[i];
             if (touch.Phase == TouchPhase.Began && this.IsTouched(touch, notOverWidget: true) && Accepts())
             {
-                StartRoutine(DisableSprite());
+                RunRoutine(DisableSprite());
             }
         }
     }
