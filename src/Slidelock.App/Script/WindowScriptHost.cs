@@ -169,7 +169,13 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
         }
 
         scriptStarted = true;
-        var body = script;
+        RunOnItsThread(script);
+        return true;
+    }
+
+    // Its own method: the closure over the body would otherwise be made on every call above, that is every frame.
+    private void RunOnItsThread(Func<int> body)
+    {
         startThread(() =>
         {
             try
@@ -184,6 +190,5 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
                 ended.Set();
             }
         });
-        return true;
     }
 }
