@@ -21,7 +21,6 @@ internal sealed class FrameRenderer : IDisposable
     private readonly FontCache fonts;
     private readonly ShapePainter shapes;
     private readonly WidgetRenderer widgets;
-    private readonly bool software;
     private int sceneIndex = -1;
     private bool wasLoading;
     private int collectIn = -1;
@@ -30,7 +29,6 @@ internal sealed class FrameRenderer : IDisposable
     /// <param name="plainShading">The cheaper lighting, for a GL that rasterises on the CPU.</param>
     public FrameRenderer(Action<string> log, byte[]? regularFont, byte[]? boldFont, bool plainShading = false)
     {
-        software = plainShading;
         lit = new LitDrawer(log, plainShading);
         pictures = new ViewPictures(software: plainShading);
         fonts = new FontCache(regularFont, boldFont);
@@ -63,13 +61,6 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         scene.DrawScreen(screen, stats, recording);
-        if (software)
-        {
-            // A CPU rasteriser starts on what it has been sent only when told to: the 3D pass then rasterises on
-            // its threads while this one builds the widgets' batches, instead of all of it waiting for the swap.
-            GlDirect.Flush();
-        }
-
         widgets.Recording = recording;
         try
         {

@@ -33,25 +33,6 @@ internal static partial class GlDirect
         }
     }
 
-    /// <summary>Sends what has been drawn so far to the driver (raylib's pending batch first) and asks it to start on it.</summary>
-    public static void Flush()
-    {
-        if (unavailable)
-        {
-            return;
-        }
-
-        Rlgl.DrawRenderBatchActive();
-        try
-        {
-            GlFlush();
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            unavailable = true;
-        }
-    }
-
     /// <summary>Samples per pixel of the window's framebuffer, or −1 when GL cannot be asked.</summary>
     public static int FramebufferSamples()
     {
@@ -82,9 +63,6 @@ internal static partial class GlDirect
 
     [LibraryImport(Library, EntryPoint = "glGetString")]
     private static partial nint GlGetString(int name);
-
-    [LibraryImport(Library, EntryPoint = "glFlush")]
-    private static partial void GlFlush();
 
     [LibraryImport(Library, EntryPoint = "glClear")]
     private static partial void GlClear(uint mask);
