@@ -43,6 +43,7 @@ public sealed class SceneObject
 
     /// <summary>Carries a component that widget hit tests rest on: its moves and visibility change them.</summary>
     internal bool ShapesWidgetTree { get; private set; }
+
     internal bool HasBeenActive { get; set; }
 
     public bool ActiveSelf => activeSelf;
