@@ -79,6 +79,13 @@ public sealed class GameSession : IDisposable
         Host.Step();
     }
 
+    /// <summary>A mouse pointer comes to rest on the middle of the screen without pressing.</summary>
+    public void RestPointer()
+    {
+        Host.Input.FeedPointer(World.Platform.Screen.Size / 2, false);
+        Host.Step();
+    }
+
     public void LiftFinger()
     {
         Host.TouchUp();

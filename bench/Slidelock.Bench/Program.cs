@@ -10,6 +10,7 @@ return args.Length == 0 ? BenchmarkMode.Run(["--filter", "*"]) : args[0] switch
     "figures" => HeadlessReport.Run(allocations: false),
     "allocations" => HeadlessReport.Run(allocations: true),
     "window-figures" => WindowFigures.Run(args.AsSpan(1)),
+    "window-allocations" => WindowAllocations.Run(args.AsSpan(1)),
     "window" => WindowRun.Run(WindowRunOptions.Parse(args.AsSpan(1))),
     "soak" => SoakRun.Run(WindowRunOptions.Parse(args.AsSpan(2)), int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), Path.Combine(AppContext.BaseDirectory, "scripts", "soak-loop.script")),
     "dump" => DumpRun.Run(WindowRunOptions.Parse(args.AsSpan(2)), args[1]),

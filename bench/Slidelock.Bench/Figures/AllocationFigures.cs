@@ -72,8 +72,11 @@ public static class AllocationFigures
         w.WriteNumber("idleBytesPerFrame", Math.Round(idleBytes / 6000.0, 2));
         w.WriteEndObject();
 
+        var everyGun = GunFireAllocations.Write(w);
+
         w.WriteStartObject("allocationGoals");
         JsonOut.Goal(w, "automaticFireBytesPerFrame", "< 64", (double)total / Frames < 64);
+        JsonOut.Goal(w, "sustainedFireBytesPerFrameEveryGun", "< 64", everyGun);
         JsonOut.Goal(w, "idleBytesPerFrame", "0", idleBytes == 0);
         w.WriteEndObject();
     }

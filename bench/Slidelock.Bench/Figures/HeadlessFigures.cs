@@ -23,6 +23,15 @@ public static class HeadlessFigures
             idle[scene] = FrameMeasure.Steady(session.Host, FramesPerRun);
         }
 
+        // A desktop pointer resting on the screen, not pressed: hover is asked about every frame.
+        var resting = new FrameMeasure[3];
+        for (var scene = 0; scene < resting.Length; scene++)
+        {
+            using var session = new GameSession(scene);
+            session.RestPointer();
+            resting[scene] = FrameMeasure.Steady(session.Host, FramesPerRun);
+        }
+
         FrameMeasure held;
         using (var session = new GameSession(1))
         {
@@ -58,6 +67,14 @@ public static class HeadlessFigures
         }
 
         w.WriteEndObject();
+        w.WriteStartObject("pointerRestingByScene");
+        for (var scene = 0; scene < resting.Length; scene++)
+        {
+            JsonOut.Measure(w, "scene" + scene, resting[scene]);
+            w.WriteNumber($"scene{scene}OverIdleFrameTime", Math.Round(idle[scene].FramesPerSecond / resting[scene].FramesPerSecond, 3));
+        }
+
+        w.WriteEndObject();
         JsonOut.Measure(w, "scene2RackedIdle", racked);
         JsonOut.Measure(w, "scene2AutomaticFire", fire);
         var counts = WriteCounts(w);
@@ -69,6 +86,12 @@ public static class HeadlessFigures
         for (var scene = 0; scene < idle.Length; scene++)
         {
             JsonOut.Goal(w, $"scene{scene}IdleBytesPerFrame", "0", idle[scene].BytesPerFrame == 0);
+        }
+
+        for (var scene = 0; scene < resting.Length; scene++)
+        {
+            JsonOut.Goal(w, $"scene{scene}PointerRestingWithin10PercentOfIdle", "<= 1.1", idle[scene].FramesPerSecond / resting[scene].FramesPerSecond <= 1.1);
+            JsonOut.Goal(w, $"scene{scene}PointerRestingBytesPerFrame", "0", resting[scene].BytesPerFrame == 0);
         }
 
         JsonOut.Goal(w, "scene2FireFps", ">= 10000", fire.FramesPerSecond >= 10_000);

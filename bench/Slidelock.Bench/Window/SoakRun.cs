@@ -11,7 +11,8 @@ namespace Slidelock.Bench.Window;
 /// The <c>soak</c> mode: the game in its window, uncapped, playing <c>scripts/soak-loop.script</c> (open the pistol,
 /// rack, hold the trigger, magazine out and in, rack, share, close the sheet, hold Esc back to the menu) over and
 /// over. After each loop it notes the process's resident memory, the managed heap and what the renderer holds, and
-/// prints them after loops 10 and the last, with the goal: the last within 10 % of loop 10.
+/// prints them after loops 10 and the last, with the goals: the last within 10 % of loop 10, and every loop fired
+/// (the round counter the loop's own <c>state</c> line reads after its shots is below the full magazine).
 /// </summary>
 public static class SoakRun
 {
@@ -27,14 +28,22 @@ public static class SoakRun
 
         File.WriteAllText(script, text.ToString());
         var samples = new List<Sample>();
+        var roundsAfterFiring = new List<int>();
         WindowScriptHost? scriptHost = null;
         using var game = new WindowGame(run with { Frames = 0, Fps = 0 }, w => scriptHost?.BeforeFrame(w), w => scriptHost?.AfterFrame(w), raylibLogLevel: 4);
         using var host = new WindowScriptHost(game.World);
         scriptHost = host;
         var window = game.Window;
-        var output = new LineWriter(_ =>
+        var output = new LineWriter(line =>
         {
-            // Called on the script thread between frames: the window thread is waiting for the script.
+            // Called on the script thread between frames: the window thread is waiting for the script. The loop's
+            // own state line (in the gun scene) gives the count after its shots; the one after it (in the menu) ends it.
+            if (RoundCount(line) is { } rounds)
+            {
+                roundsAfterFiring.Add(rounds);
+                return;
+            }
+
             samples.Add(new Sample(ResidentBytes(), GC.GetTotalMemory(forceFullCollection: false), window.Stats.CachedMeshes, window.Stats.CachedTextures, window.Stats.Pictures));
         });
 
@@ -72,6 +81,13 @@ public static class SoakRun
             }
 
             w.WriteEndArray();
+            w.WriteStartArray("roundsLeftAfterFiringByLoop");
+            foreach (var rounds in roundsAfterFiring)
+            {
+                w.WriteNumberValue(rounds);
+            }
+
+            w.WriteEndArray();
             w.WriteEndObject();
             w.WriteStartObject("soakGoals");
             var growth = tenth.ResidentBytes > 0 ? ((double)last.ResidentBytes / tenth.ResidentBytes) - 1 : double.NaN;
@@ -81,12 +97,33 @@ public static class SoakRun
             }
 
             JsonOut.Goal(w, "residentLastWithin10PercentOfLoop10", "<= 0.10", samples.Count >= 10 && exitCode == 0 && growth <= 0.10);
+            JsonOut.Goal(w, "everyLoopFired", $"each loop's count below {FullMagazine}", roundsAfterFiring.Count == loops && roundsAfterFiring.TrueForAll(r => r < FullMagazine));
             w.WriteEndObject();
             w.WriteEndObject();
         }
 
         Console.WriteLine();
         return exitCode;
+    }
+
+    /// <summary>The pistol's magazine: a loop that fired leaves fewer.</summary>
+    private const int FullMagazine = 15;
+
+    /// <summary>The count of a state line's round counter ("x 7"), or null for a line without one (the menu's).</summary>
+    private static int? RoundCount(string line)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(line);
+            return doc.RootElement.TryGetProperty("label", out var label) && label.GetString() is { } text && text.StartsWith("x ", StringComparison.Ordinal) &&
+                int.TryParse(text.AsSpan(2), NumberStyles.Integer, CultureInfo.InvariantCulture, out var count)
+                ? count
+                : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     private static void Write(Utf8JsonWriter w, string name, Sample s)

@@ -93,6 +93,11 @@ public sealed class WindowFigures(Programs programs, int repeats, string work)
         var inside = Section(w, "insideViews", InsideViews, []);
         w.WriteString("glRenderer", renderer ?? "unknown");
         w.WriteEndObject();
+        Section(w, "windowAllocations", inner =>
+        {
+            new WindowAllocations(programs, work).Write(inner);
+            return true;
+        }, false);
 
         w.WriteStartObject("windowGoals");
         JsonOut.Goal(w, "coldStartToFirstFrameOverFairPeer", "<= 1.5", cold.Ratio <= 1.5);

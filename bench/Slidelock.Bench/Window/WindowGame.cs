@@ -46,6 +46,8 @@ public sealed class WindowGame : IDisposable
             // Every frame is 1/60 s of game time, capped or not, so each frame does the same game work.
             FixedFrameSeconds = 1f / 60f,
             RaylibLogLevel = raylibLogLevel,
+            ScreenshotPath = run.Screenshot,
+            ScreenshotAfterFrames = run.Frames,
         }, Log);
 
         warmUp.Wait();

@@ -23,6 +23,12 @@ public sealed record WindowRunOptions
     /// <summary>Also samples which types the window thread allocates after the first 30 frames.</summary>
     public bool SampleAllocations { get; init; }
 
+    /// <summary>Writes each method the runtime compiles, with the frame it was compiled in, one "frame method" line each.</summary>
+    public string? JitLog { get; init; }
+
+    /// <summary>Saves the last frame (of <see cref="Frames"/>) as a PNG.</summary>
+    public string? Screenshot { get; init; }
+
     public static WindowRunOptions Parse(ReadOnlySpan<string> args)
     {
         var o = new WindowRunOptions();
@@ -51,6 +57,8 @@ public sealed record WindowRunOptions
                 "--width" => o with { Width = int.Parse(Next(), CultureInfo.InvariantCulture) },
                 "--height" => o with { Height = int.Parse(Next(), CultureInfo.InvariantCulture) },
                 "--sample-allocations" => o with { SampleAllocations = true },
+                "--jit-log" => o with { JitLog = Next() },
+                "--screenshot" => o with { Screenshot = Next() },
                 _ => throw new ArgumentException($"unknown option {name}"),
             };
         }

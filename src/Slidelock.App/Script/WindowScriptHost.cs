@@ -23,6 +23,7 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
     private Action<string>? requestScreenshot;
     private WindowHost? window;
     private volatile int desktopInput = -1;
+    private Action? stopWindow;
     private volatile bool closed;
     private volatile bool finished;
 
@@ -58,20 +59,20 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
     public void BeforeFrame(WindowHost window)
     {
         ArgumentNullException.ThrowIfNull(window);
-        this.window = window;
+        Remember(window);
         ApplyDesktopInput();
-        BeforeFrame(window.RequestScreenshot);
+        BeforeFrame(requestScreenshot!);
     }
 
     /// <summary>Window thread: the frame is drawn; hand over to the script until it wants the next one.</summary>
     public void AfterFrame(WindowHost window)
     {
         ArgumentNullException.ThrowIfNull(window);
-        AfterFrame(window.Stop);
+        Remember(window);
+        AfterFrame(stopWindow!);
 
         // What the script asked of the desktop's input holds from the very next frame's feed: a click made once the
         // script has said so is never dropped by a frame that still skipped the desktop.
-        this.window = window;
         ApplyDesktopInput();
     }
 
@@ -166,6 +167,17 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
         }
     }
 
+    /// <summary>The window's operations as delegates made once, not twice a frame.</summary>
+    private void Remember(WindowHost host)
+    {
+        if (!ReferenceEquals(host, window))
+        {
+            window = host;
+            requestScreenshot = host.RequestScreenshot;
+            stopWindow = host.Stop;
+        }
+    }
+
     /// <summary>Window thread: starts the script the first time it is called; false if there was none to start.</summary>
     private bool StartScript()
     {
@@ -175,7 +187,13 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
         }
 
         scriptStarted = true;
-        var body = script;
+        RunOnItsThread(script);
+        return true;
+    }
+
+    // Its own method: the closure over the body would otherwise be made on every call above, that is every frame.
+    private void RunOnItsThread(Func<int> body)
+    {
         startThread(() =>
         {
             try
@@ -190,6 +208,5 @@ public sealed class WindowScriptHost : IScriptHost, IDisposable
                 ended.Set();
             }
         });
-        return true;
     }
 }

@@ -11,9 +11,55 @@ namespace Slidelock.Engine.Raylib.Drawing;
 /// it reads nothing back, samples no texture, sends the rasteriser two triangles and, drawn after the opaque meshes at
 /// the far plane, shades only what they left (a software rasteriser pays for every pixel it shades and every triangle
 /// it bins). Where the shader cannot be made the clear is the plain colour.
+/// On software GL the same colours are worked out at the corners of a coarse grid instead and blended across its
+/// cells: the gradient, vignette and pool are smooth enough that a cell of 1/32 of the screen shows no step, and the
+/// rasteriser then writes each pixel with no arithmetic of its own.
 /// </summary>
-internal sealed class Backdrop : IDisposable
+internal sealed class Backdrop(bool coarse = false) : IDisposable
 {
+    private const int GridColumns = 32;
+    private const int GridRows = 18;
+
+    private const string Colour = """
+        vec3 backdrop(vec2 place)
+        {
+            vec3 row = mix(topColor, bottomColor, place.y * 0.5 + 0.5);
+
+            // The darkening sits in the corners rather than along the sides: the ellipse reaches past the edges.
+            float shade = 1.0 - 0.6 * smoothstep(0.2, 1.0, length(place) / 1.25);
+
+            // A soft pool of light behind the middle, where the gun lies, so a dark gun stands out against it.
+            float pool = 1.0 - smoothstep(0.0, 1.0, length(vec2(place.x / 0.95, (place.y + 0.12) / 0.62)));
+            return mix(row * shade, glowColor, 0.75 * pool);
+        }
+        """;
+
+    private const string CoarseVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform vec3 topColor;
+        uniform vec3 bottomColor;
+        uniform vec3 glowColor;
+        out vec3 colour;
+        """ + "\n" + Colour + "\n" + """
+        void main()
+        {
+            vec2 place = vertexPosition.xy * 2.0 - 1.0;
+            colour = backdrop(place);
+            gl_Position = vec4(place.x, -place.y, 1.0, 1.0);
+        }
+        """;
+
+    private const string CoarseFragment = """
+        #version 330
+        in vec3 colour;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(colour, 1.0);
+        }
+        """;
+
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -33,16 +79,10 @@ internal sealed class Backdrop : IDisposable
         uniform vec3 bottomColor;
         uniform vec3 glowColor;
         out vec4 finalColor;
+        """ + "\n" + Colour + "\n" + """
         void main()
         {
-            vec3 row = mix(topColor, bottomColor, place.y * 0.5 + 0.5);
-
-            // The darkening sits in the corners rather than along the sides: the ellipse reaches past the edges.
-            float shade = 1.0 - 0.6 * smoothstep(0.2, 1.0, length(place) / 1.25);
-
-            // A soft pool of light behind the middle, where the gun lies, so a dark gun stands out against it.
-            float pool = 1.0 - smoothstep(0.0, 1.0, length(vec2(place.x / 0.95, (place.y + 0.12) / 0.62)));
-            finalColor = vec4(mix(row * shade, glowColor, 0.75 * pool), 1.0);
+            finalColor = vec4(backdrop(place), 1.0);
         }
         """;
 
@@ -137,7 +177,7 @@ internal sealed class Backdrop : IDisposable
 
         ready = true;
         material = LoadMaterialDefault();
-        shader = LoadShaderFromMemory(Vertex, Fragment);
+        shader = coarse ? LoadShaderFromMemory(CoarseVertex, CoarseFragment) : LoadShaderFromMemory(Vertex, Fragment);
         own = IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
         if (!own)
         {
@@ -148,7 +188,46 @@ internal sealed class Backdrop : IDisposable
         topLoc = GetShaderLocation(shader, "topColor");
         bottomLoc = GetShaderLocation(shader, "bottomColor");
         glowLoc = GetShaderLocation(shader, "glowColor");
-        quad = UnitQuad();
+        quad = coarse ? Grid(GridColumns, GridRows) : UnitQuad();
+    }
+
+    /// <summary>The unit square cut into columns × rows cells, as the quad below is two triangles.</summary>
+    private static Mesh Grid(int columns, int rows)
+    {
+        var mesh = new Mesh((columns + 1) * (rows + 1), columns * rows * 2);
+        mesh.AllocVertices();
+        mesh.AllocIndices();
+        var vertices = mesh.VerticesAs<float>();
+        for (var y = 0; y <= rows; y++)
+        {
+            for (var x = 0; x <= columns; x++)
+            {
+                var v = ((y * (columns + 1)) + x) * 3;
+                vertices[v] = (float)x / columns;
+                vertices[v + 1] = (float)y / rows;
+                vertices[v + 2] = 0f;
+            }
+        }
+
+        var indices = mesh.IndicesAs<ushort>();
+        var i = 0;
+        for (var y = 0; y < rows; y++)
+        {
+            for (var x = 0; x < columns; x++)
+            {
+                var corner = (ushort)((y * (columns + 1)) + x);
+                var above = (ushort)(corner + columns + 1);
+                indices[i++] = corner;
+                indices[i++] = above;
+                indices[i++] = (ushort)(above + 1);
+                indices[i++] = corner;
+                indices[i++] = (ushort)(above + 1);
+                indices[i++] = (ushort)(corner + 1);
+            }
+        }
+
+        UploadMesh(ref mesh, false);
+        return mesh;
     }
 
     private static Mesh UnitQuad()

@@ -32,7 +32,7 @@ internal sealed class FrameRenderer : IDisposable
         lit = new LitDrawer(log, plainShading);
         pictures = new ViewPictures(software: plainShading);
         fonts = new FontCache(regularFont, boldFont);
-        scene = new SceneRenderer(lit);
+        scene = new SceneRenderer(lit, software: plainShading);
         scene.AddPass(new ParticlePass(lit));
         scene.AddPass(new SpritePass(lit));
         scene.AddPass(new TextMeshPass(fonts));

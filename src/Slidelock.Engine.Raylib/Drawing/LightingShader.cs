@@ -25,7 +25,9 @@ internal sealed class LightingShader : IDisposable
 
     public LightingShader(Action<string> log, bool plain = false)
     {
-        Shader = LoadShaderFromMemory(LightingShaderSource.Vertex, plain ? LightingShaderSource.PlainFragment : LightingShaderSource.Fragment);
+        Shader = plain
+            ? LoadShaderFromMemory(LightingShaderSource.PlainVertex, LightingShaderSource.PlainFragment)
+            : LoadShaderFromMemory(LightingShaderSource.Vertex, LightingShaderSource.Fragment);
         IsLit = IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
         if (!IsLit)
         {

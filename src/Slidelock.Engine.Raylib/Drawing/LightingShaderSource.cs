@@ -92,40 +92,56 @@ internal static class LightingShaderSource
         """;
 
     // The plain path for software GL: the same rig's diffuse and ambient and one key highlight, none of the studio
-    // reflection, fill highlight or rim, which cost a CPU rasteriser more than everything else in the frame.
-    public const string PlainFragment = """
+    // reflection, fill highlight or rim, which cost a CPU rasteriser more than everything else in the frame. The light
+    // is worked out per vertex and only blended across each triangle: a side view's faces are flat (one normal, the
+    // same light at every pixel), so only the curved parts lose a little of their gradient, and the rasteriser
+    // shades each pixel with a multiply and an add.
+    public const string PlainVertex = """
         #version 330
-        in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
         uniform vec3 viewDir;
         uniform float specularStrength;
         uniform float shininess;
-        uniform int unlit;
-        uniform int textured;
         uniform vec3 keyDir;
         uniform vec3 keyColor;
         uniform vec3 fillDir;
         uniform vec3 fillColor;
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
+        out vec2 fragTexCoord;
+        out vec3 fragLight;
+        out vec3 fragHighlight;
+        void main()
+        {
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+            fragLight = ambient + keyColor * max(dot(n, keyDir), 0.0) + fillColor * max(dot(n, fillDir), 0.0);
+            float highlight = pow(max(dot(n, normalize(keyDir - normalize(viewDir))), 0.0), shininess) * specularStrength;
+            fragHighlight = keyColor * highlight * 0.8;
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string PlainFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec3 fragLight;
+        in vec3 fragHighlight;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform int unlit;
+        uniform int textured;
         out vec4 finalColor;
         void main()
         {
             // Most parts have no texture: the white one would cost a fetch a pixel for nothing.
             vec4 base = textured == 1 ? texture(texture0, fragTexCoord) * colDiffuse : colDiffuse;
-            if (unlit == 1)
-            {
-                finalColor = base;
-                return;
-            }
-
-            vec3 n = normalize(fragNormal);
-            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-            vec3 light = ambient + keyColor * max(dot(n, keyDir), 0.0) + fillColor * max(dot(n, fillDir), 0.0);
-            float highlight = pow(max(dot(n, normalize(keyDir - normalize(viewDir))), 0.0), shininess) * specularStrength;
-            finalColor = vec4(base.rgb * light + keyColor * highlight * 0.8, base.a);
+            finalColor = unlit == 1 ? base : vec4(base.rgb * fragLight + fragHighlight, base.a);
         }
         """;
 }

@@ -24,9 +24,14 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<(float Depth, MeshRenderer Renderer)> blended = [];
     private readonly Comparison<(float Depth, MeshRenderer Renderer)> farthestFirst = (a, b) => b.Depth.CompareTo(a.Depth);
     private readonly List<IWorldPass> passes = [];
-    private readonly Backdrop backdrop = new();
+    private readonly Backdrop backdrop;
 
-    public SceneRenderer(LitDrawer lit) => Lit = lit;
+    /// <param name="software">A GL that rasterises on the CPU: the backdrop is blended across a coarse grid.</param>
+    public SceneRenderer(LitDrawer lit, bool software = false)
+    {
+        Lit = lit;
+        backdrop = new Backdrop(coarse: software);
+    }
 
     public LitDrawer Lit { get; }
 

@@ -103,7 +103,7 @@ internal sealed class ViewPictures(bool software = false) : IDisposable
         if (!known && view.RenderOnce && kept.Count > 0)
         {
             // The view's scene and path name the picture it had before its scene was left.
-            var key = keys.GetValue(view, v => world.SceneName + "\n" + v.SceneObject.Path);
+            var key = KeyOf(world, view);
             if (kept.Remove(key, out var target))
             {
                 picture = new Picture(target, true);
@@ -159,8 +159,20 @@ internal sealed class ViewPictures(bool software = false) : IDisposable
         var drawnTarget = picture.Target;
         drawnTarget.Texture = texture;
         pictures[view] = new Picture(drawnTarget, true);
-        keys.GetValue(view, v => world.SceneName + "\n" + v.SceneObject.Path);
+        KeyOf(world, view);
         return true;
+    }
+
+    /// <summary>The view's scene and path, made once a view (no closure: this runs for every view every frame).</summary>
+    private string KeyOf(World world, CameraView view)
+    {
+        if (!keys.TryGetValue(view, out var key))
+        {
+            key = world.SceneName + "\n" + view.SceneObject.Path;
+            keys.AddOrUpdate(view, key);
+        }
+
+        return key;
     }
 
     private readonly record struct Picture(RenderTexture2D Target, bool Drawn);

@@ -80,9 +80,12 @@ internal sealed class FontCache : IDisposable
             return face;
         }
 
-        rasterising.Add(key, Task.Run(() => Rasterise(data, size)));
+        rasterising.Add(key, RasteriseElsewhere(data, size));
         return Nearest(size, wantBold);
     }
+
+    // Its own method so that the closure is made only for a new size, not on every look-up.
+    private static Task<Rasterised> RasteriseElsewhere(byte[] data, int size) => Task.Run(() => Rasterise(data, size));
 
     public void Dispose()
     {

@@ -26,11 +26,26 @@ public enum LoadState
 public abstract class Component
 {
     private SceneObject? sceneObject;
+    private bool enabled = true;
 
     public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException("component is not attached");
     public Transform Transform => SceneObject.Transform;
     public World World => SceneObject.World;
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled != value)
+            {
+                enabled = value;
+                if (ShapesWidgetTree && sceneObject is not null)
+                {
+                    sceneObject.World.WidgetTreeChanged();
+                }
+            }
+        }
+    }
     public LoadState State { get; internal set; } = LoadState.Created;
     public bool IsDestroyed => State == LoadState.Destroyed;
     public bool IsActiveAndEnabled => Enabled && sceneObject is { ActiveInHierarchy: true } && !IsDestroyed;
@@ -40,6 +55,12 @@ public abstract class Component
 
     /// <summary>Starts a timed routine: its first step runs now, inside the caller.</summary>
     public TimedRoutine StartRoutine(IEnumerator steps) => World.Routines.Start(this, steps);
+
+    /// <summary>
+    /// Starts a timed routine whose handle is not wanted (nothing will stop it or wait for it by handle): it runs
+    /// exactly as <see cref="StartRoutine"/>'s, and its bookkeeping is reused once it has ended.
+    /// </summary>
+    public void RunRoutine(IEnumerator steps) => World.Routines.StartDetached(this, steps);
 
     public void StopRoutine(TimedRoutine? routine) => routine?.Stop();
 
@@ -85,6 +106,9 @@ public abstract class Component
     protected internal virtual Component? CopyForObject() => null;
 
     internal bool IsAttached => sceneObject is not null;
+
+    /// <summary>Whether widget hit tests rest on this component (widgets, canvases, selectables).</summary>
+    internal virtual bool ShapesWidgetTree => false;
 
     internal void Attach(SceneObject owner) => sceneObject = owner;
 

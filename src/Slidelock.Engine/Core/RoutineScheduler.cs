@@ -8,6 +8,7 @@ public sealed class RoutineScheduler
     private readonly World world;
     private readonly List<TimedRoutine> running = [];
     private readonly List<TimedRoutine> scratch = [];
+    private readonly Stack<TimedRoutine> spares = new();
     private long nextOrder;
 
     internal RoutineScheduler(World world) => this.world = world;
@@ -44,6 +45,35 @@ public sealed class RoutineScheduler
         running.Add(routine);
         Step(routine);
         return routine;
+    }
+
+    /// <summary>
+    /// Starts a routine whose handle nobody keeps (nobody stops it or waits for it by handle): the same as
+    /// <see cref="Start"/>, except that its bookkeeping is reused once it ends, so a shot's routines allocate only
+    /// their iterators.
+    /// </summary>
+    internal void StartDetached(Component owner, IEnumerator steps)
+    {
+        if (!owner.SceneObject.ActiveInHierarchy || owner.IsDestroyed)
+        {
+            world.Log.Write($"routine not started: {owner.SceneObject.Path} is inactive");
+            return;
+        }
+
+        TimedRoutine routine;
+        if (spares.Count > 0)
+        {
+            routine = spares.Pop();
+            routine.Reuse(owner, steps, nextOrder++);
+        }
+        else
+        {
+            routine = new TimedRoutine(owner, steps, nextOrder++);
+            routine.Reuse(owner, steps, routine.Order);
+        }
+
+        running.Add(routine);
+        Step(routine);
     }
 
     internal void StopAll(Component owner)
@@ -137,6 +167,7 @@ public sealed class RoutineScheduler
         foreach (var r in running)
         {
             r.IsDone = true;
+            Spare(r);
         }
 
         running.Clear();
@@ -204,8 +235,21 @@ public sealed class RoutineScheduler
             {
                 running[write++] = running[read];
             }
+            else
+            {
+                Spare(running[read]);
+            }
         }
 
         running.RemoveRange(write, running.Count - write);
+    }
+
+    private void Spare(TimedRoutine r)
+    {
+        if (r.Detached)
+        {
+            r.Release();
+            spares.Push(r);
+        }
     }
 }

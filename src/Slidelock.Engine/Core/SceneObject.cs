@@ -40,6 +40,10 @@ public sealed class SceneObject
     public bool Persistent { get; internal set; }
 
     internal int Serial { get; }
+
+    /// <summary>Carries a component that widget hit tests rest on: its moves and visibility change them.</summary>
+    internal bool ShapesWidgetTree { get; private set; }
+
     internal bool HasBeenActive { get; set; }
 
     public bool ActiveSelf => activeSelf;
@@ -71,6 +75,12 @@ public sealed class SceneObject
 
         component.Attach(this);
         components.Add(component);
+        if (component.ShapesWidgetTree)
+        {
+            ShapesWidgetTree = true;
+            World.WidgetTreeChanged();
+        }
+
         World.Register(component);
         if (activeInHierarchy)
         {
@@ -195,6 +205,11 @@ public sealed class SceneObject
         }
 
         activeInHierarchy = now;
+        if (ShapesWidgetTree)
+        {
+            World.WidgetTreeChanged();
+        }
+
         if (now)
         {
             World.ObjectActivated(this);
@@ -214,7 +229,34 @@ public sealed class SceneObject
         }
     }
 
-    internal void DetachRoot() => activeInHierarchy = false;
+    internal void DetachRoot()
+    {
+        activeInHierarchy = false;
+        if (ShapesWidgetTree)
+        {
+            World.WidgetTreeChanged();
+        }
+    }
+
+    /// <summary>Whether this object or one below it carries a widget, canvas or selectable.</summary>
+    internal bool TreeShapesWidgets()
+    {
+        if (ShapesWidgetTree)
+        {
+            return true;
+        }
+
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].SceneObject.TreeShapesWidgets())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public override string ToString() => Path;
 }

@@ -29,7 +29,12 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        set
+        {
+            LayoutMoved(localPosition != value);
+            localPosition = value;
+            MarkDirty();
+        }
     }
 
     public Quaternion LocalRotation
@@ -41,7 +46,12 @@ public sealed class Transform
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkDirty(); }
+        set
+        {
+            LayoutMoved(localScale != value);
+            localScale = value;
+            MarkDirty();
+        }
     }
 
     /// <summary>Local Euler angles in degrees, read back in 0–360.</summary>
@@ -144,6 +154,11 @@ public sealed class Transform
         Parent = parent;
         parent?.children.Add(this);
         SceneObject.World.HierarchyVersion++;
+        if (SceneObject.TreeShapesWidgets())
+        {
+            SceneObject.World.WidgetTreeChanged();
+        }
+
         MarkDirty();
         SceneObject.ParentChanged();
     }
@@ -164,6 +179,15 @@ public sealed class Transform
             }
 
             return path;
+        }
+    }
+
+    /// <summary>A widget's rectangle follows its local position and scale (not its rotation); setting them again to the same value (as per-frame layout code does) moves nothing.</summary>
+    private void LayoutMoved(bool changed)
+    {
+        if (changed && SceneObject.ShapesWidgetTree)
+        {
+            SceneObject.World.WidgetTreeChanged();
         }
     }
 

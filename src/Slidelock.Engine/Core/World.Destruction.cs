@@ -41,14 +41,18 @@ public sealed partial class World
         {
             if (component.SceneObject.ActiveInHierarchy)
             {
-                Guard(component.Deactivated, component, "deactivated");
+                Guard(component, LifeStep.Deactivated);
             }
 
-            Guard(component.Destroyed, component, "destroyed");
+            Guard(component, LifeStep.Destroyed);
         }
 
         component.State = LoadState.Destroyed;
         removedComponents.Add(component);
+        if (component.ShapesWidgetTree)
+        {
+            WidgetTreeChanged();
+        }
     }
 
     private void RunDestroys()
@@ -114,12 +118,12 @@ public sealed partial class World
         {
             if (wasActive && c.State != LoadState.Created)
             {
-                Guard(c.Deactivated, c, "deactivated");
+                Guard(c, LifeStep.Deactivated);
             }
 
             if (c.State != LoadState.Created)
             {
-                Guard(c.Destroyed, c, "destroyed");
+                Guard(c, LifeStep.Destroyed);
             }
 
             c.State = LoadState.Destroyed;

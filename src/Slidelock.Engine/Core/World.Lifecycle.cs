@@ -22,24 +22,28 @@ public sealed partial class World
         }
 
         c.State = LoadState.Awake;
-        Guard(c.Wake, c, "wake");
+        Guard(c, LifeStep.Wake);
         if (!c.IsDestroyed && c.SceneObject.ActiveInHierarchy)
         {
-            Guard(c.Activated, c, "activated");
+            Guard(c, LifeStep.Activated);
         }
     }
 
+    // Both walk the components the object had when called, by index: one added by a step is woken by its own adding,
+    // and none leaves the list before the end of the frame.
     internal void ObjectActivated(SceneObject obj)
     {
-        foreach (var c in obj.Components.ToArray())
+        var components = obj.Components;
+        for (int i = 0, count = components.Count; i < count; i++)
         {
+            var c = components[i];
             if (c.State == LoadState.Created)
             {
                 Wake(c);
             }
             else if (!c.IsDestroyed)
             {
-                Guard(c.Activated, c, "activated");
+                Guard(c, LifeStep.Activated);
             }
         }
     }
@@ -47,11 +51,13 @@ public sealed partial class World
     internal void ObjectDeactivated(SceneObject obj)
     {
         Routines.EndRoutinesOf(obj);
-        foreach (var c in obj.Components.ToArray())
+        var components = obj.Components;
+        for (int i = 0, count = components.Count; i < count; i++)
         {
+            var c = components[i];
             if (c.State != LoadState.Created && !c.IsDestroyed)
             {
-                Guard(c.Deactivated, c, "deactivated");
+                Guard(c, LifeStep.Deactivated);
             }
         }
     }
@@ -64,22 +70,57 @@ public sealed partial class World
         Log.Error($"exception in {step} of {where}: {inner.GetType().Name}: {inner.Message} {firstFrame}");
     }
 
-    private void Guard(Action step, Component? c, string name)
+    /// <summary>Runs one lifecycle step of a component, logging what it throws (called directly: a delegate to a
+    /// component's step would be made anew at every call, and objects are shown and hidden during play).</summary>
+    private void Guard(Component c, LifeStep step)
     {
         // A step may add components whose own wake runs inside it; each look-up is put down to the innermost one.
         var outer = stepOf;
         stepOf = c;
         try
         {
-            step();
+            switch (step)
+            {
+                case LifeStep.Wake:
+                    c.Wake();
+                    break;
+                case LifeStep.Activated:
+                    c.Activated();
+                    break;
+                case LifeStep.SceneStart:
+                    c.SceneStart();
+                    break;
+                case LifeStep.Deactivated:
+                    c.Deactivated();
+                    break;
+                default:
+                    c.Destroyed();
+                    break;
+            }
         }
         catch (Exception e)
         {
-            ReportException(e, c, name);
+            ReportException(e, c, step switch
+            {
+                LifeStep.Wake => "wake",
+                LifeStep.Activated => "activated",
+                LifeStep.SceneStart => "scene start",
+                LifeStep.Deactivated => "deactivated",
+                _ => "destroyed",
+            });
         }
         finally
         {
             stepOf = outer;
         }
+    }
+
+    private enum LifeStep
+    {
+        Wake,
+        Activated,
+        SceneStart,
+        Deactivated,
+        Destroyed,
     }
 }

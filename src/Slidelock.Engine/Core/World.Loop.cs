@@ -113,7 +113,7 @@ public sealed partial class World
             {
                 c.PendingStart = false;
                 c.State = LoadState.Started;
-                Guard(c.SceneStart, c, "scene start");
+                Guard(c, LifeStep.SceneStart);
             }
         }
     }

@@ -52,6 +52,15 @@ public sealed partial class World
 
     /// <summary>Moves on every rename and reparent, so cached object paths know when they are stale.</summary>
     internal int HierarchyVersion { get; set; }
+
+    /// <summary>
+    /// Moves whenever what the widgets' hit tests rest on may have changed: a widget, canvas or selectable added,
+    /// destroyed, enabled or disabled, an object carrying one shown, hidden, reparented, moved or scaled, or a
+    /// widget's layout set. The widget system keeps its rectangles and its last hit until it moves.
+    /// </summary>
+    internal int WidgetTreeVersion { get; private set; }
+
+    internal void WidgetTreeChanged() => WidgetTreeVersion++;
     public int ComponentCount => components.Count;
 
     /// <summary>Index of the scene now loaded, or −1 before the first load.</summary>

@@ -20,7 +20,7 @@ public sealed class Button : Selectable
     {
         if (Usable && IsActiveAndEnabled)
         {
-            OnClick.Invoke(ReportListenerError);
+            OnClick.Invoke(ListenerError);
         }
     }
 
@@ -43,8 +43,8 @@ public sealed class Button : Selectable
     protected internal override void ShortcutPressed()
     {
         Click();
-        OnShortcutHeld.Invoke(true, ReportListenerError);
+        OnShortcutHeld.Invoke(true, ListenerError);
     }
 
-    protected internal override void ShortcutReleased() => OnShortcutHeld.Invoke(false, ReportListenerError);
+    protected internal override void ShortcutReleased() => OnShortcutHeld.Invoke(false, ListenerError);
 }

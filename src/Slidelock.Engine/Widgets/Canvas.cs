@@ -12,8 +12,26 @@ public sealed class Canvas : Component
     public const float ReferenceWidth = 1280f;
     public const float ReferenceHeight = 720f;
 
+    private int sortOrder;
+
     /// <summary>Higher draws later and takes touches first.</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            if (sortOrder != value)
+            {
+                sortOrder = value;
+                if (IsAttached)
+                {
+                    World.WidgetTreeChanged();
+                }
+            }
+        }
+    }
+
+    internal override bool ShapesWidgetTree => true;
 
     public float ScaleFor(Vector2 screenSize) =>
         MathF.Max(0.01f, MathF.Min(screenSize.X / ReferenceWidth, screenSize.Y / ReferenceHeight));

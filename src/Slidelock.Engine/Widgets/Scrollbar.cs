@@ -31,7 +31,7 @@ public sealed class Scrollbar : Selectable
             Assigned?.Invoke(v);
             if (changed)
             {
-                OnValueChanged.Invoke(v, ReportListenerError);
+                OnValueChanged.Invoke(v, ListenerError);
             }
         }
     }

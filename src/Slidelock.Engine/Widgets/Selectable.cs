@@ -21,6 +21,8 @@ public abstract class Selectable : Component
     /// <summary>The keyboard's focus rests on it: Enter presses it. Drawn like the pointer's light.</summary>
     public bool IsFocused { get; set; }
 
+    internal override bool ShapesWidgetTree => true;
+
     protected internal virtual void PointerDown(Vector2 referencePoint)
     {
     }
@@ -40,6 +42,11 @@ public abstract class Selectable : Component
     protected internal virtual void ShortcutReleased()
     {
     }
+
+    private Action<Exception>? listenerError;
+
+    /// <summary><see cref="ReportListenerError"/> as a delegate made once, not at every click.</summary>
+    protected Action<Exception> ListenerError => listenerError ??= ReportListenerError;
 
     protected void ReportListenerError(Exception e) =>
         World.ReportException(e, this, "widget event");

@@ -45,7 +45,7 @@ public sealed class Slider : Selectable
             }
 
             this.value = v;
-            OnValueChanged.Invoke(v, ReportListenerError);
+            OnValueChanged.Invoke(v, ListenerError);
         }
     }
 

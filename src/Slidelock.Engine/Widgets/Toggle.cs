@@ -20,7 +20,7 @@ public sealed class Toggle : Selectable
             }
 
             isOn = value;
-            OnValueChanged.Invoke(value, ReportListenerError);
+            OnValueChanged.Invoke(value, ListenerError);
         }
     }
 

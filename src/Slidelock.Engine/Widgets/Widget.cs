@@ -10,18 +10,53 @@ namespace Slidelock.Engine.Widgets;
 /// </summary>
 public sealed class Widget : Component
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    private Vector2 anchorMin = new(0.5f, 0.5f);
+    private Vector2 anchorMax = new(0.5f, 0.5f);
+    private Vector2 pivot = new(0.5f, 0.5f);
+    private Vector2 size = new(100, 30);
+    private bool blocksTouches = true;
+    private bool clipsChildren;
+
+    public Vector2 AnchorMin
+    {
+        get => anchorMin;
+        set => Set(ref anchorMin, value);
+    }
+
+    public Vector2 AnchorMax
+    {
+        get => anchorMax;
+        set => Set(ref anchorMax, value);
+    }
+
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set => Set(ref pivot, value);
+    }
 
     /// <summary>Size added to the anchored area, in reference pixels (the whole size when the anchors meet).</summary>
-    public Vector2 Size { get; set; } = new(100, 30);
+    public Vector2 Size
+    {
+        get => size;
+        set => Set(ref size, value);
+    }
 
     /// <summary>Whether touches that land on it stop here (and count as "over a widget").</summary>
-    public bool BlocksTouches { get; set; } = true;
+    public bool BlocksTouches
+    {
+        get => blocksTouches;
+        set => Set(ref blocksTouches, value);
+    }
 
     /// <summary>Children outside this rectangle are neither drawn nor touched (scroll views).</summary>
-    public bool ClipsChildren { get; set; }
+    public bool ClipsChildren
+    {
+        get => clipsChildren;
+        set => Set(ref clipsChildren, value);
+    }
+
+    internal override bool ShapesWidgetTree => true;
 
     public Canvas? Canvas
     {
@@ -80,6 +115,18 @@ public sealed class Widget : Component
         var size = (aMax - aMin + Size) * new Vector2(scale.X, scale.Y);
         var min = pivotPos - (Pivot * size);
         return new WidgetRect(min.X, min.Y, size.X, size.Y);
+    }
+
+    private void Set<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (!field.Equals(value))
+        {
+            field = value;
+            if (IsAttached)
+            {
+                World.WidgetTreeChanged();
+            }
+        }
     }
 
     private WidgetRect ParentRect(Canvas? canvas, Vector2 screen)

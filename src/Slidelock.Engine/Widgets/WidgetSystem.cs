@@ -8,6 +8,9 @@ namespace Slidelock.Engine.Widgets;
 /// Routes touches to widgets before any component update: the topmost widget under a new touch takes it, so the
 /// world beneath never sees it as a touch on a gun part. Also answers "is this finger over a widget" and presses
 /// buttons by their shortcut keys.
+/// Hit tests run against a flat list of the rectangles that take touches, topmost first, built again only when the
+/// world's widget tree version or the screen size moves; the last point asked about is remembered with its answer,
+/// so a pointer at rest over an unchanged tree costs nothing a frame.
 /// </summary>
 public sealed class WidgetSystem : IFrameInputStep, IPointerOverWidget
 {
@@ -15,8 +18,17 @@ public sealed class WidgetSystem : IFrameInputStep, IPointerOverWidget
     private readonly World world;
     private readonly List<Canvas> canvases = [];
     private readonly List<Selectable> selectables = [];
+    private readonly List<HitTarget> targets = [];
     private readonly Dictionary<int, Press> presses = [];
     private Selectable? hovered;
+    private int builtVersion = -1;
+    private Vector2 builtScreen;
+    private bool lastValid;
+    private Vector2 lastPoint;
+    private bool lastOver;
+    private Widget? lastHit;
+    private Selectable? lastSelectable;
+    private int selectablesVersion = -1;
 
     /// <summary>Reference pixels one wheel notch scrolls a list.</summary>
     public const float WheelStepPixels = 90f;
@@ -51,18 +63,54 @@ public sealed class WidgetSystem : IFrameInputStep, IPointerOverWidget
     /// <summary>The topmost widget that takes touches at a screen point, and whether there is one.</summary>
     public bool HitTest(Vector2 screenPoint, out Widget? hit)
     {
-        hit = null;
+        Refresh();
+        if (!lastValid || lastPoint != screenPoint)
+        {
+            lastOver = FindTarget(screenPoint, out lastHit);
+            lastSelectable = SelectableOf(lastHit?.SceneObject);
+            lastPoint = screenPoint;
+            lastValid = true;
+        }
+
+        hit = lastHit;
+        return lastOver;
+    }
+
+    /// <summary>Builds the targets again when the tree or the screen has changed since they were built.</summary>
+    private void Refresh()
+    {
+        var screen = world.Platform.Screen.Size;
+        if (builtVersion == world.WidgetTreeVersion && builtScreen == screen)
+        {
+            return;
+        }
+
+        builtVersion = world.WidgetTreeVersion;
+        builtScreen = screen;
+        lastValid = false;
+        targets.Clear();
         CollectCanvases();
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             var canvas = canvases[i];
-            var reference = screenPoint / canvas.Scale;
-            if (HitTestTree(canvas.SceneObject, reference, null, ref hit))
+            AddTargets(canvas.SceneObject, canvas.Scale, screen, null, null, canvas);
+        }
+    }
+
+    private bool FindTarget(Vector2 screenPoint, out Widget? hit)
+    {
+        for (var i = 0; i < targets.Count; i++)
+        {
+            var t = targets[i];
+            var p = screenPoint / t.Scale;
+            if (t.Rect.Contains(p) && (t.Clip is not { } clip || clip.Contains(p)))
             {
+                hit = t.Widget;
                 return true;
             }
         }
 
+        hit = null;
         return false;
     }
 
@@ -83,7 +131,7 @@ public sealed class WidgetSystem : IFrameInputStep, IPointerOverWidget
         Selectable? now = null;
         if (input.HasPointer && HitTest(input.PointerPosition, out var hit))
         {
-            now = SelectableOf(hit?.SceneObject);
+            now = lastSelectable;
             if (input.WheelDelta != 0f)
             {
                 // The wheel scrolls the list under the pointer, whether the pointer rests on an entry or between them.
@@ -229,10 +277,17 @@ public sealed class WidgetSystem : IFrameInputStep, IPointerOverWidget
 
     private void HandleShortcuts()
     {
-        selectables.Clear();
-        world.FindComponents(selectables);
-        foreach (var s in selectables)
+        if (selectablesVersion != world.WidgetTreeVersion)
         {
+            // Adding or destroying a selectable moves the version; a shortcut's handler that does so is seen next frame.
+            selectablesVersion = world.WidgetTreeVersion;
+            selectables.Clear();
+            world.FindComponents(selectables);
+        }
+
+        for (var i = 0; i < selectables.Count; i++)
+        {
+            var s = selectables[i];
             if (s.Shortcut == Key.None || !s.IsActiveAndEnabled || !s.Usable)
             {
                 continue;
@@ -247,8 +302,6 @@ public sealed class WidgetSystem : IFrameInputStep, IPointerOverWidget
                 s.ShortcutReleased();
             }
         }
-
-        selectables.Clear();
     }
 
     private void CollectCanvases() => CollectInDrawOrder(world, canvases);
@@ -284,40 +337,52 @@ public sealed class WidgetSystem : IFrameInputStep, IPointerOverWidget
         }
     }
 
-    /// <summary>Depth first, later siblings on top; returns true once the topmost hit is known.</summary>
-    private static bool HitTestTree(SceneObject obj, Vector2 p, WidgetRect? clip, ref Widget? hit)
+    /// <summary>
+    /// Depth first, later siblings on top, an object after its children: the order a hit is looked for in. Each
+    /// rectangle is laid out from its parent's, handed down, rather than walked up to the canvas again per widget.
+    /// </summary>
+    /// <param name="parentRect">The parent's rectangle when the parent is a widget that is not a canvas.</param>
+    private void AddTargets(SceneObject obj, float scale, Vector2 screen, WidgetRect? clip, WidgetRect? parentRect, Canvas? canvas)
     {
         if (!obj.ActiveInHierarchy)
         {
-            return false;
+            return;
         }
 
         var widget = obj.GetComponent<Widget>();
-        WidgetRect? rect = widget is { Enabled: true } ? widget.Rect : null;
+        var ownCanvas = obj.GetComponent<Canvas>();
+        canvas = ownCanvas ?? canvas;
+        WidgetRect? layout = null;
+        if (widget is not null)
+        {
+            // A canvas's root may sit under a widget outside it: its own look-up then knows best.
+            layout = parentRect is { } pr ? widget.Layout(pr) : ownCanvas is not null && obj.Parent?.GetComponent<Widget>() is not null
+                ? widget.Rect
+                : widget.Layout(canvas?.RectFor(screen) ?? new WidgetRect(0, 0, screen.X, screen.Y));
+        }
+
+        WidgetRect? rect = widget is { Enabled: true } ? layout : null;
         var childClip = clip;
         if (widget is { ClipsChildren: true } && rect is { } r)
         {
             childClip = clip is { } c ? c.Intersect(r) : r;
         }
 
+        var childParent = widget is not null && ownCanvas is null ? layout : null;
         var children = obj.Transform.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            if (HitTestTree(children[i].SceneObject, p, childClip, ref hit))
-            {
-                return true;
-            }
+            AddTargets(children[i].SceneObject, scale, screen, childClip, childParent, canvas);
         }
 
-        if (widget is { Enabled: true, BlocksTouches: true } && rect is { } own && own.Contains(p) &&
-            (clip is not { } cl || cl.Contains(p)) && obj.GetComponent<Canvas>() is null)
+        if (widget is { Enabled: true, BlocksTouches: true } && rect is { } own && ownCanvas is null)
         {
-            hit = widget;
-            return true;
+            targets.Add(new HitTarget(widget, own, clip, scale));
         }
-
-        return false;
     }
 
     private readonly record struct Press(Selectable? Target, Vector2 Start, bool OverWidget);
+
+    /// <summary>A rectangle that takes touches, in its canvas's reference pixels, with the clip of the lists around it.</summary>
+    private readonly record struct HitTarget(Widget Widget, WidgetRect Rect, WidgetRect? Clip, float Scale);
 }

@@ -126,7 +126,7 @@ public sealed partial class Prebacaj
             return;
         }
 
-        StartRoutine(RotateObjectPistol(pistol.hammer.Transform, CockedRotation(), Quaternion.Identity, delayedTime * 0.5f));
+        RunRoutine(RotateObjectPistol(pistol.hammer.Transform, CockedRotation(), Quaternion.Identity, delayedTime * 0.5f));
         nategnut = false;
     }
 
@@ -137,7 +137,7 @@ public sealed partial class Prebacaj
             return;
         }
 
-        StartRoutine(RotateObjectPistol(rep.Transform, CockedRotation(), Quaternion.Identity, delayedTime * 0.5f));
+        RunRoutine(RotateObjectPistol(rep.Transform, CockedRotation(), Quaternion.Identity, delayedTime * 0.5f));
         nategnut = false;
     }
 
@@ -145,7 +145,7 @@ public sealed partial class Prebacaj
     {
         if (pistol.hammer is not null)
         {
-            StartRoutine(RotateObjectPistol(pistol.hammer.Transform, CockedRotation(), Quaternion.Identity, delayedTime / 5f));
+            RunRoutine(RotateObjectPistol(pistol.hammer.Transform, CockedRotation(), Quaternion.Identity, delayedTime / 5f));
         }
     }
 

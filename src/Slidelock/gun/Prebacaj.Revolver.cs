@@ -29,7 +29,7 @@ public sealed partial class Prebacaj
         if (ammo)
         {
             TurnPicture(n);
-            StartRoutine(PlayAnimationFire());
+            RunRoutine(PlayAnimationFire());
             posCount = n;
             yield break;
         }
@@ -38,7 +38,7 @@ public sealed partial class Prebacaj
         {
             // The click comes with the hammer's fall (Empty): one press, one click.
             posCount = n;
-            StartRoutine(Empty());
+            RunRoutine(Empty());
             yield break;
         }
 
@@ -47,7 +47,7 @@ public sealed partial class Prebacaj
         if (readyToFire)
         {
             HideRound(n);
-            StartRoutine(PlayAnimationFire());
+            RunRoutine(PlayAnimationFire());
             if (n == Chambers)
             {
                 AdvertCount();
@@ -57,7 +57,7 @@ public sealed partial class Prebacaj
             yield break;
         }
 
-        StartRoutine(PlayAnimationFire());
+        RunRoutine(PlayAnimationFire());
         yield return Wait.Seconds(2.0 / 3.0 * delayedTime);
         HideRound(n);
         posCount = n;
@@ -146,7 +146,7 @@ public sealed partial class Prebacaj
     {
         if (counter > myglobalTime!.delayedTimeMain * sliderValue() * 0.5f)
         {
-            StartRoutine(DisableSprite());
+            RunRoutine(DisableSprite());
         }
     }
 

@@ -52,7 +52,7 @@ public sealed partial class Prebacaj
 
         if (isShotgun || pistol.withHammer)
         {
-            StartRoutine(ShotAfterOpening());
+            RunRoutine(ShotAfterOpening());
             return;
         }
 
@@ -65,7 +65,7 @@ public sealed partial class Prebacaj
     {
         if (Opening(special: true))
         {
-            StartRoutine(SpecAfterOpening());
+            RunRoutine(SpecAfterOpening());
         }
     }
 
@@ -175,7 +175,7 @@ public sealed partial class Prebacaj
         return true;
     }
 
-    private void StartSlideCycle() => StartRoutine(TranslateRep(MovableRep!, EndPos, startPosRep, delayedTime / 3f));
+    private void StartSlideCycle() => RunRoutine(TranslateRep(MovableRep!, EndPos, startPosRep, delayedTime / 3f));
 
     private IEnumerator FireStep(bool special)
     {

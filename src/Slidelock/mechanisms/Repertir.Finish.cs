@@ -19,12 +19,12 @@ public sealed partial class Repertir
         {
             bullet.SetActive(true);
             bullet_in?.SetActive(true);
-            StartRoutine(BulletIn(bullet.Transform, bstartPos, bEndPos, d * 0.5f));
+            RunRoutine(BulletIn(bullet.Transform, bstartPos, bEndPos, d * 0.5f));
         }
 
         lockedTouch = true;
         pointB = Transform.LocalPosition;
-        StartRoutine(MoveObject(Transform, pointB, pointA, d));
+        RunRoutine(MoveObject(Transform, pointB, pointA, d));
     }
 
     public void PistolFinish()
@@ -50,7 +50,7 @@ public sealed partial class Repertir
     public void pistolHammerReset()
     {
         var t = prebacaj!.pistol.uZadnjiPolozaj ? Prebacaj.delayedTime * 0.25f : 0f;
-        StartRoutine(RotateObject(hammer!.Transform, hammer.Transform.Rotation, Quaternion.Identity, t));
+        RunRoutine(RotateObject(hammer!.Transform, hammer.Transform.Rotation, Quaternion.Identity, t));
         scrollDistanceX = 0;
         scrollDeltaX = 0;
     }
@@ -68,7 +68,7 @@ public sealed partial class Repertir
             return;
         }
 
-        StartRoutine(prenesi());
+        RunRoutine(prenesi());
         lockedTouch = false;
         isTouching = false;
     }
@@ -87,7 +87,7 @@ public sealed partial class Repertir
         }
         else
         {
-            StartRoutine(prenesi());
+            RunRoutine(prenesi());
             Prebacaj.readyToFire = false;
             lockedTouch = false;
             isTouching = false;
@@ -103,10 +103,10 @@ public sealed partial class Repertir
         yield return Wait.Seconds(0.1);
         rotateTo = Transform.Rotation;
         rotateToOk = ok!.Transform.Rotation;
-        StartRoutine(RotateObject(Transform, rotateTo, Quaternion.Identity, 0.2f));
+        RunRoutine(RotateObject(Transform, rotateTo, Quaternion.Identity, 0.2f));
         if (!isSpecial)
         {
-            StartRoutine(RotateOk(Transform, rotateToOk, rotateFromOk, 0.2f));
+            RunRoutine(RotateOk(Transform, rotateToOk, rotateFromOk, 0.2f));
         }
     }
 
@@ -118,14 +118,14 @@ public sealed partial class Repertir
             return;
         }
 
-        StartRoutine(RotateObject(Transform, rotateFrom, rotateTo, 0.2f));
+        RunRoutine(RotateObject(Transform, rotateFrom, rotateTo, 0.2f));
         hammerSound?.Play();
         if (Prebacaj.countt != 0)
         {
             bullet_in?.SetActive(true);
         }
 
-        StartRoutine(RotateOk(Transform, rotateFromOk, rotateToOk, 0.2f));
+        RunRoutine(RotateOk(Transform, rotateFromOk, rotateToOk, 0.2f));
         Prebacaj.readyToFire = true;
         Prebacaj.nategnut = true;
     }
@@ -156,10 +156,12 @@ public sealed partial class Repertir
     }
 
     /// <summary>The next round slides up into the chamber.</summary>
-    public IEnumerator BulletIn(Transform bullettransform, Vector3 s, Vector3 e, float time)
+    /// <remarks>The move is made here and handed to the routine, which then keeps only it: every shot starts one.</remarks>
+    public IEnumerator BulletIn(Transform bullettransform, Vector3 s, Vector3 e, float time) =>
+        BulletIn(TimedMove.Begin(bullettransform, s, e, 1f / time, TransformSpace.Local));
+
+    private IEnumerator BulletIn(TimedPhase feed)
     {
-        var rate = 1f / time;
-        var feed = TimedMove.Begin(bullettransform, s, e, rate, TransformSpace.Local);
         while (feed.Step())
         {
             yield return null;
@@ -178,7 +180,7 @@ public sealed partial class Repertir
     {
         if (bullet is not null)
         {
-            StartRoutine(BulletIn(bullet.Transform, bstartPos, bEndPos, 0.35f));
+            RunRoutine(BulletIn(bullet.Transform, bstartPos, bEndPos, 0.35f));
         }
     }
 

@@ -65,7 +65,7 @@ public sealed partial class Repertir
         if (bullet is { ActiveSelf: false } && x >= -ubacivanjePos && repPullBool && Prebacaj.countt != 0 && !outMagazin && Prebacaj.modeOfFire != 1)
         {
             bullet.SetActive(true);
-            StartRoutine(BulletIn(bullet.Transform, bstartPos, bEndPos, 0.3f));
+            RunRoutine(BulletIn(bullet.Transform, bstartPos, bEndPos, 0.3f));
         }
 
         if (x == repOffSet && !repRealeaseBool && !outMagazin)
@@ -110,7 +110,7 @@ public sealed partial class Repertir
 
         repPull?.Play();
         pointB = pointA with { X = pointA.X - horizontalLimit };
-        StartRoutine(CMoveObject(Transform, pointA, pointB, 0.3f));
+        RunRoutine(CMoveObject(Transform, pointA, pointB, 0.3f));
     }
 
     private void TouchBegan()

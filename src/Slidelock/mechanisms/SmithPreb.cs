@@ -58,7 +58,7 @@ public sealed partial class SmithPreb : Component
     {
         if (Enabled && Accepts())
         {
-            StartRoutine(DisableSprite());
+            RunRoutine(DisableSprite());
         }
     }
 
@@ -82,7 +82,7 @@ public sealed partial class SmithPreb : Component
             }
 
             var cocked = readyToFire;
-            StartRoutine(PlayAnimationFire(n));
+            RunRoutine(PlayAnimationFire(n));
             if (!cocked)
             {
                 yield return Wait.Seconds(delayedTime - (delayedTime / 3f));
@@ -99,7 +99,7 @@ public sealed partial class SmithPreb : Component
 
         // The clip gives the click as the hammer lands: at once when it was cocked, after the thumb's stroke when not.
         posCount = n;
-        StartRoutine(Empty());
+        RunRoutine(Empty());
     }
 
     /// <summary>The shot of chamber <paramref name="n"/>; the clip's event plays its sound.</summary>
@@ -184,7 +184,7 @@ public sealed partial class SmithPreb : Component
             var touch = touches[i];
             if (touch.Phase == TouchPhase.Began && this.IsTouched(touch, notOverWidget: true) && Accepts())
             {
-                StartRoutine(DisableSprite());
+                RunRoutine(DisableSprite());
             }
         }
     }

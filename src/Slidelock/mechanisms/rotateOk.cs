@@ -41,13 +41,13 @@ public sealed class rotateOk : Component
     {
         if (!isRotateType)
         {
-            StartRoutine(okTranslate(Transform, startPos, EndPos, 0.1f));
+            RunRoutine(okTranslate(Transform, startPos, EndPos, 0.1f));
             return;
         }
 
         rotateFrom = Transform.Rotation;
         rotateTo = Quaternion.Identity;
-        StartRoutine(RotateObject(Transform, rotateFrom, rotateTo, 0.1f));
+        RunRoutine(RotateObject(Transform, rotateFrom, rotateTo, 0.1f));
     }
 
     /// <summary>A timed turn of the world rotation; a turn that ends leaves the next press starting from rest.</summary>
@@ -127,11 +127,11 @@ public sealed class rotateOk : Component
         if (isRotateType)
         {
             rotateTo = EulerAngles.AboutZ(-animationValue);
-            StartRoutine(RotateObject(Transform, rotateFrom, rotateTo, 0.07f));
+            RunRoutine(RotateObject(Transform, rotateFrom, rotateTo, 0.07f));
         }
         else
         {
-            StartRoutine(okTranslate(Transform, EndPos, startPos, 0.05f));
+            RunRoutine(okTranslate(Transform, EndPos, startPos, 0.05f));
         }
     }
 }
