@@ -68,12 +68,13 @@ public sealed partial class Repertir
             RunRoutine(BulletIn(bullet.Transform, bstartPos, bEndPos, 0.3f));
         }
 
-        if (x == repOffSet && !repRealeaseBool && !outMagazin)
+        // Home, the action is shut, magazine or none: it frees the trigger, though with no magazine it has fed nothing.
+        if (x == repOffSet && !repRealeaseBool)
         {
             repPullBool = false;
             repRealease?.Play();
             repRealeaseBool = true;
-            if (Prebacaj.countt != 0 && Prebacaj.modeOfFire != 1)
+            if (!outMagazin && Prebacaj.countt != 0 && Prebacaj.modeOfFire != 1)
             {
                 ChamberFromTube();
                 Prebacaj.readyToFire = true;

@@ -158,6 +158,26 @@ public sealed class BoltActionTests
         Assert.Empty(gun.PlaysOf(Fire));
     }
 
+    /// <summary>Worked with its magazine out after a shot, the bolt throws the case out and the trigger still answers.</summary>
+    [Fact]
+    public void After_a_shot_the_bolt_worked_without_its_magazine_leaves_the_trigger_free()
+    {
+        using var gun = new GunDriver(GunCatalog.BoltRifle);
+        WorkTheBolt(gun);
+        gun.TapTrigger();
+        gun.Game.Host.StepSeconds(0.5);
+        gun.Game.Host.KeyTap(Key.R);
+        gun.Game.Host.StepSeconds(1);
+        WorkTheBoltByHand(gun);
+
+        Assert.False(Prebacaj.isOptions, "the shot's lock outlived the bolt's stroke");
+        gun.PlaysOf(SoundPaths.Dry.Value);
+        gun.TapTrigger();
+        gun.Game.Host.StepSeconds(0.4);
+        Assert.Single(gun.PlaysOf(SoundPaths.Dry.Value));
+        Assert.Empty(gun.PlaysOf(Fire));
+    }
+
     private static void WorkTheBoltByHand(GunDriver gun)
     {
         gun.Game.Drag(gun.Rep, new Vector2(-240, 0), 12);
