@@ -223,7 +223,10 @@ public sealed partial class FieldStrip : Component
     {
         if (InputLock.IsHeld(GunInput.All) || Prebacaj.isFired)
         {
-            Tell("Not now: close the panel and let the action stop");
+            // Say what holds the gun: a panel to close, or a shot whose action the hand has yet to work.
+            Tell(InputLock.Holds(LockHolder.Panel) || InputLock.Holds(LockHolder.Options)
+                ? "Not now: close the panel first"
+                : InputLock.Holds(LockHolder.Cycle) ? "Not now: work the action after the shot first" : "Not now: let the action stop");
             return;
         }
 
