@@ -19,17 +19,17 @@ public sealed partial class World
             PerformLoad(index);
         }
 
-        Input.BeginFrame();
-        for (var i = 0; i < inputSteps.Count; i++)
+        if (loadStartsPending)
         {
-            try
-            {
-                inputSteps[i].AfterInputSampled(this);
-            }
-            catch (Exception e)
-            {
-                ReportException(e, null, "input");
-            }
+            // The input steps run before the scene starts, so a scene built for this frame takes its first input in
+            // the next one, once every component of it has started: a key in the first frame would otherwise reach
+            // components that have not set themselves up.
+            Input.HoldFrame();
+        }
+        else
+        {
+            Input.BeginFrame();
+            RunInputSteps();
         }
 
         RunPhysicsSteps();
@@ -52,6 +52,21 @@ public sealed partial class World
 
         Routines.ResumeEndOfFrame();
         RunDestroys();
+    }
+
+    private void RunInputSteps()
+    {
+        for (var i = 0; i < inputSteps.Count; i++)
+        {
+            try
+            {
+                inputSteps[i].AfterInputSampled(this);
+            }
+            catch (Exception e)
+            {
+                ReportException(e, null, "input");
+            }
+        }
     }
 
     private void PerformLoad(int index)
