@@ -211,7 +211,7 @@ public sealed partial class Prebacaj
         {
             if (!isShotgun)
             {
-                countt--;
+                countt = Math.Max(0, countt - 1);
             }
 
             ShowCount();

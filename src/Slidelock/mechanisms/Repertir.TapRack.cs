@@ -100,7 +100,7 @@ public sealed partial class Repertir
                 firstTimeRep = false;
                 bullet_in?.SetActive(false);
                 Prebacaj.readyToFire = false;
-                Prebacaj.countt--;
+                Prebacaj.countt = Math.Max(0, Prebacaj.countt - 1);
                 ShowCount();
             }
         }
