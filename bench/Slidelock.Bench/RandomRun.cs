@@ -47,7 +47,7 @@ public static class RandomRun
 
         var clock = Stopwatch.StartNew();
         var guns = GunCatalog.All;
-        var perGun = total / guns.Count;
+        var perGun = (total + guns.Count - 1) / guns.Count;
         long played = 0;
         var sessions = 0;
         var faults = new List<string>();

@@ -3,8 +3,25 @@ namespace Slidelock.Engine.Core;
 /// <summary>The frame loop: clock, scene load, input steps, physics steps, starts, updates, routines, render.</summary>
 public sealed partial class World
 {
-    /// <summary>Runs one frame of <paramref name="frameSeconds"/> game time. Input must be set before the call.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="frameSeconds"/> game time. Input must be set before the call. The preferences a
+    /// frame changes are written once, at its end, so one player action is one write.
+    /// </summary>
     public void RunFrame(float frameSeconds)
+    {
+        var prefs = Platform.Prefs;
+        prefs.BeginBatch();
+        try
+        {
+            RunFrameSteps(frameSeconds);
+        }
+        finally
+        {
+            prefs.EndBatch();
+        }
+    }
+
+    private void RunFrameSteps(float frameSeconds)
     {
         // The clock moves first, so a scene built by the load already lives in this frame's time.
         Time.FrameSeconds = frameSeconds;

@@ -4,8 +4,8 @@ namespace Slidelock.Engine.Platform;
 
 /// <summary>
 /// Ints and floats by key. Given a file, it loads it once (defensively, see <see cref="PreferenceFileLoader"/>) and
-/// writes every change through at once (atomically, see <see cref="AtomicFile"/>; layout in
-/// <see cref="PreferenceDocument"/>). Without a file it lives in memory only.
+/// writes every change through at once, or a batch's changes together at its end (atomically, see
+/// <see cref="AtomicFile"/>; layout in <see cref="PreferenceDocument"/>). Without a file it lives in memory only.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -16,6 +16,8 @@ public sealed class PreferenceStore
     private readonly DebugLog? log;
     private readonly bool writeThrough;
     private bool lastWriteFailed;
+    private int batchDepth;
+    private bool savePending;
 
     /// <summary>A store in memory only.</summary>
     public PreferenceStore() => document = new PreferenceDocument();
@@ -40,6 +42,9 @@ public sealed class PreferenceStore
     /// <summary>The file written through to, or null in memory.</summary>
     public string? FilePath { get; }
 
+    /// <summary>How many times this run has written the file.</summary>
+    public int Writes { get; private set; }
+
     /// <summary>False in memory, and when the file was there but could not be read nor moved aside: it is never written over.</summary>
     public bool WritesThrough => FilePath is not null && writeThrough;
 
@@ -54,6 +59,27 @@ public sealed class PreferenceStore
             ? xdgConfigHome
             : Path.Combine(home, ".config");
         return Path.Combine(config, "slidelock", "prefs.json");
+    }
+
+    /// <summary>
+    /// Holds writes back until the matching <see cref="EndBatch"/>, which writes the changes made between them once,
+    /// together. The world holds each frame so: what one click or key changes is one write, and a kill between two of
+    /// its changes can never leave half of it. Batches nest; only the outermost writes.
+    /// </summary>
+    public void BeginBatch() => batchDepth++;
+
+    public void EndBatch()
+    {
+        if (batchDepth == 0)
+        {
+            throw new InvalidOperationException("no batch of preference writes is open");
+        }
+
+        if (--batchDepth == 0 && savePending)
+        {
+            savePending = false;
+            Save();
+        }
     }
 
     /// <summary>The int under the key, or the default when the key is missing or holds a float.</summary>
@@ -111,12 +137,19 @@ public sealed class PreferenceStore
             return;
         }
 
+        if (batchDepth > 0)
+        {
+            savePending = true;
+            return;
+        }
+
         try
         {
             // The reader's cap holds for the writer too: a file it would refuse is never written.
             var bytes = document.Serialize(MaxFileBytes)
                 ?? throw new IOException($"the settings would take more than {MaxFileBytes} bytes");
             AtomicFile.Replace(FilePath!, bytes);
+            Writes++;
             lastWriteFailed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
