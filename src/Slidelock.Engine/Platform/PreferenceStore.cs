@@ -12,7 +12,10 @@ public sealed class PreferenceStore
     /// <summary>A larger file is not read: it is treated as broken.</summary>
     public const int MaxFileBytes = 1 << 20;
 
-    private readonly PreferenceDocument document;
+    private readonly Dictionary<string, PreferenceValue?> unsaved = new(StringComparer.Ordinal);
+    private PreferenceDocument document;
+    private byte[]? lastSeen;
+    private bool toldOfAnotherCopy;
     private readonly DebugLog? log;
     private readonly bool writeThrough;
     private bool lastWriteFailed;
@@ -31,7 +34,7 @@ public sealed class PreferenceStore
         FilePath = filePath is null ? null : Path.GetFullPath(filePath);
         if (FilePath is not null)
         {
-            (document, writeThrough) = PreferenceFileLoader.Load(FilePath, log, clock);
+            (document, writeThrough, lastSeen) = PreferenceFileLoader.Load(FilePath, log, clock);
         }
         else
         {
@@ -101,6 +104,7 @@ public sealed class PreferenceStore
         var removed = document.Values.Remove(key);
         if (document.Forget(key) || removed)
         {
+            unsaved[key] = null;
             Save();
         }
     }
@@ -127,6 +131,7 @@ public sealed class PreferenceStore
         }
 
         document.Values[key] = value;
+        unsaved[key] = value;
         Save();
     }
 
@@ -145,10 +150,16 @@ public sealed class PreferenceStore
 
         try
         {
+            var path = WritePath();
+            var merged = MergedWithFile(path);
+
             // The reader's cap holds for the writer too: a file it would refuse is never written.
-            var bytes = document.Serialize(MaxFileBytes)
+            var bytes = merged.Serialize(MaxFileBytes)
                 ?? throw new IOException($"the settings would take more than {MaxFileBytes} bytes");
-            AtomicFile.Replace(FilePath!, bytes);
+            AtomicFile.Replace(path, bytes);
+            document = merged;
+            unsaved.Clear();
+            lastSeen = bytes;
             Writes++;
             lastWriteFailed = false;
         }
@@ -162,5 +173,68 @@ public sealed class PreferenceStore
 
             lastWriteFailed = true;
         }
+    }
+
+    /// <summary>
+    /// The file a link in the settings file's place points at, written through so that the link stays (a dotfile
+    /// manager keeps the real file elsewhere); the settings file itself otherwise. A loop of links cannot be saved.
+    /// </summary>
+    private string WritePath()
+    {
+        var path = FilePath!;
+        return new FileInfo(path).LinkTarget is null
+            ? path
+            : new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
+    }
+
+    /// <summary>
+    /// What to write: the file as it is now, which another copy of the game may have saved since this one read or
+    /// wrote it, with this run's changes since its last save on top; this run's own view when the file cannot be read.
+    /// </summary>
+    private PreferenceDocument MergedWithFile(string path)
+    {
+        PreferenceDocument onDisk;
+        byte[] bytes;
+        try
+        {
+            if (RegularFile.TryRead(path, MaxFileBytes, out bytes) != FileReadOutcome.Read)
+            {
+                return document;
+            }
+
+            if (lastSeen is not null && bytes.AsSpan().SequenceEqual(lastSeen))
+            {
+                // Nobody else has written: this run's view already holds the file.
+                return document;
+            }
+
+            onDisk = PreferenceDocument.Parse(bytes);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A file this run cannot read back now (a hand edit gone wrong) is replaced by what this run holds.
+            return document;
+        }
+
+        if (lastSeen is not null && !toldOfAnotherCopy)
+        {
+            toldOfAnotherCopy = true;
+            log?.Write($"preferences: {path} was saved by another copy of the game; its changes are kept and this run's saved over them");
+        }
+
+        foreach (var (key, value) in unsaved)
+        {
+            onDisk.Forget(key);
+            if (value is { } v)
+            {
+                onDisk.Values[key] = v;
+            }
+            else
+            {
+                onDisk.Values.Remove(key);
+            }
+        }
+
+        return onDisk;
     }
 }
