@@ -15,5 +15,6 @@ return args.Length == 0 ? BenchmarkMode.Run(["--filter", "*"]) : args[0] switch
     "soak" => SoakRun.Run(WindowRunOptions.Parse(args.AsSpan(2)), int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), Path.Combine(AppContext.BaseDirectory, "scripts", "soak-loop.script")),
     "dump" => DumpRun.Run(WindowRunOptions.Parse(args.AsSpan(2)), args[1]),
     "first-frame" => FirstFrameRun.Run(WindowRunOptions.Parse(args.AsSpan(1))),
+    "random" => RandomRun.Run(args.AsSpan(1)),
     _ => BenchmarkMode.Run(args),
 };

@@ -71,7 +71,8 @@ public sealed record CommandLine
                 "--headless" => result with { Headless = true },
                 "--script" => result with { Script = Path() },
                 "--prefs" => result with { PrefsPath = Path() },
-                "--data" => result with { DataPath = Path() },
+                // Made whole now: the links to its pictures are built from it later, whatever the folder then.
+                "--data" => result with { DataPath = System.IO.Path.GetFullPath(Path()) },
                 "--scene" => result with { Scene = Count() },
                 "--screenshot" => result with { Screenshot = Path() },
                 "--frames" => result with { Frames = Count() },

@@ -150,7 +150,7 @@ public static class GameMain
         var log = new DebugLog();
         log.AddSink(stderr.WriteLine);
         string? logFailure = null;
-        using var logFile = dataFailure is null ? LogFile.Open(dataPath, out logFailure) : null;
+        using var logFile = dataFailure is null ? LogFile.Open(dataPath, stderr, out logFailure) : null;
         if (logFile is not null)
         {
             log.AddSink((level, line) => logFile.WriteLine(LogFile.Line(DateTime.Now, level, line)));

@@ -1,3 +1,5 @@
+using Slidelock.Engine.Core;
+
 namespace Slidelock.App;
 
 /// <summary>
@@ -21,8 +23,11 @@ public static class LogFile
         return local.ToString("yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture) + " " + word + " " + text;
     }
 
-    /// <summary>Keeps the last log as the previous one and opens a new one; null (and the reason) when it cannot.</summary>
-    public static StreamWriter? Open(string dataFolder, out string? failure)
+    /// <summary>
+    /// Keeps the last log as the previous one and opens a new one; null (and the reason) when it cannot. A file that
+    /// later cannot be written is given up with one line on <paramref name="stderr"/>.
+    /// </summary>
+    public static LogFileSink? Open(string dataFolder, TextWriter stderr, out string? failure)
     {
         var path = System.IO.Path.Combine(dataFolder, Name);
         try
@@ -35,7 +40,7 @@ public static class LogFile
             // Created new: whatever else got there since (a link, a pipe) is not opened, let alone written through.
             var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
             failure = null;
-            return new StreamWriter(stream) { AutoFlush = true };
+            return Over(stream, path, stderr);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -43,4 +48,7 @@ public static class LogFile
             return null;
         }
     }
+
+    /// <summary>The log file over an open stream at <paramref name="path"/>.</summary>
+    public static LogFileSink Over(Stream stream, string path, TextWriter stderr) => new(stream, path, stderr.WriteLine);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Hosting;
 using Slidelock.Engine.Input;
+using Slidelock.Engine.Widgets;
 
 namespace Slidelock.Engine.Tests;
 
@@ -93,6 +94,54 @@ public sealed class InputTests
         host.Step(2);
 
         Assert.Equal([2.5f, 0f], magnitudes);
+    }
+
+    /// <summary>
+    /// The widget pass runs before the scene starts, so what the player does in the frame that builds a scene waits
+    /// for the next one: a key or a touch then reaches only components that have started, and none is lost.
+    /// </summary>
+    [Fact]
+    public void Keys_and_touches_in_the_frame_that_builds_a_scene_arrive_in_the_next_once_it_has_started()
+    {
+        var journal = new List<string>();
+        using var host = TestHost.Started(
+            _ => { },
+            w =>
+            {
+                var canvas = w.CreateObject("canvas");
+                canvas.AddComponent(new Canvas());
+                var whole = canvas.CreateChild("whole");
+                var widget = whole.AddComponent(new Widget());
+                widget.SetAnchors(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f));
+                widget.Size = Vector2.Zero;
+                var button = whole.AddComponent(new Button { Shortcut = Key.V, ClicksOnPress = true });
+                button.OnClick.AddListener(() => journal.Add($"click@{w.Time.FrameCount}"));
+                w.CreateObject("probe").AddComponent(new Probe
+                {
+                    Label = "probe",
+                    Journal = journal,
+                    NotesPhysics = false,
+                    OnUpdate = p =>
+                    {
+                        foreach (var t in p.World.Input.Touches)
+                        {
+                            p.Note(t.Phase.ToString());
+                        }
+                    },
+                });
+            });
+
+        host.World.LoadScene(1);
+        host.KeyDown(Key.V);
+        host.TouchDown(new Vector2(640, 360));
+        host.Step();
+        host.KeyUp(Key.V);
+        host.TouchUp();
+        host.Step(2);
+
+        Assert.Equal(["probe.wake@2", "probe.activated@2", "probe.start@2", "probe.update@2"], journal.OfFrame(2));
+        Assert.Equal(["click@3", "click@3", "probe.update@3", "probe.Began@3"], journal.OfFrame(3));
+        Assert.Equal(["probe.update@4", "probe.Ended@4"], journal.OfFrame(4));
     }
 
     private static (HeadlessHost Host, List<string> Seen) Watching()

@@ -81,6 +81,24 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.True(File.Exists(PrefsPath));
     }
 
+    /// <summary>A settings file kept elsewhere and linked in (a dotfile manager's way) stays a link, its target written.</summary>
+    [Fact]
+    public void A_linked_settings_file_is_written_through_to_its_target_and_stays_a_link()
+    {
+        Directory.CreateDirectory(folder.File("dotfiles"));
+        var target = folder.File("dotfiles/prefs.json");
+        File.WriteAllText(target, "{\"ints\":{\"kept\":1}}");
+        File.CreateSymbolicLink(PrefsPath, "dotfiles/prefs.json");
+
+        Open().SetInt("screen", 2);
+
+        Assert.Equal("dotfiles/prefs.json", new FileInfo(PrefsPath).LinkTarget);
+        var reloaded = Open();
+        Assert.Equal([1, 2], new[] { reloaded.GetInt("kept"), reloaded.GetInt("screen") });
+        Assert.Contains("\"screen\"", File.ReadAllText(target), StringComparison.Ordinal);
+        Assert.Empty(log.TakeRecent());
+    }
+
     [Fact]
     public void A_link_left_under_the_temporary_name_is_replaced_not_written_through()
     {

@@ -41,6 +41,32 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(["slider"], prefs.Snapshot().Keys);
     }
 
+    /// <summary>A batch writes what changed in it once, at the end of the outermost; nothing changed, nothing written.</summary>
+    [Fact]
+    public void A_batch_writes_its_changes_once_together_at_its_end_and_batches_nest()
+    {
+        var prefs = Open();
+        prefs.BeginBatch();
+        prefs.BeginBatch();
+        prefs.SetInt("one", 1);
+        prefs.SetFloat("two", 2f);
+        prefs.EndBatch();
+        prefs.DeleteKey("missing");
+        Assert.False(File.Exists(PrefsPath));
+        prefs.EndBatch();
+
+        Assert.Equal(1, prefs.Writes);
+        Assert.Equal(2, Open().Snapshot().Count);
+        prefs.BeginBatch();
+        prefs.SetInt("one", 1);
+        prefs.EndBatch();
+        Assert.Equal(1, prefs.Writes);
+        Assert.Throws<InvalidOperationException>(prefs.EndBatch);
+
+        prefs.SetInt("one", 3);
+        Assert.Equal(2, prefs.Writes);
+    }
+
     [Fact]
     public void Every_change_is_on_disk_at_once_and_reloads_with_ints_and_floats_kept_apart()
     {

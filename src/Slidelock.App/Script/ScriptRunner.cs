@@ -19,6 +19,9 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output)
 
     /// <summary>The most game time one command may run: a typo of a few zeros must not run for days.</summary>
     public const double MaxCommandSeconds = 3600;
+
+    /// <summary>The longest line read: a longer one is an error, and is neither kept whole nor repeated back.</summary>
+    public const int MaxLineChars = 64 * 1024;
     private Vector2 pointer;
     private bool quit;
 
@@ -27,9 +30,20 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output)
     public int Run(TextReader script)
     {
         var number = 0;
-        while (script.ReadLine() is { } raw)
+        var reader = new CappedLineReader(script, MaxLineChars);
+        while (reader.ReadLine() is { } raw)
         {
             number++;
+            if (reader.LastWasTooLong)
+            {
+                WriteJson(w =>
+                {
+                    w.WriteString("error", $"the line is longer than {MaxLineChars} characters");
+                    w.WriteNumber("line", number);
+                });
+                return 2;
+            }
+
             var line = StripComment(raw).Trim();
             if (line.Length == 0)
             {
@@ -303,7 +317,14 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output)
 
     private void Move(Vector2 delta)
     {
-        pointer += delta;
+        var to = pointer + delta;
+        if (!float.IsFinite(to.X) || !float.IsFinite(to.Y))
+        {
+            // Each move is finite, but they add up: a pointer at infinity turns whatever it drags to NaN.
+            throw new ScriptError($"move {delta.X.ToString(CultureInfo.InvariantCulture)} {delta.Y.ToString(CultureInfo.InvariantCulture)} would take the pointer past any number");
+        }
+
+        pointer = to;
         World.Input.FeedPointer(pointer, true);
         Frames(1);
     }

@@ -3,8 +3,25 @@ namespace Slidelock.Engine.Core;
 /// <summary>The frame loop: clock, scene load, input steps, physics steps, starts, updates, routines, render.</summary>
 public sealed partial class World
 {
-    /// <summary>Runs one frame of <paramref name="frameSeconds"/> game time. Input must be set before the call.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="frameSeconds"/> game time. Input must be set before the call. The preferences a
+    /// frame changes are written once, at its end, so one player action is one write.
+    /// </summary>
     public void RunFrame(float frameSeconds)
+    {
+        var prefs = Platform.Prefs;
+        prefs.BeginBatch();
+        try
+        {
+            RunFrameSteps(frameSeconds);
+        }
+        finally
+        {
+            prefs.EndBatch();
+        }
+    }
+
+    private void RunFrameSteps(float frameSeconds)
     {
         // The clock moves first, so a scene built by the load already lives in this frame's time.
         Time.FrameSeconds = frameSeconds;
@@ -19,17 +36,17 @@ public sealed partial class World
             PerformLoad(index);
         }
 
-        Input.BeginFrame();
-        for (var i = 0; i < inputSteps.Count; i++)
+        if (loadStartsPending)
         {
-            try
-            {
-                inputSteps[i].AfterInputSampled(this);
-            }
-            catch (Exception e)
-            {
-                ReportException(e, null, "input");
-            }
+            // The input steps run before the scene starts, so a scene built for this frame takes its first input in
+            // the next one, once every component of it has started: a key in the first frame would otherwise reach
+            // components that have not set themselves up.
+            Input.HoldFrame();
+        }
+        else
+        {
+            Input.BeginFrame();
+            RunInputSteps();
         }
 
         RunPhysicsSteps();
@@ -52,6 +69,21 @@ public sealed partial class World
 
         Routines.ResumeEndOfFrame();
         RunDestroys();
+    }
+
+    private void RunInputSteps()
+    {
+        for (var i = 0; i < inputSteps.Count; i++)
+        {
+            try
+            {
+                inputSteps[i].AfterInputSampled(this);
+            }
+            catch (Exception e)
+            {
+                ReportException(e, null, "input");
+            }
+        }
     }
 
     private void PerformLoad(int index)

@@ -11,7 +11,8 @@ namespace Slidelock.Engine.Core;
 /// The running program: its scene objects and components, the clock, input, routines and scene loading.
 /// One frame runs, in order: scene load (if asked for in the last frame) → input sampled → physics steps due →
 /// scene starts, then per-frame updates in creation order → routines resumed in start order → rendering →
-/// end-of-frame waits → destruction queue.
+/// end-of-frame waits → destruction queue. The frame that builds a scene takes no input (it stays pending for the next
+/// frame), so keys and touches reach a scene only once every one of its components has started.
 /// </summary>
 public sealed partial class World
 {

@@ -18,7 +18,7 @@ public sealed class HeadlessHost : IDisposable
     private const int MaxLogLines = 100_000;
     private const int MaxStartFrames = 10;
     private readonly List<string> logLines = [];
-    private readonly StreamWriter? logFile;
+    private readonly LogFileSink? logFile;
     private readonly string? ownedDataFolder;
 
     public HeadlessHost(IReadOnlyList<SceneDefinition> scenes, HeadlessHostOptions? options = null)
@@ -36,7 +36,8 @@ public sealed class HeadlessHost : IDisposable
 
         if (options.LogFilePath is { } logPath)
         {
-            logFile = new StreamWriter(logPath, append: true) { AutoFlush = true };
+            var notice = options.LogWriter is { } w ? w.WriteLine : (Action<string>)Console.Error.WriteLine;
+            logFile = new LogFileSink(new FileStream(logPath, FileMode.Append, FileAccess.Write, FileShare.Read), logPath, notice);
             log.AddSink(logFile.WriteLine);
         }
 

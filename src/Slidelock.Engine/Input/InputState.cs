@@ -107,6 +107,19 @@ public sealed class InputState
     /// <summary>Acceleration seen during the next frame only.</summary>
     public void FeedAcceleration(Vector3 acceleration) => accelerationFeed = acceleration;
 
+    /// <summary>
+    /// A frame that sees no input: no touches, no key pressed or released, no wheel or shake. What was fed stays
+    /// pending and is seen by the next <see cref="BeginFrame"/>, so nothing the player did is lost.
+    /// </summary>
+    internal void HoldFrame()
+    {
+        Array.Clear(down);
+        Array.Clear(up);
+        touches.Clear();
+        WheelDelta = 0f;
+        Acceleration = Vector3.Zero;
+    }
+
     internal void BeginFrame()
     {
         for (var i = 0; i < KeyCount; i++)

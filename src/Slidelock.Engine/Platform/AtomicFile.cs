@@ -42,7 +42,8 @@ internal static class AtomicFile
 
     /// <summary>
     /// Deletes the temporary files that writes cut short (a crash, a kill) left beside the file, this build's and the
-    /// older fixed name; links among them are removed, not followed.
+    /// older fixed name; links among them are removed, not followed. A temporary file named by a process that is still
+    /// running is another copy's write under way, and is left to it.
     /// </summary>
     public static void RemoveLeftovers(string path)
     {
@@ -60,7 +61,7 @@ internal static class AtomicFile
 
                 var middle = leftoverName[(name.Length + 1)..];
                 if (middle.SequenceEqual("tmp") ||
-                    (middle.EndsWith(".tmp", StringComparison.Ordinal) && IsNumber(middle[..^4])))
+                    (middle.EndsWith(".tmp", StringComparison.Ordinal) && IsNumber(middle[..^4]) && !IsRunning(middle[..^4])))
                 {
                     TryDelete(leftover);
                 }
@@ -83,6 +84,24 @@ internal static class AtomicFile
             // No other live process has this id: it is a leftover or something planted. A folder there is not removed.
             File.Delete(temporary);
             return new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        }
+    }
+
+    private static bool IsRunning(ReadOnlySpan<char> processId)
+    {
+        if (!int.TryParse(processId, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+        {
+            return false;
+        }
+
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(id);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or System.ComponentModel.Win32Exception or NotSupportedException)
+        {
+            return false;
         }
     }
 

@@ -4,8 +4,8 @@ using Slidelock.Engine.Core;
 
 namespace Slidelock.Engine.Platform;
 
-/// <summary>What was loaded, and whether changes may be written over the file.</summary>
-internal readonly record struct LoadedPreferences(PreferenceDocument Document, bool WriteThrough);
+/// <summary>What was loaded, whether changes may be written over the file, and the bytes it was read from (if any).</summary>
+internal readonly record struct LoadedPreferences(PreferenceDocument Document, bool WriteThrough, byte[]? Bytes = null);
 
 /// <summary>
 /// Reads the preference file defensively. A missing file is an empty store. A file that cannot be read or used for any
@@ -54,7 +54,7 @@ internal static class PreferenceFileLoader
 
             // What cannot be written back (an unwritable kept value) counts as unreadable now, not at the first change.
             _ = document.Serialize(PreferenceStore.MaxFileBytes);
-            return new(document, true);
+            return new(document, true, bytes);
         }
         catch (Exception e)
         {

@@ -81,7 +81,7 @@ public sealed partial class Prebacaj
         readyToFire = false;
         if (!ammo)
         {
-            countt--;
+            countt = Math.Max(0, countt - 1);
         }
 
         ShowCount();

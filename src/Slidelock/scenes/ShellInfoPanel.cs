@@ -48,7 +48,7 @@ public static class ShellInfoPanel
 
         var animator = root.AddComponent(new Animator { Controller = Controller() });
         var info = root.AddComponent(new InfoPanel { privacyPolicyLink = address, infoAnimator = animator });
-        var links = root.AddComponent(new morerate { DeveloperName = "Brenhollow", packageName = packageName });
+        var links = root.AddComponent(new morerate { DeveloperName = ShellLinks.Publisher, packageName = packageName });
         privacy.OnClick.AddListener(info.InfoLinkPrivacy);
         rate.OnClick.AddListener(links.RateApp);
         more.OnClick.AddListener(links.MoreApps);

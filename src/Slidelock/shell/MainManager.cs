@@ -27,7 +27,7 @@ public sealed class MainManager : Component
         {
             if (yes)
             {
-                ShellLinks.Open(World, "market://search?q=pub:Quillmark", "the store");
+                ShellLinks.Open(World, ShellLinks.MoreGames, "the store");
             }
         });
 

@@ -4,7 +4,8 @@ namespace Slidelock.Shell;
 
 /// <summary>
 /// The privacy page's address: <see cref="DefaultAddress"/>, unless a one-line file named <see cref="SettingFile"/>
-/// beside the preference file gives another http or https address.
+/// beside the preference file gives another http or https address, with no character that shows differently from
+/// what it opens (control and formatting characters).
 /// </summary>
 public static class PrivacyPolicy
 {
@@ -39,6 +40,13 @@ public static class PrivacyPolicy
             var text = System.Text.Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
             var end = text.AsSpan().IndexOfAny('\r', '\n');
             var line = (end < 0 ? text : text[..end]).Trim();
+            if (HasHiddenCharacters(line))
+            {
+                // A NUL, an escape or a direction mark: the panel would show one address and the opener get another.
+                platform.Log.Write($"privacy: {path} holds control or formatting characters; using {DefaultAddress}");
+                return DefaultAddress;
+            }
+
             if (IsWebAddress(line))
             {
                 return line;
@@ -52,6 +60,19 @@ public static class PrivacyPolicy
         }
 
         return DefaultAddress;
+    }
+
+    private static bool HasHiddenCharacters(string text)
+    {
+        foreach (var c in text)
+        {
+            if (char.IsControl(c) || char.GetUnicodeCategory(c) == System.Globalization.UnicodeCategory.Format)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool IsWebAddress(string text) =>

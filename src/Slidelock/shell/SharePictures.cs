@@ -14,32 +14,73 @@ public static class SharePictures
 
     /// <summary>
     /// Writes the picture to a file of its own: "STAMP.jpg", or "STAMP-2.jpg", "STAMP-3.jpg"… when shares fall in the
-    /// same second. The file is created new, so an earlier picture (or a link under its name) is never written over.
+    /// same second. The bytes go to a temporary file beside it first, flushed to the disk, and only a whole picture
+    /// takes its name, by a move that never replaces what is there (an earlier picture, a link under its name): a full
+    /// disk or a crash never leaves an empty or cut-off picture, and a write that fails removes its temporary file.
     /// </summary>
     /// <returns>The path written.</returns>
-    public static string SaveNew(string folder, string stamp, byte[] jpeg)
+    public static string SaveNew(string folder, string stamp, byte[] jpeg) =>
+        SaveNew(folder, stamp, jpeg, static (stream, bytes) => stream.Write(bytes));
+
+    internal static string SaveNew(string folder, string stamp, byte[] jpeg, Action<FileStream, byte[]> write)
     {
         ArgumentNullException.ThrowIfNull(jpeg);
-        for (var attempt = 1; ; attempt++)
+        ArgumentNullException.ThrowIfNull(write);
+
+        // Hidden, and named by this process, so no picture list takes it and no other copy of the game writes it.
+        var temporary = Path.Combine(folder, string.Create(System.Globalization.CultureInfo.InvariantCulture, $".{stamp}.{Environment.ProcessId}.jpg.tmp"));
+        try
         {
-            var suffix = attempt == 1 ? "" : "-" + attempt.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var path = Path.Combine(folder, stamp + suffix + ".jpg");
-            FileStream stream;
-            try
+            using (var stream = CreateNew(temporary))
             {
-                stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-            }
-            catch (IOException) when (attempt < MaxNameAttempts && (Path.Exists(path) || new FileInfo(path).LinkTarget is not null))
-            {
-                continue;
+                write(stream, jpeg);
+                stream.Flush(flushToDisk: true);
             }
 
-            using (stream)
+            for (var attempt = 1; ; attempt++)
             {
-                stream.Write(jpeg);
+                var suffix = attempt == 1 ? "" : "-" + attempt.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                var path = Path.Combine(folder, stamp + suffix + ".jpg");
+                try
+                {
+                    File.Move(temporary, path, overwrite: false);
+                    return path;
+                }
+                catch (IOException) when (attempt < MaxNameAttempts && (Path.Exists(path) || new FileInfo(path).LinkTarget is not null))
+                {
+                }
             }
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
 
-            return path;
+    /// <summary>Created new; a file left under the name by a run of this id that was cut short is removed first.</summary>
+    private static FileStream CreateNew(string temporary)
+    {
+        try
+        {
+            return new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(temporary) || new FileInfo(temporary).LinkTarget is not null)
+        {
+            File.Delete(temporary);
+            return new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The write has failed already; that failure is the one to report.
         }
     }
 

@@ -89,7 +89,25 @@ public sealed class ShareSheet : Component
         }
     }
 
-    private static string FileLink(string? path) => string.IsNullOrEmpty(path) ? "" : new System.Uri(path).AbsoluteUri;
+    /// <summary>
+    /// A file link to the whole path, each of its parts escaped on its own, so that what the opener unescapes is the
+    /// path itself: a folder named "%2e%2e" stays that folder and is no step up, and a relative path is made whole.
+    /// </summary>
+    private static string FileLink(string? path)
+    {
+        if (string.IsNullOrEmpty(path))
+        {
+            return "";
+        }
+
+        var link = new System.Text.StringBuilder("file://");
+        foreach (var part in Path.GetFullPath(path).Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        {
+            link.Append('/').Append(System.Uri.EscapeDataString(part));
+        }
+
+        return link.Length == "file://".Length ? "file:///" : link.ToString();
+    }
 
     private static void SetText(Label? label, string text)
     {

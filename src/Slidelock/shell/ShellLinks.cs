@@ -8,6 +8,11 @@ namespace Slidelock.Shell;
 /// </summary>
 public static class ShellLinks
 {
+    /// <summary>The one publisher whose games "more games" opens, from the menu and from the information panel alike.</summary>
+    public const string Publisher = "Quillmark";
+
+    public const string MoreGames = "market://search?q=pub:" + Publisher;
+
     public static bool Open(World world, string url, string what)
     {
         if (world.Platform.OpenUrl(url))

@@ -8,7 +8,7 @@ public sealed class morerate : Component
     public string DeveloperName = "";
     public string packageName = "";
 
-    public void MoreApps() => ShellLinks.Open(World, "market://search?q=pub:Brenhollow", "the store");
+    public void MoreApps() => ShellLinks.Open(World, ShellLinks.MoreGames, "the store");
 
     public void RateApp() => ShellLinks.Open(World, "market://details?id=" + packageName, "the store page");
 

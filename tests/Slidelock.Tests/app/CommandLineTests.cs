@@ -59,6 +59,13 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void A_relative_data_folder_is_made_whole_at_start()
+    {
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "pictures", "mine"), CommandLine.Parse(["--data", "pictures/mine"]).DataPath);
+        Assert.Equal("/abs/data", CommandLine.Parse(["--data", "/abs/./data"]).DataPath);
+    }
+
+    [Fact]
     public void A_data_folder_that_cannot_be_made_starts_the_game_and_sharing_says_it_could_not()
     {
         var file = Path.Combine(folder, "a file");

@@ -15,7 +15,7 @@ public sealed class LogFileTests : IDisposable
         for (var run = 1; run <= 3; run++)
         {
             var log = new DebugLog();
-            using var file = LogFile.Open(folder, out var failure);
+            using var file = LogFile.Open(folder, TextWriter.Null, out var failure);
             Assert.Null(failure);
             log.AddSink(file!.WriteLine);
             log.Write($"run {run}");
@@ -40,12 +40,38 @@ public sealed class LogFileTests : IDisposable
         File.WriteAllText(victim, "not yours");
         File.CreateSymbolicLink(Path.Combine(folder, LogFile.Name), victim);
 
-        using (var file = LogFile.Open(folder, out _))
+        using (var file = LogFile.Open(folder, TextWriter.Null, out _))
         {
             file!.WriteLine("a line");
         }
 
         Assert.Equal("not yours", File.ReadAllText(victim));
         Assert.Equal("a line", File.ReadAllText(Path.Combine(folder, LogFile.Name)).Trim());
+    }
+
+    /// <summary>
+    /// /dev/full answers every write as a full disk does. The file is given up at the first line it cannot take, with
+    /// one line on standard error; the game's own log goes on, and closing the file at exit throws nothing.
+    /// </summary>
+    [Fact]
+    public void A_log_file_on_a_full_disk_is_given_up_with_one_line_on_standard_error_and_never_throws()
+    {
+        var stderr = new StringWriter();
+        var log = new DebugLog();
+        var kept = new List<string>();
+        log.AddSink(kept.Add);
+        var file = LogFile.Over(new FileStream("/dev/full", FileMode.Open, FileAccess.Write), "/dev/full", stderr);
+        log.AddSink(file.WriteLine);
+
+        for (var i = 0; i < 3; i++)
+        {
+            log.Write($"line {i} " + new string('x', 5000));
+        }
+
+        file.Dispose();
+
+        Assert.Equal(3, kept.Count);
+        var notice = Assert.Single(stderr.ToString().ReplaceLineEndings("\n").Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("log file /dev/full cannot be written", notice, StringComparison.Ordinal);
     }
 }

@@ -42,6 +42,42 @@ public sealed class ScriptDriverTests
         Assert.Equal(before + 1, run.Game.World.Time.FrameCount);
     }
 
+    /// <summary>Each move is finite, but two of them would carry the pointer to infinity: the second is an error.</summary>
+    [Fact]
+    public void A_move_that_would_leave_the_pointer_at_infinity_is_an_error_and_the_gun_stays_whole()
+    {
+        using var run = new ScriptRun(1);
+
+        run.Play("move -3e38 3e38\nmove -3e38 3e38\nup\ndrag tag:rep -240 0 12\n");
+
+        Assert.Equal(2, run.ExitCode);
+        using var error = JsonDocument.Parse(Assert.Single(run.Lines));
+        Assert.Contains("pointer", error.RootElement.GetProperty("error").GetString(), StringComparison.Ordinal);
+        Assert.Equal(2, error.RootElement.GetProperty("line").GetInt32());
+        Assert.True(float.IsFinite(run.Game.World.Input.PointerPosition.X) && float.IsFinite(run.Game.World.Input.PointerPosition.Y));
+
+        run.Lines.Clear();
+        run.Play("up\ndrag tag:rep -240 0 12\nframes 30\n");
+        Assert.Equal(0, run.ExitCode);
+        Assert.Empty(Gun.RandomPlayer.PartsOffTheMap(run.Game.World));
+    }
+
+    /// <summary>A line past 64 KiB is refused by its length alone, and the error does not repeat it.</summary>
+    [Fact]
+    public void A_line_longer_than_64_KiB_is_an_error_that_does_not_echo_it()
+    {
+        using var run = new ScriptRun();
+
+        run.Play("frames 1\n" + new string('x', (64 * 1024) + 1) + "\nstate\n");
+
+        Assert.Equal(2, run.ExitCode);
+        var line = Assert.Single(run.Lines);
+        Assert.True(line.Length < 200, $"the error is {line.Length} characters long");
+        using var error = JsonDocument.Parse(line);
+        Assert.Contains("longer than", error.RootElement.GetProperty("error").GetString(), StringComparison.Ordinal);
+        Assert.Equal(2, error.RootElement.GetProperty("line").GetInt32());
+    }
+
     [Theory]
     [InlineData("wait 0", 0)]
     [InlineData("wait 0.5", 30)]

@@ -99,7 +99,7 @@ public sealed class MenuDialogTests
 
     [Theory]
     [InlineData("Info/panel/buttons/rate", "market://details?id=com.slidelock.game")]
-    [InlineData("Info/panel/buttons/more apps", "market://search?q=pub:Brenhollow")]
+    [InlineData("Info/panel/buttons/more apps", "market://search?q=pub:Quillmark")]
     [InlineData("Info/panel/privacy", PrivacyPolicy.DefaultAddress)]
     [InlineData("Canvas/privacy", PrivacyPolicy.DefaultAddress)]
     public void The_information_panel_and_the_privacy_button_open_their_links_at_once(string button, string link)
@@ -134,6 +134,9 @@ public sealed class MenuDialogTests
     [InlineData("  http://example.org/p  \nsecond line", "http://example.org/p")]
     [InlineData("market://details?id=x", PrivacyPolicy.DefaultAddress)]
     [InlineData("not a link", PrivacyPolicy.DefaultAddress)]
+    [InlineData("https://example.org/p\0https://elsewhere.example/", PrivacyPolicy.DefaultAddress)]
+    [InlineData("https://example.org/p\u001b[2K", PrivacyPolicy.DefaultAddress)]
+    [InlineData("https://example.org/\u202egnp.p", PrivacyPolicy.DefaultAddress)]
     public void A_privacy_setting_file_beside_the_preferences_replaces_the_default_address_when_it_holds_a_web_address(string content, string expected)
     {
         var folder = Directory.CreateTempSubdirectory("slidelock-test-").FullName;

@@ -97,6 +97,53 @@ public sealed class ShareSheetTests
     }
 
     /// <summary>A gun scene whose share button has saved a picture.</summary>
+    /// <summary>
+    /// The opener is given the picture and its folder whatever the data folder is called: each part of the path is
+    /// escaped, so a folder named with escapes, spaces, '#' or '?' names itself and not a folder elsewhere, and a
+    /// relative data folder is made whole.
+    /// </summary>
+    [Theory]
+    [InlineData("%2e%2e/%2e%2e", false)]
+    [InlineData("a b#c?d%", false)]
+    [InlineData("data", true)]
+    public void The_sheets_links_name_the_picture_and_its_folder_whatever_the_folder_is_called(string name, bool relative)
+    {
+        var root = Directory.CreateTempSubdirectory("slidelock-links-").FullName;
+        var dataPath = relative ? Path.GetRelativePath(Environment.CurrentDirectory, Path.Combine(root, name)) : Path.Combine(root, name);
+        try
+        {
+            using var share = new ShareHost(dataPath: dataPath);
+            share.Click(HudPaths.Share.Value);
+            share.Host.Step(2);
+            var path = Path.Combine(Path.GetFullPath(dataPath), "2026-03-14-100509.jpg");
+            Assert.True(File.Exists(path));
+
+            // The chooser carries the path the share saved to, as the window's share sends it.
+            var saved = share.Host.LogLines.Single(l => l.StartsWith("share: saved ", StringComparison.Ordinal))["share: saved ".Length..];
+            ActivityHolder.currentActivity!.startActivity(Chooser(saved[..saved.LastIndexOf(" (", StringComparison.Ordinal)]));
+            share.Host.Step();
+
+            share.Click(Sheet + "/buttons/open picture");
+            share.Click(Sheet + "/buttons/open folder");
+
+            Assert.Equal([path, Path.GetFullPath(dataPath)], share.Host.Urls.Opened.Select(LocalPath));
+            Assert.DoesNotContain(share.Host.LogLines, l => l.StartsWith("exception", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    /// <summary>The path a file link names, as an opener reads it: each part unescaped once, none a step up.</summary>
+    private static string LocalPath(string link)
+    {
+        Assert.StartsWith("file:///", link, StringComparison.Ordinal);
+        var parts = link["file://".Length..].Split('/').Select(System.Uri.UnescapeDataString).ToList();
+        Assert.DoesNotContain(parts, p => p is "." or "..");
+        return string.Join('/', parts);
+    }
+
     private static ShareHost SharedPicture(out string path)
     {
         var share = new ShareHost();

@@ -122,6 +122,37 @@ public sealed class ShareTests
         Assert.Empty(Directory.Exists(share.DataPath) ? Directory.GetFiles(share.DataPath) : []);
     }
 
+    /// <summary>
+    /// A disk that fills up halfway through the picture: the write fails, and neither the cut-off picture nor the
+    /// file it was written to is left in the folder. A picture that was written is whole under its own name.
+    /// </summary>
+    [Fact]
+    public void A_picture_the_disk_cannot_take_leaves_no_file_behind_and_one_it_can_is_whole()
+    {
+        var folder = Directory.CreateTempSubdirectory("slidelock-share-").FullName;
+        try
+        {
+            var jpeg = new byte[10_000];
+            Random.Shared.NextBytes(jpeg);
+            Assert.Throws<IOException>(() => SharePictures.SaveNew(folder, "2026-03-14-100509", jpeg, static (stream, bytes) =>
+            {
+                stream.Write(bytes, 0, bytes.Length / 2);
+                stream.Flush();
+                throw new IOException("No space left on device");
+            }));
+            Assert.Empty(Directory.GetFiles(folder));
+
+            var path = SharePictures.SaveNew(folder, "2026-03-14-100509", jpeg);
+            Assert.Equal(Path.Combine(folder, "2026-03-14-100509.jpg"), path);
+            Assert.Equal(jpeg, File.ReadAllBytes(path));
+            Assert.Equal([path], Directory.GetFiles(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <summary>A file where the data folder should be.</summary>
     private sealed class TempFile : IDisposable
     {
