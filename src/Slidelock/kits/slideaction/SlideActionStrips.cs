@@ -213,7 +213,7 @@ public static class SlideActionStrips
 
     /// <summary>
     /// The bolt-action: magazine, the bolt drawn back (its extractor and ejector throw a chambered round out), the
-    /// bolt out the back, then the firing pin assembly (cocking piece, mainspring, pin and the shroud they screw
+    /// trigger held back (it lowers the bolt stop), the bolt out the back, then the firing pin assembly (cocking piece, mainspring, pin and the shroud they screw
     /// into) out of the bolt.
     /// </summary>
     public static IReadOnlyList<TakeDownStep> BoltRifle()
@@ -237,14 +237,22 @@ public static class SlideActionStrips
                 DoneLoaded = "Bolt drawn back: the chambered round is out on the bench",
                 Undone = "Bolt closed", UndoneLoaded = "Bolt closed: the round back in the chamber",
             },
+            new("Trigger held back", "pull the trigger to lower the bolt stop", [new("trigger", Vector3.Zero, BoltRifleModel.TriggerPullDegrees, Title: "Trigger")])
+            {
+                LabelOn = "trigger", Done = "Trigger held back: the bolt stop is down", Undone = "Trigger let go: the bolt stop is up",
+            },
             new("Bolt", "draw the bolt out the back", [new("bolt", new Vector3(-0.20f, -0.17f, 0f))])
             {
-                Handles = ["bolt body"], SeeThrough = ["bolt body"], Along = -Vector3.UnitX, Done = "Bolt out", Undone = "Bolt back in",
+                Handles = ["bolt body"], Along = -Vector3.UnitX, Done = "Bolt out", Undone = "Bolt back in",
             },
             new("Firing pin assembly", "unscrew the shroud and draw out the firing pin assembly",
             [
-                new("firing pin assembly", assembly), new("shroud", assembly),
-            ]) { Done = "Firing pin assembly out", Undone = "Firing pin assembly back in the bolt" },
+                new("shroud", assembly), new("firing pin assembly", assembly),
+            ])
+            {
+                // Taken by the shroud, as it is unscrewed: the assembly's own hit box would cover the bolt round it.
+                LabelOn = "firing pin assembly", Done = "Firing pin assembly out", Undone = "Firing pin assembly back in the bolt",
+            },
         ];
     }
 
