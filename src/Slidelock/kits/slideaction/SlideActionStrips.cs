@@ -208,6 +208,27 @@ public static class SlideActionStrips
             {
                 Done = "Firing pin out", Undone = "Firing pin back in",
             },
+
+            // The exploded view: the receiver and its lower as they stand, the barrel out of its shroud, the lower's
+            // works above them, and the magazine's parts beside it.
+            Laid("Receiver", ReceiverPieces("receiver", "receiver/rail", "receiver/inside", "receiver/sights", "receiver/pins", "receiver/chamber block")),
+            Laid("Barrel", new TakeDownMove("receiver/barrel", new Vector3(0.06f, 0.08f, 0f), Title: "Barrel")),
+
+            // The front sight's dot sits between its cheeks: drawn on the near one, so it can be seen and named.
+            Laid("Sight dot", new TakeDownMove("receiver/sight dots", new Vector3(0f, 0f, 0.008f), Title: "Sight dot")),
+            Laid("Lower", new TakeDownMove("receiver/furniture/lower", Vector3.Zero, Title: "Lower")),
+            Laid("Pistol grip", new TakeDownMove("receiver/furniture/grip", Vector3.Zero, Title: "Pistol grip")),
+            Laid("Stock", new TakeDownMove("receiver/furniture/stock", Vector3.Zero, Title: "Stock")),
+            Laid("Stock latch", new TakeDownMove("receiver/furniture/stock latch", Vector3.Zero, Title: "Stock latch")),
+            Laid("Hammer", new TakeDownMove("receiver/hammer", new Vector3(-0.03f, 0.10f, 0f))),
+            Laid("Hammer spring", new TakeDownMove("receiver/hammer spring", new Vector3(0.03f, 0.10f, 0f))),
+            Laid("Sear", new TakeDownMove("receiver/sear", new Vector3(0.10f, 0.11f, 0f))),
+            Laid("Trigger", new TakeDownMove("trigger", Vector3.Zero)),
+            Laid("Selector", new TakeDownMove("selector", Vector3.Zero), new TakeDownMove("selector marks", Vector3.Zero, Title: "Selector")),
+            Laid("Magazine catch", new TakeDownMove("mag button", Vector3.Zero, Title: "Magazine catch")),
+            Laid("Rounds", MagazineContents(0f, new Vector3(0.07f, 0f, 0f), Rounds)),
+            Laid("Follower and spring", MagazineContents(0f, new Vector3(0.14f, 0f, 0f), FollowerAndSpring)),
+            Laid("Chambered round", new TakeDownMove("chambered round", smgRound, RoundTurn)),
         ];
     }
 
@@ -243,7 +264,7 @@ public static class SlideActionStrips
             },
             new("Bolt", "draw the bolt out the back", [new("bolt", new Vector3(-0.20f, -0.17f, 0f))])
             {
-                Handles = ["bolt body"], Along = -Vector3.UnitX, Done = "Bolt out", Undone = "Bolt back in",
+                Handles = ["bolt body"], SeeThrough = ["bolt body"], Along = -Vector3.UnitX, Done = "Bolt out", Undone = "Bolt back in",
             },
             new("Firing pin assembly", "unscrew the shroud and draw out the firing pin assembly",
             [
@@ -253,11 +274,29 @@ public static class SlideActionStrips
                 // Taken by the shroud, as it is unscrewed: the assembly's own hit box would cover the bolt round it.
                 LabelOn = "firing pin assembly", Done = "Firing pin assembly out", Undone = "Firing pin assembly back in the bolt",
             },
+
+            // The exploded view: the barrelled action in its stock, the scope up off its rings, the sear out from under
+            // the receiver, and the magazine's parts beside it.
+            Laid("Receiver", new TakeDownMove("receiver", Vector3.Zero)),
+            Laid("Barrel", new TakeDownMove("receiver/barrel", Vector3.Zero, Title: "Barrel")),
+            Laid("Stock", new TakeDownMove("receiver/stock", Vector3.Zero, Title: "Stock")),
+            Laid("Scope", new TakeDownMove("receiver/scope", new Vector3(0f, 0.06f, 0f), Title: "Scope")),
+            Laid("Sear", new TakeDownMove("receiver/sear", new Vector3(0f, 0.06f, 0f))),
+            Laid("Safety", new TakeDownMove("safety", Vector3.Zero)),
+            Laid("Magazine catch", new TakeDownMove("mag button", Vector3.Zero, Title: "Magazine catch")),
+
+            // The top round the magazine shows lies above the stack, not over its top round.
+            Laid("Rounds", [.. MagazineContents(0f, new Vector3(0.09f, 0f, 0f), Rounds[..2]), .. MagazineContents(0f, new Vector3(0.09f, 0.025f, 0f), Rounds[2..])]),
+            Laid("Follower and spring", MagazineContents(0f, new Vector3(0.18f, 0f, 0f), FollowerAndSpring)),
+            Laid("Chambered round", new TakeDownMove("chambered round", boltRound, RoundTurn)),
         ];
     }
 
     /// <summary>A step only the exploded view takes: parts a field strip leaves in place, laid out to be seen.</summary>
     private static TakeDownStep Laid(string name, params TakeDownMove[] moves) => new(name, "", moves) { Exploded = true };
+
+    /// <summary>The pieces the model draws a receiver in, left where they stand and all named for it.</summary>
+    private static TakeDownMove[] ReceiverPieces(params string[] parts) => [.. parts.Select(p => new TakeDownMove(p, Vector3.Zero, Title: "Receiver"))];
 
     /// <summary>The magazine's stack of rounds (and the top round the model shows over it), and its follower and spring.</summary>
     private static readonly (string Part, string Title)[] Rounds =
