@@ -262,17 +262,19 @@ public static class SlideActionStrips
             {
                 LabelOn = "trigger", Done = "Trigger held back: the bolt stop is down", Undone = "Trigger let go: the bolt stop is up",
             },
-            new("Bolt", "draw the bolt out the back", [new("bolt", new Vector3(-0.20f, -0.17f, 0f))])
+            new("Bolt", "draw the bolt out the back", [new("bolt", new Vector3(-0.20f, -0.17f, 0f)), new("bolt body", Vector3.Zero, Title: "Bolt")])
             {
                 Handles = ["bolt body"], SeeThrough = ["bolt body"], Along = -Vector3.UnitX, Done = "Bolt out", Undone = "Bolt back in",
             },
             new("Firing pin assembly", "unscrew the shroud and draw out the firing pin assembly",
             [
-                new("shroud", assembly), new("firing pin assembly", assembly),
+                new("firing pin assembly", assembly), new("shroud", assembly),
+
+                // The bolt stays where it lies while the shroud turns out of it.
+                new("bolt body", Vector3.Zero, Title: "Bolt"),
             ])
             {
-                // Taken by the shroud, as it is unscrewed: the assembly's own hit box would cover the bolt round it.
-                LabelOn = "firing pin assembly", Done = "Firing pin assembly out", Undone = "Firing pin assembly back in the bolt",
+                Done = "Firing pin assembly out", Undone = "Firing pin assembly back in the bolt",
             },
 
             // The exploded view: the barrelled action in its stock, the scope up off its rings, the sear out from under
