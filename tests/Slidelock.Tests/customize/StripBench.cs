@@ -28,12 +28,9 @@ internal sealed class StripBench : IDisposable
     public static TheoryData<string> Guns()
     {
         var data = new TheoryData<string>();
-        // The strips that teach: they clear a loaded chamber onto the bench and lay every part out in the exploded
-        // view. The submachine gun's and the bolt-action's take-downs do neither yet.
         foreach (var g in GunCatalog.All)
         {
-            if (g.Kit is Kits.SlideAction.SlideActionKit { Gun: var gun } && gun.TakeDown.Any(s => s.Exploded) &&
-                gun.TakeDown.Any(s => s.Moves.Any(m => m.Thrown)))
+            if (g.Kit.HasInside)
             {
                 data.Add(g.Scene);
             }

@@ -150,58 +150,155 @@ public static class SlideActionStrips
     }
 
     /// <summary>
-    /// The submachine gun: magazine, the charging handle out of its slot (it holds the bolt in), the bolt out the back
-    /// with its recoil spring, drawing the chambered round out with it, then the spring and its guide rod out of the
-    /// bolt, and the firing pin out of its face.
+    /// The submachine gun: magazine, bolt locked back by its charging handle (a chambered round flies out), the
+    /// handle out of its slot (it holds the bolt in), the bolt out the back with its recoil spring, then the spring
+    /// and its guide rod out of the bolt, and the firing pin out of its face.
     /// </summary>
     public static IReadOnlyList<TakeDownStep> Smg()
     {
+        var back = new Vector3(-SmgModel.BoltTravel, 0f, 0f);
+
+        // Where the handle lies on the bench, in the bolt's frame as it sits assembled.
         var handle = new Vector3(0.02f, -0.20f, 0f);
 
         // Laid on its side, the knob's stem lies beyond it (each turns about its own middle), end to end.
         var stem = new Vector3(0.012f, 0f, 0f);
         var bolt = new Vector3(-0.27f, -0.18f, 0f);
         var spring = new Vector3(-0.27f, -0.26f, 0f);
+        var smgRound = new Vector3(0.1f, -0.12f, 0.03f);
+        var springHeld = 1f - (SmgModel.BoltTravel / (SmgInternals.SpringFront - SmgInternals.SpringRear));
         return
         [
-            new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.30f, 0.04f, 0f))]),
-            new("Charging handle", "pull the charging handle out of its slot", [new("knob", handle, Lay: true), new("handle", handle + stem, Lay: true)]) { SeeThrough = ["receiver"] },
+            new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.30f, 0.04f, 0f))])
+            {
+                Along = SmgModel.MagazineDropDirection, Done = "Magazine out", Undone = "Magazine back in",
+            },
+            new("Bolt locked back", "pull the charging handle back to lock the bolt open",
+            [
+                new("bolt", back),
+                new("recoil spring", Vector3.Zero, Length: springHeld),
+                new("chambered round", smgRound, RoundTurn, Thrown: true),
+            ])
+            {
+                Named = false, Along = -Vector3.UnitX, Handles = ["knob", "handle", "bolt body"],
+                Done = "Bolt locked back: the chamber is empty",
+                DoneLoaded = "Bolt locked back: the chambered round is out on the bench",
+                Undone = "Bolt forward", UndoneLoaded = "Bolt forward: the round back in the chamber",
+            },
+            new("Charging handle", "pull the charging handle out of its slot",
+            [
+                new("knob", handle - back, Lay: true), new("handle", handle + stem - back, Lay: true),
+            ]) { SeeThrough = ["receiver"], Done = "Charging handle out", Undone = "Charging handle back in" },
             new("Bolt", "slide the bolt out the back",
             [
-                new("bolt", bolt), new("recoil spring", bolt), new("guide rod", bolt), new("chambered round", new Vector3(-0.02f, -0.27f, 0f)),
+                new("bolt", bolt), new("recoil spring", bolt), new("guide rod", bolt),
 
                 // The handle rides on the bolt: it stays where it was laid.
                 new("knob", handle - bolt, Lay: true), new("handle", handle + stem - bolt, Lay: true),
-            ]) { Handles = ["bolt body"], SeeThrough = ["bolt body"], SeeThroughSteps = 2 },
-            new("Recoil spring and guide rod", "pull the recoil spring and guide rod out of the bolt", [new("recoil spring", spring), new("guide rod", spring)]),
-            new("Firing pin", "drift out the firing pin", [new("firing pin", new Vector3(0.16f, -0.03f, 0f))]),
+            ])
+            {
+                Handles = ["bolt body"], SeeThrough = ["bolt body"], SeeThroughSteps = 2, Along = -Vector3.UnitX,
+                Done = "Bolt out", Undone = "Bolt back in",
+            },
+            new("Recoil spring and guide rod", "pull the recoil spring and guide rod out of the bolt", [new("recoil spring", spring), new("guide rod", spring)])
+            {
+                Done = "Recoil spring and guide rod out", Undone = "Recoil spring and guide rod back in",
+            },
+            new("Firing pin", "drift out the firing pin", [new("firing pin", new Vector3(0.16f, -0.03f, 0f))])
+            {
+                Done = "Firing pin out", Undone = "Firing pin back in",
+            },
+
+            // The exploded view: the receiver and its lower as they stand, the barrel out of its shroud, the lower's
+            // works above them, and the magazine's parts beside it.
+            Laid("Receiver", ReceiverPieces("receiver", "receiver/rail", "receiver/inside", "receiver/sights", "receiver/pins", "receiver/chamber block")),
+            Laid("Barrel", new TakeDownMove("receiver/barrel", new Vector3(0.06f, 0.08f, 0f), Title: "Barrel")),
+
+            // The front sight's dot sits between its cheeks: drawn on the near one, so it can be seen and named.
+            Laid("Sight dot", new TakeDownMove("receiver/sight dots", new Vector3(0f, 0f, 0.008f), Title: "Sight dot")),
+            Laid("Lower", new TakeDownMove("receiver/furniture/lower", Vector3.Zero, Title: "Lower")),
+            Laid("Pistol grip", new TakeDownMove("receiver/furniture/grip", Vector3.Zero, Title: "Pistol grip")),
+            Laid("Stock", new TakeDownMove("receiver/furniture/stock", Vector3.Zero, Title: "Stock")),
+            Laid("Stock latch", new TakeDownMove("receiver/furniture/stock latch", Vector3.Zero, Title: "Stock latch")),
+            Laid("Hammer", new TakeDownMove("receiver/hammer", new Vector3(-0.03f, 0.10f, 0f))),
+            Laid("Hammer spring", new TakeDownMove("receiver/hammer spring", new Vector3(0.03f, 0.10f, 0f))),
+            Laid("Sear", new TakeDownMove("receiver/sear", new Vector3(0.10f, 0.11f, 0f))),
+            Laid("Trigger", new TakeDownMove("trigger", Vector3.Zero)),
+            Laid("Selector", new TakeDownMove("selector", Vector3.Zero), new TakeDownMove("selector marks", Vector3.Zero, Title: "Selector")),
+            Laid("Magazine catch", new TakeDownMove("mag button", Vector3.Zero, Title: "Magazine catch")),
+            Laid("Rounds", MagazineContents(0f, new Vector3(0.07f, 0f, 0f), Rounds)),
+            Laid("Follower and spring", MagazineContents(0f, new Vector3(0.14f, 0f, 0f), FollowerAndSpring)),
+            Laid("Chambered round", new TakeDownMove("chambered round", smgRound, RoundTurn)),
         ];
     }
 
     /// <summary>
-    /// The bolt-action: magazine, the bolt drawn out the back (its handle lifts as it goes, and the extractor brings the
-    /// chambered round with it), then the firing pin assembly (cocking piece, mainspring, pin and the shroud they screw
+    /// The bolt-action: magazine, the bolt drawn back (its extractor and ejector throw a chambered round out), the
+    /// trigger held back (it lowers the bolt stop), the bolt out the back, then the firing pin assembly (cocking piece, mainspring, pin and the shroud they screw
     /// into) out of the bolt.
     /// </summary>
     public static IReadOnlyList<TakeDownStep> BoltRifle()
     {
         var assembly = new Vector3(0.26f, -0.035f, 0f);
+        var boltRound = new Vector3(0.2f, -0.15f, 0.04f);
         return
         [
-            new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.30f, -0.12f, 0f))]),
-            new("Bolt", "lift the handle and draw the bolt out the back",
+            new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.30f, -0.12f, 0f))])
+            {
+                Along = BoltRifleModel.MagazineDropDirection, Done = "Magazine out", Undone = "Magazine back in",
+            },
+            new("Bolt drawn back", "lift the handle and draw the bolt back",
             [
-                new("bolt", new Vector3(-0.20f, -0.17f, 0f)), new("chambered round", new Vector3(0.36f, -0.19f, 0f)),
-            ]) { SeeThrough = ["bolt body"] },
+                new("bolt", new Vector3(-BoltRifleModel.BoltTravel, 0f, 0f)),
+                new("chambered round", boltRound, RoundTurn, Thrown: true),
+            ])
+            {
+                Named = false, Along = -Vector3.UnitX, Handles = ["bolt body"],
+                Done = "Bolt drawn back: the chamber is empty",
+                DoneLoaded = "Bolt drawn back: the chambered round is out on the bench",
+                Undone = "Bolt closed", UndoneLoaded = "Bolt closed: the round back in the chamber",
+            },
+            new("Trigger held back", "pull the trigger to lower the bolt stop", [new("trigger", Vector3.Zero, BoltRifleModel.TriggerPullDegrees, Title: "Trigger")])
+            {
+                LabelOn = "trigger", Done = "Trigger held back: the bolt stop is down", Undone = "Trigger let go: the bolt stop is up",
+            },
+            new("Bolt", "draw the bolt out the back", [new("bolt", new Vector3(-0.20f, -0.17f, 0f)), new("bolt body", Vector3.Zero, Title: "Bolt")])
+            {
+                Handles = ["bolt body"], SeeThrough = ["bolt body"], Along = -Vector3.UnitX, Done = "Bolt out", Undone = "Bolt back in",
+            },
             new("Firing pin assembly", "unscrew the shroud and draw out the firing pin assembly",
             [
                 new("firing pin assembly", assembly), new("shroud", assembly),
-            ]),
+
+                // The bolt stays where it lies while the shroud turns out of it.
+                new("bolt body", Vector3.Zero, Title: "Bolt"),
+            ])
+            {
+                Done = "Firing pin assembly out", Undone = "Firing pin assembly back in the bolt",
+            },
+
+            // The exploded view: the barrelled action in its stock, the scope up off its rings, the sear out from under
+            // the receiver, and the magazine's parts beside it.
+            Laid("Receiver", new TakeDownMove("receiver", Vector3.Zero)),
+            Laid("Barrel", new TakeDownMove("receiver/barrel", Vector3.Zero, Title: "Barrel")),
+            Laid("Stock", new TakeDownMove("receiver/stock", Vector3.Zero, Title: "Stock")),
+            Laid("Scope", new TakeDownMove("receiver/scope", new Vector3(0f, 0.06f, 0f), Title: "Scope")),
+            Laid("Sear", new TakeDownMove("receiver/sear", new Vector3(0f, 0.06f, 0f))),
+            Laid("Safety", new TakeDownMove("safety", Vector3.Zero)),
+            Laid("Magazine catch", new TakeDownMove("mag button", Vector3.Zero, Title: "Magazine catch")),
+
+            // The top round the magazine shows lies above the stack, not over its top round.
+            Laid("Rounds", [.. MagazineContents(0f, new Vector3(0.09f, 0f, 0f), Rounds[..2]), .. MagazineContents(0f, new Vector3(0.09f, 0.025f, 0f), Rounds[2..])]),
+            Laid("Follower and spring", MagazineContents(0f, new Vector3(0.18f, 0f, 0f), FollowerAndSpring)),
+            Laid("Chambered round", new TakeDownMove("chambered round", boltRound, RoundTurn)),
         ];
     }
 
     /// <summary>A step only the exploded view takes: parts a field strip leaves in place, laid out to be seen.</summary>
     private static TakeDownStep Laid(string name, params TakeDownMove[] moves) => new(name, "", moves) { Exploded = true };
+
+    /// <summary>The pieces the model draws a receiver in, left where they stand and all named for it.</summary>
+    private static TakeDownMove[] ReceiverPieces(params string[] parts) => [.. parts.Select(p => new TakeDownMove(p, Vector3.Zero, Title: "Receiver"))];
 
     /// <summary>The magazine's stack of rounds (and the top round the model shows over it), and its follower and spring.</summary>
     private static readonly (string Part, string Title)[] Rounds =
