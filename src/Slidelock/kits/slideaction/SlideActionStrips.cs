@@ -260,7 +260,7 @@ public static class SlideActionStrips
             },
             new("Trigger held back", "pull the trigger to lower the bolt stop", [new("trigger", Vector3.Zero, BoltRifleModel.TriggerPullDegrees, Title: "Trigger")])
             {
-                LabelOn = "trigger", Done = "Trigger held back: the bolt stop is down", Undone = "Trigger let go: the bolt stop is up",
+                Named = false, Done = "Trigger held back: the bolt stop is down", Undone = "Trigger let go: the bolt stop is up",
             },
             new("Bolt", "draw the bolt out the back", [new("bolt", new Vector3(-0.20f, -0.17f, 0f)), new("bolt body", Vector3.Zero, Title: "Bolt")])
             {
