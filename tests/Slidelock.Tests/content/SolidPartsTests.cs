@@ -69,7 +69,9 @@ public sealed class SolidPartsTests
         game.Host.Step();
         var holes = game.Find("parts/pivot/magazine/witness holes");
         var body = game.Find("parts/pivot/magazine/body");
-        var depth = Vector3.TransformNormal(Vector3.UnitZ * 0.004f, holes.Transform.WorldMatrix);
+        // A probe through the side wall, a third of the magazine's thickness each way.
+        var thickness = body.GetRequiredComponent<MeshRenderer>().Mesh!.Bounds.Size.Z;
+        var depth = Vector3.TransformNormal(Vector3.UnitZ * thickness / 3f, body.Transform.WorldMatrix);
         var positions = holes.GetRequiredComponent<MeshRenderer>().Mesh!.Positions;
         Assert.All(positions, p =>
         {
