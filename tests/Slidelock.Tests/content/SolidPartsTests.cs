@@ -91,7 +91,7 @@ public sealed class SolidPartsTests
         using var game = workshop.Game;
         var root = game.Find("parts/pivot");
         var tube = Parts.LocalBounds(game.Find("parts/pivot/receiver/furniture/buffer tube"), root)!.Value;
-        var spring = Parts.LocalBounds(game.Find("parts/pivot/lower receiver/recoil spring"), root);
+        var spring = Parts.LocalBounds(game.World.Objects.Single(o => o.Name == "recoil spring"), root);
         Assert.NotNull(spring);
         Assert.True(spring.Value.Min.X >= tube.Min.X, $"the spring's rear {spring.Value.Min.X:0.000} is behind the tube's end {tube.Min.X:0.000}");
 
