@@ -47,7 +47,7 @@ public static class SlideActionGuns
                 new("Foregrip", WorkshopSlot.Item2, Furniture.Foregrip, "", RifleModel.ForegripSeat),
                 new("Weapon light", WorkshopSlot.Item3, Lights.RifleLight, "", RifleModel.LightSeat) { Switch = LightSwitch.Slide },
                 new("Bipod", WorkshopSlot.Item4, Furniture.Bipod, "", RifleModel.BipodSeat),
-                new("Laser", WorkshopSlot.Special, Lights.Laser, "", RifleModel.RailLaserSeat) { From = Approach.Above },
+                new("Laser", WorkshopSlot.Special, (p, m) => Lights.RiserLaser(p, m, RifleModel.RailLaserRiser), "", RifleModel.RailLaserSeat) { From = Approach.Above },
                 new("Silencer", WorkshopSlot.Silencer, Suppressors.Rifle, "", RifleModel.MuzzleDevice),
             ],
             Irons = new IronSights(Furniture.RearSight, "", RifleModel.RearSightSeat, Furniture.FrontSight, "", RifleModel.FrontSightSeat),

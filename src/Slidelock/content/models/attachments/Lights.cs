@@ -96,6 +96,35 @@ public static class Lights
         return new AttachmentModel(root) { Light = new LightParts(@switch, on, beam) };
     }
 
+    /// <summary>
+    /// The laser on a rail riser <paramref name="riseMm"/> tall, so its beam passes over a front sight ahead of it;
+    /// the origin on the rail's face.
+    /// </summary>
+    public static AttachmentModel RiserLaser(SceneObject parent, GunMaterials m, float riseMm)
+    {
+        var laser = Laser(parent, m);
+        var root = laser.Root;
+        foreach (var child in root.Transform.Children)
+        {
+            child.LocalPosition += Mm(0f, riseMm, 0f);
+        }
+
+        AddMesh(root, "riser", m.Anodized, b =>
+        {
+            // A clamp gripping the rail's sides, and a lightened column up to the module's base.
+            Primitives.Box(b, Mm(-20f, -4f, -11f), Mm(20f, 3f, 11f), 0.0012f);
+            Primitives.Box(b, Mm(-16f, 2f, -8f), Mm(16f, riseMm + 0.5f, 8f), 0.0012f);
+            Primitives.Cylinder(b, Mm(-9f, -0.5f, 11f), Mm(-9f, -0.5f, 13f), 0.0028f, 0.0005f, 14);
+            Primitives.Cylinder(b, Mm(9f, -0.5f, 11f), Mm(9f, -0.5f, 13f), 0.0028f, 0.0005f, 14);
+        });
+        AddMesh(root, "riser cuts", m.Interior, b =>
+        {
+            Primitives.Box(b, Mm(-11f, 6f, 7.8f), Mm(-3f, riseMm - 4f, 8.3f), 0.0008f);
+            Primitives.Box(b, Mm(3f, 6f, 7.8f), Mm(11f, riseMm - 4f, 8.3f), 0.0008f);
+        });
+        return laser;
+    }
+
     /// <summary>A widening cone from the lens and its spot where it meets the backdrop; off until switched.</summary>
     private static SceneObject Beam(SceneObject root, Vector3 lensMm, float lensRadiusMm, float lengthMm, float spotRadiusMm, uint rgb)
     {

@@ -122,8 +122,10 @@ public static class RevolverFittings
         AddMesh(on, "button", AttachmentLooks.Emitter(0x9c1a12), b => Primitives.Box(b, Mm(-3.6f, -6.5f, -6.4f), Mm(1.1f, 6.5f, 6.4f), 0.0012f));
         on.SetActive(false);
 
-        var beam = Create(root, "beam", emitter.X, emitter.Y, emitter.Z);
-        var end = new Vector3(400f, 10f, -140f);
+        // Zeroed nearly along the bore: it runs beside the frame and under the barrel, and leans back into the scene
+        // only past the muzzle.
+        var beam = Create(root, "beam", emitter.X + 0.1f, emitter.Y, emitter.Z);
+        var end = new Vector3(400f, 10f, -40f);
         AddMesh(beam, "line", AttachmentLooks.LaserLine(), b => Primitives.Cylinder(b, Vector3.Zero, end * 0.001f, 0.0006f, 0f, 8));
         Lights.Spot(beam, end, 8f, 0xff2010);
         beam.SetActive(false);

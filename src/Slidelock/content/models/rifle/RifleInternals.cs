@@ -10,17 +10,20 @@ namespace Slidelock.Content.Models;
 /// <summary>
 /// What the rifle's receivers, handguard and magazine hide: the curved stack with its follower and spring, the bolt
 /// with its firing pin inside the carrier, the gas tube and key, the hammer and sear in the lower, the recoil spring
-/// in the stock, the case the extractor holds, and the take-down pins.
+/// in the buffer tube, the case the extractor holds, and the take-down pins.
 /// </summary>
 public static class RifleInternals
 {
     public const float StackPitch = 0.0052f;
     public const int SpringLoops = 10;
 
-    /// <summary>The recoil spring's fixed end in the stock and its length to the carrier's rear face.</summary>
-    public const float SpringRear = -0.33f;
+    /// <summary>
+    /// The recoil spring's fixed end at the back of the buffer tube, and its front against the buffer behind the
+    /// carrier: it never leaves the tube the stock slides on.
+    /// </summary>
+    public const float SpringRear = (RifleStock.TubeRear + 6f) * 0.001f;
 
-    public const float SpringFront = -0.15f;
+    public const float SpringFront = -0.168f;
 
     public const float HammerCockedDegrees = 62f;
 

@@ -66,6 +66,9 @@ public sealed record RifleModel(
 
     public static Vector3 RailLaserSeat => new(0.175f, RailTop, 0f);
 
+    /// <summary>How high the laser's riser lifts it, so its beam passes over the raised front sight and the tower.</summary>
+    public const float RailLaserRiser = 23f;
+
     /// <summary>Under the handguard, rear to front: foregrip, light, bipod.</summary>
     public static Vector3 ForegripSeat => new(0.088f, HandguardBottom, 0f);
 

@@ -20,11 +20,17 @@ internal static class RifleStock
     /// <summary>How far the stock extends back from where it is modelled.</summary>
     public const float ExtendTravel = 0.036f;
 
+    /// <summary>
+    /// The buffer tube's rear end (mm): it runs on back through the stock's neck to the window, so the stock rides it
+    /// over all its travel and the latch always has the tube to lock on.
+    /// </summary>
+    public const float TubeRear = S.WindowFront + 2f;
+
     public static void Build(SceneObject furniture, GunMaterials m)
     {
         // The buffer tube stays with the receiver and shows when the stock is drawn out.
         AddMesh(furniture, "buffer tube", m.Anodized, b =>
-            Primitives.Cylinder(b, Mm(R.UpperRear - 48f, 0f, 0f), Mm(R.UpperRear + 2f, 0f, 0f), 0.0142f, 0.001f, 28));
+            Primitives.Cylinder(b, Mm(TubeRear, 0f, 0f), Mm(R.UpperRear + 2f, 0f, 0f), 0.0142f, 0.001f, 28));
 
         furniture = Create(furniture, AssemblyName);
         var rounded = new ExtrudeOptions { BevelFront = 0.005f, BevelBack = 0.005f, BevelSegments = 4, UvScale = 8f };

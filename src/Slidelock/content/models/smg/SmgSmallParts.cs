@@ -78,12 +78,12 @@ internal static class SmgSmallParts
         });
         AddMesh(magazine, "floor plate", m.BlackPolymer, b => Extruder.Add(b, floor, -0.013f, 0.013f, new ExtrudeOptions { BevelFront = 0.0015f, BevelBack = 0.0015f, BevelSegments = 2 }));
 
-        // Witness holes showing the rounds left, as dark dots up the right side.
+        // Witness holes showing the rounds left, as dark dots down the side, all above the floor plate.
         AddMesh(magazine, "witness holes", m.Interior, b =>
         {
             for (var i = 0; i < 5; i++)
             {
-                var t = 188f + (i * 1.5f);
+                var t = 180f + (S.MagazineSweepDegrees * (0.3f + (i * 0.13f)));
                 var a = t * MathF.PI / 180f;
                 var p = center + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * (r + 10f) * mm);
                 Primitives.Disc(b, new Vector3(p, 0.01245f), Vector3.UnitZ, 0.0018f, 12);
