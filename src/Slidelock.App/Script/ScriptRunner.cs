@@ -1,11 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using Slidelock.Engine.Core;
-using Slidelock.Engine.Input;
-using Slidelock.Engine.Rendering;
-using Slidelock.Engine.Widgets;
-using ScrollbarWidget = Slidelock.Engine.Widgets.Scrollbar;
 
 namespace Slidelock.App.Script;
 
@@ -13,7 +8,7 @@ namespace Slidelock.App.Script;
 /// Plays a file of input commands, one per line, against a host and prints state as JSON lines.
 /// Returns the process exit code: 0 when the script ran through (or the game quit by itself), 2 on a bad line.
 /// </summary>
-public sealed class ScriptRunner(IScriptHost host, TextWriter output)
+public sealed partial class ScriptRunner(IScriptHost host, TextWriter output)
 {
     private const int SceneStartFrameLimit = 600;
 
@@ -84,79 +79,6 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output)
         }
 
         return line;
-    }
-
-    private static (string Target, string[] Args) Split(string rest, int trailing)
-    {
-        var tokens = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (tokens.Length < trailing + 1)
-        {
-            throw new ScriptError("missing arguments");
-        }
-
-        var args = tokens[^trailing..];
-        var target = string.Join(' ', tokens[..^trailing]);
-        return (target, args);
-    }
-
-    private static float Number(string s) =>
-        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v)
-            ? v
-            : throw new ScriptError($"not a number: \"{s}\"");
-
-    private static int Count(string s) =>
-        int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v >= 0
-            ? v
-            : throw new ScriptError($"not a count: \"{s}\"");
-
-    /// <summary>Seconds of game time: a finite number from 0 up to the cap.</summary>
-    private static double Duration(string s)
-    {
-        var seconds = Number(s);
-        return seconds switch
-        {
-            < 0 => throw new ScriptError($"not a duration: \"{s}\" (a wait cannot go back in time)"),
-            > (float)MaxCommandSeconds => throw new ScriptError($"\"{s}\" seconds is more than one command may run ({MaxCommandSeconds} s)"),
-            _ => seconds,
-        };
-    }
-
-    /// <summary>A count of frames no longer than the cap in game time.</summary>
-    private int FrameCount(string s)
-    {
-        var frames = Count(s);
-        var most = (int)Math.Round(MaxCommandSeconds / World.Time.FrameSecondsOrDefault());
-        return frames <= most
-            ? frames
-            : throw new ScriptError($"{frames} frames is more than one command may run ({most} frames, {MaxCommandSeconds} s)");
-    }
-
-    private static Key KeyNamed(string name)
-    {
-        var lower = name.ToLowerInvariant();
-        return lower switch
-        {
-            "escape" => Key.Escape,
-            "space" => Key.Space,
-            "tab" => Key.Tab,
-            "enter" => Key.Enter,
-            "up" => Key.Up,
-            "down" => Key.Down,
-            "left" => Key.Left,
-            "right" => Key.Right,
-            "pageup" => Key.PageUp,
-            "pagedown" => Key.PageDown,
-            "home" => Key.Home,
-            "end" => Key.End,
-            "f1" => Key.F1,
-            "f11" => Key.F11,
-            "?" or "slash" => Key.Slash,
-            "minus" => Key.Minus,
-            "equal" => Key.Equal,
-            { Length: 1 } when lower[0] is >= 'a' and <= 'z' => Key.A + (lower[0] - 'a'),
-            { Length: 1 } when lower[0] is >= '0' and <= '9' => Key.D0 + (lower[0] - '0'),
-            _ => throw new ScriptError($"unknown key: \"{name}\""),
-        };
     }
 
     private void Execute(string line)
@@ -272,8 +194,6 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output)
         output.Flush();
     }
 
-    private static string Require(string rest) => rest.Length > 0 ? rest : throw new ScriptError("missing target");
-
     private void LoadScene(int index)
     {
         if (index >= World.Scenes.Count)
@@ -305,130 +225,6 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output)
             {
                 quit = true;
             }
-        }
-    }
-
-    private void Down(Vector2 at)
-    {
-        pointer = at;
-        World.Input.FeedPointer(pointer, true);
-        Frames(1);
-    }
-
-    private void Move(Vector2 delta)
-    {
-        var to = pointer + delta;
-        if (!float.IsFinite(to.X) || !float.IsFinite(to.Y))
-        {
-            // Each move is finite, but they add up: a pointer at infinity turns whatever it drags to NaN.
-            throw new ScriptError($"move {delta.X.ToString(CultureInfo.InvariantCulture)} {delta.Y.ToString(CultureInfo.InvariantCulture)} would take the pointer past any number");
-        }
-
-        pointer = to;
-        World.Input.FeedPointer(pointer, true);
-        Frames(1);
-    }
-
-    private void Up()
-    {
-        World.Input.FeedPointer(pointer, false);
-        Frames(1);
-    }
-
-    private void Tap(Vector2 at)
-    {
-        Down(at);
-        Up();
-    }
-
-    private void Drag(string rest)
-    {
-        var (target, a) = Split(rest, 3);
-        var delta = new Vector2(Number(a[0]), Number(a[1]));
-        var steps = FrameCount(a[2]);
-        Down(ScriptTarget.ResolvePoint(World, target));
-        for (var i = 0; i < steps && !quit; i++)
-        {
-            Move(delta / Math.Max(1, steps));
-        }
-
-        if (!quit)
-        {
-            Up();
-        }
-    }
-
-    private void Click(string rest)
-    {
-        var obj = ScriptTarget.ResolveObject(World, Require(rest));
-        if (obj.GetComponent<Selectable>() is null)
-        {
-            throw new ScriptError($"{obj.Path} is not a button");
-        }
-
-        Tap(ScriptTarget.PointOf(World, obj));
-    }
-
-    private void ToggleTo(string rest)
-    {
-        var (target, a) = Split(rest, 1);
-        var want = a[0] switch
-        {
-            "on" => true,
-            "off" => false,
-            _ => throw new ScriptError("toggle takes on or off"),
-        };
-        var obj = ScriptTarget.ResolveObject(World, target);
-        var toggle = obj.GetComponent<Toggle>() ?? throw new ScriptError($"{obj.Path} is not a toggle");
-        if (toggle.IsOn != want)
-        {
-            Tap(ScriptTarget.PointOf(World, obj));
-        }
-    }
-
-    private void SlideTo(string rest)
-    {
-        var (target, a) = Split(rest, 1);
-        var value = Number(a[0]);
-        var obj = ScriptTarget.ResolveObject(World, target);
-        if (obj.GetComponent<Slider>() is { } slider)
-        {
-            slider.Value = value;
-        }
-        else if (obj.GetComponent<ScrollbarWidget>() is { } bar)
-        {
-            bar.Value = value;
-        }
-        else
-        {
-            throw new ScriptError($"{obj.Path} is neither a slider nor a scrollbar");
-        }
-
-        Frames(1);
-    }
-
-    private void KeyCommand(string rest)
-    {
-        var (name, a) = Split(rest, 1);
-        var key = KeyNamed(name);
-        switch (a[0])
-        {
-            case "down":
-                World.Input.FeedKey(key, true);
-                Frames(1);
-                break;
-            case "up":
-                World.Input.FeedKey(key, false);
-                Frames(1);
-                break;
-            case "tap":
-                World.Input.FeedKey(key, true);
-                Frames(1);
-                World.Input.FeedKey(key, false);
-                Frames(1);
-                break;
-            default:
-                throw new ScriptError("key takes down, up or tap");
         }
     }
 }
