@@ -31,9 +31,15 @@ public sealed class XrayMechanismTests
     {
         using var gun = new GunDriver(EveryGun.Named(scene));
         var host = gun.Game.Host;
+        // Both runs spend the frames of the key's tap, so that a key read on the fixed steps (a pump's loading
+        // port) falls on the same steps in each.
         if (xray)
         {
             host.KeyTap(Key.X);
+        }
+        else
+        {
+            host.Step(2);
         }
 
         var states = new List<State> { Snapshot(gun) };
@@ -68,7 +74,7 @@ public sealed class XrayMechanismTests
             round is not null,
             round?.Transform.LocalPosition ?? default,
             gun.Rep.Transform.LocalPosition,
-            w.FindRequiredWithTag("magazin").Transform.LocalPosition);
+            w.FindWithTag("magazin")?.Transform.LocalPosition ?? default);
     }
 
     /// <summary>

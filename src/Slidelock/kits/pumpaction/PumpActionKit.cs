@@ -40,11 +40,16 @@ public sealed class PumpActionKit : GunKit
         RackCaption = "Pump",
     };
 
-    public override GunModel BuildModel(World world, SceneObject parent) => Rig(world, parent);
+    public override bool HasInside => true;
+
+    public override GunModel BuildModel(World world, SceneObject parent) => Rig(world, parent, out _);
 
     public override BuiltGun Build(GunBuild build)
     {
-        var m = Rig(build.World, build.Parts);
+        var m = Rig(build.World, build.Parts, out var model);
+
+        // The inside is built before the fit, so it scales with the model; only the scene with its x-ray shows it.
+        var inside = ShotgunInternals.Build(model);
         var fit = build.Place(m);
         var gun = build.Gun;
         RestAtWorldZero(m.Pump);
@@ -78,7 +83,7 @@ public sealed class PumpActionKit : GunKit
         m.LoadingPort.Name = ShotgunNames.LoadingPortName;
         m.LoadingPort.AddComponent(new ShotgunAmmo { point = m.ShellPoint.Transform, shellTemplate = template.Transform });
 
-        return new BuiltGun { Model = m, Trigger = trigger };
+        return new BuiltGun { Model = m, Trigger = trigger, Inside = InsideOf(m, inside) };
     }
 
     /// <summary>The shell label and its caption, beside the gun's name.</summary>
@@ -135,9 +140,28 @@ public sealed class PumpActionKit : GunKit
         }
     }
 
-    private static PumpActionModel Rig(World world, SceneObject parent)
+    /// <summary>
+    /// The x-ray follows the pump (the bolt and action bars ride on it) and the trigger; the hammer is inside. A shot
+    /// leaves its hull in the chamber until the pump is worked, and the count is the tube's alone.
+    /// </summary>
+    private static InsideView InsideOf(PumpActionModel m, InsideParts parts) => new()
+    {
+        Parts = parts,
+        TakeDown = PumpActionStrips.Shotgun(),
+        BenchZoom = 1.35f,
+        Trigger = m.Trigger,
+        TriggerPullDegrees = m.TriggerPullDegrees,
+        RackingPart = m.Pump,
+        RackTravel = m.PumpTravel,
+        ChamberedRound = m.ChamberedShell,
+        CycledByHand = true,
+        CountHoldsChamber = false,
+    };
+
+    private static PumpActionModel Rig(World world, SceneObject parent, out ShotgunModel model)
     {
         var m = GunModels.BuildShotgun(world, parent);
+        model = m;
         return new PumpActionModel
         {
             Root = m.Root,
