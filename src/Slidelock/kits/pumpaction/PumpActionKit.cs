@@ -89,11 +89,12 @@ public sealed class PumpActionKit : GunKit
     /// <summary>The shell label and its caption, beside the gun's name.</summary>
     public override void Complete(GunBuild build, SceneObject canvas)
     {
-        var panel = Ui.Panel(canvas, "shell panel", Ui.At(Ui.TopLeft, 20, -84, 380, 58), color: Theme.Panel, radius: 10f);
+        // Beside the inside view's buttons down the left edge, not over them.
+        var panel = Ui.Panel(canvas, "shell panel", Ui.At(Ui.TopLeft, 190, -80, 380, 54), color: Theme.Panel, radius: 10f);
         panel.GetComponent<Engine.Widgets.Widget>()!.BlocksTouches = false;
         Ui.Icon(panel, "shell", Ui.At(Ui.Left, 16, 0, 14, 40), Engine.Rendering.Color.Rgb(0xb3262a), radius: 4f);
-        Ui.Text(panel, "caption", "in the tube\nhold the loading port or R", Ui.At(Ui.Left, 110, 0, 266, 54), size: Theme.SmallSize + 2f, align: Engine.Widgets.TextAlignment.Left, color: Theme.TextDim);
-        var label = Ui.Text(canvas, ShotgunNames.ShellLabelName, "x " + build.Gun.Count.ToString(CultureInfo.InvariantCulture), Ui.At(Ui.TopLeft, 58, -92, 80, 42), size: 30f, align: Engine.Widgets.TextAlignment.Left, bold: true);
+        Ui.Text(panel, "caption", "in the tube\nhold the loading port or R", Ui.At(Ui.Left, 110, 0, 266, 50), size: Theme.SmallSize + 2f, align: Engine.Widgets.TextAlignment.Left, color: Theme.TextDim);
+        var label = Ui.Text(canvas, ShotgunNames.ShellLabelName, "x " + build.Gun.Count.ToString(CultureInfo.InvariantCulture), Ui.At(Ui.TopLeft, 228, -86, 80, 42), size: 30f, align: Engine.Widgets.TextAlignment.Left, bold: true);
     }
 
     public override IEnumerable<ContractEntry> Contract(GunEntry gun)

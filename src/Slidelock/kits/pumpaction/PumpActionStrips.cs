@@ -17,7 +17,7 @@ public static class PumpActionStrips
 
     public static IReadOnlyList<TakeDownStep> Shotgun()
     {
-        var shell = new Vector3(-0.13f, -0.27f, 0.03f);
+        var shell = new Vector3(-0.30f, -0.25f, 0.03f);
         var forward = Vector3.UnitX;
 
         // The pump's parts go back as it would, each by itself: the pump's own place stays the mechanisms' alone.
