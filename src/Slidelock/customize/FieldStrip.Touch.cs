@@ -111,7 +111,11 @@ public sealed partial class FieldStrip
         // The piece itself under the finger: any piece a step moves picks that step, a piece it carries included.
         var pieceName = picker?.Pick(ray) ?? -1;
         var piece = pieceName < 0 || OwnerOf(catalogue[pieceName].Transform) is not { } owner ? -1 : slot[owner];
+        // A piece that a step done and a step to come both move (a bolt drawn back, later taken out) may be meant
+        // either way.
         var firstPieceStep = -1;
+        var ahead = false;
+        var behind = false;
         if (piece >= 0)
         {
             for (var k = 0; k < stripSteps; k++)
@@ -120,6 +124,8 @@ public sealed partial class FieldStrip
                 {
                     next |= k == Stage;
                     last |= k == Stage - 1;
+                    ahead |= k > Stage;
+                    behind |= k < Stage - 1;
                     firstPieceStep = firstPieceStep < 0 ? k : firstPieceStep;
                 }
             }
@@ -146,6 +152,10 @@ public sealed partial class FieldStrip
         else if (piece >= 0 && firstPieceStep < 0 && nearest < 0)
         {
             Tell(catalogue[pieceName].Title + " stays where it is. " + (Stage < stripSteps ? "Next: " + steps[Stage].Doing : "Drag the last part back"));
+        }
+        else if (ahead && behind)
+        {
+            RefuseEither();
         }
         else if (nearest >= 0 || firstPieceStep >= 0)
         {

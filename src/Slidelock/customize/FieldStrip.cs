@@ -251,6 +251,13 @@ public sealed partial class FieldStrip : Component
         }
     }
 
+    /// <summary>A part moved by a step done and by one to come: it goes on once the next step is done, or back once the last is undone.</summary>
+    private void RefuseEither()
+    {
+        OutOfTurn++;
+        Tell("Not yet: first " + steps[Stage].Doing + ", or put back the " + steps[Stage - 1].Name.ToLowerInvariant());
+    }
+
     /// <summary>A part's place, turn and scale in its parent's frame.</summary>
     private readonly record struct PartPose(Vector3 Position, Quaternion Rotation, Vector3 Scale);
 }

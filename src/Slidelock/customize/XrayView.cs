@@ -45,6 +45,7 @@ public sealed class XrayView : Component
     public SceneObject? chamberedRound;
     public SceneObject? magazineRound;
     public bool cycledByHand;
+    public bool countHoldsChamber = true;
     public Button? button;
 
     private readonly Dictionary<Material, Material> glass = [];
@@ -227,7 +228,7 @@ public sealed class XrayView : Component
         }
     }
 
-    /// <summary>Rounds in the magazine: the count less the chambered round, none while the magazine is out.</summary>
+    /// <summary>Rounds in the magazine: the count less the chambered round (where the count holds it), none while the magazine is out.</summary>
     public int MagazineRounds()
     {
         if (Prebacaj.magOut || Repertir.outMagazin)
@@ -235,7 +236,7 @@ public sealed class XrayView : Component
             return 0;
         }
 
-        var chambered = chamberedRound is { ActiveSelf: true } && !spent ? 1 : 0;
+        var chambered = countHoldsChamber && chamberedRound is { ActiveSelf: true } && !spent ? 1 : 0;
         return Math.Clamp(Prebacaj.countt - chambered, 0, Math.Max(0, caseMeshes.Length - 1));
     }
 

@@ -44,6 +44,9 @@ public sealed record InsideView
     /// <summary>A shot leaves its case in the chamber until the player works the action.</summary>
     public bool CycledByHand { get; init; }
 
+    /// <summary>The count holds the chambered round too; a tube's count is the tube alone, which a chambered shell has left.</summary>
+    public bool CountHoldsChamber { get; init; } = true;
+
     /// <summary>
     /// Adds the family's own x-ray components to the view's object, for works the common x-ray does not move (a turn
     /// bolt's lugs and striker): given that object, the x-ray beside them and the model's fit.

@@ -63,6 +63,7 @@ public static class InsideScene
             chamberedRound = m.ChamberedRound,
             magazineRound = m.MagazineRound,
             cycledByHand = m.CycledByHand,
+            countHoldsChamber = m.CountHoldsChamber,
         });
 
         m.AddToView?.Invoke(view, xray, fit);

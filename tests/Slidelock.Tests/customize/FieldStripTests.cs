@@ -281,7 +281,7 @@ public sealed class FieldStripTests
 
         b.Game.Tap(b.World.FindRequiredWithTag(GunTags.Trigger.Value));
         b.Host.StepSeconds(1);
-        Assert.Equal(before.Count - 1, Prebacaj.countt);
+        InsideViewTests.AssertShot(b.World, before.Count);
     }
 
     [Theory]

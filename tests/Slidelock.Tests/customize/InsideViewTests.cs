@@ -33,7 +33,7 @@ public sealed class InsideViewTests
     }
 
     [Theory]
-    [MemberData(nameof(EveryGun.WithXray), MemberType = typeof(EveryGun))]
+    [MemberData(nameof(EveryGun.WithXrayAndMagazine), MemberType = typeof(EveryGun))]
     public void The_magazine_draws_as_many_rounds_as_it_holds_through_racks_shots_and_a_reload(string scene)
     {
         using var gun = new GunDriver(Gun(scene));
@@ -251,7 +251,7 @@ public sealed class InsideViewTests
 
         gun.TapTrigger();
         AfterShot(gun);
-        Assert.Equal(before.Count - 1, Prebacaj.countt);
+        AssertShot(gun.World, before.Count);
         host.StepSeconds(MessageTimeout.HoldSeconds);
         Assert.Equal("", strip.Message);
     }
@@ -262,9 +262,16 @@ public sealed class InsideViewTests
         var data = new TheoryData<string, string>();
         foreach (var scene in EveryGun.WithStrip)
         {
-            foreach (var touched in new[] { "selector", "trigger", "magazine", "fire button", "rack button", "reload button", "mode button", "zoom button" })
+            // A part only where the gun has it: a pump has no selector, and its loading port stands for a magazine.
+            var g = Gun(scene);
+            var has = g.Kit.Contract(g).Select(e => e.Name).ToHashSet();
+            foreach (var touched in new[] { "selector", "trigger", "magazine", "loading port", "fire button", "rack button", "reload button", "mode button", "zoom button" })
             {
-                data.Add(scene, touched);
+                SceneName? part = touched switch { "selector" => GunTags.Selector, "magazine" => GunTags.Magazine, "loading port" => ShotgunNames.LoadingPort, _ => null };
+                if (part is not { } named || has.Contains(named))
+                {
+                    data.Add(scene, touched);
+                }
             }
         }
 
@@ -298,6 +305,7 @@ public sealed class InsideViewTests
             case "selector": gun.Game.Tap(GunTags.Selector.Require(gun.World)); break;
             case "trigger": gun.TapTrigger(); break;
             case "magazine": gun.Game.Tap(GunTags.Magazine.Require(gun.World)); break;
+            case "loading port": gun.Game.Tap(ShotgunNames.LoadingPort.Require(gun.World)); break;
             case "fire button": gun.Game.Click(HudPaths.FireButton.Value); break;
             case "rack button": gun.Game.Click(HudPaths.RackButton.Value); break;
             case "reload button": gun.Game.Click(HudPaths.ReloadButton.Value); break;
@@ -323,11 +331,13 @@ public sealed class InsideViewTests
         using var gun = new GunDriver(Gun(scene));
         var host = gun.Game.Host;
         var before = Snapshot(gun);
-        gun.Game.Click(InsideNames.ExplodedButton.Value);
         var strip = Strip(gun.World);
+        var first = strip.steps[0].Parts[0];
+        var seated = first.LocalPosition;
+        gun.Game.Click(InsideNames.ExplodedButton.Value);
         host.StepUntil(() => !strip.Animating, 120);
         Assert.Equal(strip.StepCount, strip.Stage);
-        Assert.NotEqual(before.Magazine, GunTags.Magazine.Require(gun.World).Transform.LocalPosition);
+        Assert.NotEqual(seated, first.LocalPosition);
 
         // Opened from the whole gun, back is the whole gun again, out of the take-down.
         gun.Game.Click(InsideNames.ExplodedButton.Value);
@@ -368,6 +378,14 @@ public sealed class InsideViewTests
     /// </summary>
     internal static void AfterShot(GunDriver gun) => gun.Game.Host.StepSeconds(1);
 
+    /// <summary>A shot was fired: it took a round off the count, or, from a tube, which it leaves as it was, the chambered shell.</summary>
+    internal static void AssertShot(World world, int countBefore)
+    {
+        var tube = GunTags.Trigger.Get<Prebacaj>(world).tubeFed;
+        Assert.Equal(tube ? countBefore : countBefore - 1, Prebacaj.countt);
+        Assert.True(!tube || Prebacaj.isFired, "the chambered shell was not fired");
+    }
+
     private static void TakeOff(GameHost game, FieldStrip strip, int step) => DragBy(game, strip, step, back: false);
 
     /// <summary>Drags a step's part the way it goes (a part turned in place by a finger's width), off or back on.</summary>
@@ -400,8 +418,8 @@ public sealed class InsideViewTests
             HudPaths.RateIcon.Get<Engine.Widgets.Image>(w).Texture,
             Engine.Physics.Camera.Main(w)!.OrthographicSize,
             Seeable(gun.Rep.Transform.LocalPosition),
-            Seeable(GunTags.Magazine.Require(w).Transform.LocalPosition),
-            Seeable(GunTags.Selector.Require(w).Transform.LocalRotation),
+            Seeable(GunTags.Magazine.Find(w)?.Transform.LocalPosition ?? default),
+            Seeable(GunTags.Selector.Find(w)?.Transform.LocalRotation ?? Quaternion.Identity),
             Seeable(gun.Trigger.Transform.LocalRotation),
             Seeable(GunTags.Hammer.Find(w)?.Transform.LocalRotation ?? Quaternion.Identity));
     }
@@ -424,7 +442,7 @@ public sealed class InsideViewTests
             HudPaths.ChamberIndicator.Require(w).ActiveSelf,
             Prebacaj.modeOfFire,
             gun.Rep.Transform.LocalPosition,
-            GunTags.Magazine.Require(w).Transform.LocalPosition,
+            GunTags.Magazine.Find(w)?.Transform.LocalPosition ?? default,
             GunTags.Hammer.Find(w)?.Transform.LocalRotation ?? Quaternion.Identity);
     }
 }

@@ -232,7 +232,7 @@ internal sealed class StripBench : IDisposable
             GunTags.ChamberedRound.Find(w) is not null,
             Prebacaj.modeOfFire,
             World.FindRequiredWithTag(GunTags.Rack.Value).Transform.LocalPosition,
-            World.FindRequiredWithTag(GunTags.Magazine.Value).Transform.LocalPosition,
+            World.FindWithTag(GunTags.Magazine.Value)?.Transform.LocalPosition ?? default,
             GunTags.Hammer.Find(w)?.Transform.LocalRotation ?? Quaternion.Identity,
             Poses());
     }

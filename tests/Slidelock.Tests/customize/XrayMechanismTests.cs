@@ -31,9 +31,15 @@ public sealed class XrayMechanismTests
     {
         using var gun = new GunDriver(EveryGun.Named(scene));
         var host = gun.Game.Host;
+        // Both runs spend the frames of the key's tap, so that a key read on the fixed steps (a pump's loading
+        // port) falls on the same steps in each.
         if (xray)
         {
             host.KeyTap(Key.X);
+        }
+        else
+        {
+            host.Step(2);
         }
 
         var states = new List<State> { Snapshot(gun) };
@@ -68,7 +74,7 @@ public sealed class XrayMechanismTests
             round is not null,
             round?.Transform.LocalPosition ?? default,
             gun.Rep.Transform.LocalPosition,
-            w.FindRequiredWithTag("magazin").Transform.LocalPosition);
+            w.FindWithTag("magazin")?.Transform.LocalPosition ?? default);
     }
 
     /// <summary>
@@ -201,5 +207,56 @@ public sealed class XrayMechanismTests
         Assert.False(bullet.Enabled);
         host.KeyTap(Key.X);
         Assert.True(bullet.Enabled);
+    }
+
+    /// <summary>
+    /// The pump's tube draws the shells its count holds, the count being the tube's alone: a stroke takes one out into
+    /// the chamber, a shot takes none (its hull stays in the chamber until the next stroke), the loading port puts them
+    /// back one by one; the follower and spring stand behind the last one drawn.
+    /// </summary>
+    [Fact]
+    public void The_pumps_tube_draws_the_shells_it_holds_through_strokes_shots_and_feeding()
+    {
+        using var gun = new GunDriver(GunCatalog.Shotgun);
+        var host = gun.Game.Host;
+        host.KeyTap(Key.X);
+        var xray = InsideNames.View.Get<XrayView>(gun.World);
+        void Drawn(int shells, bool chamber)
+        {
+            host.Step();
+            Assert.Equal(shells, Prebacaj.countt);
+            Assert.Equal(shells, xray.DrawnRounds);
+            Assert.Same(xray.caseMeshes[shells], xray.stackCases!.Mesh);
+            Assert.Equal(shells > 0, xray.stackCases.Enabled);
+            Assert.Equal(xray.followerPositions[shells], xray.follower!.Transform.LocalPosition);
+            Assert.Equal(chamber, GunTags.ChamberedRound.Find(gun.World) is not null);
+        }
+
+        Drawn(6, chamber: false);
+        InsideViewTests.Cycle(gun);
+        Drawn(5, chamber: true);
+        Assert.True(Prebacaj.readyToFire);
+
+        gun.TapTrigger();
+        InsideViewTests.AfterShot(gun);
+        Drawn(5, chamber: true);
+        InsideViewTests.Cycle(gun);
+        Drawn(4, chamber: true);
+
+        // Fed through the port until the tube is full, then a stroke that throws the live shell out and chambers the next.
+        host.KeyDown(Key.R);
+        host.StepSeconds(2);
+        host.KeyUp(Key.R);
+        Drawn(6, chamber: true);
+        InsideViewTests.Cycle(gun);
+        Drawn(5, chamber: true);
+
+        // Worked dry: the last stroke chambers the last shell and the tube draws none.
+        for (var i = 0; i < 5; i++)
+        {
+            InsideViewTests.Cycle(gun);
+        }
+
+        Drawn(0, chamber: true);
     }
 }

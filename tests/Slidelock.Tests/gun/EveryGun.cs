@@ -23,6 +23,10 @@ public static class EveryGun
     /// <summary>The guns whose kit declares an x-ray view of the parts inside.</summary>
     public static TheoryData<string> WithXray => Where("the guns whose kit declares an inside view", g => g.Kit.HasInside);
 
+    /// <summary>Of the guns with an x-ray, those whose rounds stand in a detachable magazine.</summary>
+    public static TheoryData<string> WithXrayAndMagazine =>
+        Where("the inside guns with a detachable magazine", g => g.Kit.HasInside && Declares(g, GunTags.Magazine.Carrying<Reload>()));
+
     /// <summary>The guns whose kit declares an inside view: the x-ray and the field strip.</summary>
     public static TheoryData<string> WithStrip => Where("the guns whose kit declares an inside view", g => g.Kit.HasInside);
 

@@ -137,7 +137,7 @@ public sealed class InsideSceneTests
             var built = inner.Build(build);
             if (!builds)
             {
-                return built;
+                return built with { Inside = null };
             }
 
             var shell = new List<MeshRenderer>();

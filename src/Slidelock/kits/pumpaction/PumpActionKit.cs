@@ -40,11 +40,16 @@ public sealed class PumpActionKit : GunKit
         RackCaption = "Pump",
     };
 
-    public override GunModel BuildModel(World world, SceneObject parent) => Rig(world, parent);
+    public override bool HasInside => true;
+
+    public override GunModel BuildModel(World world, SceneObject parent) => Rig(world, parent, out _);
 
     public override BuiltGun Build(GunBuild build)
     {
-        var m = Rig(build.World, build.Parts);
+        var m = Rig(build.World, build.Parts, out var model);
+
+        // The inside is built before the fit, so it scales with the model; only the scene with its x-ray shows it.
+        var inside = ShotgunInternals.Build(model);
         var fit = build.Place(m);
         var gun = build.Gun;
         RestAtWorldZero(m.Pump);
@@ -78,17 +83,18 @@ public sealed class PumpActionKit : GunKit
         m.LoadingPort.Name = ShotgunNames.LoadingPortName;
         m.LoadingPort.AddComponent(new ShotgunAmmo { point = m.ShellPoint.Transform, shellTemplate = template.Transform });
 
-        return new BuiltGun { Model = m, Trigger = trigger };
+        return new BuiltGun { Model = m, Trigger = trigger, Inside = InsideOf(m, inside) };
     }
 
     /// <summary>The shell label and its caption, beside the gun's name.</summary>
     public override void Complete(GunBuild build, SceneObject canvas)
     {
-        var panel = Ui.Panel(canvas, "shell panel", Ui.At(Ui.TopLeft, 20, -84, 380, 58), color: Theme.Panel, radius: 10f);
+        // Beside the inside view's buttons down the left edge, not over them.
+        var panel = Ui.Panel(canvas, "shell panel", Ui.At(Ui.TopLeft, 190, -80, 380, 54), color: Theme.Panel, radius: 10f);
         panel.GetComponent<Engine.Widgets.Widget>()!.BlocksTouches = false;
         Ui.Icon(panel, "shell", Ui.At(Ui.Left, 16, 0, 14, 40), Engine.Rendering.Color.Rgb(0xb3262a), radius: 4f);
-        Ui.Text(panel, "caption", "in the tube\nhold the loading port or R", Ui.At(Ui.Left, 110, 0, 266, 54), size: Theme.SmallSize + 2f, align: Engine.Widgets.TextAlignment.Left, color: Theme.TextDim);
-        var label = Ui.Text(canvas, ShotgunNames.ShellLabelName, "x " + build.Gun.Count.ToString(CultureInfo.InvariantCulture), Ui.At(Ui.TopLeft, 58, -92, 80, 42), size: 30f, align: Engine.Widgets.TextAlignment.Left, bold: true);
+        Ui.Text(panel, "caption", "in the tube\nhold the loading port or R", Ui.At(Ui.Left, 110, 0, 266, 50), size: Theme.SmallSize + 2f, align: Engine.Widgets.TextAlignment.Left, color: Theme.TextDim);
+        var label = Ui.Text(canvas, ShotgunNames.ShellLabelName, "x " + build.Gun.Count.ToString(CultureInfo.InvariantCulture), Ui.At(Ui.TopLeft, 228, -86, 80, 42), size: 30f, align: Engine.Widgets.TextAlignment.Left, bold: true);
     }
 
     public override IEnumerable<ContractEntry> Contract(GunEntry gun)
@@ -135,9 +141,28 @@ public sealed class PumpActionKit : GunKit
         }
     }
 
-    private static PumpActionModel Rig(World world, SceneObject parent)
+    /// <summary>
+    /// The x-ray follows the pump (the bolt and action bars ride on it) and the trigger; the hammer is inside. A shot
+    /// leaves its hull in the chamber until the pump is worked, and the count is the tube's alone.
+    /// </summary>
+    private static InsideView InsideOf(PumpActionModel m, InsideParts parts) => new()
+    {
+        Parts = parts,
+        TakeDown = PumpActionStrips.Shotgun(),
+        BenchZoom = 1.35f,
+        Trigger = m.Trigger,
+        TriggerPullDegrees = m.TriggerPullDegrees,
+        RackingPart = m.Pump,
+        RackTravel = m.PumpTravel,
+        ChamberedRound = m.ChamberedShell,
+        CycledByHand = true,
+        CountHoldsChamber = false,
+    };
+
+    private static PumpActionModel Rig(World world, SceneObject parent, out ShotgunModel model)
     {
         var m = GunModels.BuildShotgun(world, parent);
+        model = m;
         return new PumpActionModel
         {
             Root = m.Root,

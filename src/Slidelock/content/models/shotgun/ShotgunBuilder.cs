@@ -47,10 +47,11 @@ public static class ShotgunBuilder
             }
         });
         AddMesh(receiver, "guard", m.Anodized, b => Extruder.Add(b, S.TriggerGuard(), -0.0055f, 0.0055f, ExtrudeOptions.Bevel(0.0009f)));
-        AddMesh(receiver, "safety", m.Bore, b => Primitives.Cylinder(b, Mm(-150f, -51f, -9f), Mm(-150f, -51f, 9f), 0.0032f, 0.0006f, 16));
-        AddMesh(receiver, "safety ring", m.ShellHull, b => Primitives.Cylinder(b, Mm(-150f, -51f, 8.5f), Mm(-150f, -51f, 9.2f), 0.0033f, 0f, 16));
+        var safety = AddMesh(receiver, "safety", m.Bore, b => Primitives.Cylinder(b, Mm(-150f, -51f, -9f), Mm(-150f, -51f, 9f), 0.0032f, 0.0006f, 16));
+        AddMesh(safety.SceneObject, "ring", m.ShellHull, b => Primitives.Cylinder(b, Mm(-150f, -51f, 8.5f), Mm(-150f, -51f, 9.2f), 0.0033f, 0f, 16));
 
         BuildBarrel(Create(receiver, "barrel"), m);
+        BuildTube(receiver, m);
         BuildStock(Create(root, "stock"), m);
 
         var pump = Create(root, "pump", S.PumpCenter, S.TubeAxis);
@@ -102,18 +103,28 @@ public static class ShotgunBuilder
             Primitives.Box(steel, Mm(x, 9f, -2.4f), Mm(x + 6f, 13f, 2.4f), 0.0003f);
         }
 
-        // The magazine tube under the barrel, hung from a lug near the muzzle and closed by a knurled cap.
-        Primitives.Cylinder(steel, Mm(S.ReceiverFront - 1f, S.TubeAxis, 0f), Mm(S.TubeEnd, S.TubeAxis, 0f), S.TubeRadius * 0.001f, 0f, 28);
+        // The lug near the muzzle that hangs the barrel on the magazine tube, where the cap holds it.
         Primitives.Box(steel, Mm(S.TubeEnd - 22f, S.TubeAxis + 6f, -5f), Mm(S.TubeEnd - 4f, -6f, 5f), 0.0008f);
-        Lathe.Add(steel, Lathe.Profile(0f, 0f, 11.8f, 0f, 12.4f, 1f, 12.4f, S.CapLength - 8f, 11.2f, S.CapLength - 3f, 6f, S.CapLength, 0f, S.CapLength), Mm(S.TubeEnd, S.TubeAxis, 0f), Vector3.UnitX, 28, 40f);
         AddMesh(barrel, "steel", steel, m.BluedSteel);
         AddMesh(barrel, "bore", bore, m.Bore);
         AddMesh(barrel, "bead", m.Brass, b => Primitives.Sphere(b, Mm(S.Muzzle - 8f, 17f, 0f), 0.0022f, 14));
-        AddMesh(barrel, "cap knurls", m.Interior, b =>
+    }
+
+    /// <summary>
+    /// The magazine tube, screwed into the receiver and running under the barrel, closed by a knurled cap that also
+    /// holds the barrel on: the cap comes off first, then the barrel slides forward off the tube.
+    /// </summary>
+    private static void BuildTube(SceneObject receiver, GunMaterials m)
+    {
+        var tube = Create(receiver, "tube");
+        AddMesh(tube, "tube", m.BluedSteel, b => Primitives.Cylinder(b, Mm(S.ReceiverFront - 1f, S.TubeAxis, 0f), Mm(S.TubeEnd, S.TubeAxis, 0f), S.TubeRadius * 0.001f, 0f, 28));
+        var cap = Create(receiver, "magazine cap", S.TubeEnd, S.TubeAxis);
+        AddMesh(cap, "cap", m.BluedSteel, b => Lathe.Add(b, Lathe.Profile(0f, 0f, 11.8f, 0f, 12.4f, 1f, 12.4f, S.CapLength - 8f, 11.2f, S.CapLength - 3f, 6f, S.CapLength, 0f, S.CapLength), Vector3.Zero, Vector3.UnitX, 28, 40f));
+        AddMesh(cap, "cap knurls", m.Interior, b =>
         {
-            for (var x = S.TubeEnd + 4f; x < S.TubeEnd + 21f; x += 4f)
+            for (var x = 4f; x < 21f; x += 4f)
             {
-                Primitives.Cylinder(b, Mm(x, S.TubeAxis, 0f), Mm(x + 1.2f, S.TubeAxis, 0f), 0.01245f, 0f, 28);
+                Primitives.Cylinder(b, Mm(x, 0f, 0f), Mm(x + 1.2f, 0f, 0f), 0.01245f, 0f, 28);
             }
         });
     }
