@@ -19,6 +19,10 @@ public sealed class InsideViewTests
     public static TheoryData<string> SelfCycling =>
         EveryGun.Where("the inside guns whose shot works the action", g => g.Kit is SlideActionKit { HasInside: true, cycledByHand: false });
 
+    /// <summary>Of the x-ray guns, those fed from a box magazine, whose stack the view draws.</summary>
+    public static TheoryData<string> MagazineFed =>
+        EveryGun.Where("the x-ray guns fed from a magazine", g => g.Kit.HasInside && EveryGun.Declares(g, GunTags.Magazine.Carrying<Reload>()));
+
     private static GunEntry Gun(string scene) => EveryGun.Named(scene);
 
     private static XrayView Xray(World world) => InsideNames.View.Get<XrayView>(world);
@@ -33,7 +37,7 @@ public sealed class InsideViewTests
     }
 
     [Theory]
-    [MemberData(nameof(EveryGun.WithXray), MemberType = typeof(EveryGun))]
+    [MemberData(nameof(MagazineFed))]
     public void The_magazine_draws_as_many_rounds_as_it_holds_through_racks_shots_and_a_reload(string scene)
     {
         using var gun = new GunDriver(Gun(scene));

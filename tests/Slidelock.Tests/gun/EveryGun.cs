@@ -23,8 +23,8 @@ public static class EveryGun
     /// <summary>The guns whose kit declares an x-ray view of the parts inside.</summary>
     public static TheoryData<string> WithXray => Where("the guns whose kit declares an inside view", g => g.Kit.HasInside);
 
-    /// <summary>The guns whose kit declares an inside view: the x-ray and the field strip.</summary>
-    public static TheoryData<string> WithStrip => Where("the guns whose kit declares an inside view", g => g.Kit.HasInside);
+    /// <summary>The guns whose kit declares an inside view that comes apart: the x-ray and the field strip.</summary>
+    public static TheoryData<string> WithStrip => Where("the guns whose kit declares a field strip", g => g.Kit.HasInside && g.Kit.HasStrip);
 
     /// <summary>The guns that start in automatic.</summary>
     public static TheoryData<string> Automatic => Where("the guns that start in automatic", g => g.SetModeOfFire == 3);

@@ -1,4 +1,5 @@
 using Slidelock.Common.Names;
+using Slidelock.Customize;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Hosting;
 using Slidelock.Engine.Widgets;
@@ -57,7 +58,8 @@ public sealed class GunCatalogTests
 
         Assert.Equal(inside, InsideNames.View.Find(world) is not null);
         Assert.Equal(inside, InsideNames.XrayButton.Find(world) is not null);
-        Assert.Equal(inside, InsideNames.StripButton.Find(world) is not null);
+        Assert.Equal(inside && entry.Kit.HasStrip, InsideNames.StripButton.Find(world) is not null);
+        Assert.Equal(inside && entry.Kit.HasStrip, InsideNames.View.Find(world)?.GetComponent<FieldStrip>() is not null);
         Assert.Equal(inside, InsideScene.Contract(entry.Kit).Any(e => e.Name == InsideNames.View));
         foreach (var (path, server) in entry.Kit.StatusBar.All())
         {
