@@ -80,9 +80,10 @@ public sealed class GunCatalogTests
     /// inside would leave a scene that is whole in every other way.
     /// </summary>
     [Fact]
-    public void The_pistol_the_rifle_the_submachine_gun_and_the_bolt_action_and_no_other_gun_have_an_x_ray_and_a_field_strip()
+    public void The_guns_that_open_up_are_these_and_all_but_the_launcher_come_apart()
     {
-        Assert.Equal(["pistol", "rifle", "smg", "bolt-rifle"], GunCatalog.All.Where(g => g.Kit.HasInside).Select(g => g.Scene));
+        Assert.Equal(["pistol", "rifle", "launcher", "smg", "bolt-rifle"], GunCatalog.All.Where(g => g.Kit.HasInside).Select(g => g.Scene));
+        Assert.Equal(["pistol", "rifle", "smg", "bolt-rifle"], GunCatalog.All.Where(g => g.Kit.HasInside && g.Kit.HasStrip).Select(g => g.Scene));
     }
 
     [Fact]
