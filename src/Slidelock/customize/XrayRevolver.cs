@@ -25,11 +25,22 @@ public sealed class XrayRevolver : Component
     public float boltDrop;
     public SceneObject[] bullets = [];
 
-    /// <summary>Whether chamber k (from 1) holds a live round, by the gun's own flags.</summary>
+    /// <summary>Whether the gun's chamber n (from 1) holds a live round, by its own flags.</summary>
     public Func<int, bool> live = _ => true;
 
     /// <summary>The cylinder is being emptied and filled: its rounds are the reload's.</summary>
     public Func<bool> reloading = () => false;
+
+    /// <summary>The gun's number for the chamber under the hammer.</summary>
+    public Func<int> underHammer = () => 1;
+
+    /// <summary>
+    /// A cylinder whose clip turns it from its rest each time, the chambers being alike: how many chambers it stands
+    /// turned says which of the model's chambers is under the hammer. Without one, the model's first always is.
+    /// </summary>
+    public Transform? cylinder;
+
+    private Quaternion cylinderRest;
 
     private Quaternion hammerRest;
     private Quaternion triggerRest;
@@ -45,14 +56,26 @@ public sealed class XrayRevolver : Component
         triggerRest = trigger?.LocalRotation ?? Quaternion.Identity;
         handRest = hand?.LocalPosition ?? Vector3.Zero;
         boltRest = cylinderBolt?.LocalPosition ?? Vector3.Zero;
+        cylinderRest = cylinder?.LocalRotation ?? Quaternion.Identity;
     }
+
+    /// <summary>The gun's number for the model's chamber k (the first at the top; a turn brings up the last).</summary>
+    public int ChamberNumber(int k)
+    {
+        var n = bullets.Length;
+        var turned = cylinder is null ? 0 : (int)MathF.Floor((Degrees(cylinderRest, cylinder.LocalRotation) * n / 360f) + 0.01f);
+        var top = Mod(-turned, n);
+        return Mod(underHammer() - 1 + (top - (k - 1)), n) + 1;
+    }
+
+    private static int Mod(int a, int n) => ((a % n) + n) % n;
 
     protected override void FrameUpdate()
     {
         var emptied = reloading();
         for (var k = 0; k < bullets.Length; k++)
         {
-            var shown = !emptied && live(k + 1);
+            var shown = !emptied && live(ChamberNumber(k + 1));
             if (bullets[k].ActiveSelf != shown)
             {
                 bullets[k].SetActive(shown);
@@ -85,8 +108,12 @@ public sealed class XrayRevolver : Component
             return 0f;
         }
 
-        var d = Quaternion.Conjugate(rest) * part.LocalRotation;
-        var degrees = 2f * MathF.Acos(Math.Clamp(MathF.Abs(d.W), 0f, 1f)) * 180f / MathF.PI;
-        return Math.Clamp(degrees / full, 0f, 1f);
+        return Math.Clamp(Degrees(rest, part.LocalRotation) / full, 0f, 1f);
+    }
+
+    private static float Degrees(Quaternion rest, Quaternion now)
+    {
+        var d = Quaternion.Conjugate(rest) * now;
+        return 2f * MathF.Acos(Math.Clamp(MathF.Abs(d.W), 0f, 1f)) * 180f / MathF.PI;
     }
 }

@@ -61,7 +61,8 @@ public sealed class DoubleActionKit(GunFamily family, RevolverDesign design) : R
         {
             Model = m,
             Trigger = trigger,
-            Inside = InsideOf(r, inside, works, Live, () => revolver.disableReload),
+            // The cylinder turns on round: the first pull brings chamber one up, so the last sits under the hammer first.
+            Inside = InsideOf(r, inside, works, new Chambers(Live, () => revolver.disableReload, () => Design.Chambers, TurnsBack: false)),
         };
     }
 

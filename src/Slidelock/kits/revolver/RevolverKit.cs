@@ -60,7 +60,7 @@ public abstract class RevolverKit(GunFamily family, RevolverDesign design) : Gun
     /// The inside view both revolvers give: the hammer and trigger it follows, and their works moved by
     /// <see cref="Customize.XrayRevolver"/> from the kit's chamber flags.
     /// </summary>
-    protected static InsideView InsideOf(RevolverModel r, InsideParts inside, RevolverWorks works, Func<int, bool> live, Func<bool> reloading) => new()
+    protected static InsideView InsideOf(RevolverModel r, InsideParts inside, RevolverWorks works, Chambers chambers) => new()
     {
         Parts = inside,
         Trigger = r.Trigger,
@@ -80,10 +80,19 @@ public abstract class RevolverKit(GunFamily family, RevolverDesign design) : Gun
             cylinderBolt = works.CylinderBolt.Transform,
             boltDrop = fit.Units(works.BoltDrop),
             bullets = [.. works.Bullets],
-            live = live,
-            reloading = reloading,
+            live = chambers.Live,
+            reloading = chambers.Reloading,
+            underHammer = chambers.UnderHammer,
+            cylinder = chambers.TurnsBack ? r.Cylinder.Transform : null,
         }),
     };
+
+    /// <summary>
+    /// How the firing controller keeps the chambers: whether chamber n (from 1) is live, whether the cylinder is being
+    /// emptied and filled, the number of the chamber under the hammer, and whether the cylinder's clip turns it one
+    /// chamber from its rest each time (the chambers being alike) rather than on round.
+    /// </summary>
+    protected sealed record Chambers(Func<int, bool> Live, Func<bool> Reloading, Func<int> UnderHammer, bool TurnsBack);
 
     public override void Complete(GunBuild build, SceneObject canvas)
     {

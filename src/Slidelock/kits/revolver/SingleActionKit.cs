@@ -93,7 +93,7 @@ public sealed class SingleActionKit(GunFamily family, RevolverDesign design) : R
             // beside the gun as a second counter.
             Enabled = false,
         });
-        return new BuiltGun { Model = m, Trigger = trigger, Inside = InsideOf(r, inside, works, Live, () => false) };
+        return new BuiltGun { Model = m, Trigger = trigger, Inside = InsideOf(r, inside, works, new Chambers(Live, () => false, () => SmithPreb.posCount, TurnsBack: true)) };
     }
 
     /// <summary>A single action keeps a fired case in its chamber until the gate's reload ejects it and loads it.</summary>

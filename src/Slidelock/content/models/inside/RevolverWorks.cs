@@ -24,6 +24,6 @@ public sealed record RevolverWorks
 
     public required float BoltDrop { get; init; }
 
-    /// <summary>Chamber k's bullet at [k − 1], turning with the cylinder.</summary>
+    /// <summary>The model's chamber k's bullet at [k − 1] (the first at the top), turning with the cylinder.</summary>
     public required IReadOnlyList<SceneObject> Bullets { get; init; }
 }
