@@ -39,6 +39,9 @@ public abstract class GunKit
     /// </summary>
     public virtual bool HasInside => false;
 
+    /// <summary>The inside view comes apart too: a field strip beside the x-ray (<see cref="InsideView.HasStrip"/>).</summary>
+    public virtual bool HasStrip => HasInside;
+
     /// <summary>The bare model under <paramref name="parent"/>: no tags, no components but its meshes and hit boxes.</summary>
     public abstract GunModel BuildModel(World world, SceneObject parent);
 

@@ -15,8 +15,11 @@ public sealed record InsideView
 {
     public required InsideParts Parts { get; init; }
 
-    /// <summary>How it comes apart, in its real order.</summary>
-    public required IReadOnlyList<TakeDownStep> TakeDown { get; init; }
+    /// <summary>How it comes apart, in its real order; none for a gun that only opens to the x-ray.</summary>
+    public IReadOnlyList<TakeDownStep> TakeDown { get; init; } = [];
+
+    /// <summary>Whether it comes apart at all: a field strip, its buttons and its bench.</summary>
+    public bool HasStrip => TakeDown.Count > 0;
 
     /// <summary>How much wider the view opens in the take-down, to make room on the bench.</summary>
     public float BenchZoom { get; init; } = 1.6f;

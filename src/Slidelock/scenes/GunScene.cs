@@ -47,6 +47,11 @@ public static class GunScene
 
         if (built.Inside is { } inside)
         {
+            if (gun.Kit.HasStrip != inside.HasStrip)
+            {
+                throw new InvalidOperationException($"{gun.Name} (scene \"{gun.Scene}\"): its kit {(gun.Kit.HasStrip ? "declares a field strip its inside view does not give" : "gives a field strip it does not declare")}");
+            }
+
             InsideScene.Build(build, built.Model, inside);
         }
 

@@ -21,9 +21,12 @@ namespace Slidelock.Scenes;
 public static class InsideScene
 {
     /// <summary>What a scene with an inside view holds for it; nothing for a kit that declares none.</summary>
-    public static IEnumerable<ContractEntry> Contract(GunKit kit) => kit.HasInside
-        ? [InsideNames.View.Carrying<XrayView>(), InsideNames.View.Carrying<FieldStrip>()]
-        : [];
+    public static IEnumerable<ContractEntry> Contract(GunKit kit) => (kit.HasInside, kit.HasStrip) switch
+    {
+        (false, _) => [],
+        (true, false) => [InsideNames.View.Carrying<XrayView>()],
+        _ => [InsideNames.View.Carrying<XrayView>(), InsideNames.View.Carrying<FieldStrip>()],
+    };
 
     public static void Build(GunBuild build, GunModel model, InsideView m)
     {
@@ -67,6 +70,10 @@ public static class InsideScene
         });
 
         m.AddToView?.Invoke(view, xray, fit);
+        if (!m.HasStrip)
+        {
+            return;
+        }
 
         SceneObject Part(string name) => TakeDownParts.Find(inside.Named, model.Root, name);
         var steps = new StripStep[m.TakeDown.Count];
@@ -132,13 +139,16 @@ public static class InsideScene
     {
         var view = InsideNames.View.Require(world);
         var xray = view.GetRequiredComponent<XrayView>();
-        var strip = view.GetRequiredComponent<FieldStrip>();
         var group = canvas.CreateChild(InsideNames.HudName);
         Ui.Fill(group);
 
         var x = Ui.Button(group, InsideNames.XrayButton.Leaf, "X-ray", Ui.At(Ui.TopLeft, 20, -84, 150, 46), Key.X, fontSize: 18f);
         x.OnClick.AddListener(xray.Toggle);
         xray.button = x;
+        if (view.GetComponent<FieldStrip>() is not { } strip)
+        {
+            return;
+        }
 
         var f = Ui.Button(group, InsideNames.StripButton.Leaf, "Field strip", Ui.At(Ui.TopLeft, 20, -138, 150, 46), Key.F, fontSize: 18f);
         f.OnClick.AddListener(strip.StripClick);

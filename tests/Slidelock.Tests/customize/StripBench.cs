@@ -30,7 +30,7 @@ internal sealed class StripBench : IDisposable
         var data = new TheoryData<string>();
         foreach (var g in GunCatalog.All)
         {
-            if (g.Kit.HasInside)
+            if (g.Kit.HasInside && g.Kit.HasStrip)
             {
                 data.Add(g.Scene);
             }

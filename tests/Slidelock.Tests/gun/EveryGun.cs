@@ -27,8 +27,8 @@ public static class EveryGun
     public static TheoryData<string> WithXrayAndMagazine =>
         Where("the inside guns with a detachable magazine", g => g.Kit.HasInside && Declares(g, GunTags.Magazine.Carrying<Reload>()));
 
-    /// <summary>The guns whose kit declares an inside view: the x-ray and the field strip.</summary>
-    public static TheoryData<string> WithStrip => Where("the guns whose kit declares an inside view", g => g.Kit.HasInside);
+    /// <summary>The guns whose kit declares an inside view that comes apart: the x-ray and the field strip.</summary>
+    public static TheoryData<string> WithStrip => Where("the guns whose kit declares a field strip", g => g.Kit.HasInside && g.Kit.HasStrip);
 
     /// <summary>The guns that start in automatic.</summary>
     public static TheoryData<string> Automatic => Where("the guns that start in automatic", g => g.SetModeOfFire == 3);

@@ -1,4 +1,5 @@
 using Slidelock.Common.Names;
+using Slidelock.Customize;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Hosting;
 using Slidelock.Engine.Widgets;
@@ -57,7 +58,8 @@ public sealed class GunCatalogTests
 
         Assert.Equal(inside, InsideNames.View.Find(world) is not null);
         Assert.Equal(inside, InsideNames.XrayButton.Find(world) is not null);
-        Assert.Equal(inside, InsideNames.StripButton.Find(world) is not null);
+        Assert.Equal(inside && entry.Kit.HasStrip, InsideNames.StripButton.Find(world) is not null);
+        Assert.Equal(inside && entry.Kit.HasStrip, InsideNames.View.Find(world)?.GetComponent<FieldStrip>() is not null);
         Assert.Equal(inside, InsideScene.Contract(entry.Kit).Any(e => e.Name == InsideNames.View));
         foreach (var (path, server) in entry.Kit.StatusBar.All())
         {
@@ -78,9 +80,10 @@ public sealed class GunCatalogTests
     /// inside would leave a scene that is whole in every other way.
     /// </summary>
     [Fact]
-    public void The_pistol_the_rifle_the_pump_the_submachine_gun_and_the_bolt_action_and_no_other_gun_have_an_x_ray_and_a_field_strip()
+    public void The_guns_that_open_up_are_these_and_all_but_the_launcher_come_apart()
     {
-        Assert.Equal(["pistol", "rifle", "shotgun", "smg", "bolt-rifle"], GunCatalog.All.Where(g => g.Kit.HasInside).Select(g => g.Scene));
+        Assert.Equal(["pistol", "rifle", "shotgun", "revolver5", "revolver6", "launcher", "smg", "bolt-rifle"], GunCatalog.All.Where(g => g.Kit.HasInside).Select(g => g.Scene));
+        Assert.Equal(["pistol", "rifle", "shotgun", "smg", "bolt-rifle"], GunCatalog.All.Where(g => g.Kit.HasInside && g.Kit.HasStrip).Select(g => g.Scene));
     }
 
     [Fact]

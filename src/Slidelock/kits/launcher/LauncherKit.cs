@@ -24,6 +24,11 @@ public sealed class LauncherKit(Func<World, SceneObject, LauncherGunModel> model
 {
     public override GunFamily Family => GunFamily.Launcher;
 
+    /// <summary>It opens to the x-ray only: a launcher is not field stripped.</summary>
+    public override bool HasInside => true;
+
+    public override bool HasStrip => false;
+
     /// <summary>The controller binds fire and load itself; there is nothing to rack and no mode to step.</summary>
     public override GunControls Controls => new()
     {
@@ -49,6 +54,7 @@ public sealed class LauncherKit(Func<World, SceneObject, LauncherGunModel> model
     {
         var world = build.World;
         var m = model(world, build.Parts);
+        var inside = LauncherInternals.Build(m.Body, m.SeatedRound, m.Materials);
         var fit = build.Place(m);
 
         m.Body.Tag = GunTags.Trigger.Value;
@@ -62,7 +68,8 @@ public sealed class LauncherKit(Func<World, SceneObject, LauncherGunModel> model
 
         Camera.Main(world)!.SceneObject.AddComponent(new ClipPlayer()).AddClip(LauncherClips.Fire());
 
-        m.Body.AddComponent(new Mechanisms.Launcher
+        var rocket = LauncherStage.Rocket(world, m, fit, seat);
+        var launcher = m.Body.AddComponent(new Mechanisms.Launcher
         {
             okidac = m.Trigger,
             AmmunitionColider = ammunition,
@@ -70,12 +77,49 @@ public sealed class LauncherKit(Func<World, SceneObject, LauncherGunModel> model
             shellTemplate = template.Transform,
             particleSystemExplode = LauncherStage.Explosion(world, m.Materials),
             particleSystemLaunch = LauncherStage.BackBlast(world, m, fit),
-            rocket = LauncherStage.Rocket(world, m, fit, seat),
+            rocket = rocket,
             seatedRound = m.SeatedRound,
             SetModeOfFire = build.Gun.SetModeOfFire,
             triggerPullDegrees = LauncherModel.TriggerPullDegrees,
         });
-        return new BuiltGun { Model = m, Trigger = m.Body };
+        return new BuiltGun
+        {
+            Model = m,
+            Trigger = m.Body,
+            Inside = new InsideView
+            {
+                Parts = inside,
+                Trigger = m.Trigger,
+                TriggerPullDegrees = LauncherModel.TriggerPullDegrees,
+                AddToView = (view, xray, fit) => AddFiringWorks(view, xray, fit, inside, launcher, rocket),
+            },
+        };
+    }
+
+    /// <summary>
+    /// The hammer, sear and firing rod follow the launcher's state; the rocket that flies off shows its motor burning
+    /// through its stem, where the seated one shows its grain.
+    /// </summary>
+    private static void AddFiringWorks(SceneObject view, Customize.XrayView xray, ModelFit fit, InsideParts inside, Mechanisms.Launcher launcher, RocketFlight rocket)
+    {
+        var flying = rocket.body!.Transform;
+        xray.shell = [.. xray.shell, flying.Find(LauncherProjectile.StemName)!.SceneObject.GetRequiredComponent<Engine.Rendering.MeshRenderer>()];
+        xray.insideParts =
+        [
+            .. xray.insideParts,
+            flying.Find(LauncherProjectile.BurnName)!.SceneObject,
+        ];
+        view.AddComponent(new Customize.XrayLauncher
+        {
+            launcher = launcher,
+            hammer = inside.Named["hammer"].Transform,
+            hammerCockedDegrees = LauncherInternals.HammerCockedDegrees,
+            mainspring = inside.Named["mainspring"].Transform,
+            sear = inside.Named["sear"].Transform,
+            searTripDegrees = LauncherInternals.SearTripDegrees,
+            striker = inside.Named["firing rod"].Transform,
+            strikerJump = fit.Units(LauncherInternals.StrikerJump),
+        });
     }
 
     /// <summary>

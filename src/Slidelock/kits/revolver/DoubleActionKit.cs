@@ -31,7 +31,7 @@ public sealed class DoubleActionKit(GunFamily family, RevolverDesign design) : R
 
     public override BuiltGun Build(GunBuild build)
     {
-        var (m, fit) = Place(build);
+        var (m, fit, inside, works) = Place(build);
         var r = m.Revolver;
         var gun = build.Gun;
 
@@ -56,8 +56,24 @@ public sealed class DoubleActionKit(GunFamily family, RevolverDesign design) : R
         build.Parts.AddComponent(new RevolverScript());
         build.Parts.GetRequiredComponent<ClipPlayer>().AddClip(RevolverClips.SwingOutReload(
             ClipNames.Reload(gun.ImePuske), cylinderSeat, fit.Units(r.SwingOut), fit.Units(r.EjectorStroke), fit.Units(r.LoadStart), Design.Chambers));
-        return new BuiltGun { Model = m, Trigger = trigger };
+        var revolver = trigger.GetRequiredComponent<Prebacaj>().revolver;
+        return new BuiltGun
+        {
+            Model = m,
+            Trigger = trigger,
+            // The cylinder turns on round: the first pull brings chamber one up, so the last sits under the hammer first.
+            Inside = InsideOf(r, inside, works, new Chambers(Live, () => revolver.disableReload, () => Design.Chambers, TurnsBack: false)),
+        };
     }
+
+    private static bool Live(int chamber) => chamber switch
+    {
+        1 => Prebacaj.fire1,
+        2 => Prebacaj.fire2,
+        3 => Prebacaj.fire3,
+        4 => Prebacaj.fire4,
+        _ => Prebacaj.fire5,
+    };
 
     protected override void CompleteFamily(GunBuild build, SceneObject canvas, SpriteRenderer[] primers)
     {

@@ -38,17 +38,61 @@ public abstract class RevolverKit(GunFamily family, RevolverDesign design) : Gun
 
     public override GunModel BuildModel(World world, SceneObject parent) => Model(world, parent);
 
-    /// <summary>Builds and places the model and gives the cylinder its name, animator and spin.</summary>
-    protected (RevolverGunModel Model, ModelFit Fit) Place(GunBuild build)
+    /// <summary>Both revolvers open to the x-ray.</summary>
+    public override bool HasInside => true;
+
+    public override bool HasStrip => false;
+
+    /// <summary>Builds and places the model with its inside and gives the cylinder its name, animator and spin.</summary>
+    protected (RevolverGunModel Model, ModelFit Fit, InsideParts Inside, RevolverWorks Works) Place(GunBuild build)
     {
         var m = Model(build.World, build.Parts);
+        var (inside, works) = RevolverInternals.Build(m.Revolver);
         var fit = build.Place(m);
         var cylinder = m.Revolver.Cylinder;
         cylinder.Name = RevolverNames.CylinderName;
         cylinder.AddComponent(new Animator { Controller = RevolverClips.Cylinder(Design.Chambers) });
         Parts.FitCollider(cylinder, 0.05f);
-        return (m, fit);
+        return (m, fit, inside, works);
     }
+
+    /// <summary>
+    /// The inside view both revolvers give: the hammer and trigger it follows, and their works moved by
+    /// <see cref="Customize.XrayRevolver"/> from the kit's chamber flags.
+    /// </summary>
+    protected static InsideView InsideOf(RevolverModel r, InsideParts inside, RevolverWorks works, Chambers chambers) => new()
+    {
+        Parts = inside,
+        Trigger = r.Trigger,
+        TriggerPullDegrees = RevolverModel.TriggerPullDegrees,
+        Hammer = r.Hammer,
+        HammerCockedDegrees = RevolverModel.HammerCockedDegrees,
+        AddToView = (view, xray, fit) => view.AddComponent(new Customize.XrayRevolver
+        {
+            xray = xray,
+            hammer = r.Hammer.Transform,
+            hammerCockedDegrees = RevolverModel.HammerCockedDegrees,
+            trigger = r.Trigger.Transform,
+            triggerPullDegrees = MathF.Abs(RevolverModel.TriggerPullDegrees),
+            hand = works.Hand.Transform,
+            handRise = fit.Units(works.HandRise),
+            mainspring = works.Mainspring.Transform,
+            cylinderBolt = works.CylinderBolt.Transform,
+            boltDrop = fit.Units(works.BoltDrop),
+            bullets = [.. works.Bullets],
+            live = chambers.Live,
+            reloading = chambers.Reloading,
+            underHammer = chambers.UnderHammer,
+            cylinder = chambers.TurnsBack ? r.Cylinder.Transform : null,
+        }),
+    };
+
+    /// <summary>
+    /// How the firing controller keeps the chambers: whether chamber n (from 1) is live, whether the cylinder is being
+    /// emptied and filled, the number of the chamber under the hammer, and whether the cylinder's clip turns it one
+    /// chamber from its rest each time (the chambers being alike) rather than on round.
+    /// </summary>
+    protected sealed record Chambers(Func<int, bool> Live, Func<bool> Reloading, Func<int> UnderHammer, bool TurnsBack);
 
     public override void Complete(GunBuild build, SceneObject canvas)
     {

@@ -32,7 +32,7 @@ public sealed class SingleActionKit(GunFamily family, RevolverDesign design) : R
 
     public override BuiltGun Build(GunBuild build)
     {
-        var (m, fit) = Place(build);
+        var (m, fit, inside, works) = Place(build);
         var r = m.Revolver;
         var gun = build.Gun;
         var pivot = r.Root;
@@ -93,8 +93,19 @@ public sealed class SingleActionKit(GunFamily family, RevolverDesign design) : R
             // beside the gun as a second counter.
             Enabled = false,
         });
-        return new BuiltGun { Model = m, Trigger = trigger };
+        return new BuiltGun { Model = m, Trigger = trigger, Inside = InsideOf(r, inside, works, new Chambers(Live, () => false, () => SmithPreb.posCount, TurnsBack: true)) };
     }
+
+    /// <summary>A single action keeps a fired case in its chamber until the gate's reload ejects it and loads it.</summary>
+    private static bool Live(int chamber) => chamber switch
+    {
+        1 => SmithPreb.fire1,
+        2 => SmithPreb.fire2,
+        3 => SmithPreb.fire3,
+        4 => SmithPreb.fire4,
+        5 => SmithPreb.fire5,
+        _ => SmithPreb.fire6,
+    };
 
     protected override void CompleteFamily(GunBuild build, SceneObject canvas, SpriteRenderer[] primers)
     {

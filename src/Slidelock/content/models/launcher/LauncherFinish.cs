@@ -14,4 +14,10 @@ public sealed class LauncherFinish
 
     /// <summary>Phosphated steel of the tube: darker and duller than bluing, with a tight highlight.</summary>
     public Material Parkerized { get; } = new() { Name = "parkerized steel", Color = Color.Rgb(0x30333a), Specular = 0.45f, Shininess = 34f };
+
+    /// <summary>The motor's propellant grain, seen only in the x-ray.</summary>
+    public Material Propellant { get; } = new() { Name = "propellant", Color = Color.Rgb(0x6b4a2e), Specular = 0.1f, Shininess = 8f };
+
+    /// <summary>The motor's burning core as it leaves: a glow, lit by nothing else.</summary>
+    public Material Burn { get; } = new() { Name = "motor burn", Color = Color.Rgb(0xffa040), Unlit = true, Specular = 0f };
 }
