@@ -16,7 +16,7 @@ namespace Slidelock.Engine.Raylib.Sound;
 /// <see cref="PitchStep"/>: raylib's own resampler interpolates linearly and leaves mirror images of the report above
 /// its slowed band. Only the step's remainder, within half a per cent, is left to raylib.
 /// </summary>
-public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
+public sealed partial class RaylibAudioDevice : IAudioDevice, IDisposable
 {
     /// <summary>Silence after which a device on a sink that never blocks is closed.</summary>
     public const double IdleCloseSeconds = 1.5;
@@ -277,72 +277,6 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         }
 
         open = false;
-    }
-
-    /// <summary>The clip to sound for a play at <paramref name="pitch"/>, and the pitch it was resampled to.</summary>
-    private (SoundClip Clip, float Stretch) Stretched(SoundClip clip, float pitch)
-    {
-        var step = (int)Math.Round(Math.Log(pitch) / Math.Log(PitchStep));
-        if (step == 0 || clip.Samples.Length == 0)
-        {
-            return (clip, 1f);
-        }
-
-        var key = (clip, step);
-        var stretch = Math.Pow(PitchStep, step);
-        if (stretched.TryGetValue(key, out var copy))
-        {
-            stretchAge.Remove(key);
-        }
-        else
-        {
-            if (stretched.Count >= MaxStretchedClips)
-            {
-                DropOldestStretch();
-            }
-
-            copy = new SoundClip(clip.Name + " at " + stretch.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture),
-                Resampler.Stretch(clip.Samples, stretch), clip.SampleRate);
-            stretched.Add(key, copy);
-        }
-
-        stretchAge.Add(key);
-        return (copy, (float)stretch);
-    }
-
-    /// <summary>Unloads the resampled copy played longest ago; its bank's place is taken by the next one loaded.</summary>
-    private void DropOldestStretch()
-    {
-        var key = stretchAge[0];
-        stretchAge.RemoveAt(0);
-        if (!stretched.Remove(key, out var copy) || !bankOfClip.Remove(copy, out var bank))
-        {
-            return;
-        }
-
-        var b = banks[bank];
-        for (var i = b.FirstVoice; i < b.FirstVoice + b.VoiceCount; i++)
-        {
-            if (b.Valid)
-            {
-                StopSound(voices[i].Alias);
-                UnloadSoundAlias(voices[i].Alias);
-            }
-
-            // No handle from before matches a voice that no longer sounds.
-            voices[i] = voices[i] with { Generation = -1 };
-        }
-
-        if (b.Valid)
-        {
-            UnloadSound(b.Source);
-        }
-
-        banks[bank] = b with { Valid = false };
-        if (b.VoiceCount == voicesPerClip)
-        {
-            freeBanks.Push(bank);
-        }
     }
 
     private bool TryBank(SoundClip clip, out int bank)
