@@ -54,8 +54,8 @@ public static class ShellDialogs
         settings.AddComponent(new SoundSettings());
         settings.AddComponent(new Common.FlashSettings());
 
-        // Above the status bar, where it covers none of its buttons.
-        BuildNotice(world, GunHud.StatusHeight + 10f);
+        // Above the status bar and the line over it (the strip's message, the chamber hint): it covers none of them.
+        BuildNotice(world, GunHud.StatusHeight + 66f);
     }
 
     private static Button TopButton(SceneObject canvas, string name, string caption, float x, float width)
