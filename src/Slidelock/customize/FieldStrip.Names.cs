@@ -11,6 +11,12 @@ public sealed partial class FieldStrip
     private readonly HashSet<MeshRenderer> attachmentRenderers = [];
     private PartPicker? picker;
 
+    /// <summary>The smallest a name is drawn, in the screen's own pixels: a small window shrinks it no further.</summary>
+    private const float LabelMinPixels = 11f;
+
+    /// <summary>The screen the names were last sized for; a window resized since sizes them again.</summary>
+    private Vector2 labelsPlacedFor;
+
     /// <summary>The workshop's parts and their names, given by the kit: named under the pointer, never framed as a step's.</summary>
     public NamedPart[] attachments = [];
 
@@ -76,7 +82,8 @@ public sealed partial class FieldStrip
 
     /// <summary>
     /// Each name on the bench under its part, clear of the workshop's parts the part carries (parked ones hang far
-    /// off it), at one size on the screen whatever the gun's scale: the exploded view's own a little smaller.
+    /// off it), at one size on the screen whatever the gun's scale: the exploded view's own a little smaller, and
+    /// neither below <see cref="LabelMinPixels"/> however small the window.
     /// </summary>
     private void PlaceLabels()
     {
@@ -85,7 +92,9 @@ public sealed partial class FieldStrip
             return;
         }
 
+        labelsPlacedFor = World.Platform.Screen.Size;
         var unitsPerReferencePixel = 2f * camera.OrthographicSize * benchZoom / 720f;
+        var smallest = LabelMinPixels * 2f * camera.OrthographicSize * benchZoom / MathF.Max(1f, labelsPlacedFor.Y);
         var scratch = new List<MeshRenderer>();
         foreach (var s in steps)
         {
@@ -94,8 +103,11 @@ public sealed partial class FieldStrip
                 continue;
             }
 
+            // Measured as the name stands (upright on the screen), so a part turned or laid on its side still has
+            // its name below it rather than beside or over it.
             var part = s.Parts[0];
-            var toPart = part.WorldToLocalMatrix;
+            var standing = label.Transform.LocalRotation;
+            var toPart = part.WorldToLocalMatrix * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(standing));
             var min = new Vector3(float.PositiveInfinity);
             var max = new Vector3(float.NegativeInfinity);
             scratch.Clear();
@@ -113,8 +125,8 @@ public sealed partial class FieldStrip
                 continue;
             }
 
-            text.FontSize = (s.Exploded ? 14f : 17f) * unitsPerReferencePixel;
-            label.Transform.LocalPosition = new Vector3((min.X + max.X) * 0.5f, min.Y - (4f * unitsPerReferencePixel), (min.Z + max.Z) * 0.5f);
+            text.FontSize = MathF.Max((s.Exploded ? 14f : 17f) * unitsPerReferencePixel, smallest);
+            label.Transform.LocalPosition = Vector3.Transform(new Vector3((min.X + max.X) * 0.5f, min.Y - (4f * unitsPerReferencePixel), (min.Z + max.Z) * 0.5f), standing);
         }
     }
 

@@ -167,6 +167,7 @@ public static class SlideActionStrips
         var spring = new Vector3(-0.27f, -0.26f, 0f);
         var smgRound = new Vector3(0.1f, -0.12f, 0.03f);
         var springHeld = 1f - (SmgModel.BoltTravel / (SmgInternals.SpringFront - SmgInternals.SpringRear));
+        var lowerDown = new Vector3(0f, -0.06f, 0f);
         return
         [
             new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.30f, 0.04f, 0f))])
@@ -204,30 +205,31 @@ public static class SlideActionStrips
             {
                 Done = "Recoil spring and guide rod out", Undone = "Recoil spring and guide rod back in",
             },
-            new("Firing pin", "drift out the firing pin", [new("firing pin", new Vector3(0.16f, -0.03f, 0f))])
+            new("Firing pin", "drift out the firing pin", [new("firing pin", new Vector3(0.16f, -0.07f, 0f))])
             {
                 Done = "Firing pin out", Undone = "Firing pin back in",
             },
 
-            // The exploded view: the receiver and its lower as they stand, the barrel out of its shroud, the lower's
-            // works above them, and the magazine's parts beside it.
+            // The exploded view: the receiver where it stands with the stock drawn off behind it, the barrel out
+            // ahead and above, the lower and its grip dropped clear below, and the small parts of the lower laid in
+            // two rows above the stock, each far enough from the next that its name stands alone.
             Laid("Receiver", ReceiverPieces("receiver", "receiver/rail", "receiver/inside", "receiver/sights", "receiver/pins", "receiver/chamber block")),
-            Laid("Barrel", new TakeDownMove("receiver/barrel", new Vector3(0.06f, 0.08f, 0f), Title: "Barrel")),
+            Laid("Barrel", new TakeDownMove("receiver/barrel", new Vector3(0.17f, 0.10f, 0f), Title: "Barrel")),
 
-            // The front sight's dot sits between its cheeks: drawn on the near one, so it can be seen and named.
-            Laid("Sight dot", new TakeDownMove("receiver/sight dots", new Vector3(0f, 0f, 0.008f), Title: "Sight dot")),
-            Laid("Lower", new TakeDownMove("receiver/furniture/lower", Vector3.Zero, Title: "Lower")),
-            Laid("Pistol grip", new TakeDownMove("receiver/furniture/grip", Vector3.Zero, Title: "Pistol grip")),
-            Laid("Stock", new TakeDownMove("receiver/furniture/stock", Vector3.Zero, Title: "Stock")),
+            // The front sight's dot sits between its cheeks: lifted out over the post, so it can be seen and named.
+            Laid("Sight dot", new TakeDownMove("receiver/sight dots", new Vector3(0f, 0.022f, 0.008f), Title: "Sight dot")),
+            Laid("Lower", new TakeDownMove("receiver/furniture/lower", lowerDown, Title: "Lower")),
+            Laid("Pistol grip", new TakeDownMove("receiver/furniture/grip", lowerDown, Title: "Pistol grip")),
+            Laid("Stock", new TakeDownMove("receiver/furniture/stock", new Vector3(-0.06f, 0f, 0f), Title: "Stock")),
             Laid("Stock latch", new TakeDownMove("receiver/furniture/stock latch", Vector3.Zero, Title: "Stock latch")),
-            Laid("Hammer", new TakeDownMove("receiver/hammer", new Vector3(-0.03f, 0.10f, 0f))),
-            Laid("Hammer spring", new TakeDownMove("receiver/hammer spring", new Vector3(0.03f, 0.10f, 0f))),
-            Laid("Sear", new TakeDownMove("receiver/sear", new Vector3(0.10f, 0.11f, 0f))),
-            Laid("Trigger", new TakeDownMove("trigger", Vector3.Zero)),
-            Laid("Selector", new TakeDownMove("selector", Vector3.Zero), new TakeDownMove("selector marks", Vector3.Zero, Title: "Selector")),
-            Laid("Magazine catch", new TakeDownMove("mag button", Vector3.Zero, Title: "Magazine catch")),
+            Laid("Hammer", new TakeDownMove("receiver/hammer", new Vector3(-0.275f, 0.15f, 0f))),
+            Laid("Hammer spring", new TakeDownMove("receiver/hammer spring", new Vector3(-0.13f, 0.175f, 0f))),
+            Laid("Sear", new TakeDownMove("receiver/sear", new Vector3(-0.03f, 0.17f, 0f))),
+            Laid("Trigger", new TakeDownMove("trigger", new Vector3(-0.27f, 0.12f, 0f))),
+            Laid("Selector", new TakeDownMove("selector", new Vector3(-0.10f, 0.11f, 0f)), new TakeDownMove("selector marks", new Vector3(-0.10f, 0.11f, 0f), Title: "Selector")),
+            Laid("Magazine catch", new TakeDownMove("mag button", new Vector3(-0.09f, 0.115f, 0f), Title: "Magazine catch")),
             Laid("Rounds", MagazineContents(0f, new Vector3(0.07f, 0f, 0f), Rounds)),
-            Laid("Follower and spring", MagazineContents(0f, new Vector3(0.14f, 0f, 0f), FollowerAndSpring)),
+            Laid("Follower and spring", MagazineContents(0f, new Vector3(0.17f, 0.04f, 0f), FollowerAndSpring)),
             Laid("Chambered round", new TakeDownMove("chambered round", smgRound, RoundTurn)),
         ];
     }
