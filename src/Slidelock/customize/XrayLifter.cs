@@ -68,6 +68,11 @@ public sealed class XrayLifter : Component
             }
 
             lifter.LocalRotation = lifterRest * EulerAngles.AboutZ(raisedDegrees * raise);
+            if (liftedShell is not null)
+            {
+                // The cup keeps the shell level as it tips, so it meets the bore's line square.
+                liftedShell.Transform.LocalRotation = EulerAngles.AboutZ(-raisedDegrees * raise);
+            }
         }
     }
 
