@@ -142,7 +142,7 @@ public sealed class PumpActionKit : GunKit
     }
 
     /// <summary>
-    /// The x-ray follows the pump (the bolt and action bars ride on it) and the trigger; the hammer is inside. A shot
+    /// The x-ray follows the pump (the bolt and action bars ride on it, the lifter tips with it) and the trigger; the hammer is inside. A shot
     /// leaves its hull in the chamber until the pump is worked, and the count is the tube's alone.
     /// </summary>
     private static InsideView InsideOf(PumpActionModel m, InsideParts parts) => new()
@@ -157,6 +157,16 @@ public sealed class PumpActionKit : GunKit
         ChamberedRound = m.ChamberedShell,
         CycledByHand = true,
         CountHoldsChamber = false,
+        AddToView = (view, xray, fit) => view.AddComponent(new Customize.XrayLifter
+        {
+            xray = xray,
+            pump = m.Pump.GetComponent<Repertir>(),
+            lifter = parts.Named["lifter"].Transform,
+            raisedDegrees = ShotgunInternals.LifterRaisedDegrees,
+            liftedShell = parts.Named["lifted shell"],
+            chamberedShell = m.ChamberedShell,
+            pumpTravel = fit.Units(m.PumpTravel),
+        }),
     };
 
     private static PumpActionModel Rig(World world, SceneObject parent, out ShotgunModel model)

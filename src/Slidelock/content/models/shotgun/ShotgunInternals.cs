@@ -25,6 +25,14 @@ public static class ShotgunInternals
 
     public const float HammerCockedDegrees = 95f;
 
+    /// <summary>
+    /// The lifter's pin at the receiver's floor behind the tube's mouth, and how far it tips up to bring a shell from
+    /// the tube's line to the bore's. The shell it carries lies on it just behind the mouth.
+    /// </summary>
+    public static readonly Vector2 LifterPivot = new(-112f, S.TubeAxis - 12f);
+
+    public const float LifterRaisedDegrees = 14f;
+
     public static InsideParts Build(ShotgunModel g)
     {
         var m = g.Materials;
@@ -86,6 +94,9 @@ public static class ShotgunInternals
         xray.Add(hammerSpring);
         xray.Add(sear);
 
+        var (lifter, lifted) = BuildLifter(receiver, m);
+        xray.Add(lifter);
+
         var held = Rounds.Create(g.Pump, "held case", Calibre.Shotgun, m, live: false);
         held.Transform.LocalPosition = g.ChamberedShell.Transform.LocalPosition - g.Pump.Transform.LocalPosition;
         held.SetActive(false);
@@ -118,8 +129,35 @@ public static class ShotgunInternals
                 ["hammer spring"] = hammerSpring,
                 ["sear"] = sear,
                 ["chambered shell"] = g.ChamberedShell,
+                ["lifter"] = lifter,
+                ["lifted shell"] = lifted,
             },
         };
+    }
+
+    /// <summary>
+    /// The lifter: a flat arm on its pin whose cupped front end lies under the tube's mouth, the shell it has taken
+    /// from the tube lying on it (hidden until the pump's stroke lets one out).
+    /// </summary>
+    private static (SceneObject Lifter, SceneObject Shell) BuildLifter(SceneObject receiver, GunMaterials m)
+    {
+        var lifter = Create(receiver, "lifter", LifterPivot.X, LifterPivot.Y);
+        var front = S.ReceiverFront - 10f - LifterPivot.X;
+        AddMesh(lifter, "arm", m.BluedSteel, b =>
+        {
+            Extruder.Add(b, Shapes2D.RoundedRect(Mm(-6f, -3f), Mm(front, 1.5f), 0.0012f), -0.008f, 0.008f, ExtrudeOptions.Bevel(0.0005f));
+            // The cup's lips either side of the shell.
+            Extruder.Add(b, Shapes2D.RoundedRect(Mm(front - 74f, 1f), Mm(front, 5f), 0.0008f), 0.0075f, 0.0095f, ExtrudeOptions.Bevel(0.0003f));
+            Extruder.Add(b, Shapes2D.RoundedRect(Mm(front - 74f, 1f), Mm(front, 5f), 0.0008f), -0.0095f, -0.0075f, ExtrudeOptions.Bevel(0.0003f));
+            Primitives.Cylinder(b, Mm(0f, 0f, -9f), Mm(0f, 0f, 9f), 0.0025f, 0f, 12);
+        });
+
+        // Rim to the rear, as it left the tube, its head just behind the mouth.
+        var shell = Rounds.Create(lifter, "lifted shell", Calibre.Shotgun, m);
+        var length = CaseMesh.CaseLength(Calibre.Shotgun) * 1000f;
+        shell.Transform.LocalPosition = Mm(S.ReceiverFront - 10f - length * 0.5f - LifterPivot.X, S.TubeAxis - LifterPivot.Y, 0f);
+        shell.SetActive(false);
+        return (lifter, shell);
     }
 
     /// <summary>The shells end to end along the tube from its mouth in the receiver, the spring from the follower to the cap.</summary>
