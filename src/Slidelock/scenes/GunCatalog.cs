@@ -113,6 +113,30 @@ public static class GunCatalog
         Kit = SlideActionGuns.Smg(),
     };
 
+    public static readonly GunEntry MachinePistol = new()
+    {
+        Scene = "machine-pistol",
+        Name = "Talvik M20",
+        Kind = "Machine pistol · 9 mm",
+        About = "Pocket-sized automatic with a 20-round magazine in the grip and no stock. A very high rate of fire: bursts empty it fast.",
+        ImePuske = "Talvik",
+        delayedTimeMain = 0.045f,
+        SetModeOfFire = 3,
+        Kit = SlideActionGuns.MachinePistol(),
+    };
+
+    public static readonly GunEntry SuppressedSmg = new()
+    {
+        Scene = "smg-suppressed",
+        Name = "Silvane S30",
+        Kind = "Suppressed submachine gun · 9 mm",
+        About = "The suppressor is built round the barrel: every shot a muffled thud, no silencer to fit. 30-round magazine, sliding stock.",
+        ImePuske = "Silvane",
+        delayedTimeMain = 0.07f,
+        SetModeOfFire = 3,
+        Kit = SlideActionGuns.SuppressedSmg(),
+    };
+
     public static readonly GunEntry BoltRifle = new()
     {
         Scene = "bolt-rifle",
@@ -125,7 +149,7 @@ public static class GunCatalog
         Kit = SlideActionGuns.BoltRifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle]);
+    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, MachinePistol, SuppressedSmg]);
 
     public static int SceneIndexOf(GunEntry gun)
     {

@@ -154,25 +154,29 @@ public static class SlideActionStrips
     /// handle out of its slot (it holds the bolt in), the bolt out the back with its recoil spring, then the spring
     /// and its guide rod out of the bolt, and the firing pin out of its face.
     /// </summary>
-    public static IReadOnlyList<TakeDownStep> Smg()
+    public static IReadOnlyList<TakeDownStep> Smg() => Smg(SmgForm.Standard, SmgBench.Standard);
+
+    /// <summary>A submachine gun of the family: the same steps, its own geometry and its own places on the bench.</summary>
+    public static IReadOnlyList<TakeDownStep> Smg(SmgForm f, SmgBench at)
     {
-        var back = new Vector3(-SmgModel.BoltTravel, 0f, 0f);
+        var back = new Vector3(-f.BoltTravel, 0f, 0f);
 
         // Where the handle lies on the bench, in the bolt's frame as it sits assembled.
-        var handle = new Vector3(0.02f, -0.20f, 0f);
+        var handle = at.Handle;
 
         // Laid on its side, the knob's stem lies beyond it (each turns about its own middle), end to end.
         var stem = new Vector3(0.012f, 0f, 0f);
-        var bolt = new Vector3(-0.27f, -0.18f, 0f);
-        var spring = new Vector3(-0.27f, -0.26f, 0f);
-        var smgRound = new Vector3(0.1f, -0.12f, 0.03f);
-        var springHeld = 1f - (SmgModel.BoltTravel / (SmgInternals.SpringFront - SmgInternals.SpringRear));
-        var lowerDown = new Vector3(0f, -0.06f, 0f);
-        return
+        var bolt = at.Bolt;
+        var spring = at.Spring;
+        var smgRound = at.Round;
+        var springHeld = 1f - (f.BoltTravel / (SmgInternals.SpringFront - f.SpringRear));
+        var lowerDown = at.LowerDown;
+        var magazineContents = f.MagazineRakeDegrees;
+        List<TakeDownStep> steps =
         [
-            new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.30f, 0.04f, 0f))])
+            new("Magazine", "drag the magazine out", [new("magazine", at.Magazine)])
             {
-                Along = SmgModel.MagazineDropDirection, Done = "Magazine out", Undone = "Magazine back in",
+                Along = f.MagazineDropDirection, Done = "Magazine out", Undone = "Magazine back in",
             },
             new("Bolt locked back", "pull the charging handle back to lock the bolt open",
             [
@@ -205,7 +209,7 @@ public static class SlideActionStrips
             {
                 Done = "Recoil spring and guide rod out", Undone = "Recoil spring and guide rod back in",
             },
-            new("Firing pin", "drift out the firing pin", [new("firing pin", new Vector3(0.16f, -0.07f, 0f))])
+            new("Firing pin", "drift out the firing pin", [new("firing pin", at.FiringPin)])
             {
                 Done = "Firing pin out", Undone = "Firing pin back in",
             },
@@ -214,24 +218,36 @@ public static class SlideActionStrips
             // ahead and above, the lower and its grip dropped clear below, and the small parts of the lower laid in
             // two rows above the stock, each far enough from the next that its name stands alone.
             Laid("Receiver", ReceiverPieces("receiver", "receiver/rail", "receiver/inside", "receiver/sights", "receiver/pins", "receiver/chamber block")),
-            Laid("Barrel", new TakeDownMove("receiver/barrel", new Vector3(0.17f, 0.10f, 0f), Title: "Barrel")),
+            Laid(at.BarrelTitle, new TakeDownMove("receiver/barrel", at.Barrel, Title: at.BarrelTitle)),
 
             // The front sight's dot sits between its cheeks: lifted out over the post, so it can be seen and named.
-            Laid("Sight dot", new TakeDownMove("receiver/sight dots", new Vector3(0f, 0.022f, 0.008f), Title: "Sight dot")),
+            Laid("Sight dot", new TakeDownMove(at.SightDotPath, at.SightDot, Title: "Sight dot")),
             Laid("Lower", new TakeDownMove("receiver/furniture/lower", lowerDown, Title: "Lower")),
-            Laid("Pistol grip", new TakeDownMove("receiver/furniture/grip", lowerDown, Title: "Pistol grip")),
-            Laid("Stock", new TakeDownMove("receiver/furniture/stock", new Vector3(-0.06f, 0f, 0f), Title: "Stock")),
-            Laid("Stock latch", new TakeDownMove("receiver/furniture/stock latch", Vector3.Zero, Title: "Stock latch")),
-            Laid("Hammer", new TakeDownMove("receiver/hammer", new Vector3(-0.275f, 0.15f, 0f))),
-            Laid("Hammer spring", new TakeDownMove("receiver/hammer spring", new Vector3(-0.13f, 0.175f, 0f))),
-            Laid("Sear", new TakeDownMove("receiver/sear", new Vector3(-0.03f, 0.17f, 0f))),
-            Laid("Trigger", new TakeDownMove("trigger", new Vector3(-0.27f, 0.12f, 0f))),
-            Laid("Selector", new TakeDownMove("selector", new Vector3(-0.10f, 0.11f, 0f)), new TakeDownMove("selector marks", new Vector3(-0.10f, 0.11f, 0f), Title: "Selector")),
-            Laid("Magazine catch", new TakeDownMove("mag button", new Vector3(-0.09f, 0.115f, 0f), Title: "Magazine catch")),
-            Laid("Rounds", MagazineContents(0f, new Vector3(0.07f, 0f, 0f), Rounds)),
-            Laid("Follower and spring", MagazineContents(0f, new Vector3(0.17f, 0.04f, 0f), FollowerAndSpring)),
-            Laid("Chambered round", new TakeDownMove("chambered round", smgRound, RoundTurn)),
+            Laid("Pistol grip", new TakeDownMove("receiver/furniture/grip", at.Grip, Title: "Pistol grip")),
         ];
+        if (f.Stock)
+        {
+            steps.Add(Laid("Stock", new TakeDownMove("receiver/furniture/stock", at.Stock, Title: "Stock")));
+            steps.Add(Laid("Stock latch", new TakeDownMove("receiver/furniture/stock latch", Vector3.Zero, Title: "Stock latch")));
+        }
+        else
+        {
+            steps.Add(Laid("Sling loop", new TakeDownMove("receiver/furniture/sling loop", Vector3.Zero, Title: "Sling loop")));
+        }
+
+        steps.AddRange(
+        [
+            Laid("Hammer", new TakeDownMove("receiver/hammer", at.Hammer)),
+            Laid("Hammer spring", new TakeDownMove("receiver/hammer spring", at.HammerSpring)),
+            Laid("Sear", new TakeDownMove("receiver/sear", at.Sear)),
+            Laid("Trigger", new TakeDownMove("trigger", at.Trigger)),
+            Laid("Selector", new TakeDownMove("selector", at.Selector), new TakeDownMove("selector marks", at.Selector, Title: "Selector")),
+            Laid("Magazine catch", new TakeDownMove("mag button", at.MagazineCatch, Title: "Magazine catch")),
+            Laid("Rounds", MagazineContents(magazineContents, at.Rounds, Rounds)),
+            Laid("Follower and spring", MagazineContents(magazineContents, at.Follower, FollowerAndSpring)),
+            Laid("Chambered round", new TakeDownMove("chambered round", smgRound, RoundTurn)),
+        ]);
+        return steps;
     }
 
     /// <summary>

@@ -5,7 +5,7 @@ using S = Slidelock.Content.Models.SmgShapes;
 
 namespace Slidelock.Content.Models;
 
-/// <summary>The polymer lower with its guard and grip, and the sliding stock: two steel rods and a butt plate.</summary>
+/// <summary>The polymer lower with its guard and grip, and the sliding stock (two steel rods and a butt plate) where the gun has one.</summary>
 internal static class SmgFurniture
 {
     /// <summary>Name of the object the stock slides as: its rods, butt plate and pad.</summary>
@@ -14,24 +14,34 @@ internal static class SmgFurniture
     /// <summary>How far the stock slides forward from where it is modelled (drawn out) to collapsed, in metres.</summary>
     public const float CollapseTravel = 0.17f;
 
-    public static void Build(SceneObject receiver, GunMaterials m)
+    public static void Build(SceneObject receiver, GunMaterials m, SmgForm f)
     {
         var furniture = Create(receiver, "furniture");
         AddMesh(furniture, "lower", m.BlackPolymer, b =>
         {
-            Extruder.Add(b, S.Lower(), -0.0125f, 0.0125f, new ExtrudeOptions { BevelFront = 0.0025f, BevelBack = 0.0025f, BevelSegments = 2, UvScale = 8f });
-            Extruder.Add(b, S.TriggerGuard(), -0.006f, 0.006f, new ExtrudeOptions { BevelFront = 0.0015f, BevelBack = 0.0015f, BevelSegments = 2 });
+            Extruder.Add(b, S.Lower(f), -0.0125f, 0.0125f, new ExtrudeOptions { BevelFront = 0.0025f, BevelBack = 0.0025f, BevelSegments = 2, UvScale = 8f });
+            Extruder.Add(b, S.TriggerGuard(f), -0.006f, 0.006f, new ExtrudeOptions { BevelFront = 0.0015f, BevelBack = 0.0015f, BevelSegments = 2 });
 
-            // A raised lip around the magazine well's mouth.
-            Extruder.Add(b, S.Rect(4f, -66f, 60f, -58f, 2.5f), -0.0138f, 0.0138f, ExtrudeOptions.Bevel(0.0014f));
+            // A raised lip around the magazine well's mouth; up a grip, the grip's own base is the mouth.
+            if (!f.GripMagazine)
+            {
+                Extruder.Add(b, S.Rect(4f, -66f, 60f, -58f, 2.5f), -0.0138f, 0.0138f, ExtrudeOptions.Bevel(0.0014f));
+            }
         });
 
         AddMesh(furniture, "grip", m.StippledPolymer, b =>
-            Extruder.Add(b, S.PistolGrip(), -0.0135f, 0.0135f, new ExtrudeOptions { BevelFront = 0.0045f, BevelBack = 0.0045f, BevelSegments = 4, UvScale = 30f }));
+            Extruder.Add(b, S.PistolGrip(f), -0.0135f, 0.0135f, new ExtrudeOptions { BevelFront = 0.0045f, BevelBack = 0.0045f, BevelSegments = 4, UvScale = 30f }));
+        if (!f.Stock)
+        {
+            // No stock: a sling loop on the end cap instead of the latch that holds one.
+            AddMesh(furniture, "sling loop", m.BluedSteel, b =>
+                Primitives.Tube(b, null, Mm(f.ReceiverRear - 14f, -8f, -4f), Mm(f.ReceiverRear - 14f, -8f, 4f), 0.0065f, 0.0042f, 0.0006f, 24));
+            return;
+        }
 
         // The latch on the end cap that holds the stock open.
         AddMesh(furniture, "stock latch", m.Stainless, b =>
-            Primitives.Box(b, Mm(S.ReceiverRear - 8f, -14f, 13f), Mm(S.ReceiverRear + 4f, -5f, 15.5f), 0.0008f));
+            Primitives.Box(b, Mm(f.ReceiverRear - 8f, -14f, 13f), Mm(f.ReceiverRear + 4f, -5f, 15.5f), 0.0008f));
 
         // The rods run in the receiver: slid forward, they go in and the plate comes up to the end cap.
         var stock = Create(furniture, StockName);
@@ -39,7 +49,7 @@ internal static class SmgFurniture
         {
             foreach (var y in new[] { 8f, -9f })
             {
-                Primitives.Cylinder(b, Mm(S.Butt + 10f, y, 0f), Mm(S.ReceiverRear - 4f, y, 0f), 0.0042f, 0.0008f, 20);
+                Primitives.Cylinder(b, Mm(S.Butt + 10f, y, 0f), Mm(f.ReceiverRear - 4f, y, 0f), 0.0042f, 0.0008f, 20);
             }
         });
 

@@ -20,10 +20,12 @@ public static class SmgInternals
 
     public const int SpringLoops = 12;
 
-    /// <summary>The recoil spring's axis, above the bore, and its ends: on the end cap, and at the bottom of its bore in the bolt.</summary>
+    /// <summary>
+    /// The recoil spring's axis, above the bore, and its front end at the bottom of its bore in the bolt; its rear
+    /// bears on the end cap, wherever the gun's form puts that (<see cref="SmgForm.SpringRear"/>).
+    /// </summary>
     public const float SpringAxisY = 0.0045f;
 
-    public const float SpringRear = -0.138f;
     public const float SpringFront = -0.032f;
 
     /// <summary>The hammer's pin in the lower, and how far back the bolt lays it when it cocks it.</summary>
@@ -34,13 +36,18 @@ public static class SmgInternals
     public static InsideParts Build(SmgModel g)
     {
         var m = g.Materials;
+        var f = g.Form;
         var furniture = g.Receiver.Transform.Find("furniture")!.SceneObject;
         var boltBody = g.Bolt.Transform.Find("bolt")!.SceneObject;
         var knob = g.Bolt.Transform.Find("knob")!.SceneObject;
         var shell = new List<MeshRenderer>();
         foreach (var name in new[] { "body", "rail", "inside", "sights", "sight dots", "pins", "barrel" })
         {
-            InsideShapes.CollectRenderers(shell, g.Receiver.Transform.Find(name)!.SceneObject);
+            // A can carries its own front sight and dot, under the barrel.
+            if (g.Receiver.Transform.Find(name) is { } part)
+            {
+                InsideShapes.CollectRenderers(shell, part.SceneObject);
+            }
         }
 
         foreach (var name in new[] { "lower", "grip" })
@@ -72,10 +79,10 @@ public static class SmgInternals
         InsideShapes.StripCollider(pinAssembly, 0.3f, new Vector3(0f, 10f, 10f));
         xray.Add(pinAssembly);
 
-        var spring = Create(g.Root, "recoil spring", SpringRear * 1000f, SpringAxisY * 1000f, 0f);
-        AddMesh(spring, "coil", m.BluedSteel, b => InsideShapes.Coil(b, SpringFront - SpringRear, 0.0036f, 0.0006f, 22));
+        var spring = Create(g.Root, "recoil spring", f.SpringRear * 1000f, SpringAxisY * 1000f, 0f);
+        AddMesh(spring, "coil", m.BluedSteel, b => InsideShapes.Coil(b, SpringFront - f.SpringRear, 0.0036f, 0.0006f, 22));
         InsideShapes.StripCollider(spring, 0.2f, new Vector3(0f, 6f, 6f));
-        var rod = Create(g.Root, "guide rod", SpringRear * 1000f, SpringAxisY * 1000f, 0f);
+        var rod = Create(g.Root, "guide rod", f.SpringRear * 1000f, SpringAxisY * 1000f, 0f);
         AddMesh(rod, "rod", m.Stainless, b =>
         {
             Primitives.Cylinder(b, Mm(-2.5f, 0f, 0f), Mm(0f, 0f, 0f), 0.0048f, 0.0006f, 18);
@@ -109,14 +116,14 @@ public static class SmgInternals
         held.Transform.LocalPosition = g.ChamberedRound.Transform.LocalPosition;
         held.SetActive(false);
 
-        var stack = BuildStack(g.Magazine, m, xray);
+        var stack = BuildStack(g.Magazine, m, xray, f);
         return new InsideParts
         {
             Shell = shell,
             XrayOnly = xray,
             Stack = stack,
             RecoilSpring = spring,
-            RecoilSpringLength = SpringFront - SpringRear,
+            RecoilSpringLength = SpringFront - f.SpringRear,
             FiringPin = pin,
             FiringPinJump = 0.0012f,
             Sear = sear,
@@ -140,18 +147,18 @@ public static class SmgInternals
         };
     }
 
-    private static StackParts BuildStack(SceneObject magazine, GunMaterials m, List<SceneObject> xray)
+    private static StackParts BuildStack(SceneObject magazine, GunMaterials m, List<SceneObject> xray, SmgForm f)
     {
         // Along the magazine's gentle curve: path length s from its top, turning forward as it goes down.
-        var radius = S.MagazineRadius * 0.001f;
+        var radius = f.MagazineRadius * 0.001f;
         Pose Path(float s)
         {
             var a = s / radius;
             return new Pose(new Vector3(-0.0025f + (radius * (1f - MathF.Cos(a))), -radius * MathF.Sin(a), 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a));
         }
 
-        var floor = (radius * S.MagazineSweepDegrees * MathF.PI / 180f) - 0.005f;
-        var (roundPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, 0.006f, StackPitch, floor, SmgModel.Capacity, SpringLoops, 0.0056f, 0.0044f);
+        var floor = (radius * f.MagazineSweepDegrees * MathF.PI / 180f) - 0.005f;
+        var (roundPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, 0.006f, StackPitch, floor, f.Capacity, SpringLoops, 0.0056f, 0.0044f);
         var (cases, bullets, springs) = InsideShapes.StackMeshes(Calibre.Pistol, roundPoses, coilPoses, SpringLoops, 0.03f, 0.00045f);
 
         return InsideShapes.AssembleStack(magazine, m, xray, (cases, bullets, springs), followerPoses, Mm(-15f, -2.2f, -8.5f), Mm(15f, 2.2f, 8.5f));

@@ -3,15 +3,12 @@ using System.Numerics;
 namespace Slidelock.Content.Models;
 
 /// <summary>
-/// Side-view outlines of the submachine gun in millimetres: bore axis at y = 0, breech face at x = 0, muzzle at 225,
-/// muzzle nut to 240, butt pad at −372.
+/// Side-view outlines of the submachine guns in millimetres: bore axis at y = 0, breech face at x = 0. What one gun of
+/// the family differs in comes from its <see cref="SmgForm"/>; the standard's muzzle is at 225, its nut to 240 and its
+/// butt pad at −372.
 /// </summary>
 internal static class SmgShapes
 {
-    public const float Muzzle = 225f;
-    public const float NutEnd = 240f;
-    public const float ReceiverRear = -140f;
-    public const float ReceiverFront = 110f;
     public const float ReceiverTop = 21f;
     public const float ReceiverBottom = -16f;
     public const float HalfWidth = 13f;
@@ -19,38 +16,25 @@ internal static class SmgShapes
     public const float PortFront = 24f;
     public const float PortBottom = -5f;
     public const float PortTop = 12f;
-    public const float ShroudFront = 212f;
-    public const float ShroudRadius = 17f;
     public const float Butt = -362f;
 
-    /// <summary>The charging handle's knob at rest, ahead of the port in its slot; it runs back along the slot.</summary>
-    public static readonly Vector2 HandleRest = new(94f, 12f);
-
+    /// <summary>The rear of the charging handle's slot; the knob runs back along it from its rest.</summary>
     public const float SlotRear = 14f;
-    public static readonly Vector2 TriggerPivot = new(-62f, -26f);
-    public static readonly Vector2 SelectorPivot = new(-116f, -24f);
-    public static readonly Vector2 ReleaseCenter = new(0f, -30f);
-    public static readonly Vector2 MagazineTop = new(30f, -14f);
-
-    /// <summary>Half the magazine's depth front to back, and its gentle forward curve (radius of its centre line, sweep).</summary>
-    public const float MagazineHalfDepth = 17f;
-    public const float MagazineRadius = 1100f;
-    public const float MagazineSweepDegrees = 9.8f;
 
     public static List<Vector2> Rect(float x0, float y0, float x1, float y1, float r = 0f) =>
         Shapes2D.RoundedRect(new Vector2(x0, y0) * 0.001f, new Vector2(x1, y1) * 0.001f, r * 0.001f, 3);
 
-    public static List<Vector2> Receiver() => new Outline()
-        .At(ReceiverRear, ReceiverBottom, 2f)
-        .At(ReceiverFront, ReceiverBottom, 2f)
-        .At(ReceiverFront, ReceiverTop - 6f, 3f)
-        .At(ReceiverFront - 8f, ReceiverTop, 3f)
-        .At(ReceiverRear + 6f, ReceiverTop, 4f)
-        .At(ReceiverRear, ReceiverTop - 8f, 4f)
+    public static List<Vector2> Receiver(SmgForm f) => new Outline()
+        .At(f.ReceiverRear, ReceiverBottom, 2f)
+        .At(f.ReceiverFront, ReceiverBottom, 2f)
+        .At(f.ReceiverFront, ReceiverTop - 6f, 3f)
+        .At(f.ReceiverFront - 8f, ReceiverTop, 3f)
+        .At(f.ReceiverRear + 6f, ReceiverTop, 4f)
+        .At(f.ReceiverRear, ReceiverTop - 8f, 4f)
         .Points();
 
     /// <summary>The polymer lower: trigger housing, magazine well and the guard, one moulding.</summary>
-    public static List<Vector2> Lower() => new Outline()
+    public static List<Vector2> Lower(SmgForm f) => f.GripMagazine ? GripFrame(f) : new Outline()
         .At(58f, -14f)
         .At(58f, -58f, 3f)
         .At(52f, -64f, 2f)
@@ -63,33 +47,52 @@ internal static class SmgShapes
         .At(-138f, -14f)
         .Points();
 
-    public static List<Vector2> TriggerGuard() => new Outline()
-        .At(-24f, -36f)
-        .At(-28f, -62f, 6f)
-        .At(-88f, -62f, 6f)
-        .At(-96f, -48f)
-        .At(-96f, -38f)
-        .At(-90f, -40f)
-        .At(-84f, -57f, 3f)
-        .At(-34f, -57f, 3f)
-        .At(-30f, -36f)
+    /// <summary>
+    /// A machine pistol's lower: a housing under the whole receiver, deeper behind the grip where the hammer and its
+    /// spring sit, and running forward past the guard under the barrel.
+    /// </summary>
+    private static List<Vector2> GripFrame(SmgForm f) => new Outline()
+        .At(f.ReceiverFront + 17f, -14f)
+        .At(f.ReceiverFront + 17f, -30f, 4f)
+        .At(f.GripFrontTop.X, -34f, 3f)
+        .At(f.GripBackTopX, -40f, 3f)
+        .At(-16f, -54f, 6f)
+        .At(f.ReceiverRear + 14f, -54f, 8f)
+        .At(f.ReceiverRear + 2f, -30f, 6f)
+        .At(f.ReceiverRear + 2f, -14f)
         .Points();
 
-    public static List<Vector2> PistolGrip()
+    public static List<Vector2> TriggerGuard(SmgForm f)
     {
-        var down = Direction(-16f);
+        var g = f.GuardShift;
+        return new Outline()
+            .At(g - 24f, -36f)
+            .At(g - 28f, -62f, 6f)
+            .At(g - 88f, -62f, 6f)
+            .At(g - 96f, -48f)
+            .At(g - 96f, -38f)
+            .At(g - 90f, -40f)
+            .At(g - 84f, -57f, 3f)
+            .At(g - 34f, -57f, 3f)
+            .At(g - 30f, -36f)
+            .Points();
+    }
+
+    public static List<Vector2> PistolGrip(SmgForm f)
+    {
+        var down = Direction(-f.GripRakeDegrees);
         var back = new Vector2(down.Y, -down.X);
-        var frontTop = new Vector2(-98f, -36f);
-        var frontBottom = frontTop + (down * 100f);
-        var backBottom = frontBottom + (back * 34f);
-        var backTop = new Vector2(-134f, -36f);
+        var frontTop = f.GripFrontTop;
+        var frontBottom = frontTop + (down * f.GripLength);
+        var backBottom = frontBottom + (back * f.GripDepth);
+        var backTop = new Vector2(f.GripBackTopX, frontTop.Y);
         return new Outline()
             .At(frontTop.X, frontTop.Y)
-            .At(frontTop.X - 2f, -50f, 6f)
+            .At(frontTop.X - 2f, frontTop.Y - 14f, 6f)
             .At((frontTop + (down * 46f)).X + 3f, (frontTop + (down * 46f)).Y, 10f)
             .At(frontBottom.X, frontBottom.Y, 5f)
             .At(backBottom.X, backBottom.Y, 6f)
-            .At(backTop.X + 1f, -64f, 24f)
+            .At(backTop.X + 1f, frontTop.Y - 28f, 24f)
             .At(backTop.X, backTop.Y)
             .Points();
     }
@@ -126,32 +129,45 @@ internal static class SmgShapes
         return o.Points();
     }
 
-    public static List<Vector2> RearSight() => new Outline()
-        .At(-128f, 28f)
-        .At(-96f, 28f)
-        .At(-98f, 34f, 2f)
-        .At(-104f, 48f, 3f)
-        .At(-120f, 48f, 3f)
-        .At(-126f, 34f, 2f)
-        .Points();
+    public static List<Vector2> RearSight(SmgForm f)
+    {
+        var x = f.RearSightX;
+        return new Outline()
+            .At(x - 16f, 28f)
+            .At(x + 16f, 28f)
+            .At(x + 14f, 34f, 2f)
+            .At(x + 8f, 48f, 3f)
+            .At(x - 8f, 48f, 3f)
+            .At(x - 14f, 34f, 2f)
+            .Points();
+    }
 
-    public static List<Vector2> FrontSight() => new Outline()
-        .At(182f, 12f, 2f)
-        .At(206f, 12f, 2f)
-        .At(204f, 30f, 3f)
-        .At(200f, 42f, 3f)
-        .At(188f, 42f, 3f)
-        .At(184f, 30f, 3f)
-        .Points();
+    public static List<Vector2> FrontSight(SmgForm f)
+    {
+        var x = f.FrontSightX;
+        var y = f.FrontSightLift;
+        return new Outline()
+            .At(x - 12f, 12f + y, 2f)
+            .At(x + 12f, 12f + y, 2f)
+            .At(x + 10f, 30f + y, 3f)
+            .At(x + 6f, 42f + y, 3f)
+            .At(x - 6f, 42f + y, 3f)
+            .At(x - 10f, 30f + y, 3f)
+            .Points();
+    }
 
     /// <summary>The hand stop under the shroud's front, so a hand cannot slip past the muzzle.</summary>
-    public static List<Vector2> HandStop() => new Outline()
-        .At(180f, -10f)
-        .At(204f, -10f)
-        .At(202f, -30f, 4f)
-        .At(194f, -34f, 3f)
-        .At(186f, -22f, 6f)
-        .Points();
+    public static List<Vector2> HandStop(SmgForm f)
+    {
+        var x = f.FrontSightX;
+        return new Outline()
+            .At(x - 14f, -10f)
+            .At(x + 10f, -10f)
+            .At(x + 8f, -30f, 4f)
+            .At(x, -34f, 3f)
+            .At(x - 8f, -22f, 6f)
+            .Points();
+    }
 
     public static List<Vector2> Trigger() => Blade([new(0f, 1f), new(-0.5f, -6f), new(0f, -12f), new(1.6f, -17f), new(4f, -20f)], [3.4f, 3f, 2.6f, 2.2f, 1.5f]);
 

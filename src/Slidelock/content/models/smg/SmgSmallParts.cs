@@ -6,31 +6,33 @@ using S = Slidelock.Content.Models.SmgShapes;
 
 namespace Slidelock.Content.Models;
 
-/// <summary>The bolt with its charging handle, the three-position selector and the 32-round magazine.</summary>
+/// <summary>The bolt with its charging handle, the three-position selector and the magazine.</summary>
 internal static class SmgSmallParts
 {
-    public static void BuildBolt(SceneObject bolt, GunMaterials m)
+    private const float StandardRadius = 1100f;
+
+    public static void BuildBolt(SceneObject bolt, GunMaterials m, SmgForm f)
     {
         AddMesh(bolt, "bolt", m.BluedSteel, b =>
         {
-            Primitives.Box(b, Mm(-132f, -7f, -8f), Mm(-8f, 11f, 8f), 0.0012f);
+            Primitives.Box(b, Mm(f.BoltRear, -7f, -8f), Mm(-8f, 11f, 8f), 0.0012f);
             Primitives.Cylinder(b, Mm(-9f, 0f, 0f), Mm(0f, 0f, 0f), 0.0058f, 0.0008f, 24);
 
             // Extractor claw beside the face, and the rod that carries the handle forward in its slot.
             Primitives.Box(b, Mm(-22f, 2f, 6f), Mm(-4f, 6f, 8.6f), 0.0005f);
-            Primitives.Cylinder(b, Mm(-10f, S.HandleRest.Y, 3f), Mm(S.HandleRest.X + 4f, S.HandleRest.Y, 3f), 0.0032f, 0.0006f, 16);
+            Primitives.Cylinder(b, Mm(-10f, f.HandleRest.Y, 3f), Mm(f.HandleRest.X + 4f, f.HandleRest.Y, 3f), 0.0032f, 0.0006f, 16);
         });
 
         AddMesh(bolt, "handle", m.PolishedSteel, b =>
         {
-            var h = S.HandleRest;
+            var h = f.HandleRest;
             Primitives.Box(b, Mm(h.X - 4f, h.Y - 2.4f, 2f), Mm(h.X + 4f, h.Y + 2.4f, 15f), 0.0005f);
         });
 
         // A folding polymer knob, ribbed so it reads as the part to pull.
         AddMesh(bolt, "knob", m.CheckeredPolymer, b =>
         {
-            var h = S.HandleRest;
+            var h = f.HandleRest;
             Lathe.Add(b, Lathe.Profile(0f, 14f, 6.6f, 14f, 7.6f, 15.4f, 7.6f, 25f, 6.8f, 26.5f, 0f, 27f), Mm(h.X, h.Y, 0f), Vector3.UnitZ, 28, 30f, 40f);
         });
     }
@@ -57,16 +59,18 @@ internal static class SmgSmallParts
     }
 
     /// <summary>The magazine in its own frame: origin at the top centre, bending gently forward as it goes down.</summary>
-    public static SceneObject BuildMagazine(SceneObject magazine, GunMaterials m)
+    public static SceneObject BuildMagazine(SceneObject magazine, GunMaterials m, SmgForm f)
     {
         var mm = 0.001f;
-        var center = new Vector2(S.MagazineRadius, 0f) * mm;
-        var end = 180f + S.MagazineSweepDegrees;
-        var r = S.MagazineRadius;
-        var d = S.MagazineHalfDepth;
+        var center = new Vector2(f.MagazineRadius, 0f) * mm;
+        var end = 180f + f.MagazineSweepDegrees;
+        var r = f.MagazineRadius;
+        var d = f.MagazineHalfDepth;
+        // Lengths along the magazine kept as the standard's curve gives them, whatever the radius.
+        var k = StandardRadius / r;
         var body = Shapes2D.CurvedBand(center, (r - d) * mm, (r + d) * mm, 180f, end, 20);
-        var rib = Shapes2D.CurvedBand(center, (r - 4f) * mm, (r + 4f) * mm, 182.8f, end - 0.8f, 16);
-        var floor = Shapes2D.CurvedBand(center, (r - d - 2.5f) * mm, (r + d + 3.5f) * mm, end - 0.2f, end + 0.75f, 6);
+        var rib = Shapes2D.CurvedBand(center, (r - 4f) * mm, (r + 4f) * mm, 180f + (2.8f * k), end - (0.8f * k), 16);
+        var floor = Shapes2D.CurvedBand(center, (r - d - 2.5f) * mm, (r + d + 3.5f) * mm, end - (0.2f * k), end + (0.75f * k), 6);
 
         AddMesh(magazine, "body", m.BluedSteel, b =>
         {
@@ -83,7 +87,7 @@ internal static class SmgSmallParts
         {
             for (var i = 0; i < 5; i++)
             {
-                var t = 180f + (S.MagazineSweepDegrees * (0.3f + (i * 0.13f)));
+                var t = 180f + (f.MagazineSweepDegrees * (0.3f + (i * 0.13f)));
                 var a = t * MathF.PI / 180f;
                 var p = center + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * (r + 10f) * mm);
                 Primitives.Disc(b, new Vector3(p, 0.01245f), Vector3.UnitZ, 0.0018f, 12);
