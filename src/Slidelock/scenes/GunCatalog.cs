@@ -118,7 +118,7 @@ public static class GunCatalog
         Scene = "machine-pistol",
         Name = "Talvik M20",
         Kind = "Machine pistol · 9 mm",
-        About = "Pocket-sized automatic with a 20-round magazine in the grip and no stock. A very high rate of fire: bursts empty it fast.",
+        About = "20 rounds up the pistol grip, no stock, a very high rate of fire: keep the bursts short.",
         ImePuske = "Talvik",
         delayedTimeMain = 0.045f,
         SetModeOfFire = 3,

@@ -112,6 +112,11 @@ public static class SmgInternals
         xray.Add(hammerSpring);
         xray.Add(sear);
 
+        if (f.Can)
+        {
+            xray.Add(BuildBaffles(g.Receiver.Transform.Find("barrel")!.SceneObject, m, f));
+        }
+
         var held = Rounds.Create(g.Bolt, "held case", Calibre.Pistol, m, live: false);
         held.Transform.LocalPosition = g.ChamberedRound.Transform.LocalPosition;
         held.SetActive(false);
@@ -145,6 +150,28 @@ public static class SmgInternals
                 ["chambered round"] = g.ChamberedRound,
             },
         };
+    }
+
+    /// <summary>
+    /// A can's baffles ahead of the muzzle: cones opening toward the muzzle, each with the bore through it, that
+    /// turn the gas aside. Only the x-ray sees them.
+    /// </summary>
+    private static SceneObject BuildBaffles(SceneObject barrel, GunMaterials m, SmgForm f)
+    {
+        var baffles = Create(barrel, "baffles");
+        var outer = f.ShroudRadius - 2.5f;
+        const int count = 7;
+        var first = f.Muzzle + 8f;
+        var pitch = (f.NutEnd - 14f - first) / (count - 1);
+        AddMesh(baffles, "cones", m.Stainless, b =>
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var x = first + (i * pitch);
+                Lathe.Add(b, Lathe.Profile(5f, x, outer, x + 10f, outer, x + 11.5f, 5f, x + 1.5f, 5f, x), Vector3.Zero, Vector3.UnitX, 32, 35f);
+            }
+        });
+        return baffles;
     }
 
     private static StackParts BuildStack(SceneObject magazine, GunMaterials m, List<SceneObject> xray, SmgForm f)
