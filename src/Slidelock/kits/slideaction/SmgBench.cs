@@ -61,7 +61,7 @@ public sealed record SmgBench
     public Vector3 Round { get; init; } = new(0.1f, -0.12f, 0.03f);
 
     /// <summary>The firing pin, in the bolt's frame.</summary>
-    public Vector3 FiringPin { get; init; } = new(0.16f, -0.07f, 0f);
+    public Vector3 FiringPin { get; init; } = new(0.175f, -0.07f, 0f);
 
     public Vector3 Barrel { get; init; } = new(0.17f, 0.10f, 0f);
     public string BarrelTitle { get; init; } = "Barrel";
