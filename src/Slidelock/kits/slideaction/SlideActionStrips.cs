@@ -16,13 +16,17 @@ public static class SlideActionStrips
     /// The service pistol: magazine, slide locked back (a chambered round flies out), take-down lever, slide off
     /// forward, spring and rod, barrel.
     /// </summary>
-    public static IReadOnlyList<TakeDownStep> Pistol()
+    public static IReadOnlyList<TakeDownStep> Pistol() => Pistol(PistolForm.Service);
+
+    /// <summary>A pistol of the family in its own form: the same steps, laid out for its lengths and its parts.</summary>
+    public static IReadOnlyList<TakeDownStep> Pistol(PistolForm f)
     {
         var slideOff = new Vector3(0.02f, 0.068f, 0f);
         var springOff = new Vector3(0.205f, -0.07f, 0f);
         var barrelOff = new Vector3(0.205f, -0.018f, 0f);
         var pistolRound = new Vector3(0.118f, -0.088f, 0.03f);
-        var springHeld = 1f - (PistolModel.SlideTravel / (PistolInternals.SpringFront - PistolInternals.SpringRear));
+        var springHeld = 1f - (f.SlideTravel / (f.SpringFront - PistolInternals.SpringRear));
+        TakeDownStep[] gripSafety = f.GripSafety ? [Laid("Grip safety", new TakeDownMove("frame/grip safety", new Vector3(-0.045f, 0.03f, 0f), Title: "Grip safety"))] : [];
         return
         [
             new("Magazine", "drag the magazine out", [new("magazine", new Vector3(-0.155f, -0.025f, 0f))])
@@ -31,7 +35,7 @@ public static class SlideActionStrips
             },
             new("Slide locked back", "pull the slide back to lock it open",
             [
-                new("slide", new Vector3(-PistolModel.SlideTravel, 0f, 0f)),
+                new("slide", new Vector3(-f.SlideTravel, 0f, 0f)),
                 new("recoil spring", Vector3.Zero, Length: springHeld),
                 new("chambered round", pistolRound, RoundTurn, Thrown: true),
             ])
@@ -73,6 +77,7 @@ public static class SlideActionStrips
             Laid("Rounds", MagazineContents(PistolModel.GripRakeDegrees, new Vector3(0.0692f, -0.0046f, 0f), Rounds)),
             Laid("Follower and spring", MagazineContents(PistolModel.GripRakeDegrees, new Vector3(0.41f, 0f, 0f), FollowerAndSpring)),
             Laid("Chambered round", new TakeDownMove("chambered round", pistolRound, RoundTurn)),
+            .. gripSafety,
         ];
     }
 
