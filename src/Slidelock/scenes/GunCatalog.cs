@@ -26,6 +26,42 @@ public static class GunCatalog
         Kit = SlideActionGuns.Pistol(),
     };
 
+    public static readonly GunEntry CompactPistol = new()
+    {
+        Scene = "compact-pistol",
+        Name = "Harrow C12",
+        Kind = "Compact pistol · 9 mm",
+        About = "The service pistol cut down for carry: short slide and grip, 12 rounds, a bobbed hammer that snags nothing.",
+        ImePuske = "Wrenfold",
+        delayedTimeMain = 0.15f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.CompactPistol(),
+    };
+
+    public static readonly GunEntry SingleStackPistol = new()
+    {
+        Scene = "single-stack",
+        Name = "Brackwater M7",
+        Kind = "Single-stack pistol · .45",
+        About = "Steel frame, walnut grips, seven rounds in one column. Spur hammer, thumb safety, and a grip safety in the back strap.",
+        ImePuske = "Brackwater",
+        delayedTimeMain = 0.2f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.SingleStackPistol(),
+    };
+
+    public static readonly GunEntry LongSlidePistol = new()
+    {
+        Scene = "long-slide",
+        Name = "Veyra L17 Match",
+        Kind = "Competition pistol · 9 mm",
+        About = "Long ported slide over a 6-inch barrel, an optic cut for the red dot, 17 rounds. Two-tone: a stainless slide on a black frame.",
+        ImePuske = "Veyra",
+        delayedTimeMain = 0.12f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.LongSlidePistol(),
+    };
+
     public static readonly GunEntry Rifle = new()
     {
         Scene = "rifle",
@@ -125,7 +161,7 @@ public static class GunCatalog
         Kit = SlideActionGuns.BoltRifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle]);
+    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, CompactPistol, SingleStackPistol, LongSlidePistol]);
 
     public static int SceneIndexOf(GunEntry gun)
     {

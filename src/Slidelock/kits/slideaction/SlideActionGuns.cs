@@ -30,6 +30,51 @@ public static class SlideActionGuns
         },
     };
 
+    /// <summary>The compact: the service pistol's workshop on its shorter slide, rail and magazine.</summary>
+    public static SlideActionKit CompactPistol() => PistolKit(PistolForms.Compact, new GunLook
+    {
+        LengthUnits = 28.5f, FlashSize = 6.8f, ZoomedSize = 7.5f,
+        ChamberHint = "Drag the slide back — or press E — to chamber a round",
+    }, f =>
+    [
+        new("Red dot", WorkshopSlot.Item1, Optics.RedDot, "slide", f.OpticSeat) { From = Approach.Above, Cover = Furniture.OpticCover, Reticles = true },
+        new("Weapon light", WorkshopSlot.Item3, Lights.ShortPistolLight, "frame", f.RailBottom) { Switch = LightSwitch.SecondSwitch },
+        new("Magazine extension", WorkshopSlot.Special, Furniture.BasePad, "magazine", f.MagazineFloor) { From = Approach.Below, ExtraRounds = f.ExtensionRounds },
+        new("Silencer", WorkshopSlot.Silencer, Suppressors.Pistol, "", f.MuzzleFace),
+    ]);
+
+    /// <summary>The single-stack .45: no rail and no optic cut, so a base pad and a silencer are all it takes.</summary>
+    public static SlideActionKit SingleStackPistol() => PistolKit(PistolForms.SingleStack, new GunLook
+    {
+        LengthUnits = 33f, FlashSize = 7.6f, SmokeSize = 1.4f, ZoomedSize = 7.5f,
+        ChamberHint = "Drag the slide back — or press E — to chamber a round",
+    }, f =>
+    [
+        new("Magazine extension", WorkshopSlot.Special, Furniture.BasePad, "magazine", f.MagazineFloor) { From = Approach.Below, ExtraRounds = f.ExtensionRounds },
+        new("Silencer", WorkshopSlot.Silencer, Suppressors.Pistol, "", f.MuzzleFace),
+    ]);
+
+    /// <summary>The long slide: its red dot sits down in the optic cut, bare when no sight is fitted.</summary>
+    public static SlideActionKit LongSlidePistol() => PistolKit(PistolForms.LongSlide, new GunLook
+    {
+        LengthUnits = 34.5f, FlashSize = 6.2f, ZoomedSize = 7.5f,
+        ChamberHint = "Drag the slide back — or press E — to chamber a round",
+    }, f =>
+    [
+        new("Red dot", WorkshopSlot.Item1, Optics.RedDot, "slide", f.OpticSeat) { From = Approach.Above, Reticles = true },
+        new("Weapon light", WorkshopSlot.Item3, Lights.PistolLight, "frame", f.RailBottom) { Switch = LightSwitch.SecondSwitch },
+        new("Magazine extension", WorkshopSlot.Special, Furniture.BasePad, "magazine", f.MagazineFloor) { From = Approach.Below, ExtraRounds = f.ExtensionRounds },
+        new("Silencer", WorkshopSlot.Silencer, Suppressors.Pistol, "", f.MuzzleFace),
+    ]);
+
+    private static SlideActionKit PistolKit(PistolForm form, GunLook look, Func<PistolForm, IReadOnlyList<Fitting>> attachments) =>
+        new(GunFamily.Pistol, PistolRecord(form))
+        {
+            isPistol = true,
+            Look = look,
+            Workshop = new Workshop { Attachments = attachments(form), Finished = ["frame/body", "magazine/base plate"] },
+        };
+
     public static SlideActionKit Rifle() => new(GunFamily.Rifle, RifleModelRecord)
     {
         Look = new GunLook
@@ -135,6 +180,25 @@ public static class SlideActionGuns
             SelectorDegrees = [PistolModel.SafetyFireDegrees, PistolModel.SafetySafeDegrees],
             MagazineDrop = PistolModel.MagazineDrop,
             ReleaseTurnDegrees = PistolModel.ReleaseTurnDegrees,
+        },
+    };
+
+    /// <summary>A pistol of the family in its own form: the service pistol's record with the form's lengths and load.</summary>
+    private static SlideActionGun<PistolModel> PistolRecord(PistolForm form) => new()
+    {
+        Model = (world, parent) => PistolBuilder.Build(world, parent, form),
+        Calibre = Calibre.Pistol,
+        ZoomFocus = PistolModel.ZoomFocus,
+        Capacity = form.Capacity,
+        RackingPart = m => m.Slide,
+        Hammer = m => m.Hammer,
+        Selector = m => m.Safety,
+        Inside = new(PistolInternals.Build, SlideActionStrips.Pistol(form), BenchZoom: 1.75f),
+        Geometry = PistolModelRecord.Geometry with
+        {
+            RackTravel = form.SlideTravel,
+            RecoilTravel = form.SlideTravel,
+            MagazineDrop = form.MagazineDrop,
         },
     };
 

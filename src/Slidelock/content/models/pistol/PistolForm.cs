@@ -125,7 +125,10 @@ public sealed record PistolForm
 
     public Vector3 OpticSeat => new(OpticX, (PistolShapes.SlideTop - (OpticCut ? OpticCutDepth : 0f)) * 0.001f, 0f);
 
-    public Vector3 RailBottom => new(0.074f + (FrameShift * 0.001f), -0.0283f, 0f);
+    /// <summary>Where a rail light clamps: the service pistol's seat, or one the form sets for its own rail.</summary>
+    public Vector3 RailBottom => new(RailSeatX, -0.0283f, 0f);
+
+    public float RailSeatX { get; init; } = 0.074f;
 
     public Vector3 MagazineFloor => new(0.0005f, -0.106f + (GripShorten * 0.001f), 0f);
 }
