@@ -46,7 +46,7 @@ public static class SlideActionGuns
     /// <summary>The single-stack .45: no rail and no optic cut, so a base pad and a silencer are all it takes.</summary>
     public static SlideActionKit SingleStackPistol() => PistolKit(PistolForms.SingleStack, new GunLook
     {
-        LengthUnits = 33f, FlashSize = 7.6f, SmokeSize = 1.4f, ZoomedSize = 7.5f,
+        LengthUnits = 31f, FlashSize = 7.6f, SmokeSize = 1.4f, ZoomedSize = 7.5f,
         ChamberHint = "Drag the slide back — or press E — to chamber a round",
     }, f =>
     [
@@ -57,7 +57,7 @@ public static class SlideActionGuns
     /// <summary>The long slide: its red dot sits down in the optic cut, bare when no sight is fitted.</summary>
     public static SlideActionKit LongSlidePistol() => PistolKit(PistolForms.LongSlide, new GunLook
     {
-        LengthUnits = 34.5f, FlashSize = 6.2f, ZoomedSize = 7.5f,
+        LengthUnits = 31f, FlashSize = 6.2f, ZoomedSize = 7.5f,
         ChamberHint = "Drag the slide back — or press E — to chamber a round",
     }, f =>
     [

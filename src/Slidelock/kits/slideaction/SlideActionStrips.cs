@@ -23,10 +23,12 @@ public static class SlideActionStrips
     {
         var slideOff = new Vector3(0.02f, 0.068f, 0f);
         var springOff = new Vector3(0.205f, -0.07f, 0f);
-        var barrelOff = new Vector3(0.205f, -0.018f, 0f);
+
+        // A longer barrel lies as far back as it is longer, so its muzzle (and a silencer on it) stays in the view.
+        var barrelOff = new Vector3(0.205f - (MathF.Max(0f, f.MuzzleX - PistolForm.Service.MuzzleX) * 0.001f), -0.018f, 0f);
         var pistolRound = new Vector3(0.118f, -0.088f, 0.03f);
         var springHeld = 1f - (f.SlideTravel / (f.SpringFront - PistolInternals.SpringRear));
-        TakeDownStep[] gripSafety = f.GripSafety ? [Laid("Grip safety", new TakeDownMove("frame/grip safety", new Vector3(-0.045f, 0.03f, 0f), Title: "Grip safety"))] : [];
+        TakeDownStep[] gripSafety = f.GripSafety ? [Laid("Grip safety", new TakeDownMove("frame/grip safety", new Vector3(0.15f, -0.075f, 0f), Title: "Grip safety"))] : [];
         return
         [
             new("Magazine", "drag the magazine out", [new("magazine", new Vector3(-0.155f, -0.025f, 0f))])

@@ -103,7 +103,7 @@ public static class PistolBuilder
         // Bare alloy shows through on the dust cover's nose, the trigger guard's front and the grip's heel.
         AddMesh(frame, "wear", f.FrameWear(m), b =>
             EdgeWear.Add(b, S.FrameBody(f), 0.0125f, 0.0015f, 0.45f, 11, n => Math.Clamp((0.8f * n.X) - (0.5f * n.Y), 0f, 1f)));
-        AddMesh(frame, "markings", m.Engraving, b => Engraving.Add(b, f.FrameMarking, 36f, -25.2f, 12.5f, 2.3f));
+        AddMesh(frame, "markings", m.Engraving, b => Engraving.Add(b, f.FrameMarking, f.FrameMarkingX, -25.2f, 12.5f, 2.3f));
 
         var panel = new ExtrudeOptions { BevelFront = 0.0022f, BevelBack = 0.0022f, BevelSegments = 3, UvScale = 30f };
         var (inner, outer) = f.PanelFaces;
@@ -148,7 +148,7 @@ public static class PistolBuilder
         // The chamber hood seen through the ejection port: it stands over the chambered round, which shows only once
         // the slide is drawn back and the extractor brings its case head out behind the hood.
         Primitives.Box(steel, Mm(S.BreechX - 1.5f, -6f, -6.5f), Mm(24f, 8.5f, HoodFace), 0.0008f);
-        AddMesh(barrel, "steel", steel, m.Stainless);
+        AddMesh(barrel, "steel", steel, f.BarrelFinish(m));
         AddMesh(barrel, "bore", bore, m.Bore);
 
         // The crown: the muzzle's cut face, left bright where it stands proud of the slide.

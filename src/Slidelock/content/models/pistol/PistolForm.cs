@@ -69,6 +69,11 @@ public sealed record PistolForm
 
     public Func<GunMaterials, Material> Panels { get; init; } = m => m.StippledPolymer;
 
+    public Func<GunMaterials, Material> BarrelFinish { get; init; } = m => m.Stainless;
+
+    /// <summary>Where the serial number starts along the dust cover, clear of the rail's slots.</summary>
+    public float FrameMarkingX { get; init; } = 36f;
+
     /// <summary>The slide's front face.</summary>
     public float SlideFront => MuzzleX - 1f;
 

@@ -22,6 +22,7 @@ public static class PistolForms
         SlideTravel = 0.046f,
         SlideMarking = "HARROW  C12",
         FrameMarking = "HC 21906",
+        FrameMarkingX = 26.5f,
         Panels = m => m.CheckeredPolymer,
     };
 
@@ -65,5 +66,8 @@ public static class PistolForms
         SlideMarking = "VEYRA  L17 MATCH",
         FrameMarking = "VL 30518",
         SlideFinish = m => m.BrushedStainless,
+
+        // A black barrel, so the ports read as windows onto it through the bright slide.
+        BarrelFinish = m => m.BluedSteel,
     };
 }
