@@ -43,7 +43,10 @@ public static class SlideActionGuns
         new("Silencer", WorkshopSlot.Silencer, Suppressors.Pistol, "", f.MuzzleFace),
     ]);
 
-    /// <summary>The single-stack .45: no rail and no optic cut, so a base pad and a silencer are all it takes.</summary>
+    /// <summary>
+    /// The single-stack .45: no rail and no optic cut, so a base pad and a silencer are all it takes; its steel comes
+    /// blued or stainless, slide and frame alike, and in no camouflage.
+    /// </summary>
     public static SlideActionKit SingleStackPistol() => PistolKit(PistolForms.SingleStack, new GunLook
     {
         LengthUnits = 31f, FlashSize = 7.6f, SmokeSize = 1.4f, ZoomedSize = 7.5f,
@@ -52,7 +55,12 @@ public static class SlideActionGuns
     [
         new("Magazine extension", WorkshopSlot.Special, Furniture.BasePad, "magazine", f.MagazineFloor) { From = Approach.Below, ExtraRounds = f.ExtensionRounds },
         new("Silencer", WorkshopSlot.Silencer, Suppressors.Pistol, "", f.MuzzleFace),
-    ]);
+    ], new Workshop
+    {
+        Finished = ["slide/body", "frame/body"],
+        Metals = [new MetalFinish("Stainless", m => m.Stainless)],
+        Finishes = [],
+    });
 
     /// <summary>The long slide: its red dot sits down in the optic cut, bare when no sight is fitted.</summary>
     public static SlideActionKit LongSlidePistol() => PistolKit(PistolForms.LongSlide, new GunLook
@@ -67,12 +75,13 @@ public static class SlideActionGuns
         new("Silencer", WorkshopSlot.Silencer, Suppressors.Pistol, "", f.MuzzleFace),
     ]);
 
-    private static SlideActionKit PistolKit(PistolForm form, GunLook look, Func<PistolForm, IReadOnlyList<Fitting>> attachments) =>
+    /// <summary>A pistol of the family's kit; its finishes are the service pistol's unless <paramref name="finishes"/> says otherwise.</summary>
+    private static SlideActionKit PistolKit(PistolForm form, GunLook look, Func<PistolForm, IReadOnlyList<Fitting>> attachments, Workshop? finishes = null) =>
         new(GunFamily.Pistol, PistolRecord(form))
         {
             isPistol = true,
             Look = look,
-            Workshop = new Workshop { Attachments = attachments(form), Finished = ["frame/body", "magazine/base plate"] },
+            Workshop = (finishes ?? new Workshop { Finished = ["frame/body", "magazine/base plate"] }) with { Attachments = attachments(form) },
         };
 
     public static SlideActionKit Rifle() => new(GunFamily.Rifle, RifleModelRecord)
