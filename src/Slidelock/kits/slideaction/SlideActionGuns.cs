@@ -45,7 +45,7 @@ public static class SlideActionGuns
 
     /// <summary>
     /// The single-stack .45: no rail and no optic cut, so a base pad and a silencer are all it takes; its steel comes
-    /// blued or stainless, slide and frame alike, and in no camouflage.
+    /// blued or stainless (or painted), slide and frame alike.
     /// </summary>
     public static SlideActionKit SingleStackPistol() => PistolKit(PistolForms.SingleStack, new GunLook
     {
@@ -59,7 +59,6 @@ public static class SlideActionGuns
     {
         Finished = ["slide/body", "frame/body"],
         Metals = [new MetalFinish("Stainless", m => m.Stainless)],
-        Finishes = [],
     });
 
     /// <summary>The long slide: its red dot sits down in the optic cut, bare when no sight is fitted.</summary>
