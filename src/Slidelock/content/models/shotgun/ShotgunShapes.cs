@@ -102,6 +102,30 @@ internal static class ShotgunShapes
         .At(ReceiverRear + 3f, ReceiverBottom + 2f)
         .Points();
 
+    /// <summary>
+    /// A pistol grip in place of the stock: it leaves the receiver's rear under a short rounded top, rakes down and back
+    /// to a flared heel, and comes up the front in three finger grooves to the trigger plate.
+    /// </summary>
+    public static List<Vector2> PistolGrip() => new Outline()
+        .At(ReceiverRear + 4f, -2f)
+        .At(-198f, -4f, 10f, 6)
+        .At(-214f, -22f, 14f, 8)
+        .At(-252f, -132f, 12f, 8)
+        .At(-258f, -152f, 6f, 6)
+        .At(-222f, -156f, 8f, 6)
+        .At(-214f, -140f, 6f, 6)
+        .At(-206f, -120f, 8f, 6)
+        .At(-200f, -104f, 6f, 6)
+        .At(-194f, -86f, 8f, 6)
+        .At(-188f, -70f, 6f, 6)
+        .At(ReceiverRear + 4f, ReceiverBottom + 2f, 4f)
+        .Points();
+
+    /// <summary>The steel tang the grip's bolt draws into the receiver's rear.</summary>
+    public static List<Vector2> GripTang() => new Outline()
+        .At(ReceiverRear + 8f, -1f).At(ReceiverRear - 12f, -1f, 3f).At(ReceiverRear - 12f, ReceiverBottom + 4f, 3f).At(ReceiverRear + 8f, ReceiverBottom + 4f)
+        .Points();
+
     /// <summary>The recoil pad on the butt, a little proud of the wood all round.</summary>
     public static List<Vector2> ButtPad() => new Outline()
         .At(-514f, -8f).At(-536f, -9f, 4f).At(-543f, -145f, 5f).At(-519f, -145f, 3f)
