@@ -137,7 +137,7 @@ public static class ShotgunBuilder
             // A pistol grip's rubber with finger grooves, on a steel tang into the receiver's rear.
             AddMesh(stock, "grip", m.RibbedRubber, b => Extruder.Add(b, S.PistolGrip(), -0.0145f, 0.0145f, new ExtrudeOptions { BevelFront = 0.004f, BevelBack = 0.004f, BevelSegments = 3, UvScale = 40f }));
             AddMesh(stock, "tang", m.BluedSteel, b => Extruder.Add(b, S.GripTang(), -0.011f, 0.011f, ExtrudeOptions.Bevel(0.001f)));
-            AddMesh(stock, "screw", m.Stainless, b => Primitives.Cylinder(b, Mm(-214f, -84f, 14f), Mm(-214f, -84f, 15.2f), 0.0032f, 0.0006f, 16));
+            AddMesh(stock, "screw", m.Stainless, b => Primitives.Cylinder(b, Mm(-208f, -70f, 14f), Mm(-208f, -70f, 15.2f), 0.0032f, 0.0006f, 16));
             return;
         }
 
