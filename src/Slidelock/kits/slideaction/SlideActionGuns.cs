@@ -1,4 +1,5 @@
 using Slidelock.Content.Models;
+using Slidelock.Content.Sounds;
 using Slidelock.Gun;
 
 namespace Slidelock.Kits.SlideAction;
@@ -31,7 +32,13 @@ public static class SlideActionGuns
     };
 
     /// <summary>The compact: the service pistol's workshop on its shorter slide, rail and magazine.</summary>
-    public static SlideActionKit CompactPistol() => PistolKit(PistolForms.Compact, new GunLook
+    public static SlideActionKit CompactPistol() => PistolKit(PistolForms.Compact, new GunVoice(GunFamily.Pistol, "compact_pistol")
+    {
+        // Less barrel burns less of the powder inside it: a sharper, harder crack with more blast, a shorter body.
+        Tune = v => v with { CrackHighPassHz = 2600, CrackLowPassHz = 13500, CrackTau = 0.005, CrackGain = 1.05f, BodyTau = 0.017, ThumpHz = 118, ThumpTau = 0.032, TailSeconds = 0.36, Drive = 2.5f },
+        TuneHandling = v => v with { Pitch = 1.1, PullSeconds = 0.2 },
+        Loudness = 0.3,
+    }, new GunLook
     {
         LengthUnits = 28.5f, FlashSize = 6.8f, ZoomedSize = 7.5f,
         ChamberHint = "Drag the slide back — or press E — to chamber a round",
@@ -47,7 +54,18 @@ public static class SlideActionGuns
     /// The single-stack .45: no rail and no optic cut, so a base pad and a silencer are all it takes; its steel comes
     /// blued or stainless (or painted), slide and frame alike.
     /// </summary>
-    public static SlideActionKit SingleStackPistol() => PistolKit(PistolForms.SingleStack, new GunLook
+    public static SlideActionKit SingleStackPistol() => PistolKit(PistolForms.SingleStack, new GunVoice(GunFamily.Pistol, "single_stack_45")
+    {
+        // A big slow bullet on a five-inch barrel: a deeper, rounder report with a heavier thump and a longer tail;
+        // the steel slide is heavier and rings lower.
+        Tune = v => v with
+        {
+            CrackHighPassHz = 1700, CrackLowPassHz = 10000, CrackTau = 0.007, BodyLowPassHz = 2600, BodyTau = 0.028, BodyGain = 0.95f,
+            ThumpHz = 82, ThumpTau = 0.052, ThumpGain = 1.15f, TailSeconds = 0.48, TailLowPassHz = 1800,
+        },
+        TuneHandling = v => v with { Pitch = 0.9, PullSeconds = 0.25, ClackHz = 220, ClackWeight = 0.7f, CaseScale = 0.9 },
+        Loudness = 0.45,
+    }, new GunLook
     {
         LengthUnits = 31f, FlashSize = 7.6f, SmokeSize = 1.4f, ZoomedSize = 7.5f,
         ChamberHint = "Drag the slide back — or press E — to chamber a round",
@@ -62,7 +80,12 @@ public static class SlideActionGuns
     });
 
     /// <summary>The long slide: its red dot sits down in the optic cut, bare when no sight is fitted.</summary>
-    public static SlideActionKit LongSlidePistol() => PistolKit(PistolForms.LongSlide, new GunLook
+    public static SlideActionKit LongSlidePistol() => PistolKit(PistolForms.LongSlide, new GunVoice(GunFamily.Pistol, "long_slide")
+    {
+        // The long barrel burns the charge out before the muzzle: a touch softer and smoother a crack, the body a little longer.
+        Tune = v => v with { CrackLowPassHz = 11000, CrackTau = 0.0065, CrackGain = 0.8f, BodyTau = 0.025, ThumpHz = 100, Drive = 2.0f },
+        Loudness = -0.3,
+    }, new GunLook
     {
         LengthUnits = 31f, FlashSize = 6.2f, ZoomedSize = 7.5f,
         ChamberHint = "Drag the slide back — or press E — to chamber a round",
@@ -75,10 +98,11 @@ public static class SlideActionGuns
     ]);
 
     /// <summary>A pistol of the family's kit; its finishes are the service pistol's unless <paramref name="finishes"/> says otherwise.</summary>
-    private static SlideActionKit PistolKit(PistolForm form, GunLook look, Func<PistolForm, IReadOnlyList<Fitting>> attachments, Workshop? finishes = null) =>
+    private static SlideActionKit PistolKit(PistolForm form, GunVoice voice, GunLook look, Func<PistolForm, IReadOnlyList<Fitting>> attachments, Workshop? finishes = null) =>
         new(GunFamily.Pistol, PistolRecord(form))
         {
             isPistol = true,
+            Voice = voice,
             Look = look,
             Workshop = (finishes ?? new Workshop { Finished = ["frame/body", "magazine/base plate"] }) with { Attachments = attachments(form) },
         };
