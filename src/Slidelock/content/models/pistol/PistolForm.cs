@@ -87,7 +87,7 @@ public sealed record PistolForm
     public float StackFloor => 0.099f - (GripShorten * 0.001f);
 
     /// <summary>Round pitch in the stack as the side view sees it: staggered rounds overlap, a single column does not.</summary>
-    public float StackPitch => SingleStack ? 0.0101f : 0.0056f;
+    public float StackPitch => SingleStack ? 0.0105f : 0.0056f;
 
     public float MagazineHalfWidth => SingleStack ? 0.0078f : 0.0112f;
 
