@@ -75,7 +75,7 @@ public static class SlideActionGuns
         new("Silencer", WorkshopSlot.Silencer, Suppressors.Pistol, "", f.MuzzleFace),
     ], new Workshop
     {
-        Finished = ["slide/body", "frame/body"],
+        Finished = ["slide/body", "frame/body", "slide/bushing"],
         Metals = [new MetalFinish("Stainless", m => m.Stainless)],
     });
 

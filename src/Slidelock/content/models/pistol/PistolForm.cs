@@ -27,6 +27,9 @@ public sealed record PistolForm
 
     public PistolHammer Hammer { get; init; } = PistolHammer.Service;
 
+    /// <summary>A barrel bushing standing in the slide's nose around the muzzle, as on a gun without a guide-rod plug.</summary>
+    public bool Bushing { get; init; }
+
     /// <summary>A grip safety let into the back strap, under the hammer.</summary>
     public bool GripSafety { get; init; }
 

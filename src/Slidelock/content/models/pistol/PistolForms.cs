@@ -27,7 +27,7 @@ public static class PistolForms
     };
 
     /// <summary>
-    /// A single-stack .45 on a steel frame: a 127 mm barrel, a plain dust cover, a long spur hammer over a grip
+    /// A single-stack .45 on a steel frame: a 127 mm barrel in a bushing, a plain dust cover, a long spur hammer over a grip
     /// safety, walnut panels on a slimmer grip and seven rounds in one column, all in blued steel.
     /// </summary>
     public static readonly PistolForm SingleStack = new()
@@ -37,6 +37,7 @@ public static class PistolForms
         SpringFront = 0.112f,
         RailSlots = 0,
         Hammer = PistolHammer.Spur,
+        Bushing = true,
         GripSafety = true,
         SingleStack = true,
         Capacity = 7,
@@ -44,6 +45,9 @@ public static class PistolForms
         SlideTravel = 0.052f,
         SlideMarking = "BRACKWATER  M7",
         FrameMarking = "BW 19073",
+
+        // The plain dust cover leaves room ahead of the take-down lever.
+        FrameMarkingX = 60f,
         BarrelMarking = ".45",
         SlideFinish = m => m.BluedSteel,
         FrameFinish = m => m.BluedSteel,

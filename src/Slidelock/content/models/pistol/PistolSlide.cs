@@ -60,6 +60,13 @@ internal static class PistolSlide
             });
         }
 
+        if (f.Bushing)
+        {
+            // A ring proud of the slide's nose, the barrel's muzzle through it.
+            AddMesh(slide, "bushing", m.BluedSteel, b =>
+                Primitives.Tube(b, null, Mm(f.SlideFront - 3f, 0f, 0f), Mm(f.SlideFront + 0.7f, 0f, 0f), 0.0088f, 0.0067f, 0.0005f, 28));
+        }
+
         AddMesh(slide, "sights", m.Parkerized, b =>
         {
             Extruder.Add(b, S.RearSight(), -0.005f, 0.005f, ExtrudeOptions.Bevel(0.0006f));
