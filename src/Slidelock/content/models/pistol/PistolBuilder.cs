@@ -38,7 +38,7 @@ public static class PistolBuilder
         FitCollider(hammer);
 
         var trigger = Create(root, "trigger", S.TriggerPivot.X, S.TriggerPivot.Y);
-        AddMesh(trigger, "blade", m.Parkerized, b => Extruder.Add(b, S.Trigger(), -0.0035f, 0.0035f, new ExtrudeOptions { BevelFront = 0.001f, BevelBack = 0.001f, BevelSegments = 2 }));
+        AddMesh(trigger, "blade", m.Parkerized, b => Extruder.Add(b, S.Trigger(f), -0.0035f, 0.0035f, new ExtrudeOptions { BevelFront = 0.001f, BevelBack = 0.001f, BevelSegments = 2 }));
 
         // Generous: the whole trigger guard opening and a little around it, relative to the pivot.
         Collider(trigger, new Vector3(-19f, -35f, -17f), new Vector3(34f, -1.5f, 17f));
@@ -97,7 +97,7 @@ public static class PistolBuilder
         {
             // A finer texture scale than the plain anodizing needs, for the camouflage finishes.
             Extruder.Add(b, S.FrameBody(f), -0.0125f, 0.0125f, new ExtrudeOptions { BevelFront = 0.0015f, BevelBack = 0.0015f, UvScale = 22f });
-            Extruder.Add(b, S.TriggerGuard(), -0.0098f, 0.0098f, new ExtrudeOptions { BevelFront = 0.0014f, BevelBack = 0.0014f, BevelSegments = 2, UvScale = 22f });
+            Extruder.Add(b, S.TriggerGuard(f), -0.0098f, 0.0098f, new ExtrudeOptions { BevelFront = 0.0014f, BevelBack = 0.0014f, BevelSegments = 2, UvScale = 22f });
         });
 
         // Bare alloy shows through on the dust cover's nose, the trigger guard's front and the grip's heel.

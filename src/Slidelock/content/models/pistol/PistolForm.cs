@@ -30,6 +30,12 @@ public sealed record PistolForm
     /// <summary>A barrel bushing standing in the slide's nose around the muzzle, as on a gun without a guide-rod plug.</summary>
     public bool Bushing { get; init; }
 
+    /// <summary>The older guard, round at the front, over a straight flat-faced trigger.</summary>
+    public bool ClassicTrigger { get; init; }
+
+    /// <summary>Cocking serrations at the slide's front as well as its rear, for a press check from the front.</summary>
+    public bool FrontSerrations { get; init; }
+
     /// <summary>A grip safety let into the back strap, under the hammer.</summary>
     public bool GripSafety { get; init; }
 

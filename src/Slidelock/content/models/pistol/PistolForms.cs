@@ -38,6 +38,7 @@ public static class PistolForms
         RailSlots = 0,
         Hammer = PistolHammer.Spur,
         Bushing = true,
+        ClassicTrigger = true,
         GripSafety = true,
         SingleStack = true,
         Capacity = 7,
@@ -63,6 +64,7 @@ public static class PistolForms
     {
         MuzzleX = 141f,
         SlidePorts = 3,
+        FrontSerrations = true,
         OpticCut = true,
         OpticX = -0.047f,
         GripShorten = -6f,

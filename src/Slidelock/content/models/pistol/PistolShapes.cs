@@ -57,6 +57,21 @@ internal static class PistolShapes
             .Points();
     }
 
+    public static List<Vector2> TriggerGuard(PistolForm f) => f.ClassicTrigger ? RoundTriggerGuard() : TriggerGuard();
+
+    /// <summary>The older guard: round at the front with no hook for a finger, its ends buried in the frame.</summary>
+    private static List<Vector2> RoundTriggerGuard() => new Outline()
+        .At(33f, -25f)
+        .At(35f, -59.5f, 11f)
+        .At(-8f, -59.5f, 9f)
+        .At(-20f, -50f, 4f)
+        .At(-24f, -44f)
+        .At(-19f, -40f)
+        .At(-9f, -54f, 6f)
+        .At(29.5f, -54f, 6f)
+        .At(28.5f, -25f)
+        .Points();
+
     /// <summary>The squared trigger guard as a U-shaped band whose ends bury themselves in the frame.</summary>
     public static List<Vector2> TriggerGuard() => new Outline()
         .At(33f, -25f)
@@ -303,11 +318,17 @@ internal static class PistolShapes
         return Shapes2D.Stroke(line, widths);
     }
 
+    public static List<Vector2> Trigger(PistolForm f) => f.ClassicTrigger
+        ? Blade([new(0f, 1.5f), new(-0.8f, -7f), new(-1.4f, -14f), new(-1.6f, -19.5f), new(-1.2f, -22.5f)], [3.2f, 3.4f, 3.4f, 3.2f, 2.4f])
+        : Trigger();
+
     /// <summary>The trigger blade hanging from its pivot, front face concave, tip curling forward.</summary>
-    public static List<Vector2> Trigger()
+    public static List<Vector2> Trigger() =>
+        Blade([new(0f, 1.5f), new(-0.5f, -6f), new(-0.2f, -13f), new(1.4f, -19f), new(4.6f, -23.6f)], [3.6f, 3.2f, 2.8f, 2.4f, 1.6f]);
+
+    /// <summary>A blade stroked down a line through millimetre points, each with its half-width.</summary>
+    private static List<Vector2> Blade(List<Vector2> line, List<float> widths)
     {
-        var line = new List<Vector2> { new(0f, 1.5f), new(-0.5f, -6f), new(-0.2f, -13f), new(1.4f, -19f), new(4.6f, -23.6f) };
-        var widths = new List<float> { 3.6f, 3.2f, 2.8f, 2.4f, 1.6f };
         for (var i = 0; i < line.Count; i++)
         {
             line[i] *= 0.001f;

@@ -30,6 +30,10 @@ internal static class PistolSlide
 
             // Rear cocking serrations.
             Primitives.Serrations(b, Mm(-88.5f, -14f), 9, 0.0025f, 0.0012f, 0.017f, 0.014f, 0.0006f, 8f);
+            if (f.FrontSerrations)
+            {
+                Primitives.Serrations(b, Mm(f.SlideFront - 30f, -14f), 8, 0.0025f, 0.0012f, 0.017f, 0.014f, 0.0006f, -8f);
+            }
 
             // Extractor behind the port.
             Primitives.Box(b, Mm(-31f, -1.2f, 13.5f), Mm(S.PortRear - 0.5f, 2.4f, 14.5f), 0.0005f);
