@@ -41,6 +41,12 @@ public static class PistolInternals
             InsideShapes.CollectRenderers(shell, p.Frame.Transform.Find(name)!.SceneObject);
         }
 
+        // The grip safety lies over the mainspring: glass with the frame, so the spring shows through it.
+        if (p.Frame.Transform.Find("grip safety") is { } gripSafety)
+        {
+            InsideShapes.CollectRenderers(shell, gripSafety.SceneObject);
+        }
+
         foreach (var name in new[] { "body", "base plate", "witness holes" })
         {
             InsideShapes.CollectRenderers(shell, p.Magazine.Transform.Find(name)!.SceneObject);
