@@ -41,10 +41,10 @@ public static class GunCatalog
     public static readonly GunEntry SingleStackPistol = new()
     {
         Scene = "single-stack",
-        Name = "Brackwater M7",
+        Name = "Thornvale M7",
         Kind = "Single-stack pistol · .45",
         About = "Steel frame, walnut grips, seven rounds in one column. Spur hammer, thumb safety, and a grip safety in the back strap.",
-        ImePuske = "Brackwater",
+        ImePuske = "Thornvale",
         delayedTimeMain = 0.2f,
         SetModeOfFire = 2,
         Kit = SlideActionGuns.SingleStackPistol(),

@@ -44,8 +44,8 @@ public static class PistolForms
         Capacity = 7,
         ExtensionRounds = 1,
         SlideTravel = 0.052f,
-        SlideMarking = "BRACKWATER  M7",
-        FrameMarking = "BW 19073",
+        SlideMarking = "THORNVALE  M7",
+        FrameMarking = "TV 19073",
 
         // The plain dust cover leaves room ahead of the take-down lever.
         FrameMarkingX = 60f,
