@@ -7,7 +7,10 @@ namespace Slidelock.Content.Models;
 public static class BoltRifleSeats
 {
     /// <summary>Over the muzzle brake, where a silencer locks on.</summary>
-    public static Vector3 MuzzleDevice => new((B.Muzzle + 5f) * 0.001f, 0f, 0f);
+    public static Vector3 MuzzleDevice => MuzzleDeviceOf(BoltRifleForm.Standard);
+
+    /// <summary>Where a silencer locks on: over a brake, or on the crown's thread.</summary>
+    public static Vector3 MuzzleDeviceOf(BoltRifleForm form) => new((form.Muzzle + (form.MuzzleDevice == BoltMuzzle.Crown ? 0f : 5f)) * 0.001f, 0f, 0f);
 
     /// <summary>The fore-end's underside near its tip, where a bipod clamps on.</summary>
     public static Vector3 ForeEndTip => new(0.250f, -0.0415f, 0f);
