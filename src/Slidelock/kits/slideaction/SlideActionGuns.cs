@@ -191,7 +191,7 @@ public static class SlideActionGuns
         RackingPart = m => m.Bolt,
         Bolt = m => (m.BoltBody, m.Handle),
         Selector = m => m.Safety,
-        Inside = new(BoltRifleInternals.Build, SlideActionStrips.BoltRifle(), BenchZoom: 1.3f),
+        Inside = new(BoltRifleInternals.Build, SlideActionStrips.BoltRifle(BoltRifleForm.Standard), BenchZoom: 1.3f),
         Geometry = new SlideActionGeometry
         {
             RackTravel = BoltRifleModel.DragTravel,

@@ -17,6 +17,9 @@ internal static class BoltRifleChassis
 
     private const float HalfWidth = 0.0175f;
 
+    /// <summary>Where the bipod's clamp sits under the handguard, in metres.</summary>
+    public static System.Numerics.Vector2 BipodSeat => new((HandguardFront - 40f) * 0.001f, -0.025f);
+
     public static void Build(SceneObject stock, GunMaterials m, BoltRifleForm form)
     {
         var butt = form.Butt;
@@ -81,7 +84,7 @@ internal static class BoltRifleChassis
 
         if (form.Bipod)
         {
-            Bipod(Create(stock, "bipod", HandguardFront - 40f, -25f, 0f), m);
+            Bipod(Create(stock, "bipod", BipodSeat.X * 1000f, BipodSeat.Y * 1000f, 0f), m);
         }
     }
 
