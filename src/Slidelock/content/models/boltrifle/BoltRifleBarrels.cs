@@ -16,7 +16,7 @@ internal static class BoltRifleBarrels
     public static void Flutes(SceneObject barrel, GunMaterials m, BoltRifleForm form)
     {
         var (x0, x1) = (FlutesFrom(form), form.Muzzle - 46f);
-        AddMesh(barrel, "flutes", m.Interior, b =>
+        AddMesh(barrel, "flutes", m.WornSteel, b =>
         {
             for (var i = 0; i < 8; i++)
             {
@@ -67,18 +67,18 @@ internal static class BoltRifleBarrels
         var rear = Create(barrel, "rear sight", RearSightX, RadiusAt(form, RearSightX), 0f);
         AddMesh(rear, "leaf", m.BluedSteel, b =>
         {
-            Primitives.Box(b, Mm(-18f, -3f, -5.5f), Mm(18f, 3.5f, 5.5f), 0.0012f);
-            Extruder.Add(b, new Outline().At(-1f, 3f).At(4f, 3f).At(2.5f, 10f, 0.6f).At(-2.5f, 10f, 0.6f).Points(), -7f * 0.001f, 7f * 0.001f, ExtrudeOptions.Bevel(0.0004f));
+            Primitives.Box(b, Mm(-20f, -3f, -5.5f), Mm(20f, 4f, 5.5f), 0.0012f);
+            Extruder.Add(b, new Outline().At(-6f, 3.5f).At(8f, 3.5f).At(3f, 13f, 1f).At(-2.5f, 13f, 0.8f).Points(), -0.008f, 0.008f, ExtrudeOptions.Bevel(0.0005f));
 
             // The notch: two ears over the leaf, the gap between them what the eye looks through.
             foreach (var z in new[] { -1f, 1f })
             {
-                Primitives.Box(b, Mm(-2.5f, 9.5f, z > 0 ? 1.3f : -7f), Mm(2.5f, 13.5f, z > 0 ? 7f : -1.3f), 0.0004f);
+                Primitives.Box(b, Mm(-2.5f, 12.5f, z > 0 ? 1.4f : -8f), Mm(3f, 17f, z > 0 ? 8f : -1.4f), 0.0005f);
             }
 
-            Primitives.Cylinder(b, Mm(10f, 3f, 5.6f), Mm(10f, 3f, 6.8f), 0.0019f, 0.0004f, 12);
+            Primitives.Cylinder(b, Mm(12f, 4f, 5.6f), Mm(12f, 4f, 6.8f), 0.0021f, 0.0004f, 12);
         });
-        AddMesh(rear, "notch", m.SightDot, b => Primitives.Box(b, Mm(-2.6f, 9.2f, -0.5f), Mm(-2.4f, 12.5f, 0.5f), 0f));
+        AddMesh(rear, "notch", m.SightDot, b => Primitives.Box(b, Mm(-2.7f, 12.5f, -0.6f), Mm(-2.4f, 15.5f, 0.6f), 0f));
 
         var front = Create(barrel, "front sight", form.Muzzle - 16f, RadiusAt(form, form.Muzzle - 16f), 0f);
         AddMesh(front, "ramp", m.BluedSteel, b =>

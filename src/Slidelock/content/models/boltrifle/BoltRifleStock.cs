@@ -45,12 +45,11 @@ internal static class BoltRifleStock
     private static void BuildSlim(SceneObject stock, GunMaterials m, BoltRifleForm form)
     {
         AddMesh(stock, "wood", m.Wood, b =>
-            Extruder.Add(b, B.SchnabelStock(form.Butt), -SlimHalfWidth, SlimHalfWidth, new ExtrudeOptions { BevelFront = 0.0065f, BevelBack = 0.0065f, BevelSegments = 5, UvScale = 8f }));
+            Extruder.Add(b, B.SchnabelStock(form.Butt), -SlimHalfWidth, SlimHalfWidth, new ExtrudeOptions { BevelFront = 0.0065f, BevelBack = 0.0065f, BevelSegments = 5, UvScale = 22f }));
 
         AddMesh(stock, "checkering", m.CheckeredPolymer, b =>
         {
-            Extruder.Add(b, new Outline().At(60f, -17f, 6f).At(230f, -16f, 6f).At(226f, -31f, 6f).At(64f, -33f, 6f).Points(), SlimHalfWidth - 0.003f, SlimHalfWidth + 0.0008f, new ExtrudeOptions { BevelFront = 0.0008f, BevelBack = 0f, CapBack = false, UvScale = 40f });
-            Extruder.Add(b, new Outline().At(-176f, -22f, 5f).At(-150f, -20f, 5f).At(-172f, -64f, 5f).At(-194f, -68f, 5f).Points(), SlimHalfWidth - 0.004f, SlimHalfWidth + 0.0006f, new ExtrudeOptions { BevelFront = 0.0008f, BevelBack = 0f, CapBack = false, UvScale = 40f });
+            Extruder.Add(b, new Outline().At(80f, -19f, 8f).At(210f, -18f, 8f).At(204f, -31f, 8f).At(86f, -33f, 8f).Points(), SlimHalfWidth - 0.003f, SlimHalfWidth + 0.0006f, new ExtrudeOptions { BevelFront = 0.0006f, BevelBack = 0f, CapBack = false, UvScale = 40f });
         });
         // The tip's beak is set off by a dark cap, as it is on the real thing.
         AddMesh(stock, "tip", m.BlackPolymer, b =>
