@@ -133,7 +133,7 @@ public static class SlideActionGuns
         },
         Look = new GunLook
         {
-            LengthUnits = 35f, FlashSize = 7.5f, SmokeSize = 2.1f, EjectSpeed = 15f, ZoomedSize = 6.5f,
+            LengthUnits = 32.5f, FlashSize = 7.5f, SmokeSize = 2.1f, EjectSpeed = 15f, ZoomedSize = 6.5f,
             ChamberHint = "Drag the bolt back and forward — or press E — to chamber a round",
         },
         Workshop = new Workshop
@@ -162,11 +162,11 @@ public static class SlideActionGuns
                 EchoSeconds = 0.19, EchoGain = 0.5f,
             },
             TuneHandling = v => v with { Pitch = 0.78, PullSeconds = 0.34, ClackHz = 170, ClackWeight = 0.85f },
-            Loudness = 0.5,
+            Loudness = 0.3,
         },
         Look = new GunLook
         {
-            LengthUnits = 37f, FlashSize = 9.5f, SmokeSize = 2.8f, EjectSpeed = 14f, ZoomedSize = 6.5f,
+            LengthUnits = 35.5f, FlashSize = 9.5f, SmokeSize = 2.8f, EjectSpeed = 14f, ZoomedSize = 6.5f,
             ChamberHint = "Drag the bolt back and forward — or press E — to chamber a round",
         },
         Workshop = new Workshop

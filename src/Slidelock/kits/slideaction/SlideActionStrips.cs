@@ -292,6 +292,7 @@ public static class SlideActionStrips
     private static TakeDownStep[] BoltRifleExploded(BoltRifleForm form)
     {
         var lift = new Vector3(0f, 0.10f, 0f);
+        var assembly = new Vector3(0.22f, -0.035f, 0f);
         const float row = -0.20f;
 
         // Where the small parts lie on the bench row, in the model's frame; each move is from where the part sits.
@@ -326,7 +327,7 @@ public static class SlideActionStrips
         if (form.Bipod)
         {
             // Off the handguard and out past the muzzle, its legs standing on the bench.
-            var bipod = OnRow((form.MuzzleEnd * 0.001f) + 0.10f, BoltRifleChassis.BipodSeat, 0f);
+            var bipod = OnRow((form.MuzzleEnd * 0.001f) + 0.17f, BoltRifleChassis.BipodSeat, 0f);
             steps.Add(Laid("Bipod", new TakeDownMove("receiver/stock/bipod", bipod, Title: "Bipod")));
         }
 
@@ -336,11 +337,14 @@ public static class SlideActionStrips
             Laid("Sear", new TakeDownMove("receiver/sear", sear)),
             Laid("Safety", new TakeDownMove("safety", safety)),
             Laid("Magazine catch", new TakeDownMove("mag button", release, Title: "Magazine catch")),
-            Moved("magazine", magazine),
+            Moved(new TakeDownMove("magazine", magazine)),
+
+            // The firing pin assembly a little nearer the bolt it came out of, so its name clears the trigger's.
+            Moved(new TakeDownMove("firing pin assembly", assembly), new TakeDownMove("shroud", assembly)),
 
             // The top round the magazine shows lies above the stack, not over its top round.
             Laid("Rounds", [.. MagazineContents(0f, new Vector3(0.14f, 0f, 0f), Rounds[..2]), .. MagazineContents(0f, new Vector3(0.14f, 0.025f, 0f), Rounds[2..])]),
-            Laid("Follower and spring", MagazineContents(0f, new Vector3(0.30f, 0f, 0f), FollowerAndSpring)),
+            Laid("Follower and spring", MagazineContents(0f, new Vector3(0.33f, 0f, 0f), FollowerAndSpring)),
             Laid("Chambered round", new TakeDownMove("chambered round", round)),
         ]);
         return [.. steps];
@@ -353,7 +357,7 @@ public static class SlideActionStrips
     /// The exploded view moving a part the field strip already took off and named (its name goes with it), to where
     /// the exploded view's layout wants it.
     /// </summary>
-    private static TakeDownStep Moved(string part, Vector3 offset) => new(part, "", [new TakeDownMove(part, offset)]) { Exploded = true, Named = false };
+    private static TakeDownStep Moved(params TakeDownMove[] moves) => new(moves[0].Part, "", moves) { Exploded = true, Named = false };
 
     /// <summary>The pieces the model draws a receiver in, left where they stand and all named for it.</summary>
     private static TakeDownMove[] ReceiverPieces(params string[] parts) => [.. parts.Select(p => new TakeDownMove(p, Vector3.Zero, Title: "Receiver"))];
