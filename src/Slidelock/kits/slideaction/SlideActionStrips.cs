@@ -245,7 +245,8 @@ public static class SlideActionStrips
         var boltOff = new Vector3(-0.20f, -0.17f, 0f);
         List<TakeDownStep> steps =
         [
-            new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.30f, -0.12f, 0f))])
+            // The magazine lies on the bench beyond the next part's arrow and clear of a bipod's legs.
+            new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.46f, -0.12f, 0f))])
             {
                 Along = BoltRifleModel.MagazineDropDirection, Done = "Magazine out", Undone = "Magazine back in",
             },
