@@ -57,7 +57,7 @@ internal static class BoltRifleChassis
         });
 
         AddMesh(stock, "grip", m.StippledPolymer, b =>
-            Extruder.Add(b, new Outline().At(-140f, -42f, 4f).At(-150f, -92f, 10f).At(-158f, -136f, 6f).At(-192f, -138f, 6f).At(-190f, -92f, 14f).At(-188f, -40f, 6f).Points(), -0.0145f, 0.0145f, new ExtrudeOptions { BevelFront = 0.004f, BevelBack = 0.004f, BevelSegments = 4, UvScale = 30f }));
+            Extruder.Add(b, new Outline().At(-142f, -42f, 4f).At(-152f, -92f, 10f).At(-164f, -136f, 6f).At(-204f, -138f, 6f).At(-196f, -92f, 14f).At(-188f, -40f, 6f).Points(), -0.0145f, 0.0145f, new ExtrudeOptions { BevelFront = 0.004f, BevelBack = 0.004f, BevelSegments = 4, UvScale = 30f }));
 
         // The cheek piece and the butt pad, each on its pair of posts with a locking knob.
         AddMesh(stock, "cheek piece", m.BlackPolymer, b =>

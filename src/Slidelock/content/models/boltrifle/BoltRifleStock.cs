@@ -53,7 +53,7 @@ internal static class BoltRifleStock
         });
         // The tip's beak is set off by a dark cap, as it is on the real thing.
         AddMesh(stock, "tip", m.BlackPolymer, b =>
-            Extruder.Add(b, new Outline().At(318f, -11f, 2f).At(328f, -19f, 4f).At(322f, -35f, 5f).At(310f, -37f, 3f).At(308f, -11f).Points(), -SlimHalfWidth + 0.001f, SlimHalfWidth - 0.001f, new ExtrudeOptions { BevelFront = 0.003f, BevelBack = 0.003f, BevelSegments = 3 }));
+            Extruder.Add(b, new Outline().At(318f, -10.6f, 2f).At(331.6f, -20f, 6f).At(327.6f, -39.5f, 7f).At(312f, -42.5f, 5f).At(306f, -36f, 3f).At(310f, -10.6f).Points(), -SlimHalfWidth - 0.0005f, SlimHalfWidth + 0.0005f, new ExtrudeOptions { BevelFront = 0.004f, BevelBack = 0.004f, BevelSegments = 3 }));
 
         BottomMetal(stock, m, SlimHalfWidth);
 
