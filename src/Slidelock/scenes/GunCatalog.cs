@@ -51,6 +51,19 @@ public static class GunCatalog
         Kit = PumpActionGuns.Shotgun(),
     };
 
+    public static readonly GunEntry ShortPump = new()
+    {
+        Scene = "short-pump",
+        Name = "Calder S5",
+        Kind = "Short pump shotgun · 12 gauge",
+        About = "Five shells under a 16-inch barrel, a pistol grip and no stock: short, loud and quick to swing.",
+        ImePuske = "Brisk",
+        Count = 5,
+        delayedTimeMain = 0.3f,
+        SetModeOfFire = 2,
+        Kit = PumpActionGuns.ShortPump(),
+    };
+
     public static readonly GunEntry DoubleActionRevolver = new()
     {
         Scene = "revolver5",
@@ -149,7 +162,7 @@ public static class GunCatalog
         Kit = SlideActionGuns.LongRangeRifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, HuntingRifle, LongRangeRifle]);
+    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, ShortPump, HuntingRifle, LongRangeRifle]);
 
     public static int SceneIndexOf(GunEntry gun)
     {
