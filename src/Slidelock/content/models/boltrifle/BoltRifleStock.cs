@@ -45,7 +45,7 @@ internal static class BoltRifleStock
     private static void BuildSlim(SceneObject stock, GunMaterials m, BoltRifleForm form)
     {
         AddMesh(stock, "wood", m.Wood, b =>
-            Extruder.Add(b, B.SchnabelStock(form.Butt), -SlimHalfWidth, SlimHalfWidth, new ExtrudeOptions { BevelFront = 0.0065f, BevelBack = 0.0065f, BevelSegments = 5, UvScale = 22f }));
+            Extruder.Add(b, B.SchnabelStock(form.Butt), -SlimHalfWidth, SlimHalfWidth, new ExtrudeOptions { BevelFront = 0.0065f, BevelBack = 0.0065f, BevelSegments = 5, UvScale = 3f }));
 
         AddMesh(stock, "checkering", m.CheckeredPolymer, b =>
         {
