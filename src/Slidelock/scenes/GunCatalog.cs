@@ -174,7 +174,31 @@ public static class GunCatalog
         Kit = SlideActionGuns.BoltRifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, ShortPump, CompactPistol, SingleStackPistol, LongSlidePistol]);
+    public static readonly GunEntry HuntingRifle = new()
+    {
+        Scene = "hunting-rifle",
+        Name = "Aldmoor Fellwalker",
+        Kind = "Hunting rifle · 6.5 mm",
+        About = "Light sporter on open sights, a rear notch and a hooded post, in a slim wooden stock with a schnabel tip. Four rounds.",
+        ImePuske = "Fellwalker",
+        delayedTimeMain = 0.15f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.HuntingRifle(),
+    };
+
+    public static readonly GunEntry LongRangeRifle = new()
+    {
+        Scene = "long-range-rifle",
+        Name = "Aldmoor Longreach",
+        Kind = "Long-range rifle · 8.6 mm",
+        About = "Heavy fluted barrel, a big brake and a bipod on an adjustable chassis; a long scope and five magnum rounds.",
+        ImePuske = "Longreach",
+        delayedTimeMain = 0.2f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.LongRangeRifle(),
+    };
+
+    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, ShortPump, HuntingRifle, LongRangeRifle, CompactPistol, SingleStackPistol, LongSlidePistol]);
 
     public static int SceneIndexOf(GunEntry gun)
     {
