@@ -11,12 +11,6 @@ public sealed partial class FieldStrip
     private readonly HashSet<MeshRenderer> attachmentRenderers = [];
     private PartPicker? picker;
 
-    /// <summary>The smallest a name is drawn, in the screen's own pixels: a small window shrinks it no further.</summary>
-    private const float LabelMinPixels = 11f;
-
-    /// <summary>The screen the names were last sized for; a window resized since sizes them again.</summary>
-    private Vector2 labelsPlacedFor;
-
     /// <summary>The workshop's parts and their names, given by the kit: named under the pointer, never framed as a step's.</summary>
     public NamedPart[] attachments = [];
 
@@ -82,8 +76,7 @@ public sealed partial class FieldStrip
 
     /// <summary>
     /// Each name on the bench under its part, clear of the workshop's parts the part carries (parked ones hang far
-    /// off it), at one size on the screen whatever the gun's scale: the exploded view's own a little smaller, and
-    /// neither below <see cref="LabelMinPixels"/> however small the window.
+    /// off it), at one size on the screen whatever the gun's scale: the exploded view's own a little smaller.
     /// </summary>
     private void PlaceLabels()
     {
@@ -92,9 +85,7 @@ public sealed partial class FieldStrip
             return;
         }
 
-        labelsPlacedFor = World.Platform.Screen.Size;
         var unitsPerReferencePixel = 2f * camera.OrthographicSize * benchZoom / 720f;
-        var smallest = LabelMinPixels * 2f * camera.OrthographicSize * benchZoom / MathF.Max(1f, labelsPlacedFor.Y);
         var scratch = new List<MeshRenderer>();
         foreach (var s in steps)
         {
@@ -125,7 +116,7 @@ public sealed partial class FieldStrip
                 continue;
             }
 
-            text.FontSize = MathF.Max((s.Exploded ? 14f : 17f) * unitsPerReferencePixel, smallest);
+            text.FontSize = (s.Exploded ? 14f : 17f) * unitsPerReferencePixel;
             label.Transform.LocalPosition = Vector3.Transform(new Vector3((min.X + max.X) * 0.5f, min.Y - (4f * unitsPerReferencePixel), (min.Z + max.Z) * 0.5f), standing);
         }
     }

@@ -168,11 +168,6 @@ public sealed partial class FieldStrip : Component
             return;
         }
 
-        if (World.Platform.Screen.Size != labelsPlacedFor)
-        {
-            PlaceLabels();
-        }
-
         if (moveFraction < 1f)
         {
             moveFraction = MathF.Min(1f, moveFraction + (World.Time.DeltaSeconds / MoveSeconds));

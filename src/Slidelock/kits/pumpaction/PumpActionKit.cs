@@ -42,11 +42,14 @@ public sealed class PumpActionKit : GunKit
 
     public override bool HasInside => true;
 
-    public override GunModel BuildModel(World world, SceneObject parent) => Rig(world, parent, out _);
+    /// <summary>The gun's shape: barrel, tube, fore-end and stock or grip on the family's receiver and action.</summary>
+    public ShotgunForm Form { get; init; } = ShotgunForm.Field;
+
+    public override GunModel BuildModel(World world, SceneObject parent) => Rig(world, parent, Form, out _);
 
     public override BuiltGun Build(GunBuild build)
     {
-        var m = Rig(build.World, build.Parts, out var model);
+        var m = Rig(build.World, build.Parts, Form, out var model);
 
         // The inside is built before the fit, so it scales with the model; only the scene with its x-ray shows it.
         var inside = ShotgunInternals.Build(model);
@@ -169,9 +172,9 @@ public sealed class PumpActionKit : GunKit
         }),
     };
 
-    private static PumpActionModel Rig(World world, SceneObject parent, out ShotgunModel model)
+    private static PumpActionModel Rig(World world, SceneObject parent, ShotgunForm form, out ShotgunModel model)
     {
-        var m = GunModels.BuildShotgun(world, parent);
+        var m = GunModels.BuildShotgun(world, parent, form: form);
         model = m;
         return new PumpActionModel
         {

@@ -15,9 +15,6 @@ namespace Slidelock.Content.Models;
 /// </summary>
 public static class ShotgunInternals
 {
-    /// <summary>Shells the tube is drawn for: its own six and the two the tube extension adds.</summary>
-    public const int TubeShells = 8;
-
     public const int SpringLoops = 16;
 
     /// <summary>The hammer's pin in the trigger group, and how far back the bolt rolls it when it cocks it.</summary>
@@ -54,7 +51,7 @@ public static class ShotgunInternals
 
         InsideShapes.StripCollider(cap, 0.3f, new Vector3(6f, 6f, 6f));
         // The barrel's box stops above the fore-end, clear of the lug that hangs it on the tube.
-        Collider(barrel, new Vector3(S.ReceiverFront, -7f, -14f), new Vector3(S.Muzzle, 18f, 14f)).Enabled = false;
+        Collider(barrel, new Vector3(S.ReceiverFront, -7f, -14f), new Vector3(g.Form.Muzzle, 18f, 14f)).Enabled = false;
         InsideShapes.StripCollider(bolt, 0.2f);
         InsideShapes.StripCollider(bars, 0.1f, new Vector3(0f, 8f, 6f));
         InsideShapes.StripCollider(foreEnd, 0.1f);
@@ -64,7 +61,7 @@ public static class ShotgunInternals
         var xray = new List<SceneObject>();
 
         // The pin rides in the bolt, its head standing out of the bolt's rear where the hammer meets it.
-        var pin = Create(g.Pump, "firing pin", S.PortRear - S.PumpCenter, -S.TubeAxis);
+        var pin = Create(g.Pump, "firing pin", S.PortRear - g.Form.PumpCenter, -S.TubeAxis);
         AddMesh(pin, "pin", m.Stainless, b =>
         {
             Primitives.Cylinder(b, Mm(-3f, 0f, 0f), Mm(74f, 0f, 0f), 0.0017f, 0.0003f, 10);
@@ -101,7 +98,7 @@ public static class ShotgunInternals
         held.Transform.LocalPosition = g.ChamberedShell.Transform.LocalPosition - g.Pump.Transform.LocalPosition;
         held.SetActive(false);
 
-        var stack = BuildStack(tube, m, xray);
+        var stack = BuildStack(tube, m, xray, g.Form);
         return new InsideParts
         {
             Shell = shell,
@@ -161,15 +158,15 @@ public static class ShotgunInternals
     }
 
     /// <summary>The shells end to end along the tube from its mouth in the receiver, the spring from the follower to the cap.</summary>
-    private static StackParts BuildStack(SceneObject tube, GunMaterials m, List<SceneObject> xray)
+    private static StackParts BuildStack(SceneObject tube, GunMaterials m, List<SceneObject> xray, ShotgunForm form)
     {
         var length = CaseMesh.CaseLength(Calibre.Shotgun);
         var mouth = (S.ReceiverFront - 8f) * 0.001f;
         static Pose Path(float s) => new(new Vector3(s, S.TubeAxis * 0.001f, 0f), Quaternion.Identity);
 
         var pitch = length + 0.001f;
-        var floor = (S.TubeEnd + S.CapLength - 4f) * 0.001f;
-        var (shellPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, mouth + (length * 0.5f), pitch, floor, TubeShells, SpringLoops, (length * 0.5f) + 0.005f, 0f);
+        var floor = (form.TubeEnd + S.CapLength - 4f) * 0.001f;
+        var (shellPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, mouth + (length * 0.5f), pitch, floor, form.TubeShells, SpringLoops, (length * 0.5f) + 0.005f, 0f);
 
         // The tube spring's loops stand across the tube, seen side on.
         var across = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * 0.5f);
