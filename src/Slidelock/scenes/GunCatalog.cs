@@ -1,6 +1,7 @@
 using Slidelock.Kits;
 using Slidelock.Kits.BreakAction;
 using Slidelock.Kits.Launcher;
+using Slidelock.Kits.LeverAction;
 using Slidelock.Kits.PumpAction;
 using Slidelock.Kits.Revolver;
 using Slidelock.Kits.SlideAction;
@@ -125,7 +126,19 @@ public static class GunCatalog
         Kit = SlideActionGuns.BoltRifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle]);
+    public static readonly GunEntry LeverRifle = new()
+    {
+        Scene = "lever-rifle",
+        Name = "Ashcombe L6",
+        Kind = "Lever-action rifle · .30",
+        About = "Six rounds in the tube, fed through the side gate. Swing the lever down and up after every shot; the hammer stays cocked.",
+        ImePuske = "Ashcombe",
+        delayedTimeMain = 0.2f,
+        SetModeOfFire = 2,
+        Kit = LeverActionGuns.Rifle(),
+    };
+
+    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, LeverRifle]);
 
     public static int SceneIndexOf(GunEntry gun)
     {
