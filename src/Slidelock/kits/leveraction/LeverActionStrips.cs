@@ -5,9 +5,9 @@ using Slidelock.Kits.SlideAction;
 namespace Slidelock.Kits.LeverAction;
 
 /// <summary>
-/// How the lever-action comes apart, in its real order, and where each part lands on the bench: the lever swung down
-/// to open the action (a chambered round flies out), the tube's plug out of its front and the spring and follower
-/// after it, the tang screw out and the stock back off the tangs, the lever screw out and the lever down out of the
+/// How the lever-action comes apart, in its real order, and where each part lands on the bench: the tube's plug out
+/// of its front, the lever swung down to open the action (a chambered round flies out), the tube's spring and
+/// follower out after the plug, the tang screw out and the stock back off the tangs, the lever screw out and the lever down out of the
 /// receiver, the bolt back out of it, and the hammer up with its mainspring. Then where the exploded view lays out
 /// what the strip leaves together.
 /// </summary>
@@ -22,6 +22,11 @@ public static class LeverActionStrips
         var back = new Vector3(-LeverRifleModel.BoltTravel, 0f, 0f);
         return
         [
+            new("Magazine plug", "unscrew the plug out of the front of the tube", [new("magazine plug", new Vector3(0.10f, -0.10f, 0f))])
+            {
+                Along = Vector3.UnitX, Done = "Magazine plug out", Undone = "Magazine plug back in",
+            },
+
             // The action's own place stays the mechanisms' alone: its parts go back as the lever would take them.
             new("Action open", "swing the lever down to open the action",
             [
@@ -35,10 +40,6 @@ public static class LeverActionStrips
                 Done = "Action open: the chamber is empty",
                 DoneLoaded = "Action open: the chambered round is out on the bench",
                 Undone = "Action closed", UndoneLoaded = "Action closed: the round back in the chamber",
-            },
-            new("Magazine plug", "unscrew the plug out of the front of the tube", [new("magazine plug", new Vector3(0.10f, -0.10f, 0f))])
-            {
-                Along = Vector3.UnitX, Done = "Magazine plug out", Undone = "Magazine plug back in",
             },
             new("Follower and spring", "draw the spring and follower out of the tube",
             [
@@ -83,7 +84,7 @@ public static class LeverActionStrips
 
             // The exploded view: the receiver with its barrel and tube as they stand, the rounds drawn up out of the
             // tube, and the small parts of the action clear of the receiver.
-            Laid("Receiver", [.. new[] { "frame", "port", "screws", "screw slots" }.Select(p => new TakeDownMove("receiver/" + p, Vector3.Zero, Title: "Receiver"))]),
+            Laid("Receiver", new TakeDownMove("receiver/frame", Vector3.Zero, Title: "Receiver")),
             Laid("Barrel", new TakeDownMove("barrel", new Vector3(0f, 0.035f, 0f))),
             Laid("Sights", new TakeDownMove("barrel/rear sight", new Vector3(0f, 0.03f, 0f), Title: "Buckhorn rear sight"), new TakeDownMove("barrel/front sight", new Vector3(0f, 0.03f, 0f), Title: "Front sight")),
             Laid("Magazine tube", new TakeDownMove("tube/tube", Vector3.Zero, Title: "Magazine tube")),

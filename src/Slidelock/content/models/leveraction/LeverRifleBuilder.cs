@@ -24,14 +24,16 @@ public static class LeverRifleBuilder
         var hw = S.ReceiverHalfWidth * 0.001f;
 
         var receiver = Create(root, "receiver");
-        AddMesh(receiver, "frame", m.BluedSteel, b =>
+
+        // The port's shadow, the screws and their slots sit on the frame: they come and go with it.
+        var frame = AddMesh(receiver, "frame", m.BluedSteel, b =>
         {
             Extruder.Add(b, S.Receiver(), -hw, hw, SteelEdge);
             Extruder.Add(b, S.UpperTang(), -0.0055f, 0.0055f, ExtrudeOptions.Bevel(0.0009f));
             Extruder.Add(b, S.LowerTang(), -0.0075f, 0.0075f, ExtrudeOptions.Bevel(0.0009f));
-        });
-        AddMesh(receiver, "port", m.Interior, b => Primitives.Box(b, Mm(S.PortRear, S.PortBottom, hw * 1000f - 3f), Mm(S.PortFront, S.PortTop, hw * 1000f + 0.4f), 0.0006f));
-        AddMesh(receiver, "screws", m.BluedSteel, b =>
+        }).SceneObject;
+        AddMesh(frame, "port", m.Interior, b => Primitives.Box(b, Mm(S.PortRear, S.PortBottom, hw * 1000f - 3f), Mm(S.PortFront, S.PortTop, hw * 1000f + 0.4f), 0.0006f));
+        AddMesh(frame, "screws", m.BluedSteel, b =>
         {
             // The hammer's screw and the two that hold the side plates, heads standing on the right side.
             foreach (var (x, y) in new[] { (S.HammerPivot.X, S.HammerPivot.Y), (-118f, -28f), (-40f, -30f) })
@@ -39,7 +41,7 @@ public static class LeverRifleBuilder
                 Primitives.Cylinder(b, Mm(x, y, hw * 1000f - 0.5f), Mm(x, y, hw * 1000f + 1.2f), 0.0028f, 0.0005f, 16);
             }
         });
-        AddMesh(receiver, "screw slots", m.Bore, b =>
+        AddMesh(frame, "screw slots", m.Bore, b =>
         {
             foreach (var (x, y) in new[] { (S.HammerPivot.X, S.HammerPivot.Y), (-118f, -28f), (-40f, -30f) })
             {

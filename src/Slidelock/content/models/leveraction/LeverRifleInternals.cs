@@ -40,7 +40,7 @@ public static class LeverRifleInternals
         var m = g.Materials;
         var receiver = g.Receiver;
         var shell = new List<MeshRenderer>();
-        foreach (var name in new[] { "frame", "port", "screws", "screw slots", "barrel", "tube", "magazine plug", "magazine band", "fore-end" })
+        foreach (var name in new[] { "frame", "barrel", "tube", "magazine plug", "magazine band", "fore-end" })
         {
             InsideShapes.CollectRenderers(shell, receiver.Transform.Find(name)!.SceneObject);
         }
@@ -126,6 +126,9 @@ public static class LeverRifleInternals
 
         var stack = BuildStack(tube, m, xray);
         InsideShapes.StripCollider(stack.Follower, 0.3f, new Vector3(4f, 6f, 6f));
+
+        // The spring's length changes with the rounds under it: its box runs the whole tube.
+        Collider(stack.Spring.SceneObject, new Vector3(S.ReceiverFront, S.TubeAxis - S.TubeRadius - 3f, -S.TubeRadius - 3f), new Vector3(S.TubeEnd, S.TubeAxis + S.TubeRadius + 3f, S.TubeRadius + 12f)).Enabled = false;
         return new InsideParts
         {
             Shell = shell,
