@@ -32,7 +32,7 @@ public static class LeverActionStrips
             [
                 new("lever", Vector3.Zero, LeverRifleModel.LeverSwingDegrees),
                 new("bolt", back), new("firing pin", back),
-                new("hammer", Vector3.Zero, LeverRifleModel.HammerPushedDegrees),
+                new("hammer", Vector3.Zero, LeverRifleModel.HammerCockedDegrees),
                 new("chambered round", round, RoundTurn, Thrown: true),
             ])
             {
@@ -49,7 +49,7 @@ public static class LeverActionStrips
             {
                 Along = Vector3.UnitX, Done = "Follower and spring out", Undone = "Follower and spring back in",
             },
-            new("Tang screw", "unscrew the tang screw", [new("tang screw", new Vector3(0.02f, -0.20f, 0f), 90f, Lay: true)])
+            new("Tang screw", "unscrew the tang screw", [new("tang screw", new Vector3(-0.06f, -0.22f, 0f), 90f, Lay: true)])
             {
                 Along = Vector3.UnitY, Done = "Tang screw out", Undone = "Tang screw back in",
             },
@@ -57,44 +57,44 @@ public static class LeverActionStrips
             {
                 Along = -Vector3.UnitX, Done = "Stock off", Undone = "Stock back on",
             },
-            new("Lever screw", "unscrew the lever screw", [new("lever screw", new Vector3(0.07f, -0.13f, 0f), Lay: true)])
+            new("Lever screw", "unscrew the lever screw", [new("lever screw", new Vector3(0.11f, -0.13f, 0f), Lay: true)])
             {
                 Done = "Lever screw out", Undone = "Lever screw back in",
             },
-            new("Lever", "draw the lever down out of the receiver", [new("lever", new Vector3(0.03f, -0.10f, 0f), -LeverRifleModel.LeverSwingDegrees)])
+            new("Lever", "draw the lever down out of the receiver", [new("lever", new Vector3(0.06f, -0.10f, 0f))])
             {
                 Along = -Vector3.UnitY, Done = "Lever out", Undone = "Lever back in",
             },
             new("Bolt", "slide the bolt back out of the receiver",
             [
-                new("bolt", new Vector3(-0.10f, -0.09f, 0f)),
-                new("firing pin", new Vector3(-0.10f, -0.09f, 0f)),
+                new("bolt", new Vector3(-0.16f, -0.02f, 0f)),
+                new("firing pin", new Vector3(-0.15f, -0.042f, 0f)),
             ])
             {
                 Along = -Vector3.UnitX, Done = "Bolt out", Undone = "Bolt back in",
             },
             new("Hammer and mainspring", "lift the hammer out with its mainspring",
             [
-                new("hammer", new Vector3(-0.05f, -0.15f, 0f), -LeverRifleModel.HammerPushedDegrees),
-                new("mainspring", new Vector3(-0.05f, -0.15f, 0f)),
+                new("hammer", new Vector3(0f, -0.13f, 0f)),
+                new("mainspring", new Vector3(0f, -0.13f, 0f)),
             ])
             {
                 Along = Vector3.UnitY, Done = "Hammer and mainspring out", Undone = "Hammer and mainspring back in",
             },
 
-            // The exploded view: the receiver with its barrel and tube as they stand, the rounds drawn up out of the
-            // tube, and the small parts of the action clear of the receiver.
+            // The exploded view: the receiver with its tube as they stand, the barrel lifted off it, the rounds drawn down
+            // out of the tube, and the small parts of the action clear of the receiver.
             Laid("Receiver", new TakeDownMove("receiver/frame", Vector3.Zero, Title: "Receiver")),
-            Laid("Barrel", new TakeDownMove("barrel", new Vector3(0f, 0.035f, 0f))),
-            Laid("Sights", new TakeDownMove("barrel/rear sight", new Vector3(0f, 0.03f, 0f), Title: "Buckhorn rear sight"), new TakeDownMove("barrel/front sight", new Vector3(0f, 0.03f, 0f), Title: "Front sight")),
+            Laid("Barrel", new TakeDownMove("barrel", new Vector3(0f, 0.05f, 0f))),
+            Laid("Sights", new TakeDownMove("barrel/rear sight", new Vector3(0f, 0.025f, 0f), Title: "Buckhorn rear sight"), new TakeDownMove("barrel/front sight", new Vector3(0f, 0.025f, 0f), Title: "Front sight")),
             Laid("Magazine tube", new TakeDownMove("tube/tube", Vector3.Zero, Title: "Magazine tube")),
-            Laid("Magazine band", new TakeDownMove("receiver/magazine band", new Vector3(0.03f, 0.035f, 0f), Title: "Magazine band")),
+            Laid("Magazine band", new TakeDownMove("receiver/magazine band", new Vector3(0.045f, 0f, 0f), Title: "Magazine band")),
             Laid("Fore-end", new TakeDownMove("fore-end", new Vector3(0f, -0.055f, 0f))),
-            Laid("Loading gate", new TakeDownMove("loading port", new Vector3(0.02f, -0.05f, 0f), Title: "Loading gate")),
+            Laid("Loading gate", new TakeDownMove("loading port", new Vector3(0f, -0.045f, 0f), Title: "Loading gate")),
             Laid("Carrier", new TakeDownMove("carrier", new Vector3(0.03f, -0.075f, 0f))),
             Laid("Link", new TakeDownMove("link", new Vector3(0.05f, 0.03f, 0f))),
-            Laid("Trigger and sear", new TakeDownMove("trigger", new Vector3(0f, -0.06f, 0f)), new TakeDownMove("sear", new Vector3(-0.02f, -0.095f, 0f))),
-            Laid("Rounds", new TakeDownMove("tube/stack/cases", new Vector3(0f, 0.075f, 0f), Title: "Rounds"), new TakeDownMove("tube/stack/bullets", new Vector3(0f, 0.075f, 0f), Title: "Rounds")),
+            Laid("Trigger and sear", new TakeDownMove("trigger", new Vector3(0f, -0.06f, 0f)), new TakeDownMove("sear", new Vector3(-0.01f, -0.07f, 0f))),
+            Laid("Rounds", new TakeDownMove("tube/stack/cases", new Vector3(0f, -0.11f, 0f), Title: "Rounds"), new TakeDownMove("tube/stack/bullets", new Vector3(0f, -0.11f, 0f), Title: "Rounds")),
             Laid("Chambered round", new TakeDownMove("chambered round", round, RoundTurn)),
         ];
     }

@@ -139,15 +139,17 @@ public sealed class XrayLever : Component
         if (link is not null)
         {
             link.LocalRotation = linkRest;
+            link.LocalScale = Vector3.One;
         }
     }
 
-    /// <summary>The link turns on its pin to keep bearing toward the bolt, wherever the bolt is.</summary>
+    /// <summary>The link turns on its pin and runs out to where it bears under the bolt, wherever the bolt is.</summary>
     private void PointLink()
     {
         var parent = link!.Parent!;
         var to = parent.InverseTransformPoint(action!.TransformPoint(bearing)) - link.LocalPosition;
         link.LocalRotation = EulerAngles.AboutZ(MathF.Atan2(to.Y, to.X) * 180f / MathF.PI);
+        link.LocalScale = new Vector3(MathF.Max(0.2f, to.Length() / linkLength), 1f, 1f);
     }
 
     /// <summary>The mainspring from its seat to the stirrup on the hammer's foot, shorter as the hammer cocks.</summary>

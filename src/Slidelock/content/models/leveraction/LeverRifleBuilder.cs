@@ -99,12 +99,12 @@ public static class LeverRifleBuilder
         // The gate on the right side: where a thumb pushes rounds forward into the tube.
         var gate = Create(root, "loading gate", (S.GateRear + S.GateFront) * 0.5f, (S.GateBottom + S.GateTop) * 0.5f);
         var gateHalf = new Vector2((S.GateFront - S.GateRear) * 0.5f, (S.GateTop - S.GateBottom) * 0.5f);
-        AddMesh(gate, "plate", m.BluedSteel, b =>
-        {
-            var plate = new Outline().At(-gateHalf.X, -gateHalf.Y, 2f).At(gateHalf.X - 6f, -gateHalf.Y, 8f).At(gateHalf.X, 0f, 8f)
-                .At(gateHalf.X - 6f, gateHalf.Y, 8f).At(-gateHalf.X, gateHalf.Y, 2f).Points();
-            Extruder.Add(b, plate, hw - 0.0006f, hw + 0.0012f, ExtrudeOptions.Bevel(0.0005f));
-        });
+        var plate = new Outline().At(-gateHalf.X, -gateHalf.Y, 2f).At(gateHalf.X - 6f, -gateHalf.Y, 8f).At(gateHalf.X, 0f, 8f)
+            .At(gateHalf.X - 6f, gateHalf.Y, 8f).At(-gateHalf.X, gateHalf.Y, 2f).Points();
+        AddMesh(gate, "plate", m.BluedSteel, b => Extruder.Add(b, plate, hw - 0.0006f, hw + 0.0016f, new ExtrudeOptions { BevelFront = 0.0009f, BevelBack = 0f, BevelSegments = 2 }));
+
+        // The gap round the gate, where it swings in under a thumb.
+        AddMesh(gate, "gap", m.Interior, b => Extruder.Add(b, Shapes2D.Transformed(plate, 0f, Vector2.Zero).ConvertAll(v => v * 1.12f), hw - 0.0004f, hw + 0.0003f, ExtrudeOptions.Bevel(0f)));
         AddMesh(gate, "screw", m.BluedSteel, b => Primitives.Cylinder(b, Mm(-gateHalf.X + 5f, 0f, hw * 1000f + 1f), Mm(-gateHalf.X + 5f, 0f, hw * 1000f + 2.2f), 0.0022f, 0.0004f, 14));
         Collider(gate, new Vector3(-gateHalf.X - 8f, -gateHalf.Y - 6f, -10f), new Vector3(gateHalf.X + 10f, gateHalf.Y + 2f, 34f));
 
@@ -137,15 +137,16 @@ public static class LeverRifleBuilder
         AddMesh(barrel, "steel", steel, m.BluedSteel);
         AddMesh(barrel, "bore", bore, m.Bore);
 
-        var rear = Create(barrel, "rear sight", 128f, S.BarrelRadius - 0.8f);
-        AddMesh(rear, "leaf", m.BluedSteel, b => Extruder.Add(b, S.RearSight(), -0.0042f, 0.0042f, ExtrudeOptions.Bevel(0.0005f)));
-        AddMesh(rear, "elevator", m.BrightSteel, b => Extruder.Add(b, Shapes2D.Transformed(S.Elevator(), 0f, new Vector2(-0.004f, 0.0016f)), -0.0030f, 0.0030f, ExtrudeOptions.Bevel(0.0003f)));
+        var rear = Create(barrel, "rear sight", 128f, S.BarrelRadius - 1.2f);
+        const float k = 1.25f;
+        AddMesh(rear, "leaf", m.BluedSteel, b => Extruder.Add(b, S.RearSight().ConvertAll(v => v * k), -0.0042f * k, 0.0042f * k, ExtrudeOptions.Bevel(0.0005f)));
+        AddMesh(rear, "elevator", m.BrightSteel, b => Extruder.Add(b, Shapes2D.Transformed(S.Elevator(), 0f, new Vector2(-0.004f, 0.0016f)).ConvertAll(v => v * k), -0.0030f * k, 0.0030f * k, ExtrudeOptions.Bevel(0.0003f)));
         AddMesh(rear, "horns", m.BluedSteel, b =>
         {
             // The buckhorn's horns, rising either side of the notch.
             foreach (var z in new[] { -3.6f, 3.6f })
             {
-                Primitives.Cylinder(b, Mm(0f, 10f, z * 0.6f), Mm(-1.2f, 17f, z), 0.0011f, 0f, 8);
+                Primitives.Cylinder(b, Mm(0f, 10f * k, z * 0.6f * k), Mm(-1.2f * k, 17f * k, z * k), 0.0011f * k, 0f, 8);
             }
         });
 

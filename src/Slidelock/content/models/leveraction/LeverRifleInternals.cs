@@ -92,15 +92,14 @@ public static class LeverRifleInternals
         xray.Add(carrier);
 
         // The link, drawn along +x from its pin on the lever and turned up to where it bears under the bolt; the
-        // x-ray keeps it pointed there as the bolt runs back.
+        // x-ray keeps it reaching there as the bolt runs back.
         var reach = LinkBearing - LinkPin;
         var link = Create(g.Lever, "link", LinkPin.X - S.LeverPivot.X, LinkPin.Y - S.LeverPivot.Y);
         link.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(reach.Y, reach.X));
         AddMesh(link, "link", m.BrightSteel, b =>
         {
-            Extruder.Add(b, Shapes2D.RoundedRect(Mm(-4f, -3.2f), Mm(reach.Length() + 3f, 3.2f), 0.003f), -0.0032f, 0.0032f, ExtrudeOptions.Bevel(0.0004f));
+            Extruder.Add(b, Shapes2D.RoundedRect(Mm(-3f, -2.4f), Mm(reach.Length() + 2f, 2.4f), 0.002f), -0.0028f, 0.0028f, ExtrudeOptions.Bevel(0.0004f));
             Primitives.Cylinder(b, Mm(0f, 0f, -4f), Mm(0f, 0f, 4f), 0.0018f, 0f, 10);
-            Primitives.Cylinder(b, Mm(reach.Length(), 0f, -4f), Mm(reach.Length(), 0f, 4f), 0.0018f, 0f, 10);
         });
         InsideShapes.StripCollider(link, 0.3f, new Vector3(6f, 6f, 6f));
         xray.Add(link);

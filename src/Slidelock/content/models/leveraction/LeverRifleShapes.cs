@@ -18,8 +18,11 @@ internal static class LeverRifleShapes
     public const float PortRear = -96f;
 
     public const float PortFront = -8f;
-    public const float PortBottom = -4f;
-    public const float PortTop = 11f;
+    public const float PortBottom = -3f;
+    public const float PortTop = 6f;
+
+    /// <summary>The channel along the receiver's top that the bolt rides in, its top standing proud of it.</summary>
+    public const float ChannelTop = 7f;
 
     /// <summary>The loading gate on the right side, low at the front, over the tube's mouth.</summary>
     public const float GateRear = 2f;
@@ -31,7 +34,7 @@ internal static class LeverRifleShapes
     public const float Muzzle = 470f;
     public const float BarrelRadius = 9.5f;
     public const float MuzzleRadius = 8.2f;
-    public const float TubeAxis = -19.5f;
+    public const float TubeAxis = -16f;
     public const float TubeRadius = 7f;
     public const float TubeEnd = 438f;
 
@@ -65,7 +68,7 @@ internal static class LeverRifleShapes
     public static List<Vector2> Receiver() => new Outline()
         .At(ReceiverRear, ReceiverBottom).At(ReceiverFront - 5f, ReceiverBottom, 3f).At(ReceiverFront, ReceiverBottom + 8f, 4f)
         .At(ReceiverFront, ReceiverTop - 5f, 4f).At(ReceiverFront - 8f, ReceiverTop, 5f)
-        .At(-118f, ReceiverTop).At(-134f, 9f, 10f, 6).At(ReceiverRear, -2f, 6f)
+        .At(-4f, ReceiverTop, 1f).At(-7f, ChannelTop, 1f).At(-120f, ChannelTop).At(-136f, 4f, 8f, 6).At(ReceiverRear, -3f, 5f)
         .Points();
 
     /// <summary>The two tangs running back over and under the wrist, the stock held between them.</summary>
@@ -113,20 +116,41 @@ internal static class LeverRifleShapes
     {
         var p = LeverPivot;
         static Vector2 V(float x, float y) => new(x, y);
-        yield return Offset([V(32f, -40f), V(-20f, -43.5f), V(-96f, -44f)], p, [4.5f, 3.2f, 3.2f]);
-        yield return Offset([V(24f, -45f), V(16f, -57f), V(0f, -67f), V(-26f, -73f), V(-56f, -73f), V(-82f, -67f), V(-94f, -56f), V(-97f, -45f)], p,
-            [3.4f, 3.4f, 3.2f, 3.2f, 3.2f, 3.2f, 3.4f, 3.4f]);
-        yield return Offset([V(-97f, -46f), V(-101f, -66f), V(-112f, -84f), V(-130f, -94f), V(-149f, -91f), V(-161f, -76f), V(-164f, -58f), V(-177f, -50f)], p,
-            [3.4f, 3.6f, 3.8f, 3.8f, 3.8f, 3.6f, 3.2f, 2.6f]);
+        yield return Offset([V(34f, -41f), V(-20f, -44f), V(-102f, -44.5f)], p, [5f, 3.8f, 3.8f]);
+        yield return Offset([V(26f, -46f), V(18f, -58f), V(2f, -68f), V(-24f, -74f), V(-56f, -74f), V(-84f, -68f), V(-97f, -57f), V(-101f, -46f)], p,
+            [4f, 4f, 3.8f, 3.8f, 3.8f, 3.8f, 4f, 4f]);
+
+        // The finger loop, an oval behind the trigger's, drawn as two half bands so the ring stays open inside; its
+        // rear top latches under the lower tang.
+        foreach (var (from, to) in new[] { (0.2f, MathF.PI + 0.5f), (MathF.PI + 0.3f, MathF.Tau + 0.4f) })
+        {
+            var arc = new List<Vector2>();
+            for (var i = 0; i <= 12; i++)
+            {
+                var a = from + ((to - from) * i / 12f);
+                arc.Add(V(FingerLoop.X + (FingerLoopRadii.X * MathF.Cos(a)), FingerLoop.Y + (FingerLoopRadii.Y * MathF.Sin(a))));
+            }
+
+            var widths = new float[arc.Count];
+            Array.Fill(widths, 4.2f);
+            yield return Offset([.. arc], p, widths);
+        }
+
+        yield return Offset([V(-150f, -47f), V(-166f, -48f), V(-178f, -49f)], p, [3.6f, 3.4f, 2.6f]);
     }
 
+    /// <summary>The finger loop's middle and half sizes at rest.</summary>
+    public static readonly Vector2 FingerLoop = new(-133f, -67f);
+
+    public static readonly Vector2 FingerLoopRadii = new(33f, 21f);
+
     /// <summary>Where a hand takes the lever at rest: round the finger loop, in the gun's millimetres.</summary>
-    public static (Vector3 Min, Vector3 Max) LeverGrip => (new Vector3(-170f, -100f, -10f), new Vector3(-94f, -46f, 34f));
+    public static (Vector3 Min, Vector3 Max) LeverGrip => (new Vector3(-172f, -94f, -10f), new Vector3(-96f, -46f, 34f));
 
     /// <summary>The hammer about its pivot, standing forward on the bolt's rear: body, the spur curling back, a foot.</summary>
     public static List<Vector2> Hammer() => new Outline()
-        .At(-5f, -4f, 3f).At(5f, -2f).At(6.5f, 18f).At(6f, 25f, 2f).At(2f, 28f).At(-6f, 33f, 4f).At(-15f, 36f, 3f).At(-19f, 33f, 2f)
-        .At(-12f, 29f, 3f).At(-8f, 22f).At(-7f, 4f, 3f)
+        .At(-6f, -5f, 3f).At(5f, -3f).At(6.5f, 22f).At(6f, 29f, 2f).At(1f, 33f, 2f).At(-9f, 40f, 5f).At(-22f, 43f, 3f).At(-27f, 39f, 3f)
+        .At(-17f, 33f, 4f).At(-10f, 25f, 3f).At(-9f, 4f, 3f)
         .Points();
 
     /// <summary>The buckhorn rear sight: a spring leaf along the barrel, rising to a tall notched blade with its horns.</summary>
