@@ -131,7 +131,7 @@ public static class GunCatalog
         Scene = "lever-rifle",
         Name = "Ashcombe L6",
         Kind = "Lever-action rifle · .30",
-        About = "Six rounds in the tube, fed through the side gate. Swing the lever down and up after every shot; the hammer stays cocked.",
+        About = "Six rounds in the tube, fed through the side gate. Swing the lever down and back up after every shot: it cocks the exposed hammer.",
         ImePuske = "Ashcombe",
         delayedTimeMain = 0.2f,
         SetModeOfFire = 2,

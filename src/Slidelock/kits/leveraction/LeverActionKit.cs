@@ -92,11 +92,12 @@ public sealed class LeverActionKit : GunKit
             triggerPullDegrees = m.TriggerPullDegrees,
         });
 
+        // A loaded round comes up beside the gate, then goes in through it and forward into the tube.
         var template = m.RoundTemplate;
         var round = template.Transform.Children[0];
         var start = round.LocalPosition;
         template.AddComponent(new ClipPlayer()).AddClip(AnimationClip.Build(ShotgunNames.ShellInClip, 0.55f)
-            .Position(round.SceneObject.Name, (0f, start), (0.26f, start with { Y = 0f }), (0.52f, start with { Y = 0f, X = start.X + fit.Units(m.LoadPush) }))
+            .Position(round.SceneObject.Name, (0f, start), (0.26f, start with { Y = 0f }), (0.52f, new Vector3(start.X + fit.Units(m.LoadPush), 0f, 0f)))
             .Event(0.44f, HandlingSound.PlayEvent, SoundPaths.ShellFeed.Leaf)
             .Done());
         template.AddComponent(new HandlingSound());

@@ -77,8 +77,8 @@ internal static class LeverRifleShapes
         .Points();
 
     public static List<Vector2> LowerTang() => new Outline()
-        .At(ReceiverRear + 2f, ReceiverBottom + 1f).At(ReceiverRear + 2f, ReceiverBottom - 5f).At(-196f, -47f, 4f).At(-236f, -53f, 3f)
-        .At(-240f, -48f, 2f).At(-196f, -42f).At(-152f, ReceiverBottom + 1f)
+        .At(ReceiverRear + 2f, ReceiverBottom + 1f).At(ReceiverRear + 2f, ReceiverBottom - 5f).At(-200f, -46f, 4f).At(-232f, -48f, 3f)
+        .At(-236f, -43f, 2f).At(-200f, -40.5f).At(-152f, ReceiverBottom + 1f)
         .Points();
 
     /// <summary>
@@ -86,8 +86,8 @@ internal static class LeverRifleShapes
     /// open sights, the toe swelling down to the butt plate.
     /// </summary>
     public static List<Vector2> Stock() => new Outline()
-        .At(-150f, 4f).At(-214f, 3f, 6f).At(-262f, -2f, 40f, 8).At(StockRear + 4f, -28f, 4f)
-        .At(StockRear + 8f, -140f, 4f).At(-430f, -128f, 60f, 10).At(-300f, -80f, 90f, 12).At(-238f, -52f, 18f, 8).At(-152f, ReceiverBottom + 2f)
+        .At(-150f, 4f).At(-214f, 3f, 6f).At(-258f, -3f, 30f, 8).At(StockRear + 4f, -30f, 4f)
+        .At(StockRear + 8f, -140f, 4f).At(-430f, -126f, 60f, 10).At(-300f, -70f, 90f, 12).At(-238f, -44f, 16f, 8).At(-152f, ReceiverBottom + 2f)
         .Points();
 
     /// <summary>The steel butt plate, a little curved, over the wood's end.</summary>
@@ -136,7 +136,7 @@ internal static class LeverRifleShapes
             yield return Offset([.. arc], p, widths);
         }
 
-        yield return Offset([V(-150f, -47f), V(-166f, -48f), V(-178f, -49f)], p, [3.6f, 3.4f, 2.6f]);
+        yield return Offset([V(-150f, -46f), V(-166f, -46f), V(-177f, -45f)], p, [3.6f, 3.4f, 2.6f]);
     }
 
     /// <summary>The finger loop's middle and half sizes at rest.</summary>
