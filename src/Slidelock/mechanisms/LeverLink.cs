@@ -1,4 +1,6 @@
 using System.Numerics;
+using Slidelock.Common.Names;
+using Slidelock.Engine.Audio;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Physics;
 using Slidelock.Gun;
@@ -37,6 +39,10 @@ public sealed class LeverLink : Component
     private Vector3 boxRest;
     private float shownSwing = float.NaN;
     private float shownHammer = float.NaN;
+    private SoundSource? dryClick;
+    private bool wasFiring;
+    private bool wasPulled;
+    private bool wasClicking;
 
     /// <summary>The hammer stands at full cock (the lever's stroke cocked it, no pull has let it fall since).</summary>
     public bool Cocked { get; private set; }
@@ -53,6 +59,9 @@ public sealed class LeverLink : Component
         box = GetComponent<BoxCollider>();
         boxRest = box?.Center ?? Vector3.Zero;
         Cocked = false;
+
+        // A dry pull from the fire button turns no trigger: its click is how the hammer is known to have fallen.
+        dryClick = SoundPaths.Dry.GetOptional<SoundSource>(World);
         Follow();
     }
 
@@ -70,12 +79,20 @@ public sealed class LeverLink : Component
             FollowLoop(swing);
         }
 
-        // Past a quarter of the stroke the hammer is at full cock; shut, a pull lets it fall (a shot or a dry click).
+        // Past a quarter of the stroke the hammer is at full cock; shut, a shot or a pull off safe lets it fall.
+        var firing = Prebacaj.isFired;
+        var pulled = Pulled();
+        var clicking = dryClick?.IsPlaying ?? false;
+        var shot = firing && !wasFiring;
+        var pull = (pulled && !wasPulled) || (clicking && !wasClicking);
+        wasFiring = firing;
+        wasPulled = pulled;
+        wasClicking = clicking;
         if (t > 0.25f)
         {
             Cocked = true;
         }
-        else if (t == 0f && Cocked && Pulled())
+        else if (t == 0f && (shot || (pull && Prebacaj.modeOfFire != 1)))
         {
             Cocked = false;
         }

@@ -9,7 +9,7 @@ namespace Slidelock.Kits.LeverAction;
 /// <summary>
 /// A lever-action's works in the x-ray, beside <see cref="XrayView"/>: as the lever opens the next round leaves the
 /// tube onto the carrier, which tips up to lift it into the bolt's path; the link follows the lever up to the bolt;
-/// the mainspring bears from the lower tang on the hammer's foot. It reads the lever's throw and the hammer; it writes
+/// the mainspring bears from the lower tang on the hammer's back. It reads the lever's throw and the hammer; it writes
 /// only the parts the x-ray alone draws.
 /// </summary>
 public sealed class XrayLever : Component
@@ -30,7 +30,7 @@ public sealed class XrayLever : Component
     public float mainspringLength = 1f;
     public Transform? hammer;
 
-    /// <summary>The stirrup on the hammer's foot, in the hammer's frame.</summary>
+    /// <summary>Where the mainspring bears on the hammer, in the hammer's frame.</summary>
     public Vector3 stirrup;
 
     /// <summary>The link's reach from its pin to where it bears under the bolt.</summary>
@@ -152,7 +152,7 @@ public sealed class XrayLever : Component
         link.LocalScale = new Vector3(MathF.Max(0.2f, to.Length() / linkLength), 1f, 1f);
     }
 
-    /// <summary>The mainspring from its seat to the stirrup on the hammer's foot, shorter as the hammer cocks.</summary>
+    /// <summary>The mainspring from its seat to where it bears on the hammer, shorter as the hammer cocks.</summary>
     private void PointMainspring()
     {
         var parent = mainspring!.Parent!;

@@ -10,7 +10,7 @@ namespace Slidelock.Content.Models;
 /// <summary>
 /// What the lever-action's receiver and tube hide. The rounds lie nose to tail in the tube, pushed back by its spring
 /// and follower; opening the lever lets the next one back onto the carrier, which tips up to lift it into the bolt's
-/// path; the link joins the lever to the bolt; the hammer's mainspring runs from the lower tang to its foot. The
+/// path; the link joins the lever to the bolt; the hammer's mainspring runs from the lower tang up to its back. The
 /// chambered round, the bolt and the hammer are the model's own.
 /// </summary>
 public static class LeverRifleInternals
@@ -30,10 +30,10 @@ public static class LeverRifleInternals
     /// <summary>The mainspring's coil as drawn, from its seat along +x.</summary>
     public const float MainspringLength = 0.066f;
 
-    /// <summary>The mainspring's seat on the lower tang and its stirrup on the hammer's foot (about the hammer's pivot).</summary>
+    /// <summary>The mainspring's seat on the lower tang and its stirrup on the hammer's back above the pin (about the hammer's pivot), which it pushes forward.</summary>
     public static readonly Vector2 MainspringSeat = new(-214f, -44f);
 
-    public static readonly Vector2 Stirrup = new(-4f, -6f);
+    public static readonly Vector2 Stirrup = new(-7f, 6f);
 
     public static InsideParts Build(LeverRifleModel g)
     {
