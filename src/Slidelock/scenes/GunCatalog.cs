@@ -52,6 +52,19 @@ public static class GunCatalog
         Kit = PumpActionGuns.Shotgun(),
     };
 
+    public static readonly GunEntry ShortPump = new()
+    {
+        Scene = "short-pump",
+        Name = "Calder S5",
+        Kind = "Short pump shotgun · 12 gauge",
+        About = "Five shells under a 16-inch barrel, a pistol grip and no stock: short, loud and quick to swing.",
+        ImePuske = "Brisk",
+        Count = 5,
+        delayedTimeMain = 0.3f,
+        SetModeOfFire = 2,
+        Kit = PumpActionGuns.ShortPump(),
+    };
+
     public static readonly GunEntry DoubleActionRevolver = new()
     {
         Scene = "revolver5",
@@ -126,6 +139,30 @@ public static class GunCatalog
         Kit = SlideActionGuns.BoltRifle(),
     };
 
+    public static readonly GunEntry HuntingRifle = new()
+    {
+        Scene = "hunting-rifle",
+        Name = "Aldmoor Fellwalker",
+        Kind = "Hunting rifle · 6.5 mm",
+        About = "Light sporter on open sights, a rear notch and a hooded post, in a slim wooden stock with a schnabel tip. Four rounds.",
+        ImePuske = "Fellwalker",
+        delayedTimeMain = 0.15f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.HuntingRifle(),
+    };
+
+    public static readonly GunEntry LongRangeRifle = new()
+    {
+        Scene = "long-range-rifle",
+        Name = "Aldmoor Longreach",
+        Kind = "Long-range rifle · 8.6 mm",
+        About = "Heavy fluted barrel, a big brake and a bipod on an adjustable chassis; a long scope and five magnum rounds.",
+        ImePuske = "Longreach",
+        delayedTimeMain = 0.2f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.LongRangeRifle(),
+    };
+
     public static readonly GunEntry LeverRifle = new()
     {
         Scene = "lever-rifle",
@@ -138,7 +175,7 @@ public static class GunCatalog
         Kit = LeverActionGuns.Rifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, LeverRifle]);
+    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, ShortPump, HuntingRifle, LongRangeRifle, LeverRifle]);
 
     public static int SceneIndexOf(GunEntry gun)
     {

@@ -18,7 +18,7 @@ public static class LeverActionStrips
 
     public static IReadOnlyList<TakeDownStep> Rifle()
     {
-        var round = new Vector3(-0.16f, -0.24f, 0.03f);
+        var round = new Vector3(-0.085f, -0.24f, 0.03f);
         var back = new Vector3(-LeverRifleModel.BoltTravel, 0f, 0f);
         return
         [
@@ -49,7 +49,7 @@ public static class LeverActionStrips
             {
                 Along = Vector3.UnitX, Done = "Follower and spring out", Undone = "Follower and spring back in",
             },
-            new("Tang screw", "unscrew the tang screw", [new("tang screw", new Vector3(-0.06f, -0.22f, 0f), 90f, Lay: true)])
+            new("Tang screw", "unscrew the tang screw", [new("tang screw", new Vector3(-0.06f, -0.22f, 0f), Lay: true)])
             {
                 Along = Vector3.UnitY, Done = "Tang screw out", Undone = "Tang screw back in",
             },
@@ -57,7 +57,7 @@ public static class LeverActionStrips
             {
                 Along = -Vector3.UnitX, Done = "Stock off", Undone = "Stock back on",
             },
-            new("Lever screw", "unscrew the lever screw", [new("lever screw", new Vector3(0.11f, -0.13f, 0f), Lay: true)])
+            new("Lever screw", "unscrew the lever screw", [new("lever screw", new Vector3(0.11f, -0.17f, 0f), Lay: true)])
             {
                 Done = "Lever screw out", Undone = "Lever screw back in",
             },
@@ -75,26 +75,27 @@ public static class LeverActionStrips
             },
             new("Hammer and mainspring", "lift the hammer out with its mainspring",
             [
-                new("hammer", new Vector3(0f, -0.13f, 0f)),
-                new("mainspring", new Vector3(0f, -0.13f, 0f)),
+                // The spring leads: the hammer stands cocked or down as the gun was left, its name under the spring.
+                new("mainspring", new Vector3(-0.045f, -0.13f, 0f)),
+                new("hammer", new Vector3(-0.045f, -0.13f, 0f)),
             ])
             {
                 Along = Vector3.UnitY, Done = "Hammer and mainspring out", Undone = "Hammer and mainspring back in",
             },
 
-            // The exploded view: the receiver with its tube as they stand, the barrel lifted off it, the rounds drawn down
-            // out of the tube, and the small parts of the action clear of the receiver.
+            // The exploded view in bands: the barrel with its sights and band lifted off the tube, the receiver and tube
+            // as they stand with the fore-end and the rounds under them, and a bench row of the action's small parts.
             Laid("Receiver", new TakeDownMove("receiver/frame", Vector3.Zero, Title: "Receiver")),
-            Laid("Barrel", new TakeDownMove("barrel", new Vector3(0f, 0.05f, 0f))),
+            Laid("Barrel", new TakeDownMove("barrel", new Vector3(0f, 0.15f, 0f))),
             Laid("Sights", new TakeDownMove("barrel/rear sight", new Vector3(0f, 0.025f, 0f), Title: "Buckhorn rear sight"), new TakeDownMove("barrel/front sight", new Vector3(0f, 0.025f, 0f), Title: "Front sight")),
             Laid("Magazine tube", new TakeDownMove("tube/tube", Vector3.Zero, Title: "Magazine tube")),
-            Laid("Magazine band", new TakeDownMove("receiver/magazine band", new Vector3(0.045f, 0f, 0f), Title: "Magazine band")),
+            Laid("Magazine band", new TakeDownMove("receiver/magazine band", new Vector3(0.09f, 0.15f, 0f), Title: "Magazine band")),
             Laid("Fore-end", new TakeDownMove("fore-end", new Vector3(0f, -0.055f, 0f))),
-            Laid("Loading gate", new TakeDownMove("loading port", new Vector3(0f, -0.045f, 0f), Title: "Loading gate")),
-            Laid("Carrier", new TakeDownMove("carrier", new Vector3(0.03f, -0.075f, 0f))),
-            Laid("Link", new TakeDownMove("link", new Vector3(0.05f, 0.03f, 0f))),
-            Laid("Trigger and sear", new TakeDownMove("trigger", new Vector3(0f, -0.06f, 0f)), new TakeDownMove("sear", new Vector3(-0.01f, -0.07f, 0f))),
-            Laid("Rounds", new TakeDownMove("tube/stack/cases", new Vector3(0f, -0.11f, 0f), Title: "Rounds"), new TakeDownMove("tube/stack/bullets", new Vector3(0f, -0.11f, 0f), Title: "Rounds")),
+            Laid("Loading gate", new TakeDownMove("loading port", new Vector3(0.62f, -0.20f, 0f), Title: "Loading gate")),
+            Laid("Carrier", new TakeDownMove("carrier", new Vector3(0.40f, -0.17f, 0f))),
+            Laid("Link", new TakeDownMove("link", new Vector3(0.21f, -0.14f, 0f))),
+            Laid("Trigger and sear", new TakeDownMove("trigger", new Vector3(0f, -0.045f, 0f)), new TakeDownMove("sear", new Vector3(-0.01f, -0.06f, 0f))),
+            Laid("Rounds", new TakeDownMove("tube/stack/cases", new Vector3(0f, -0.13f, 0f), Title: "Rounds"), new TakeDownMove("tube/stack/bullets", new Vector3(0f, -0.13f, 0f), Title: "Rounds")),
             Laid("Chambered round", new TakeDownMove("chambered round", round, RoundTurn)),
         ];
     }
