@@ -133,29 +133,30 @@ public sealed class LeverActionTests
     {
         using var gun = new GunDriver(GunCatalog.LeverRifle);
         var xray = InsideNames.View.Get<XrayView>(gun.World);
+        var carrier = InsideNames.View.Get<XrayLifter>(gun.World);
         var works = InsideNames.View.Get<XrayLever>(gun.World);
         xray.SetOn(true);
         Prebacaj.countt = inTube;
         gun.Game.Host.Step();
-        var carrier = works.carrier!;
-        var round = works.carrierRound!;
-        var restTurn = AngleOf(carrier);
+        var round = carrier.liftedShell!;
+        var restTurn = AngleOf(carrier.lifter!);
         var spring = works.mainspring!.LocalScale.X;
         Assert.False(round.ActiveSelf);
-        Assert.Equal(inTube, works.TubeRounds);
+        Assert.Equal(inTube, xray.MagazineRounds());
 
         Swing(gun, -150);
         Assert.Equal(inTube > 0, round.ActiveSelf);
-        Assert.Equal(Math.Max(0, inTube - 1), works.TubeRounds);
-        Assert.Equal(inTube, works.TubeRounds + (round.ActiveSelf ? 1 : 0));
-        Assert.Equal(LeverRifleInternals.CarrierLiftDegrees, AngleOf(carrier) - restTurn, 0.5f);
+        Assert.Equal(Math.Max(0, inTube - 1), xray.MagazineRounds());
+        Assert.Equal(inTube, xray.DrawnRounds);
+        Assert.Equal(inTube > 0 ? LeverRifleInternals.CarrierLiftDegrees : 0f, AngleOf(carrier.lifter!) - restTurn, 0.5f);
         Assert.True(works.mainspring.LocalScale.X < spring, "the hammer rolled back but its mainspring did not shorten");
 
+        // Shut, the bolt has taken the round into the chamber: the tube keeps what is left, the carrier is down and empty.
         Swing(gun, 150);
         Assert.False(round.ActiveSelf);
-        Assert.Equal(restTurn, AngleOf(carrier), 0.5f);
-        Assert.Equal(xray.MagazineRounds(), works.TubeRounds);
-        Assert.Equal(xray.DrawnRounds, works.TubeRounds);
+        Assert.Equal(restTurn, AngleOf(carrier.lifter!), 0.5f);
+        Assert.Equal(Math.Max(0, inTube - 1), Prebacaj.countt);
+        Assert.Equal(Prebacaj.countt, xray.DrawnRounds);
     }
 
     private static float AngleOf(Transform t)

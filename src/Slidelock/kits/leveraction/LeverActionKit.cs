@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Slidelock.Common.Names;
 using Slidelock.Content.Models;
+using Slidelock.Customize;
 using Slidelock.Engine.Animation;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Physics;
@@ -165,7 +166,7 @@ public sealed class LeverActionKit : GunKit
 
     /// <summary>
     /// The x-ray follows the action (the bolt, its pin and the held case ride on it), the exposed hammer and the
-    /// trigger; its own component moves the carrier, the link and the mainspring. A shot leaves its case in the chamber
+    /// trigger; the lifter's component moves the carrier, the family's own the link and the mainspring. A shot leaves its case in the chamber
     /// until the lever is worked, and the count is the tube's alone.
     /// </summary>
     private static InsideView InsideOf(LeverActionModel m, InsideParts parts) => new()
@@ -182,7 +183,21 @@ public sealed class LeverActionKit : GunKit
         ChamberedRound = m.ChamberedRound,
         CycledByHand = true,
         CountHoldsChamber = false,
-        AddToView = (view, xray, fit) => view.AddComponent(XrayLever.For(m, parts, xray, fit)),
+        AddToView = (view, xray, fit) =>
+        {
+            // The carrier lifts the next round out of the tube as the pump's lifter lifts a shell.
+            view.AddComponent(new XrayLifter
+            {
+                xray = xray,
+                pump = m.Action.GetComponent<Repertir>(),
+                lifter = parts.Named["carrier"].Transform,
+                raisedDegrees = LeverRifleInternals.CarrierLiftDegrees,
+                liftedShell = parts.Named["carrier round"],
+                chamberedShell = m.ChamberedRound,
+                pumpTravel = fit.Units(m.BoltTravel),
+            });
+            view.AddComponent(XrayLever.For(m, parts, xray, fit));
+        },
     };
 
     private static LeverActionModel Rig(World world, SceneObject parent, out LeverRifleModel model)

@@ -154,6 +154,7 @@ public static class LeverRifleInternals
                 ["hammer"] = g.Hammer,
                 ["mainspring"] = mainspring,
                 ["carrier"] = carrier,
+                ["carrier round"] = onCarrier,
                 ["sear"] = sear,
                 ["trigger"] = g.Trigger,
                 ["chambered round"] = g.ChamberedRound,
