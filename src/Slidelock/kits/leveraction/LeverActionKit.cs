@@ -228,7 +228,6 @@ public sealed class LeverActionKit : GunKit
             HammerCockedDegrees = LeverRifleModel.HammerCockedDegrees,
             HammerPushedDegrees = LeverRifleModel.HammerPushedDegrees,
             TriggerPullDegrees = LeverRifleModel.TriggerPullDegrees,
-            LoadRise = LeverRifleModel.LoadRise,
             LoadPush = LeverRifleModel.LoadPush,
         };
     }

@@ -36,8 +36,6 @@ public sealed record LeverActionModel : GunModel
     public required float HammerPushedDegrees { get; init; }
     public required float TriggerPullDegrees { get; init; }
 
-    /// <summary>How far below the gate a loaded round starts, and how far it is pushed forward into the tube.</summary>
-    public required float LoadRise { get; init; }
-
+    /// <summary>How far a loaded round is pushed forward into the tube, from where the model lays it beside the gate.</summary>
     public required float LoadPush { get; init; }
 }
