@@ -16,7 +16,7 @@ public static class BreakActionGuns
         {
             // The chokes ride on the barrels, so they swing down with them when the gun is broken open.
             Attachments = [new("Extended chokes", WorkshopSlot.Item2, Chokes.OverUnder, "body/barrels", BreakActionModel.ChokeSeat)],
-            Finished = ["body/stock", "body/barrels/fore-end"],
+            Finished = ["body/stock", "body/fore-end/wood"],
         },
     };
 }

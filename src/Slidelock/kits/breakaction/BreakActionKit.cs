@@ -45,11 +45,19 @@ public sealed class BreakActionKit : GunKit
         RackCaption = "Cock",
     };
 
-    public override GunModel BuildModel(World world, SceneObject parent) => Rig(world, parent);
+    /// <summary>Both barrels open to the x-ray and come apart on the bench.</summary>
+    public override bool HasInside => true;
+
+    public override GunModel BuildModel(World world, SceneObject parent) => Rig(world, parent, out _);
 
     public override BuiltGun Build(GunBuild build)
     {
-        var m = Rig(build.World, build.Parts);
+        var m = Rig(build.World, build.Parts, out var model);
+
+        // The inside is built, and the shells' seats read, before the fit, so they scale with the model.
+        var (inside, works) = BreakActionInternals.Build(model);
+        var takeDown = BreakActionStrips.Gun(
+            m.Barrels.Transform.LocalPosition, m.OpenDegrees, [m.Bullet1.Transform.LocalPosition, m.Bullet2.Transform.LocalPosition], ["lower", "upper"]);
         var fit = build.Place(m);
         var gun = build.Gun;
 
@@ -65,11 +73,16 @@ public sealed class BreakActionKit : GunKit
         var body = m.Body;
         body.Name = BreakActionNames.BodyName;
         var barrels = m.Barrels.Name;
+        var foreEnd = m.ForeEnd.Name;
         var clips = body.AddComponent(new ClipPlayer());
-        clips.AddClip(AnimationClip.Build(BreakActionNames.Open, OpenSeconds).Euler(barrels, Axis.Z, (0f, 0f), (OpenSeconds, m.OpenDegrees))
+        clips.AddClip(AnimationClip.Build(BreakActionNames.Open, OpenSeconds)
+            .Euler(barrels, Axis.Z, (0f, 0f), (OpenSeconds, m.OpenDegrees))
+            .Euler(foreEnd, Axis.Z, (0f, 0f), (OpenSeconds, m.OpenDegrees))
             .Event(0f, HandlingSound.PlayEvent, SoundPaths.BreakOpen.Leaf)
             .Event(OpenSeconds, HandlingSound.PlayEvent, SoundPaths.BreakStop.Leaf).Done());
-        clips.AddClip(AnimationClip.Build(BreakActionNames.Close, CloseSeconds).Euler(barrels, Axis.Z, (0f, m.OpenDegrees), (CloseSeconds, 0f))
+        clips.AddClip(AnimationClip.Build(BreakActionNames.Close, CloseSeconds)
+            .Euler(barrels, Axis.Z, (0f, m.OpenDegrees), (CloseSeconds, 0f))
+            .Euler(foreEnd, Axis.Z, (0f, m.OpenDegrees), (CloseSeconds, 0f))
             .Event(CloseSeconds, HandlingSound.PlayEvent, SoundPaths.BreakClose.Leaf).Done());
         body.AddComponent(new HandlingSound());
         WireShell(m.Bullet1, 1, m, fit);
@@ -85,8 +98,41 @@ public sealed class BreakActionKit : GunKit
             zrno2 = m.Zrno2,
         });
 
-        return new BuiltGun { Model = m, Trigger = trigger };
+        return new BuiltGun { Model = m, Trigger = trigger, Inside = InsideOf(m, inside, works, takeDown) };
     }
+
+    /// <summary>
+    /// The x-ray follows the exposed hammer and the trigger; the barrels' swing, the primers and the hammer move the
+    /// works inside (<see cref="Customize.XrayBreakAction"/>). Nothing is racked and nothing fed: the shells are the
+    /// model's own.
+    /// </summary>
+    private static InsideView InsideOf(BreakActionRig m, InsideParts inside, BreakActionWorks works, IReadOnlyList<SlideAction.TakeDownStep> takeDown) => new()
+    {
+        Parts = inside,
+        TakeDown = takeDown,
+        BenchZoom = 1.4f,
+        Trigger = m.Trigger,
+        TriggerPullDegrees = m.TriggerPullDegrees,
+        Hammer = m.Hammer,
+        HammerCockedDegrees = m.HammerCockedDegrees,
+        AddToView = (view, xray, fit) => view.AddComponent(new Customize.XrayBreakAction
+        {
+            xray = xray,
+            barrels = m.Barrels.Transform,
+            openDegrees = m.OpenDegrees,
+            hammer = m.Hammer.Transform,
+            hammerCockedDegrees = m.HammerCockedDegrees,
+            firingPins = [.. works.FiringPins.Select(p => p.Transform)],
+            pinJump = fit.Units(works.PinJump),
+            mainspring = works.Mainspring.Transform,
+            lockupBolt = works.LockupBolt.Transform,
+            boltTravel = fit.Units(works.BoltTravel),
+            extractor = works.Extractor.Transform,
+            extractorTravel = fit.Units(works.ExtractorTravel),
+            charges = [.. works.Charges],
+            primers = [m.Zrno1.GetRequiredComponent<Engine.Rendering.MeshRenderer>(), m.Zrno2.GetRequiredComponent<Engine.Rendering.MeshRenderer>()],
+        }),
+    };
 
     public override IEnumerable<ContractEntry> Contract(GunEntry gun)
     {
@@ -163,9 +209,10 @@ public sealed class BreakActionKit : GunKit
         return clip.Done();
     }
 
-    private static BreakActionRig Rig(World world, SceneObject parent)
+    private static BreakActionRig Rig(World world, SceneObject parent, out BreakActionModel model)
     {
         var m = GunModels.BuildBreakAction(world, parent);
+        model = m;
         return new BreakActionRig
         {
             Root = m.Root,
@@ -177,6 +224,7 @@ public sealed class BreakActionKit : GunKit
             ZoomFocus = BreakActionModel.ZoomFocus,
             Body = m.Body,
             Barrels = m.Barrels,
+            ForeEnd = m.ForeEnd,
             Hammer = m.Hammer,
             Trigger = m.Trigger,
             Bullet1 = m.Bullet1,

@@ -14,6 +14,9 @@ namespace Slidelock.Content.Models;
 /// </summary>
 public static class BreakActionBuilder
 {
+    public const string ForeEndName = "fore-end";
+    public const string TopLeverName = "top lever";
+
     public static BreakActionModel Build(World world, SceneObject? parent, GunMaterials? materials = null)
     {
         var m = materials ?? new GunMaterials();
@@ -22,13 +25,14 @@ public static class BreakActionBuilder
 
         var body = Create(root, "body");
         AddMesh(body, "action", m.BrushedStainless, b => Extruder.Add(b, B.Action(), -hw, hw, new ExtrudeOptions { BevelFront = 0.0025f, BevelBack = 0.0025f, BevelSegments = 3 }));
-        AddMesh(body, "action details", m.BluedSteel, b =>
-        {
-            // Hinge pin, the top lever and the safety on the tang.
-            Primitives.Cylinder(b, Mm(B.Hinge.X, B.Hinge.Y, -hw * 1000f - 0.6f), Mm(B.Hinge.X, B.Hinge.Y, hw * 1000f + 0.6f), 0.0045f, 0.0006f, 20);
-            Primitives.Box(b, Mm(-66f, B.ActionTop - 1f, -7f), Mm(-20f, B.ActionTop + 3.5f, 7f), 0.0012f);
-            Primitives.Box(b, Mm(-102f, B.ActionTop - 2f, -5f), Mm(-88f, B.ActionTop + 2.5f, 5f), 0.0010f);
-        });
+        AddMesh(body, "hinge pin", m.BluedSteel, b =>
+            Primitives.Cylinder(b, Mm(B.Hinge.X, B.Hinge.Y, -hw * 1000f - 0.6f), Mm(B.Hinge.X, B.Hinge.Y, hw * 1000f + 0.6f), 0.0045f, 0.0006f, 20));
+        AddMesh(body, "safety", m.BluedSteel, b => Primitives.Box(b, Mm(-102f, B.ActionTop - 2f, -5f), Mm(-88f, B.ActionTop + 2.5f, 5f), 0.0010f));
+
+        // The top lever, about its spindle over the breech: pushed over, it draws the lockup bolt.
+        var lever = Create(body, TopLeverName, B.TopLeverPivot.X, B.TopLeverPivot.Y);
+        AddMesh(lever, "lever", m.BluedSteel, b =>
+            Primitives.Box(b, Mm(-66f - B.TopLeverPivot.X, B.ActionTop - 1f - B.TopLeverPivot.Y, -7f), Mm(-20f - B.TopLeverPivot.X, B.ActionTop + 3.5f - B.TopLeverPivot.Y, 7f), 0.0012f));
         AddMesh(body, "side plate", m.Stainless, b =>
         {
             var plate = new Outline().At(-100f, 26f, 10f).At(-30f, 26f, 8f).At(-22f, -22f, 8f).At(-92f, -22f, 12f).Points();
@@ -43,6 +47,15 @@ public static class BreakActionBuilder
 
         var barrels = Create(body, Common.Names.BreakActionNames.BarrelsName, B.Hinge.X, B.Hinge.Y);
         BuildBarrels(barrels, m);
+
+        // The fore-end hangs on the barrels about the same pin, and swings with them; it is a part of its own, which
+        // the field strip takes off first.
+        var foreEnd = Create(body, ForeEndName, B.Hinge.X, B.Hinge.Y);
+        AddMesh(foreEnd, "wood", m.Wood, b =>
+        {
+            var outline = Shapes2D.Transformed(B.ForeEnd(), 0f, new Vector2(-B.Hinge.X, -B.Hinge.Y) * 0.001f);
+            Extruder.Add(b, outline, -0.0155f, 0.0155f, new ExtrudeOptions { BevelFront = 0.005f, BevelBack = 0.005f, BevelSegments = 3, UvScale = 3f });
+        });
 
         // The tubes ahead of the hinge: open or shut, a touch on them works the gun as one on the action does.
         Collider(barrels, new Vector3(22f, 8f, -12f), new Vector3(B.Muzzle - B.Hinge.X, B.UpperAxis - B.Hinge.Y + 12f, 12f));
@@ -68,7 +81,7 @@ public static class BreakActionBuilder
         var muzzle = Create(root, "muzzle", B.Muzzle + 3f, 0f, 0f);
         var port = Create(root, "ejection port", 10f, 30f, 16f);
         var bounds = LocalBounds(root, root) ?? default;
-        return new BreakActionModel(root, body, barrels, hammer, trigger, bullet1, bullet2, shell1, shell2, zrno1, zrno2, muzzle, port, bounds, m);
+        return new BreakActionModel(root, body, barrels, foreEnd, hammer, trigger, bullet1, bullet2, shell1, shell2, zrno1, zrno2, muzzle, port, bounds, m);
     }
 
     /// <summary>Everything that swings with the barrels, drawn about the hinge pin (the object's origin).</summary>
@@ -78,6 +91,8 @@ public static class BreakActionBuilder
         Vector3 At(float x, float y, float z = 0f) => Mm(x - h.X, y - h.Y, z);
 
         var steel = new MeshBuilder();
+        var monoblock = new MeshBuilder();
+        var rib = new MeshBuilder();
         var bore = new MeshBuilder();
         foreach (var axis in new[] { 0f, B.UpperAxis })
         {
@@ -89,24 +104,21 @@ public static class BreakActionBuilder
         // The monoblock the tubes are set in, its lump down into the action's bar, and the side ribs between them.
         var block = new Outline().At(0.2f, B.BarTop + 0.5f).At(26f, B.BarTop + 0.5f, 3f).At(34f, 4f, 8f).At(30f, B.UpperAxis + 10.5f, 4f)
             .At(0.2f, B.UpperAxis + 10.5f, 2f).Points();
-        Extruder.Add(steel, Shapes2D.Transformed(block, 0f, new Vector2(-h.X, -h.Y) * 0.001f), -0.0118f, 0.0118f,
+        Extruder.Add(monoblock, Shapes2D.Transformed(block, 0f, new Vector2(-h.X, -h.Y) * 0.001f), -0.0118f, 0.0118f,
             new ExtrudeOptions { BevelFront = 0.003f, BevelBack = 0.003f, BevelSegments = 3 });
-        Primitives.Box(steel, At(12f, B.BarTop - 6f, -9f), At(h.X - 4f, B.BarTop + 1f, 9f), 0.0010f);
-        Primitives.Box(steel, At(64f, 8.5f, -5f), At(B.Muzzle - 4f, 12.5f, 5f), 0.0006f);
-        Primitives.Box(steel, At(10f, B.UpperAxis + 12.5f, -4f), At(B.Muzzle - 3f, B.UpperAxis + 14.5f, 4f), 0.0005f);
+        Primitives.Box(monoblock, At(12f, B.BarTop - 6f, -9f), At(h.X - 4f, B.BarTop + 1f, 9f), 0.0010f);
+        Primitives.Box(rib, At(64f, 8.5f, -5f), At(B.Muzzle - 4f, 12.5f, 5f), 0.0006f);
+        Primitives.Box(rib, At(10f, B.UpperAxis + 12.5f, -4f), At(B.Muzzle - 3f, B.UpperAxis + 14.5f, 4f), 0.0005f);
         for (var x = 70f; x < B.Muzzle - 10f; x += 36f)
         {
-            Primitives.Box(steel, At(x, B.UpperAxis + 9f, -2.2f), At(x + 5f, B.UpperAxis + 12.8f, 2.2f), 0.0003f);
+            Primitives.Box(rib, At(x, B.UpperAxis + 9f, -2.2f), At(x + 5f, B.UpperAxis + 12.8f, 2.2f), 0.0003f);
         }
 
         AddMesh(barrels, "steel", steel, m.BluedSteel);
+        AddMesh(barrels, "monoblock", monoblock, m.BluedSteel);
+        AddMesh(barrels, "rib", rib, m.BluedSteel);
         AddMesh(barrels, "bore", bore, m.Bore);
         AddMesh(barrels, "bead", m.Brass, b => Primitives.Sphere(b, At(B.Muzzle - 8f, B.UpperAxis + 17f), 0.0021f, 14));
-        AddMesh(barrels, "fore-end", m.Wood, b =>
-        {
-            var outline = Shapes2D.Transformed(B.ForeEnd(), 0f, new Vector2(-h.X, -h.Y) * 0.001f);
-            Extruder.Add(b, outline, -0.0155f, 0.0155f, new ExtrudeOptions { BevelFront = 0.005f, BevelBack = 0.005f, BevelSegments = 3, UvScale = 3f });
-        });
     }
 
     /// <summary>

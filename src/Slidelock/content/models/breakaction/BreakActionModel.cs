@@ -14,6 +14,7 @@ public sealed record BreakActionModel(
     SceneObject Root,
     SceneObject Body,
     SceneObject Barrels,
+    SceneObject ForeEnd,
     SceneObject Hammer,
     SceneObject Trigger,
     SceneObject Bullet1,

@@ -21,6 +21,9 @@ internal static class BreakActionShapes
     /// <summary>The hinge pin, at the front of the action's bar.</summary>
     public static readonly Vector2 Hinge = new(50f, -21f);
 
+    /// <summary>The top lever's spindle, at the lever's front over the standing breech.</summary>
+    public static readonly Vector2 TopLeverPivot = new(-24f, ActionTop + 1f);
+
     public static readonly Vector2 HammerPivot = new(-70f, 12f);
     public static readonly Vector2 TriggerPivot = new(-66f, ActionBottom);
 
