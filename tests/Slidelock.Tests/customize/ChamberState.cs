@@ -5,6 +5,7 @@ using Slidelock.Customize;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Rendering;
 using Slidelock.Gun;
+using Slidelock.Mechanisms;
 
 namespace Slidelock.Tests.Customize;
 
@@ -53,6 +54,7 @@ internal static class ChamberState
     {
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"flags {Prebacaj.fire1}{Prebacaj.fire2}{Prebacaj.fire3}{Prebacaj.fire4}{Prebacaj.fire5}");
+        text.Append(CultureInfo.InvariantCulture, $" {SmithPreb.fire1}{SmithPreb.fire2}{SmithPreb.fire3}{SmithPreb.fire4}{SmithPreb.fire5}{SmithPreb.fire6}");
         if (InsideNames.View.Find(world)?.GetComponent<FieldStrip>() is { } strip)
         {
             foreach (var round in Rounds(strip))
