@@ -24,6 +24,9 @@ public sealed class BreakActionKit : GunKit
 
     public override GunFamily Family => GunFamily.BreakAction;
 
+    /// <summary>What this gun's model is: its barrels' layout, action, stock and fore-end.</summary>
+    public BreakActionForm Form { get; init; } = BreakActionForm.OverUnder;
+
     /// <summary>The rack button cocks the hammer; the body binds the reload button to its full reload itself.</summary>
     public override GunControls Controls => new()
     {
@@ -48,16 +51,16 @@ public sealed class BreakActionKit : GunKit
     /// <summary>Both barrels open to the x-ray and come apart on the bench.</summary>
     public override bool HasInside => true;
 
-    public override GunModel BuildModel(World world, SceneObject parent) => Rig(world, parent, out _);
+    public override GunModel BuildModel(World world, SceneObject parent) => Rig(world, parent, Form, out _);
 
     public override BuiltGun Build(GunBuild build)
     {
-        var m = Rig(build.World, build.Parts, out var model);
+        var m = Rig(build.World, build.Parts, Form, out var model);
 
         // The inside is built, and the shells' seats read, before the fit, so they scale with the model.
         var (inside, works) = BreakActionInternals.Build(model);
         var takeDown = BreakActionStrips.Gun(
-            m.Barrels.Transform.LocalPosition, m.OpenDegrees, [m.Bullet1.Transform.LocalPosition, m.Bullet2.Transform.LocalPosition], ["lower", "upper"]);
+            m.Barrels.Transform.LocalPosition, m.OpenDegrees, [m.Bullet1.Transform.LocalPosition, m.Bullet2.Transform.LocalPosition], Form.Stacked ? ["lower", "upper"] : ["right", "left"]);
         var fit = build.Place(m);
         var gun = build.Gun;
 
@@ -179,7 +182,9 @@ public sealed class BreakActionKit : GunKit
         const float step = 0.05f;
         var seat = bullet.Transform.LocalPosition;
         var hinge = m.Barrels.Transform.Position;
-        var open = EulerAngles.AboutZ(m.OpenDegrees);
+
+        // In the world: a gun turned toward the viewer swings its barrels in its own turned plane.
+        var open = m.Body.Transform.Rotation * EulerAngles.AboutZ(m.OpenDegrees);
         var back = Quaternion.Inverse(open);
         Vector3 Local(Vector3 world) => Vector3.Transform(world - hinge, back);
 
@@ -209,9 +214,9 @@ public sealed class BreakActionKit : GunKit
         return clip.Done();
     }
 
-    private static BreakActionRig Rig(World world, SceneObject parent, out BreakActionModel model)
+    private static BreakActionRig Rig(World world, SceneObject parent, BreakActionForm form, out BreakActionModel model)
     {
-        var m = GunModels.BuildBreakAction(world, parent);
+        var m = BreakActionBuilder.Build(world, parent, form);
         model = m;
         return new BreakActionRig
         {

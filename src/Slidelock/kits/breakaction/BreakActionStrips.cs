@@ -26,7 +26,7 @@ public static class BreakActionStrips
     public static IReadOnlyList<TakeDownStep> Gun(Vector3 hinge, float openDegrees, Vector3[] seats, string[] barrelNames)
     {
         var open = (hinge, openDegrees);
-        var bench = new[] { new Vector3(-0.07f, -0.19f, 0.03f), new Vector3(0.015f, -0.20f, 0.03f) };
+        var bench = new[] { new Vector3(0.06f, -0.19f, 0.03f), new Vector3(0.15f, -0.20f, 0.03f) };
         var barrelsOff = new Vector3(0.13f, -0.27f, 0f);
         var off = (hinge + barrelsOff, 0f);
         var shellsOut = new TakeDownMove[2];
@@ -80,12 +80,12 @@ public static class BreakActionStrips
             Laid("Stock", new TakeDownMove("stock", Vector3.Zero, Title: "Stock"), new TakeDownMove("body/pad", Vector3.Zero, Title: "Recoil pad")),
             Laid("Trigger guard", new TakeDownMove("body/guard", new Vector3(0f, -0.05f, 0f), Title: "Trigger guard")),
             Laid("Trigger", new TakeDownMove("trigger", new Vector3(0f, -0.11f, 0f), Title: "Trigger")),
-            Laid("Hammer", new TakeDownMove("hammer", new Vector3(-0.05f, 0.09f, 0f), Title: "Hammer")),
-            Laid("Mainspring", new TakeDownMove("mainspring", new Vector3(0.01f, 0.13f, 0f), Title: "Mainspring")),
+            Laid("Hammer", new TakeDownMove("hammer", new Vector3(-0.09f, 0.12f, 0f), Title: "Hammer")),
+            Laid("Mainspring", new TakeDownMove("mainspring", new Vector3(0.01f, 0.17f, 0f), Title: "Mainspring")),
             Laid("Firing pins",
-                new TakeDownMove("firing pin 1", new Vector3(-0.02f, 0.08f, 0f), Title: Cap(barrelNames[0]) + " firing pin"),
-                new TakeDownMove("firing pin 2", new Vector3(-0.02f, 0.08f, 0f), Title: Cap(barrelNames[1]) + " firing pin")),
-            Laid("Lockup bolt", new TakeDownMove("lockup bolt", new Vector3(0.03f, 0.17f, 0f), Title: "Lockup bolt")),
+                new TakeDownMove("firing pin 1", new Vector3(0.13f, 0.10f, 0f), Title: Cap(barrelNames[0]) + " firing pin"),
+                new TakeDownMove("firing pin 2", new Vector3(0.13f, 0.10f, 0f), Title: Cap(barrelNames[1]) + " firing pin")),
+            Laid("Lockup bolt", new TakeDownMove("lockup bolt", new Vector3(0.24f, 0.16f, 0f), Title: "Lockup bolt")),
             Laid("Extractor", new TakeDownMove("extractor", new Vector3(-0.03f, 0.075f, 0f), Title: "Extractor")),
         ];
     }

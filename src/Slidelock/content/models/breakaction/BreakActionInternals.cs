@@ -3,7 +3,6 @@ using Slidelock.Content.Materials;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Rendering;
 using static Slidelock.Content.Models.Parts;
-using B = Slidelock.Content.Models.BreakActionShapes;
 
 namespace Slidelock.Content.Models;
 
@@ -23,6 +22,7 @@ public static class BreakActionInternals
     public static (InsideParts Parts, BreakActionWorks Works) Build(BreakActionModel g)
     {
         var m = g.Materials;
+        var f = g.Form;
         var body = g.Body;
         var barrels = g.Barrels;
         var shell = new List<MeshRenderer>();
@@ -70,17 +70,17 @@ public static class BreakActionInternals
         }
 
         // From its seat low in the action up to the hammer's foot, inside the lock plate.
-        var foot = B.HammerPivot + new Vector2(4f, -8f);
+        var foot = f.HammerPivot + new Vector2(4f, -8f);
         var seat = new Vector2(-30f, -20f);
         var along = foot - seat;
-        var hw = B.ActionHalfWidth;
+        var hw = f.ActionHalfWidth;
         var mainspring = Create(body, "mainspring", seat.X, seat.Y, hw - 4f);
         mainspring.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(along.Y, along.X));
         AddMesh(mainspring, "coil", steel, b => InsideShapes.Coil(b, along.Length() * 0.001f, 0.0030f, 0.0007f, 8));
         xray.Add(mainspring);
 
         // The bolt in the action's bar, its nose in the bite of the barrels' lump under the chambers.
-        var bolt = Create(body, "lockup bolt", -36f, B.BarTop - 4f, 0f);
+        var bolt = Create(body, "lockup bolt", -36f, f.BarTop - 4f, 0f);
         AddMesh(bolt, "bolt", steel, b =>
         {
             Primitives.Box(b, Mm(0f, -2.2f, -6f), Mm(60f, 2.2f, 6f), 0.0006f);
@@ -89,17 +89,20 @@ public static class BreakActionInternals
         });
         xray.Add(bolt);
 
-        // The extractor at the monoblock's side, its leg under both rims and its stem forward along the chambers.
+        // The extractor in the monoblock, its leg under both rims and its stem forward along the chambers: at the
+        // block's side between stacked chambers, under the pair of chambers side by side.
         var first = axes[0].Transform.LocalPosition * 1000f;
         var second = axes[1].Transform.LocalPosition * 1000f;
-        var low = MathF.Min(first.Y, second.Y) - 8f;
-        var high = MathF.Max(first.Y, second.Y) + 8f;
-        var side = MathF.Max(first.Z, second.Z) + 9f;
-        var extractor = Create(barrels, "extractor", -B.Hinge.X, 0f, 0f);
+        var stacked = MathF.Abs(first.Y - second.Y) > MathF.Abs(first.Z - second.Z);
+        var (min, max) = stacked
+            ? (new Vector3(0f, MathF.Min(first.Y, second.Y) + 3f, MathF.Max(first.Z, second.Z) + 9f), new Vector3(16f, MathF.Max(first.Y, second.Y) - 3f, MathF.Max(first.Z, second.Z) + 12f))
+            : (new Vector3(0f, first.Y - 13f, MathF.Min(first.Z, second.Z) + 2f), new Vector3(16f, first.Y - 9.5f, MathF.Max(first.Z, second.Z) - 2f));
+        var stem = (min + max) * 0.5f;
+        var extractor = Create(barrels, "extractor", -f.Hinge.X, 0f, 0f);
         AddMesh(extractor, "extractor", m.Stainless, b =>
         {
-            Primitives.Box(b, Mm(0f, low, side), Mm(16f, high, side + 3f), 0.0005f);
-            Primitives.Cylinder(b, Mm(14f, (low + high) * 0.5f, side + 1.5f), Mm(40f, (low + high) * 0.5f, side + 1.5f), 0.0016f, 0.0003f, 10);
+            Primitives.Box(b, Mm(min.X, min.Y, min.Z), Mm(max.X, max.Y, max.Z), 0.0005f);
+            Primitives.Cylinder(b, Mm(14f, stem.Y, stem.Z), Mm(40f, stem.Y, stem.Z), 0.0016f, 0.0003f, 10);
         });
         xray.Add(extractor);
 
