@@ -101,6 +101,19 @@ public static class GunCatalog
         Kit = BreakActionGuns.OverUnder(),
     };
 
+    public static readonly GunEntry SideBySide = new()
+    {
+        Scene = "side-by-side",
+        Name = "Varden S2",
+        Kind = "Side-by-side double · 12 gauge",
+        About = "Two barrels side by side, two hammers cocked as one and a single trigger that fires the right, then the left.",
+        ImePuske = "Brennock",
+        Count = 2,
+        delayedTimeMain = 0.06f,
+        SetModeOfFire = 2,
+        Kit = BreakActionGuns.SideBySide(),
+    };
+
     public static readonly GunEntry Launcher = new()
     {
         Scene = "launcher",
@@ -138,7 +151,7 @@ public static class GunCatalog
         Kit = SlideActionGuns.BoltRifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, ShortPump]);
+    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, ShortPump, SideBySide]);
 
     public static int SceneIndexOf(GunEntry gun)
     {

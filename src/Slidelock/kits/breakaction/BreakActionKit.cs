@@ -51,7 +51,12 @@ public sealed class BreakActionKit : GunKit
     /// <summary>Both barrels open to the x-ray and come apart on the bench.</summary>
     public override bool HasInside => true;
 
-    public override GunModel BuildModel(World world, SceneObject parent) => Rig(world, parent, Form, out _);
+    public override GunModel BuildModel(World world, SceneObject parent)
+    {
+        var rig = Rig(world, parent, Form, out var model);
+        BreakActionBuilder.Roll(model);
+        return rig;
+    }
 
     public override BuiltGun Build(GunBuild build)
     {
@@ -59,6 +64,7 @@ public sealed class BreakActionKit : GunKit
 
         // The inside is built, and the shells' seats read, before the fit, so they scale with the model.
         var (inside, works) = BreakActionInternals.Build(model);
+        BreakActionBuilder.Roll(model);
         var takeDown = BreakActionStrips.Gun(
             m.Barrels.Transform.LocalPosition, m.OpenDegrees, [m.Bullet1.Transform.LocalPosition, m.Bullet2.Transform.LocalPosition], Form.Stacked ? ["lower", "upper"] : ["right", "left"]);
         var fit = build.Place(m);
@@ -182,9 +188,7 @@ public sealed class BreakActionKit : GunKit
         const float step = 0.05f;
         var seat = bullet.Transform.LocalPosition;
         var hinge = m.Barrels.Transform.Position;
-
-        // In the world: a gun turned toward the viewer swings its barrels in its own turned plane.
-        var open = m.Body.Transform.Rotation * EulerAngles.AboutZ(m.OpenDegrees);
+        var open = EulerAngles.AboutZ(m.OpenDegrees);
         var back = Quaternion.Inverse(open);
         Vector3 Local(Vector3 world) => Vector3.Transform(world - hinge, back);
 

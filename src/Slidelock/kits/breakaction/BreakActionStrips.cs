@@ -26,7 +26,7 @@ public static class BreakActionStrips
     public static IReadOnlyList<TakeDownStep> Gun(Vector3 hinge, float openDegrees, Vector3[] seats, string[] barrelNames)
     {
         var open = (hinge, openDegrees);
-        var bench = new[] { new Vector3(0.06f, -0.19f, 0.03f), new Vector3(0.15f, -0.20f, 0.03f) };
+        var bench = new[] { new Vector3(-0.03f, -0.24f, 0.03f), new Vector3(0.06f, -0.25f, 0.03f) };
         var barrelsOff = new Vector3(0.13f, -0.27f, 0f);
         var off = (hinge + barrelsOff, 0f);
         var shellsOut = new TakeDownMove[2];

@@ -24,10 +24,6 @@ public static class BreakActionBuilder
     {
         var m = materials ?? new GunMaterials();
         var root = parent?.CreateChild(f.Name) ?? world.CreateObject(f.Name);
-        if (f.RollDegrees != 0f)
-        {
-            root.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, f.RollDegrees * MathF.PI / 180f);
-        }
 
         var hw = f.ActionHalfWidth * 0.001f;
         var hwMm = f.ActionHalfWidth;
@@ -112,6 +108,18 @@ public static class BreakActionBuilder
         var port = Create(root, "ejection port", 10f, 30f, 16f);
         var bounds = LocalBounds(root, root) ?? default;
         return new BreakActionModel(root, body, barrels, foreEnd, hammer, trigger, bullet1, bullet2, shell1, shell2, zrno1, zrno2, muzzle, port, bounds, m, f);
+    }
+
+    /// <summary>
+    /// Turns a built model as its form is seen, rolled about its length with its top toward the viewer: the parts
+    /// keep their frames, so the barrels and hammer still swing about z (after the inside is built, so it turns too).
+    /// </summary>
+    public static void Roll(BreakActionModel model)
+    {
+        if (model.Form.RollDegrees != 0f)
+        {
+            ModelTurn.Bake(model.Root, Quaternion.CreateFromAxisAngle(Vector3.UnitX, model.Form.RollDegrees * MathF.PI / 180f));
+        }
     }
 
     /// <summary>Everything that swings with the barrels, drawn about the hinge pin (the object's origin).</summary>
