@@ -22,8 +22,13 @@ public static class Chokes
         Build(parent, m, "chokes", [Vector2.Zero, new(BreakActionShapes.UpperAxis, 0f)], BreakActionShapes.MuzzleRadius + 0.3f, 9.25f);
 
     /// <summary>A pair for barrels side by side, from their seat midway between the muzzles.</summary>
-    public static AttachmentModel SideBySide(SceneObject parent, GunMaterials m) =>
-        Build(parent, m, "chokes", [.. BreakActionForm.SideBySide.Axes], BreakActionShapes.MuzzleRadius + 0.3f, 9.25f);
+    public static AttachmentModel SideBySide(SceneObject parent, GunMaterials m)
+    {
+        // The gun is seen turned toward the viewer, its muzzles with it.
+        var f = BreakActionForm.SideBySide;
+        var axes = f.Axes.Select(a => f.Turned(new Vector3(0f, a.X, a.Y))).Select(a => new Vector2(a.Y, a.Z)).ToArray();
+        return Build(parent, m, "chokes", axes, BreakActionShapes.MuzzleRadius + 0.3f, 9.25f);
+    }
 
     /// <summary>A tube in each muzzle, at its axis's height and depth (y, z) from the seat.</summary>
     private static AttachmentModel Build(SceneObject parent, GunMaterials m, string name, Vector2[] axes, float r, float bore)

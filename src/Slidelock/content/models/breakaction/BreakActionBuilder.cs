@@ -118,7 +118,7 @@ public static class BreakActionBuilder
     {
         if (model.Form.RollDegrees != 0f)
         {
-            ModelTurn.Bake(model.Root, Quaternion.CreateFromAxisAngle(Vector3.UnitX, model.Form.RollDegrees * MathF.PI / 180f));
+            ModelTurn.Bake(model.Root, model.Form.Roll);
         }
     }
 

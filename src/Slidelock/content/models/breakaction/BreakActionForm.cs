@@ -33,7 +33,7 @@ public sealed record BreakActionForm
         TwoHammers = true,
         StraightGrip = true,
         Splinter = true,
-        RollDegrees = 18f,
+        RollDegrees = 32f,
     };
 
     /// <summary>The model's root object's name.</summary>
@@ -67,6 +67,12 @@ public sealed record BreakActionForm
 
     /// <summary>The whole gun rolled about its length, its top toward the viewer, so barrels side by side both show.</summary>
     public float RollDegrees { get; init; }
+
+    /// <summary>The turn the gun is seen in (see <see cref="RollDegrees"/>), about the first barrel's axis.</summary>
+    public Quaternion Roll => Quaternion.CreateFromAxisAngle(Vector3.UnitX, RollDegrees * MathF.PI / 180f);
+
+    /// <summary>A point of the gun as drawn unturned (mm in the gun's frame), where the turned gun has it.</summary>
+    public Vector3 Turned(Vector3 mm) => Vector3.Transform(mm, Roll);
 
     /// <summary>The first barrel's axis, then the second's (y, z).</summary>
     public Vector2[] Axes => Stacked ? [Vector2.Zero, new(BarrelOffset, 0f)] : [new(0f, BarrelOffset), new(0f, -BarrelOffset)];

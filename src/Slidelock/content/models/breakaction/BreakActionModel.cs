@@ -52,8 +52,12 @@ public sealed record BreakActionModel(
     /// <summary>The lower muzzle's face in the barrels' own frame (they swing about the hinge), where the chokes thread in.</summary>
     public static Vector3 ChokeSeat => ChokeSeatOf(BreakActionForm.OverUnder);
 
-    /// <summary>The muzzles' face in a form's barrels' frame, on the first barrel's axis's height and midway between them.</summary>
-    public static Vector3 ChokeSeatOf(BreakActionForm f) => new((f.Muzzle - f.Hinge.X) * 0.001f, -f.Hinge.Y * 0.001f, 0f);
+    /// <summary>
+    /// The muzzles' face in a form's barrels' frame, on the first barrel's axis's height (midway between barrels side
+    /// by side), where the gun is seen turned.
+    /// </summary>
+    public static Vector3 ChokeSeatOf(BreakActionForm f) =>
+        (f.Turned(new Vector3(f.Muzzle, 0f, 0f)) - f.Turned(new Vector3(f.Hinge.X, f.Hinge.Y, 0f))) * 0.001f;
 
     /// <summary>What the zoomed view centres on: the action and the breech.</summary>
     public static Vector3 ZoomFocus => new(-0.010f, 0.000f, 0f);
