@@ -17,7 +17,8 @@ public sealed partial class FieldStrip
             // Say what holds the gun: a panel to close, or a shot whose action the hand has yet to work.
             Tell(InputLock.Holds(LockHolder.Panel) || InputLock.Holds(LockHolder.Options)
                 ? "Not now: close the panel first"
-                : InputLock.Holds(LockHolder.Cycle) ? "Not now: work the action after the shot first" : "Not now: let the action stop");
+                : InputLock.Holds(LockHolder.Cycle) ? "Not now: work the action after the shot first"
+                : InputLock.Holds(LockHolder.Open) ? "Not now: close the gun first" : "Not now: let the action stop");
             return;
         }
 

@@ -34,10 +34,10 @@ public sealed class BreakActionKit : GunKit
         [
             "touch the action, the stock or the barrels to break it open or close it",
             "touch a shell to throw it out, again to push a fresh one home",
-            "drag the hammer down to cock it; touch the trigger to fire",
+            Form.TwoHammers ? "drag the hammers down to cock them; touch the trigger to fire, the first barrel then the second" : "drag the hammer down to cock it; touch the trigger to fire",
         ],
         Reload = "the full reload",
-        Rack = "cock the hammer",
+        Rack = Form.TwoHammers ? "cock the hammers" : "cock the hammer",
     };
 
     public override StatusBar StatusBar => new()
