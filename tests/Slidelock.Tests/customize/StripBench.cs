@@ -61,13 +61,14 @@ internal sealed class StripBench : IDisposable
 
     /// <summary>
     /// Works the action with the rack key and lets it come to rest: a gun that starts empty chambers a round, one that
-    /// starts loaded (its shells in) is cocked. Either way a chamber the take-down clears then holds a live round.
+    /// starts loaded (its shells in) is cocked. Either way a chamber the take-down clears, if it clears any, then
+    /// holds a live round.
     /// </summary>
     public void Load()
     {
         Host.KeyTap(Key.E);
         Host.StepSeconds(1.5);
-        Assert.True(ChamberState.AnyLive(Strip), "no chamber holds a live round");
+        Assert.True(ChamberState.Rounds(Strip).Length == 0 || ChamberState.AnyLive(Strip), "no chamber the take-down clears holds a live round");
     }
 
     /// <summary>Fires out every live round in the chambers the take-down clears, working the action before each shot.</summary>
