@@ -76,7 +76,16 @@ public static class BreakActionInternals
         var hw = f.ActionHalfWidth;
         var mainspring = Create(body, "mainspring", seat.X, seat.Y, hw - 4f);
         mainspring.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(along.Y, along.X));
-        AddMesh(mainspring, "coil", steel, b => InsideShapes.Coil(b, along.Length() * 0.001f, 0.0030f, 0.0007f, 8));
+        AddMesh(mainspring, "coil", steel, b =>
+        {
+            InsideShapes.Coil(b, along.Length() * 0.001f, 0.0030f, 0.0007f, 8);
+
+            // A hammer on each lock has a spring on each: the far one in the far lock plate.
+            if (f.TwoHammers)
+            {
+                InsideShapes.Coil(b, along.Length() * 0.001f, 0.0030f, 0.0007f, 8, Mm(0f, 0f, -2f * (hw - 4f)));
+            }
+        });
         xray.Add(mainspring);
 
         // The bolt in the action's bar, its nose in the bite of the barrels' lump under the chambers.
