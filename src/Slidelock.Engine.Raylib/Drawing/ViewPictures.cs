@@ -15,6 +15,8 @@ namespace Slidelock.Engine.Raylib.Drawing;
 /// all; a drawn-once picture outlives its scene and is taken up again by the same view of the same scene when that
 /// scene comes back (the menu's list shows the same models every time). A view whose source is built on demand gets
 /// it only when its picture must be drawn, in the frame before the drawing, so a kept picture never builds a model.
+/// A picture is built and drawn only as its view comes into sight (within its own height of the screen and of every
+/// clipping widget above it), so a long scrolled list costs nothing for the cards below it.
 /// </summary>
 internal sealed class ViewPictures(bool software = false) : IDisposable
 {
@@ -117,7 +119,7 @@ internal sealed class ViewPictures(bool software = false) : IDisposable
             return false;
         }
 
-        if (!mayDraw)
+        if (!mayDraw || !NearSight(widget, rect))
         {
             return false;
         }
@@ -161,6 +163,25 @@ internal sealed class ViewPictures(bool software = false) : IDisposable
         pictures[view] = new Picture(drawnTarget, true);
         KeyOf(world, view);
         return true;
+    }
+
+    /// <summary>Whether the view is on the screen, inside every clipping widget above it, or within its own height of that.</summary>
+    private static bool NearSight(Widget widget, WidgetRect rect)
+    {
+        var margin = rect.Height;
+        var screen = widget.World.Platform.Screen.Size;
+        var sight = new WidgetRect(-margin, -margin, screen.X + (2 * margin), screen.Y + (2 * margin));
+        for (var o = widget.SceneObject.Parent; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<Widget>() is { ClipsChildren: true } clip)
+            {
+                var c = clip.ScreenRect;
+                sight = sight.Intersect(new WidgetRect(c.X - margin, c.Y - margin, c.Width + (2 * margin), c.Height + (2 * margin)));
+            }
+        }
+
+        var shown = sight.Intersect(rect);
+        return shown.Width > 0 && shown.Height > 0;
     }
 
     /// <summary>The view's scene and path, made once a view (no closure: this runs for every view every frame).</summary>
