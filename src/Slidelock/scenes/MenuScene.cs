@@ -48,13 +48,13 @@ public static class MenuScene
         Ui.Text(canvas, "subtitle", "Rack, fire and reload in slow motion or at speed. Pick a gun.", Ui.At(Ui.TopLeft, 62, -90, 700, 30), size: 20f, align: TextAlignment.Left, color: Theme.TextDim);
         Ui.Text(canvas, "hint", "Wheel or ↑ ↓: scroll  ·  ← →: family  ·  Enter: open  ·  Esc: quit  ·  F11: fullscreen  ·  F1: controls", Ui.At(Ui.Bottom, 0, 22, 900, 24), size: 16f, color: Theme.TextDim);
 
-        BuildList(world, canvas, shell, guns);
+        BuildList(canvas, shell, guns);
         BuildLoadingScreen(world);
         ShellDialogs.AddToMenu(world, canvas);
         ControlsPanel.ForMenu(world);
     }
 
-    private static void BuildList(World world, SceneObject canvas, StartSceneCS shell, IReadOnlyList<GunEntry> guns)
+    private static void BuildList(SceneObject canvas, StartSceneCS shell, IReadOnlyList<GunEntry> guns)
     {
         var view = canvas.CreateChild("gun list");
         var viewWidget = Stretched(view, 0, ListWidth);
@@ -80,7 +80,7 @@ public static class MenuScene
         view.AddComponent(new GunListKeys());
         for (var i = 0; i < guns.Count; i++)
         {
-            var card = BuildCard(world, content, guns[i], i, shell);
+            var card = BuildCard(content, guns[i], i, shell);
             filter.AddCard(card, GunFilters.Of(guns[i]));
         }
 
@@ -141,7 +141,7 @@ public static class MenuScene
         return filter;
     }
 
-    private static SceneObject BuildCard(World world, SceneObject content, GunEntry gun, int position, StartSceneCS shell)
+    private static SceneObject BuildCard(SceneObject content, GunEntry gun, int position, StartSceneCS shell)
     {
         var index = position + 1;
         var card = content.CreateChild("gun " + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -153,7 +153,7 @@ public static class MenuScene
         var picture = card.CreateChild("picture");
         Ui.Place(picture, Ui.At(Ui.Left, 16, 0, 520, CardHeight - 32));
         picture.AddComponent(new Image { Color = Color.Rgb(0x0d0f12), CornerRadius = 10f });
-        picture.AddComponent(new CameraView { BuildSource = () => GunPreview.Build(world, gun, position) });
+        picture.AddComponent(new CameraView { BuildSource = () => GunPreview.BuildApart(gun), BuildsAway = true });
 
         Ui.Text(card, "name", gun.Name, Ui.At(Ui.TopLeft, 560, -28, 290, 40), size: 30f, align: TextAlignment.Left, bold: true);
         Ui.Text(card, "kind", gun.Kind, Ui.At(Ui.TopLeft, 560, -70, 290, 26), size: 18f, align: TextAlignment.Left, color: Theme.Accent);
