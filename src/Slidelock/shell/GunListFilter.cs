@@ -37,6 +37,8 @@ public sealed class GunListFilter : Component
     private readonly List<(Button Chip, GunFilter Filter)> chips = [];
     private readonly List<(SceneObject Card, GunFilter Family)> cards = [];
     private GunListKeys? keys;
+    private Widget? frame;
+    private float frameHeight;
 
     public GunFilter Chosen { get; private set; }
 
@@ -104,6 +106,7 @@ public sealed class GunListFilter : Component
     protected override void SceneStart()
     {
         keys = view?.GetComponent<GunListKeys>();
+        frame = view?.GetComponent<Widget>();
         foreach (var (chip, filter) in chips)
         {
             chip.Usable = HasGuns(filter);
@@ -115,6 +118,13 @@ public sealed class GunListFilter : Component
 
     protected override void FrameUpdate()
     {
+        // A window grown taller leaves less to scroll: the list is kept within its new end.
+        if (frame is not null && view is not null && frame.Rect.Height != frameHeight)
+        {
+            frameHeight = frame.Rect.Height;
+            view.NormalizedPosition = view.NormalizedPosition;
+        }
+
         if (World.IsLoading || keys is null || keys.Waiting)
         {
             return;

@@ -246,6 +246,22 @@ public sealed class GunListFilterTests
         Assert.True(inView >= (int)MathF.Floor(list.Height / pitch), $"only {inView} cards in a list {list.Height / canvas.Scale} high");
     }
 
+    [Fact]
+    public void A_list_scrolled_to_its_end_stays_at_its_end_when_the_window_grows_taller()
+    {
+        using var game = new GameHost(scenes: MenuOver(Longer(GunCatalog.All, 2))).Start(0);
+        game.Host.Step();
+        Bar(game).Value = 1f;
+        game.Host.Step();
+        game.World.Platform.Screen.Height = 1080;
+        game.Host.Step(2);
+
+        var view = game.Get<Widget>(List).Rect;
+        var last = Shown(game)[^1].GetRequiredComponent<Widget>().Rect;
+        Assert.Equal(view.Min.Y + MenuScene.CardGap, last.Min.Y, 1);
+        Assert.Equal(1f, Bar(game).Value, 3);
+    }
+
     private static void AssertPacked(GameHost game)
     {
         var shown = Shown(game);
