@@ -43,6 +43,9 @@ public sealed partial class WindowFigures
 
         var path = Path.Combine(work, "menu-scroll.script");
         File.WriteAllText(path, script.ToString());
+        var idlePath = Path.Combine(work, "menu-idle.script");
+        File.WriteAllText(idlePath, string.Create(CultureInfo.InvariantCulture, $"frames {SettleFrames}\nframes {2 * steps}\n"));
+        double idleLongest = 0;
 
         double longest = 0, p99 = 0, longestWork = 0, p99Work = 0;
         var medians = new List<double>();
@@ -65,6 +68,12 @@ public sealed partial class WindowFigures
             p99 = Math.Max(p99, P99(intervals));
             p99Work = Math.Max(p99Work, P99(works));
             medians.Add(intervals[intervals.Count / 2]);
+
+            // The same frames with the list at rest: what the pacing and the machine give without any scrolling.
+            var idleLog = Path.Combine(work, $"frames-{runNumber++}.txt");
+            (_, common) = Common();
+            ChildProcess.Run(programs.Bench, [.. programs.BenchPrefix, "window", "--fps", "60", "--width", "1280", "--height", "720", "--script", idlePath, "--frame-log", idleLog, .. common]).Checked("the bench's window run");
+            idleLongest = Math.Max(idleLongest, File.ReadAllLines(idleLog).Skip(SettleFrames + 1).Max(l => double.Parse(l.Split(' ')[0], CultureInfo.InvariantCulture)));
         }
 
         w.WriteStartObject("menuScroll");
@@ -76,6 +85,7 @@ public sealed partial class WindowFigures
         w.WriteNumber("longestFrameMs", Math.Round(longest, 1));
         w.WriteNumber("p99FrameMs", Math.Round(p99, 1));
         w.WriteNumber("medianFrameMs", Math.Round(MedianOf(medians), 2));
+        w.WriteNumber("atRestLongestFrameMs", Math.Round(idleLongest, 1));
         Series("longestWorkMsPerRepeat", longestWorkPerRun);
         Series("longestFrameMsPerRepeat", longestPerRun);
         w.WriteEndObject();
