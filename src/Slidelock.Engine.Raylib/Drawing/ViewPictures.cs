@@ -15,10 +15,10 @@ namespace Slidelock.Engine.Raylib.Drawing;
 /// all; a drawn-once picture outlives its scene and is taken up again by the same view of the same scene when that
 /// scene comes back (the menu's list shows the same models every time). A view whose source is built on demand gets
 /// it only when its picture must be drawn, in the frame before the drawing, so a kept picture never builds a model.
-/// A view whose source is built away gets it on a worker thread, in a world of its own, and its picture is drawn
-/// from that world in the first frame after the build is done.
-/// A picture is built and drawn only as its view comes into sight (within its own height of the screen and of every
-/// clipping widget above it), so a long scrolled list costs nothing for the cards below it.
+/// A view whose source is built away (the menu's cards) gets it on a worker thread, in a world of its own, one at a
+/// time, and only as the view comes into sight (within its own height of the screen and of every clipping widget
+/// above it), so a long scrolled list costs nothing for the cards below it; its picture is drawn from that world in
+/// the first frame after the build is done.
 /// </summary>
 internal sealed class ViewPictures(bool software = false) : IDisposable
 {
@@ -122,7 +122,7 @@ internal sealed class ViewPictures(bool software = false) : IDisposable
             return false;
         }
 
-        if (!mayDraw || !NearSight(widget, rect))
+        if (!mayDraw || (view.BuildsAway && !NearSight(widget, rect)))
         {
             return false;
         }
@@ -176,6 +176,7 @@ internal sealed class ViewPictures(bool software = false) : IDisposable
         {
             scene.Collect(world);
         }
+
         var texture = picture.Target.Texture;
         if (supersample > 1)
         {
