@@ -38,6 +38,42 @@ public static class GunCatalog
         Kit = SlideActionGuns.Rifle(),
     };
 
+    public static readonly GunEntry Carbine = new()
+    {
+        Scene = "carbine",
+        Name = "Tessaro C11",
+        Kind = "Carbine · 5.56 mm",
+        About = "A 10½-inch barrel, a collapsing stock and the 30-round curved magazine. Short, quick and loud.",
+        ImePuske = "Tessel",
+        delayedTimeMain = 0.09f,
+        SetModeOfFire = 3,
+        Kit = SlideActionGuns.Carbine(),
+    };
+
+    public static readonly GunEntry BattleRifle = new()
+    {
+        Scene = "battle-rifle",
+        Name = "Marden F20",
+        Kind = "Battle rifle · 7.62 mm",
+        About = "Long, heavy action in wooden furniture with a 20-round straight steel magazine. Select-fire, hard-hitting.",
+        ImePuske = "Marden",
+        delayedTimeMain = 0.11f,
+        SetModeOfFire = 3,
+        Kit = SlideActionGuns.BattleRifle(),
+    };
+
+    public static readonly GunEntry MarksmanRifle = new()
+    {
+        Scene = "marksman-rifle",
+        Name = "Veskor DM20",
+        Kind = "Marksman rifle · 7.62 mm",
+        About = "A long free-floated barrel with a brake, its own fixed scope and a raising cheek piece. Semi-automatic, 20-round box.",
+        ImePuske = "Veskor",
+        delayedTimeMain = 0.15f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.MarksmanRifle(),
+    };
+
     public static readonly GunEntry Shotgun = new()
     {
         Scene = "shotgun",
@@ -125,7 +161,7 @@ public static class GunCatalog
         Kit = SlideActionGuns.BoltRifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle]);
+    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, Carbine, BattleRifle, MarksmanRifle]);
 
     public static int SceneIndexOf(GunEntry gun)
     {

@@ -65,6 +65,93 @@ public static class SlideActionGuns
         },
     };
 
+    /// <summary>The short carbine: a red dot, its collapsing stock drawn out from closed, no room for a bipod.</summary>
+    public static SlideActionKit Carbine() => new(GunFamily.Rifle, CarbineModelRecord)
+    {
+        Look = new GunLook
+        {
+            // The short barrel throws a bigger flash for its size.
+            LengthUnits = 33f, FlashSize = 9.5f, SmokeSize = 2.2f, EjectSpeed = 19f, ZoomedSize = 6.5f,
+            ChamberHint = RifleHint,
+        },
+        Workshop = new Workshop
+        {
+            Attachments =
+            [
+                new("Red dot", WorkshopSlot.Item1, Optics.RedDot, "", RifleForms.Carbine.RailOptic) { From = Approach.Above, Reticles = true },
+                new("Foregrip", WorkshopSlot.Item2, Furniture.Foregrip, "", RifleForms.Carbine.ForegripSeat),
+                new("Weapon light", WorkshopSlot.Item3, Lights.RifleLight, "", RifleForms.Carbine.LightSeat) { Switch = LightSwitch.Slide },
+                new("Laser", WorkshopSlot.Special, (p, m) => Lights.RiserLaser(p, m, RifleModel.RailLaserRiser), "", RifleForms.Carbine.RailLaserSeat) { From = Approach.Above },
+                new("Silencer", WorkshopSlot.Silencer, Suppressors.Rifle, "", RifleForms.Carbine.MuzzleDeviceSeat),
+            ],
+            Irons = new IronSights(Furniture.RearSight, "", RifleForms.Carbine.RearSightSeat, Furniture.FrontSight, "", RifleForms.Carbine.FrontSightSeat),
+            Finished = RifleFinished,
+            MovingParts =
+            [
+                new("Stock", "receiver/furniture/stock assembly")
+                {
+                    Travel = new System.Numerics.Vector3(-RifleStockForms.CarbineExtendTravel, 0f, 0f),
+                    MovedText = "Extended",
+                    Control = "receiver/furniture/stock assembly/latch",
+                },
+            ],
+        },
+    };
+
+    /// <summary>The battle rifle: a scope on the receiver's rail and a bipod under the wooden handguard.</summary>
+    public static SlideActionKit BattleRifle() => new(GunFamily.Rifle, BattleRifleModelRecord)
+    {
+        Look = new GunLook
+        {
+            LengthUnits = 39f, FlashSize = 10f, SmokeSize = 2.6f, EjectSpeed = 20f, ZoomedSize = 6.5f,
+            ChamberHint = RifleHint,
+        },
+        Workshop = new Workshop
+        {
+            Attachments =
+            [
+                new("Scope", WorkshopSlot.Item1, Optics.Scope, "", RifleForms.Battle.ReceiverTop) { From = Approach.Above },
+                new("Bipod", WorkshopSlot.Item4, Furniture.Bipod, "", RifleForms.Battle.BipodSeat),
+                new("Silencer", WorkshopSlot.Silencer, Suppressors.Rifle, "", RifleForms.Battle.MuzzleDeviceSeat),
+            ],
+            Finished = RifleFinished,
+        },
+    };
+
+    /// <summary>The marksman's rifle: its scope is its own, so no optic; the rail takes the rest, and the cheek piece rises.</summary>
+    public static SlideActionKit MarksmanRifle() => new(GunFamily.Rifle, MarksmanModelRecord)
+    {
+        Look = new GunLook
+        {
+            LengthUnits = 40f, FlashSize = 8.5f, SmokeSize = 2.4f, EjectSpeed = 18f, ZoomedSize = 6.5f,
+            ChamberHint = RifleHint,
+        },
+        Workshop = new Workshop
+        {
+            Attachments =
+            [
+                new("Foregrip", WorkshopSlot.Item2, Furniture.Foregrip, "", RifleForms.Marksman.ForegripSeat),
+                new("Weapon light", WorkshopSlot.Item3, Lights.RifleLight, "", RifleForms.Marksman.LightSeat) { Switch = LightSwitch.Slide },
+                new("Bipod", WorkshopSlot.Item4, Furniture.Bipod, "", RifleForms.Marksman.BipodSeat),
+                new("Laser", WorkshopSlot.Special, (p, m) => Lights.RiserLaser(p, m, RifleModel.RailLaserRiser), "", RifleForms.Marksman.RailLaserSeat) { From = Approach.Above },
+                new("Silencer", WorkshopSlot.Silencer, Suppressors.Rifle, "", RifleForms.Marksman.MuzzleDeviceSeat),
+            ],
+            Finished = RifleFinished,
+            MovingParts =
+            [
+                new("Cheek piece", "receiver/furniture/stock assembly/" + RifleStockForms.CheekPieceName)
+                {
+                    Travel = new System.Numerics.Vector3(0f, RifleStockForms.CheekRaise, 0f),
+                    MovedText = "Raised",
+                },
+            ],
+        },
+    };
+
+    private const string RifleHint = "Drag the charging handle back — or press E — to chamber a round";
+
+    private static readonly string[] RifleFinished = ["receiver/furniture/stock assembly/stock", "receiver/furniture/handguard", "magazine/body"];
+
     public static SlideActionKit Smg() => new(GunFamily.Smg, SmgModelRecord)
     {
         // At this rate every shot restarts the kick before it has settled; picked up nearer its peak, the gun keeps
@@ -158,6 +245,21 @@ public static class SlideActionGuns
             MagazineDrop = RifleModel.MagazineDrop,
             ReleaseTurnDegrees = RifleModel.ReleaseTurnDegrees,
         },
+    };
+
+    private static readonly SlideActionGun<RifleModel> CarbineModelRecord = RifleOfForm(RifleForms.Carbine, benchZoom: 1.3f);
+    private static readonly SlideActionGun<RifleModel> BattleRifleModelRecord = RifleOfForm(RifleForms.Battle, benchZoom: 1.35f);
+    private static readonly SlideActionGun<RifleModel> MarksmanModelRecord = RifleOfForm(RifleForms.Marksman, benchZoom: 1.4f);
+
+    /// <summary>A rifle of the family by its form: the same action and geometry, its own model, load and take-down.</summary>
+    private static SlideActionGun<RifleModel> RifleOfForm(RifleForm form, float benchZoom) => RifleModelRecord with
+    {
+        Model = (world, parent) => RifleBuilder.Build(world, parent, form: form),
+        Capacity = form.Capacity,
+        Inside = new(RifleInternals.Build, SlideActionStrips.Rifle(form), benchZoom),
+        Geometry = form.SemiOnly
+            ? RifleModelRecord.Geometry with { SelectorDegrees = [RifleModel.SelectorSemiDegrees, RifleModel.SelectorSafeDegrees] }
+            : RifleModelRecord.Geometry,
     };
 
     private static readonly SlideActionGun<SmgModel> SmgModelRecord = new()

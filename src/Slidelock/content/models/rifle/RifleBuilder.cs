@@ -42,7 +42,7 @@ public static class RifleBuilder
         Collider(trigger, new Vector3(-36f, -35f, -16f), new Vector3(27f, -6f, 16f));
 
         var selector = Create(root, "selector", R.SelectorPivot.X, R.SelectorPivot.Y);
-        RifleSmallParts.BuildSelector(selector, m);
+        RifleSmallParts.BuildSelector(selector, m, f);
 
         // Covers the lever in every position, so it turns under the finger wherever it points.
         Collider(selector, new Vector3(-22f, -12f, 9f), new Vector3(22f, 22f, 26f));

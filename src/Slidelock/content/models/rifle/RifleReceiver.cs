@@ -95,7 +95,10 @@ internal static class RifleReceiver
             var pivot = R.SelectorPivot;
             Engraving.Add(b, "SAFE", pivot.X + 22.5f, pivot.Y - 1.3f, 11.8f, 2.6f);
             Engraving.Add(b, "SEMI", pivot.X + 4.5f, pivot.Y + 10.5f, 11.8f, 2.6f);
-            Engraving.Add(b, "AUTO", pivot.X - 22.5f - Engraving.Width("AUTO", 2.6f), pivot.Y - 1.3f, 11.8f, 2.6f);
+            if (!f.SemiOnly)
+            {
+                Engraving.Add(b, "AUTO", pivot.X - 22.5f - Engraving.Width("AUTO", 2.6f), pivot.Y - 1.3f, 11.8f, 2.6f);
+            }
         });
 
         AddMesh(lower, "pins", m.Stainless, b =>

@@ -28,16 +28,16 @@ internal static class RifleStockForms
 
     public static void BuildCollapsing(SceneObject furniture, GunMaterials m)
     {
-        AddMesh(furniture, "buffer tube", m.Anodized, b =>
+        var tube = AddMesh(furniture, "buffer tube", m.Anodized, b =>
         {
             Primitives.Cylinder(b, Mm(CarbineTubeRear, 0f, 0f), Mm(R.UpperRear + 2f, 0f, 0f), 0.0142f, 0.001f, 28);
 
             // The castle nut and end plate at the receiver.
             Primitives.Cylinder(b, Mm(R.UpperRear - 8f, 0f, 0f), Mm(R.UpperRear + 1f, 0f, 0f), 0.0168f, 0.001f, 28);
-        });
+        }).SceneObject;
 
-        // The latch's detent holes under the tube: one a position.
-        AddMesh(furniture, "detents", m.Interior, b =>
+        // The latch's detent holes along the tube: one a position.
+        AddMesh(tube, "detents", m.Interior, b =>
         {
             for (var i = 0; i < 4; i++)
             {
