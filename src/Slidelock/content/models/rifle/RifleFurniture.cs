@@ -63,7 +63,7 @@ internal static class RifleFurniture
             .At(front, 16f, 5f)
             .At(rear, 19f, 5f)
             .Points();
-        AddMesh(furniture, "handguard", m.Wood, b =>
+        AddMesh(furniture, "handguard", m.Walnut, b =>
         {
             Extruder.Add(b, outline, -0.022f, 0.022f, new ExtrudeOptions { BevelFront = 0.009f, BevelBack = 0.009f, BevelSegments = 5, UvScale = 8f });
             Primitives.Cylinder(b, Mm(front - 2f, -3f, 0f), Mm(front + 7f, -3f, 0f), 0.0175f, 0.0015f, 28);

@@ -45,12 +45,12 @@ internal static class RifleSmallParts
                 var a = degrees * MathF.PI / 180f;
                 Primitives.Disc(b, new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * 0.0125f + Mm(0f, 0f, 11.9f), Vector3.UnitZ, 0.0012f, 12);
             }
-
-            // With two positions only, a painted ring round the pivot shows the lever's quarter turn.
-            if (f.SemiOnly)
-            {
-                Primitives.Tube(b, null, Mm(0f, 0f, 11.6f), Mm(0f, 0f, 11.95f), 0.0066f, 0.0046f, 0.0001f, 28);
-            }
         });
+
+        // With two positions only, a ring struck round the pivot shows the lever's quarter turn.
+        if (f.SemiOnly)
+        {
+            AddMesh(marks, "ring", m.Engraving, b => Primitives.Tube(b, null, Mm(0f, 0f, 11.6f), Mm(0f, 0f, 11.95f), 0.0066f, 0.0048f, 0.0001f, 28));
+        }
     }
 }

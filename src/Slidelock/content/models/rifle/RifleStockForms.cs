@@ -98,7 +98,7 @@ internal static class RifleStockForms
                 .At(-146f, 15f, 2f).At(-210f, 19f, 30f).At(butt, 22f, 5f)
                 .At(butt, -118f, 5f).At(-330f, -80f, 40f).At(-220f, -43f, 30f).At(-146f, -27f, 4f)
                 .Points();
-        AddMesh(stock, "stock", marksman ? m.BlackPolymer : m.Wood, b =>
+        AddMesh(stock, "stock", marksman ? m.BlackPolymer : m.Walnut, b =>
             Extruder.Add(b, outline, -half, half, new ExtrudeOptions { BevelFront = 0.006f, BevelBack = 0.006f, BevelSegments = 5, UvScale = 8f }));
 
         var plate = new Outline().At(butt + 1f, 17f + (marksman ? 0f : 6f), 2f).At(butt - 11f, 18f + (marksman ? 0f : 6f), 4f).At(butt - 12f, -114f - (marksman ? 0f : 6f), 4f).At(butt + 1f, -113f - (marksman ? 0f : 6f), 2f).Points();
