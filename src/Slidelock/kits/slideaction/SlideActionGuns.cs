@@ -247,7 +247,7 @@ public static class SlideActionGuns
         },
     };
 
-    private static readonly SlideActionGun<RifleModel> CarbineModelRecord = RifleOfForm(RifleForms.Carbine, benchZoom: 1.3f);
+    private static readonly SlideActionGun<RifleModel> CarbineModelRecord = RifleOfForm(RifleForms.Carbine, benchZoom: 1.5f);
     private static readonly SlideActionGun<RifleModel> BattleRifleModelRecord = RifleOfForm(RifleForms.Battle, benchZoom: 1.35f);
     private static readonly SlideActionGun<RifleModel> MarksmanModelRecord = RifleOfForm(RifleForms.Marksman, benchZoom: 1.4f);
 
