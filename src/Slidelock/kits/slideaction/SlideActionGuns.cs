@@ -1,4 +1,5 @@
 using Slidelock.Content.Models;
+using Slidelock.Content.Sounds;
 using Slidelock.Gun;
 
 namespace Slidelock.Kits.SlideAction;
@@ -68,6 +69,16 @@ public static class SlideActionGuns
     /// <summary>The short carbine: a red dot, its collapsing stock drawn out from closed, no room for a bipod.</summary>
     public static SlideActionKit Carbine() => new(GunFamily.Rifle, CarbineModelRecord)
     {
+        Voice = new GunVoice(GunFamily.Rifle, "carbine")
+        {
+            // Less barrel burns less of the powder inside it: a harder, brighter crack and more blast, a shorter body.
+            Tune = v => v with
+            {
+                CrackHighPassHz = 3600, CrackLowPassHz = 20000, CrackTau = 0.008, CrackGain = 1.45f,
+                BodyLowPassHz = 6500, BodyTau = 0.018, ThumpGain = 0.7f, TailSeconds = 0.6, Drive = 3.0f,
+            },
+            Loudness = 0.4,
+        },
         Look = new GunLook
         {
             // The short barrel throws a bigger flash for its size.
@@ -101,6 +112,18 @@ public static class SlideActionGuns
     /// <summary>The battle rifle: a scope on the receiver's rail and a bipod under the wooden handguard.</summary>
     public static SlideActionKit BattleRifle() => new(GunFamily.Rifle, BattleRifleModelRecord)
     {
+        Voice = new GunVoice(GunFamily.Rifle, "battle_rifle")
+        {
+            // The bigger case: a lower thump under a darker, longer body, and a heavier carrier slamming home.
+            Tune = v => v with
+            {
+                LengthSeconds = 1.15, CrackHighPassHz = 2600, CrackLowPassHz = 16000, CrackTau = 0.013,
+                BodyLowPassHz = 4500, BodyTau = 0.042, BodyGain = 0.95f, ThumpHz = 75, ThumpTau = 0.065, ThumpGain = 1.05f,
+                TailSeconds = 0.9, TailLowPassHz = 2500, RoomSize = 1.45, Drive = 2.8f,
+            },
+            TuneHandling = h => h with { Pitch = 0.85, ClackHz = 190, ClackWeight = 0.8f, CaseScale = 0.8 },
+            Loudness = 0.3,
+        },
         Look = new GunLook
         {
             LengthUnits = 39f, FlashSize = 10f, SmokeSize = 2.6f, EjectSpeed = 20f, ZoomedSize = 6.5f,
@@ -121,6 +144,18 @@ public static class SlideActionGuns
     /// <summary>The marksman's rifle: its scope is its own, so no optic; the rail takes the rest, and the cheek piece rises.</summary>
     public static SlideActionKit MarksmanRifle() => new(GunFamily.Rifle, MarksmanModelRecord)
     {
+        Voice = new GunVoice(GunFamily.Rifle, "marksman_rifle")
+        {
+            // The 7.62 from a long barrel, its brake throwing a hard side blast, heard rolling back off the range.
+            Tune = v => v with
+            {
+                LengthSeconds = 1.2, CrackHighPassHz = 2800, CrackLowPassHz = 17000, CrackTau = 0.012, CrackGain = 1.2f,
+                BodyLowPassHz = 4800, BodyTau = 0.040, ThumpHz = 78, ThumpTau = 0.060, ThumpGain = 1.0f,
+                TailSeconds = 0.95, TailLowPassHz = 2600, RoomSize = 1.5, Drive = 2.7f, EchoSeconds = 0.15, EchoGain = 0.35f,
+            },
+            TuneHandling = h => h with { Pitch = 0.86, ClackHz = 195, ClackWeight = 0.78f, CaseScale = 0.8 },
+            Loudness = 0.2,
+        },
         Look = new GunLook
         {
             LengthUnits = 40f, FlashSize = 8.5f, SmokeSize = 2.4f, EjectSpeed = 18f, ZoomedSize = 6.5f,
