@@ -56,6 +56,9 @@ public sealed record RifleForm
     /// <summary>A scope fixed on the receiver's rail, part of the rifle; it takes the built-in rear sight's place.</summary>
     public bool FixedScope { get; init; }
 
+    /// <summary>Receivers milled from steel and blued, for the heavier cartridge, rather than anodized alloy.</summary>
+    public bool SteelReceiver { get; init; }
+
     /// <summary>A selector with safe and semi only: no automatic position, mark or dot.</summary>
     public bool SemiOnly { get; init; }
 
@@ -80,7 +83,8 @@ public sealed record RifleForm
 
     // The workshop's seats, in metres in the root's frame.
     public Vector3 MuzzleDeviceSeat => new((Muzzle + 5f) * 0.001f, 0f, 0f);
-    public Vector3 ReceiverTop => new(-0.055f, RifleShapes.UpperTop * 0.001f, 0f);
+    /// <summary>Where a scope's rings stand; a longer receiver carries them further forward, clear of the rear sight.</summary>
+    public Vector3 ReceiverTop => new(-0.055f + (Reach * 0.001f), RifleShapes.UpperTop * 0.001f, 0f);
 
     /// <summary>On the receiver's rail, for a sight that sits on the teeth (a red dot) rather than on rings.</summary>
     public Vector3 RailOptic => new(-0.06f, RailTop, 0f);

@@ -32,6 +32,7 @@ public static class RifleForms
         MagazineHalfDepth = 34f,
         MagazineFinish = MagazineFinish.Steel,
         Capacity = 20,
+        SteelReceiver = true,
         Maker = "MARDEN",
         ModelMark = "F20",
         CalibreMark = "CAL 7.62",

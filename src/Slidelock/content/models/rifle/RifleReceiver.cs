@@ -18,7 +18,8 @@ internal static class RifleReceiver
         // Flat chamfers a little wider than the pistol's, so the key light draws the receiver's outline.
         var left = new ExtrudeOptions { BevelFront = 0f, BevelBack = 0.002f };
         var right = new ExtrudeOptions { BevelFront = 0.002f, BevelBack = 0f };
-        AddMesh(upper, "body", m.GreyAnodized, b =>
+        var (finish, worn) = f.SteelReceiver ? (m.BluedSteel, m.WornSteel) : (m.GreyAnodized, m.WornAlloy);
+        AddMesh(upper, "body", finish, b =>
         {
             Extruder.Add(b, R.UpperFull(f.UpperFront), -0.012f, Split, left);
             Extruder.Add(b, R.UpperRearBlock(), Split, 0.012f, right);
@@ -40,7 +41,7 @@ internal static class RifleReceiver
         AddMesh(upper, "barrel extension", m.Parkerized, b =>
             Primitives.Box(b, Mm(0f, R.PortBottom - 0.5f, -1f), Mm(R.PortFront + 0.5f, R.PortTop + 0.5f, 8f), 0.0006f));
 
-        AddMesh(upper, "wear", m.WornAlloy, b =>
+        AddMesh(upper, "wear", worn, b =>
         {
             EdgeWear.Add(b, R.UpperRearBlock(), 0.012f, 0.002f, 0.45f, 21);
             EdgeWear.Add(b, R.Rect(R.PortFront, R.UpperBottom, f.UpperFront, R.UpperTop), 0.012f, 0.002f, 0.5f, 23);
@@ -72,7 +73,8 @@ internal static class RifleReceiver
 
     public static void BuildLower(SceneObject lower, GunMaterials m, RifleForm f)
     {
-        AddMesh(lower, "body", m.GreyAnodized, b =>
+        var (finish, worn) = f.SteelReceiver ? (m.BluedSteel, m.WornSteel) : (m.GreyAnodized, m.WornAlloy);
+        AddMesh(lower, "body", finish, b =>
         {
             Extruder.Add(b, R.Lower(f.WellGrow, f.WellDepth), -0.0118f, 0.0118f, ExtrudeOptions.Bevel(0.002f));
 
@@ -82,7 +84,7 @@ internal static class RifleReceiver
         });
 
         // The magazine well's nose and foot take the knocks of every reload and every rest on a bench.
-        AddMesh(lower, "wear", m.WornAlloy, b =>
+        AddMesh(lower, "wear", worn, b =>
             EdgeWear.Add(b, R.Lower(f.WellGrow, f.WellDepth), 0.0118f, 0.002f, 0.5f, 25, n => Math.Clamp((0.9f * n.X) - (0.6f * n.Y) + (0.3f * n.Y * n.Y), 0f, 1f)));
 
         // Maker, model, calibre and serial on the magazine well; the selector's positions beside its lever.
