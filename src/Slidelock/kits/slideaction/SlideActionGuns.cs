@@ -283,7 +283,7 @@ public static class SlideActionGuns
     };
 
     private static readonly SlideActionGun<RifleModel> CarbineModelRecord = RifleOfForm(RifleForms.Carbine, benchZoom: 1.5f);
-    private static readonly SlideActionGun<RifleModel> BattleRifleModelRecord = RifleOfForm(RifleForms.Battle, benchZoom: 1.35f);
+    private static readonly SlideActionGun<RifleModel> BattleRifleModelRecord = RifleOfForm(RifleForms.Battle, benchZoom: 1.45f);
     private static readonly SlideActionGun<RifleModel> MarksmanModelRecord = RifleOfForm(RifleForms.Marksman, benchZoom: 1.4f);
 
     /// <summary>A rifle of the family by its form: the same action and geometry, its own model, load and take-down.</summary>
