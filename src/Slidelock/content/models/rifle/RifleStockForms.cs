@@ -73,7 +73,7 @@ internal static class RifleStockForms
             Extruder.Add(b, new Outline().At(-226f, -14f, 3f).At(-296f, -14f, 4f).At(-296f, -46f, 4f).At(-262f, -34f, 8f).Points(), half - 0.0008f, half + 0.0004f, new ExtrudeOptions { BevelFront = 0f, BevelBack = 0f, CapBack = false });
         });
 
-        var latch = Create(stock, RifleStock.LatchName, -214f, -20f, 0f);
+        var latch = Create(stock, RifleStock.LatchName, -216f, -21f, 0f);
         AddMesh(latch, "lever", m.BluedSteel, b => Primitives.Box(b, Mm(-14f, -5f, -6f), Mm(6f, 0f, 6f), 0.0008f));
 
         AddMesh(stock, "butt pad", m.RibbedRubber, b =>
