@@ -26,6 +26,42 @@ public static class GunCatalog
         Kit = SlideActionGuns.Pistol(),
     };
 
+    public static readonly GunEntry CompactPistol = new()
+    {
+        Scene = "compact-pistol",
+        Name = "Harrow C12",
+        Kind = "Compact pistol · 9 mm",
+        About = "The service pistol cut down for carry: short slide and grip, 12 rounds, a bobbed hammer that snags nothing.",
+        ImePuske = "Wrenfold",
+        delayedTimeMain = 0.15f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.CompactPistol(),
+    };
+
+    public static readonly GunEntry SingleStackPistol = new()
+    {
+        Scene = "single-stack",
+        Name = "Thornvale M7",
+        Kind = "Single-stack pistol · .45",
+        About = "Steel frame, walnut grips, seven rounds in one column. Spur hammer, thumb safety, and a grip safety in the back strap.",
+        ImePuske = "Thornvale",
+        delayedTimeMain = 0.2f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.SingleStackPistol(),
+    };
+
+    public static readonly GunEntry LongSlidePistol = new()
+    {
+        Scene = "long-slide",
+        Name = "Veyra L17 Match",
+        Kind = "Competition pistol · 9 mm",
+        About = "Long ported slide over a 6-inch barrel, an optic cut for the red dot, 17 rounds. Two-tone: a stainless slide on a black frame.",
+        ImePuske = "Veyra",
+        delayedTimeMain = 0.12f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.LongSlidePistol(),
+    };
+
     public static readonly GunEntry Rifle = new()
     {
         Scene = "rifle",
@@ -174,7 +210,31 @@ public static class GunCatalog
         Kit = SlideActionGuns.BoltRifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, ShortPump, Carbine, BattleRifle, MarksmanRifle]);
+    public static readonly GunEntry HuntingRifle = new()
+    {
+        Scene = "hunting-rifle",
+        Name = "Aldmoor Fellwalker",
+        Kind = "Hunting rifle · 6.5 mm",
+        About = "Light sporter on open sights, a rear notch and a hooded post, in a slim wooden stock with a schnabel tip. Four rounds.",
+        ImePuske = "Fellwalker",
+        delayedTimeMain = 0.15f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.HuntingRifle(),
+    };
+
+    public static readonly GunEntry LongRangeRifle = new()
+    {
+        Scene = "long-range-rifle",
+        Name = "Aldmoor Longreach",
+        Kind = "Long-range rifle · 8.6 mm",
+        About = "Heavy fluted barrel, a big brake and a bipod on an adjustable chassis; a long scope and five magnum rounds.",
+        ImePuske = "Longreach",
+        delayedTimeMain = 0.2f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.LongRangeRifle(),
+    };
+
+    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, ShortPump, HuntingRifle, LongRangeRifle, CompactPistol, SingleStackPistol, LongSlidePistol, Carbine, BattleRifle, MarksmanRifle]);
 
     public static int SceneIndexOf(GunEntry gun)
     {

@@ -31,6 +31,82 @@ public static class SlideActionGuns
         },
     };
 
+    /// <summary>The compact: the service pistol's workshop on its shorter slide, rail and magazine.</summary>
+    public static SlideActionKit CompactPistol() => PistolKit(PistolForms.Compact, new GunVoice(GunFamily.Pistol, "compact_pistol")
+    {
+        // Less barrel burns less of the powder inside it: a sharper, harder crack with more blast, a shorter body.
+        Tune = v => v with { CrackHighPassHz = 2600, CrackLowPassHz = 13500, CrackTau = 0.005, CrackGain = 1.05f, BodyTau = 0.017, ThumpHz = 118, ThumpTau = 0.032, TailSeconds = 0.36, Drive = 2.5f },
+        TuneHandling = v => v with { Pitch = 1.1, PullSeconds = 0.2 },
+        Loudness = 0.3,
+    }, new GunLook
+    {
+        LengthUnits = 28.5f, FlashSize = 6.8f, ZoomedSize = 7.5f,
+        ChamberHint = "Drag the slide back — or press E — to chamber a round",
+    }, f =>
+    [
+        new("Red dot", WorkshopSlot.Item1, Optics.RedDot, "slide", f.OpticSeat) { From = Approach.Above, Cover = Furniture.OpticCover, Reticles = true },
+        new("Weapon light", WorkshopSlot.Item3, Lights.ShortPistolLight, "frame", f.RailBottom) { Switch = LightSwitch.SecondSwitch },
+        new("Magazine extension", WorkshopSlot.Special, Furniture.BasePad, "magazine", f.MagazineFloor) { From = Approach.Below, ExtraRounds = f.ExtensionRounds },
+        new("Silencer", WorkshopSlot.Silencer, Suppressors.Pistol, "", f.MuzzleFace),
+    ]);
+
+    /// <summary>
+    /// The single-stack .45: no rail and no optic cut, so a base pad and a silencer are all it takes; its steel comes
+    /// blued or stainless (or painted), slide and frame alike.
+    /// </summary>
+    public static SlideActionKit SingleStackPistol() => PistolKit(PistolForms.SingleStack, new GunVoice(GunFamily.Pistol, "single_stack_45")
+    {
+        // A big slow bullet on a five-inch barrel: a deeper, rounder report with a heavier thump and a longer tail;
+        // the steel slide is heavier and rings lower.
+        Tune = v => v with
+        {
+            CrackHighPassHz = 1700, CrackLowPassHz = 10000, CrackTau = 0.007, BodyLowPassHz = 2600, BodyTau = 0.028, BodyGain = 0.95f,
+            ThumpHz = 82, ThumpTau = 0.052, ThumpGain = 1.15f, TailSeconds = 0.48, TailLowPassHz = 1800,
+        },
+        TuneHandling = v => v with { Pitch = 0.9, PullSeconds = 0.25, ClackHz = 220, ClackWeight = 0.7f, CaseScale = 0.9 },
+        Loudness = 0.45,
+    }, new GunLook
+    {
+        LengthUnits = 31f, FlashSize = 7.6f, SmokeSize = 1.4f, ZoomedSize = 7.5f,
+        ChamberHint = "Drag the slide back — or press E — to chamber a round",
+    }, f =>
+    [
+        new("Magazine extension", WorkshopSlot.Special, Furniture.BasePad, "magazine", f.MagazineFloor) { From = Approach.Below, ExtraRounds = f.ExtensionRounds },
+        new("Silencer", WorkshopSlot.Silencer, Suppressors.Pistol, "", f.MuzzleFace),
+    ], new Workshop
+    {
+        Finished = ["slide/body", "frame/body", "slide/bushing"],
+        Metals = [new MetalFinish("Stainless", m => m.Stainless)],
+    });
+
+    /// <summary>The long slide: its red dot sits down in the optic cut, bare when no sight is fitted.</summary>
+    public static SlideActionKit LongSlidePistol() => PistolKit(PistolForms.LongSlide, new GunVoice(GunFamily.Pistol, "long_slide")
+    {
+        // The long barrel burns the charge out before the muzzle: a touch softer and smoother a crack, the body a little longer.
+        Tune = v => v with { CrackLowPassHz = 11000, CrackTau = 0.0065, CrackGain = 0.8f, BodyTau = 0.025, ThumpHz = 100, Drive = 2.0f },
+        Loudness = -0.3,
+    }, new GunLook
+    {
+        LengthUnits = 31f, FlashSize = 6.2f, ZoomedSize = 7.5f,
+        ChamberHint = "Drag the slide back — or press E — to chamber a round",
+    }, f =>
+    [
+        new("Red dot", WorkshopSlot.Item1, Optics.RedDot, "slide", f.OpticSeat) { From = Approach.Above, Reticles = true },
+        new("Weapon light", WorkshopSlot.Item3, Lights.PistolLight, "frame", f.RailBottom) { Switch = LightSwitch.SecondSwitch },
+        new("Magazine extension", WorkshopSlot.Special, Furniture.BasePad, "magazine", f.MagazineFloor) { From = Approach.Below, ExtraRounds = f.ExtensionRounds },
+        new("Silencer", WorkshopSlot.Silencer, Suppressors.Pistol, "", f.MuzzleFace),
+    ]);
+
+    /// <summary>A pistol of the family's kit; its finishes are the service pistol's unless <paramref name="finishes"/> says otherwise.</summary>
+    private static SlideActionKit PistolKit(PistolForm form, GunVoice voice, GunLook look, Func<PistolForm, IReadOnlyList<Fitting>> attachments, Workshop? finishes = null) =>
+        new(GunFamily.Pistol, PistolRecord(form))
+        {
+            isPistol = true,
+            Voice = voice,
+            Look = look,
+            Workshop = (finishes ?? new Workshop { Finished = ["frame/body", "magazine/base plate"] }) with { Attachments = attachments(form) },
+        };
+
     public static SlideActionKit Rifle() => new(GunFamily.Rifle, RifleModelRecord)
     {
         Look = new GunLook
@@ -236,6 +312,71 @@ public static class SlideActionGuns
         },
     };
 
+    /// <summary>A light hunting rifle: open sights, a slim stock with a schnabel tip and a four-round box.</summary>
+    public static SlideActionKit HuntingRifle() => new(GunFamily.BoltRifle, HuntingRifleModelRecord)
+    {
+        cycledByHand = true,
+        Voice = new GunVoice(GunFamily.BoltRifle, "hunting_rifle")
+        {
+            // A 6.5 mm from a sporter barrel with a bare crown: a little softer and shorter than the braked rifle,
+            // its crack less spread by gas thrown sideways.
+            Tune = v => v with
+            {
+                LengthSeconds = 1.05, CrackHighPassHz = 3200, CrackLowPassHz = 15500, CrackTau = 0.012, BodyTau = 0.032, BodyLowPassHz = 5600,
+                ThumpHz = 82, ThumpTau = 0.058, ThumpGain = 0.95f, TailSeconds = 0.8, EchoGain = 0.38f,
+            },
+            TuneHandling = v => v with { Pitch = 0.92, PullSeconds = 0.26 },
+            Loudness = -0.3,
+        },
+        Look = new GunLook
+        {
+            LengthUnits = 32.5f, FlashSize = 7.5f, SmokeSize = 2.1f, EjectSpeed = 15f, ZoomedSize = 6.5f,
+            ChamberHint = "Drag the bolt back and forward — or press E — to chamber a round",
+        },
+        Workshop = new Workshop
+        {
+            Attachments =
+            [
+                new("Scope", WorkshopSlot.Item1, Optics.Scope, "", BoltRifleSeats.ReceiverTop) { From = Approach.Above },
+                new("Silencer", WorkshopSlot.Silencer, Suppressors.Rifle, "", BoltRifleSeats.MuzzleDeviceOf(HuntingForm)),
+            ],
+            Finished = ["receiver/stock/wood"],
+        },
+    };
+
+    /// <summary>A heavy long-range rifle: fluted barrel, a large brake, a bipod fitted, a long scope on a chassis.</summary>
+    public static SlideActionKit LongRangeRifle() => new(GunFamily.BoltRifle, LongRangeRifleModelRecord)
+    {
+        cycledByHand = true,
+        Voice = new GunVoice(GunFamily.BoltRifle, "long_range_rifle")
+        {
+            // A magnum case through a long heavy barrel and a big brake: the deepest, longest report of the rifles,
+            // its boom rolling back off the range.
+            Tune = v => v with
+            {
+                LengthSeconds = 1.6, CrackHighPassHz = 2500, CrackLowPassHz = 15000, CrackTau = 0.017, BodyLowPassHz = 3900, BodyTau = 0.056, BodyGain = 1.05f,
+                ThumpHz = 54, ThumpTau = 0.105, ThumpGain = 1.4f, TailSeconds = 1.3, TailLowPassHz = 2000, TailGain = 0.48f, RoomSize = 2.0,
+                EchoSeconds = 0.19, EchoGain = 0.5f,
+            },
+            TuneHandling = v => v with { Pitch = 0.78, PullSeconds = 0.34, ClackHz = 170, ClackWeight = 0.85f },
+            Loudness = 0.3,
+        },
+        Look = new GunLook
+        {
+            LengthUnits = 35.5f, FlashSize = 9.5f, SmokeSize = 2.8f, EjectSpeed = 14f, ZoomedSize = 6.5f,
+            ChamberHint = "Drag the bolt back and forward — or press E — to chamber a round",
+        },
+        Workshop = new Workshop
+        {
+            Attachments =
+            [
+                new("Laser", WorkshopSlot.Special, (p, m) => Lights.RiserLaser(p, m, 22f), "", BoltRifleSeats.HandguardRail) { From = Approach.Above },
+                new("Silencer", WorkshopSlot.Silencer, Suppressors.Rifle, "", BoltRifleSeats.MuzzleDeviceOf(LongRangeForm)),
+            ],
+            Finished = ["receiver/stock/chassis"],
+        },
+    };
+
     private static readonly SlideActionGun<PistolModel> PistolModelRecord = new()
     {
         Model = (world, parent) => GunModels.BuildPistol(world, parent),
@@ -257,6 +398,25 @@ public static class SlideActionGuns
             SelectorDegrees = [PistolModel.SafetyFireDegrees, PistolModel.SafetySafeDegrees],
             MagazineDrop = PistolModel.MagazineDrop,
             ReleaseTurnDegrees = PistolModel.ReleaseTurnDegrees,
+        },
+    };
+
+    /// <summary>A pistol of the family in its own form: the service pistol's record with the form's lengths and load.</summary>
+    private static SlideActionGun<PistolModel> PistolRecord(PistolForm form) => new()
+    {
+        Model = (world, parent) => PistolBuilder.Build(world, parent, form),
+        Calibre = Calibre.Pistol,
+        ZoomFocus = PistolModel.ZoomFocus,
+        Capacity = form.Capacity,
+        RackingPart = m => m.Slide,
+        Hammer = m => m.Hammer,
+        Selector = m => m.Safety,
+        Inside = new(PistolInternals.Build, SlideActionStrips.Pistol(form), BenchZoom: 1.75f),
+        Geometry = PistolModelRecord.Geometry with
+        {
+            RackTravel = form.SlideTravel,
+            RecoilTravel = form.SlideTravel,
+            MagazineDrop = form.MagazineDrop,
         },
     };
 
@@ -319,16 +479,35 @@ public static class SlideActionGuns
         },
     };
 
-    private static readonly SlideActionGun<BoltRifleModel> BoltRifleModelRecord = new()
+    private static readonly SlideActionGun<BoltRifleModel> BoltRifleModelRecord = BoltRifleRecord(BoltRifleForm.Standard);
+
+    private static readonly BoltRifleForm HuntingForm = new()
     {
-        Model = (world, parent) => GunModels.BuildBoltRifle(world, parent),
+        Muzzle = 560f, TaperRadius = 10.4f, MuzzleRadius = 7.8f, MuzzleDevice = BoltMuzzle.Crown, Sights = BoltSights.Irons,
+        Stock = BoltStock.Schnabel, Capacity = 4,
+    };
+
+    private static readonly BoltRifleForm LongRangeForm = new()
+    {
+        Muzzle = 700f, TaperRadius = 14f, MuzzleRadius = 12.8f, Fluted = true, MuzzleDevice = BoltMuzzle.LargeBrake,
+        Sights = BoltSights.LongScope, Stock = BoltStock.Chassis, Bipod = true,
+    };
+
+    private static readonly SlideActionGun<BoltRifleModel> HuntingRifleModelRecord = BoltRifleRecord(HuntingForm);
+
+    private static readonly SlideActionGun<BoltRifleModel> LongRangeRifleModelRecord = BoltRifleRecord(LongRangeForm);
+
+    /// <summary>A bolt-action of one form: the action and its geometry are the family's, the shape and the box its own.</summary>
+    private static SlideActionGun<BoltRifleModel> BoltRifleRecord(BoltRifleForm form) => new()
+    {
+        Model = (world, parent) => BoltRifleBuilder.Build(world, parent, form: form),
         Calibre = Calibre.Rifle,
         ZoomFocus = BoltRifleModel.ZoomFocus,
-        Capacity = BoltRifleModel.Capacity,
+        Capacity = form.Capacity,
         RackingPart = m => m.Bolt,
         Bolt = m => (m.BoltBody, m.Handle),
         Selector = m => m.Safety,
-        Inside = new(BoltRifleInternals.Build, SlideActionStrips.BoltRifle(), BenchZoom: 1.3f),
+        Inside = new(BoltRifleInternals.Build, SlideActionStrips.BoltRifle(form), BenchZoom: 1.3f),
         Geometry = new SlideActionGeometry
         {
             RackTravel = BoltRifleModel.DragTravel,
