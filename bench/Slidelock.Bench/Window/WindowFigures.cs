@@ -9,7 +9,7 @@ namespace Slidelock.Bench.Window;
 /// app to its first frame, and window frame work of the app against the plain raylib peer at the same triangle count,
 /// of scene 2 under automatic fire against idle scene 2, and of each gun's x-ray against its plain view, each capped
 /// at 60 frames/s and uncapped; the menu's frames while its list scrolls. <c>--only inside</c> measures the x-ray
-/// alone, <c>--only menu</c> the menu's cold start and scroll.
+/// alone, <c>--only cold</c> the cold start, <c>--only menu</c> the cold start and the menu's scroll.
 /// </summary>
 public sealed partial class WindowFigures(Programs programs, int repeats, string work)
 {
@@ -42,7 +42,7 @@ public sealed partial class WindowFigures(Programs programs, int repeats, string
                 case "--repeats":
                     repeats = Math.Max(1, int.Parse(args[i + 1], CultureInfo.InvariantCulture));
                     break;
-                case "--only" when args[i + 1] is "inside" or "menu":
+                case "--only" when args[i + 1] is "inside" or "cold" or "menu":
                     only = args[i + 1];
                     break;
                 default:
@@ -58,17 +58,20 @@ public sealed partial class WindowFigures(Programs programs, int repeats, string
             w.WriteStartObject();
             MachineInfo.Write(w);
             var figures = new WindowFigures(Programs.Find(app, peer), repeats, work);
-            if (only is null)
+            switch (only)
             {
-                figures.Write(w);
-            }
-            else if (only == "menu")
-            {
-                figures.WriteMenu(w);
-            }
-            else
-            {
-                figures.WriteInside(w);
+                case null:
+                    figures.Write(w);
+                    break;
+                case "menu":
+                    figures.WriteMenu(w);
+                    break;
+                case "cold":
+                    figures.WriteColdStart(w);
+                    break;
+                default:
+                    figures.WriteInside(w);
+                    break;
             }
 
             w.WriteEndObject();
@@ -80,6 +83,18 @@ public sealed partial class WindowFigures(Programs programs, int repeats, string
         {
             Directory.Delete(work, recursive: true);
         }
+    }
+
+    /// <summary>The cold start alone, against the fair peer, with its goal.</summary>
+    public void WriteColdStart(Utf8JsonWriter w)
+    {
+        var menuDump = Path.Combine(work, "scene0-1280x720.json");
+        var (_, dumpArgs) = Common();
+        ChildProcess.Run(programs.Bench, [.. programs.BenchPrefix, "dump", menuDump, "--scene", "0", .. dumpArgs]).Checked("the bench's dump");
+        var cold = Section(w, "coldStart", new ColdStart(programs, repeats + 2, work, menuDump).Write, (FirstFrameMs: double.NaN, Ratio: double.NaN));
+        w.WriteStartObject("windowGoals");
+        JsonOut.Goal(w, "coldStartToFirstFrameOverFairPeer", "<= 1.2", cold.Ratio <= 1.2);
+        w.WriteEndObject();
     }
 
     public void Write(Utf8JsonWriter w)
