@@ -26,6 +26,42 @@ public static class GunCatalog
         Kit = SlideActionGuns.Pistol(),
     };
 
+    public static readonly GunEntry CompactPistol = new()
+    {
+        Scene = "compact-pistol",
+        Name = "Harrow C12",
+        Kind = "Compact pistol · 9 mm",
+        About = "The service pistol cut down for carry: short slide and grip, 12 rounds, a bobbed hammer that snags nothing.",
+        ImePuske = "Wrenfold",
+        delayedTimeMain = 0.15f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.CompactPistol(),
+    };
+
+    public static readonly GunEntry SingleStackPistol = new()
+    {
+        Scene = "single-stack",
+        Name = "Thornvale M7",
+        Kind = "Single-stack pistol · .45",
+        About = "Steel frame, walnut grips, seven rounds in one column. Spur hammer, thumb safety, and a grip safety in the back strap.",
+        ImePuske = "Thornvale",
+        delayedTimeMain = 0.2f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.SingleStackPistol(),
+    };
+
+    public static readonly GunEntry LongSlidePistol = new()
+    {
+        Scene = "long-slide",
+        Name = "Veyra L17 Match",
+        Kind = "Competition pistol · 9 mm",
+        About = "Long ported slide over a 6-inch barrel, an optic cut for the red dot, 17 rounds. Two-tone: a stainless slide on a black frame.",
+        ImePuske = "Veyra",
+        delayedTimeMain = 0.12f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.LongSlidePistol(),
+    };
+
     public static readonly GunEntry Rifle = new()
     {
         Scene = "rifle",
@@ -36,6 +72,42 @@ public static class GunCatalog
         delayedTimeMain = 0.1f,
         SetModeOfFire = 3,
         Kit = SlideActionGuns.Rifle(),
+    };
+
+    public static readonly GunEntry Carbine = new()
+    {
+        Scene = "carbine",
+        Name = "Tessaro C11",
+        Kind = "Carbine · 5.56 mm",
+        About = "A 10½-inch barrel, a collapsing stock and the 30-round curved magazine. Short, quick and loud.",
+        ImePuske = "Tessel",
+        delayedTimeMain = 0.09f,
+        SetModeOfFire = 3,
+        Kit = SlideActionGuns.Carbine(),
+    };
+
+    public static readonly GunEntry BattleRifle = new()
+    {
+        Scene = "battle-rifle",
+        Name = "Marden F20",
+        Kind = "Battle rifle · 7.62 mm",
+        About = "Long, heavy action in wooden furniture with a 20-round straight steel magazine. Select-fire, hard-hitting.",
+        ImePuske = "Marden",
+        delayedTimeMain = 0.11f,
+        SetModeOfFire = 3,
+        Kit = SlideActionGuns.BattleRifle(),
+    };
+
+    public static readonly GunEntry MarksmanRifle = new()
+    {
+        Scene = "marksman-rifle",
+        Name = "Veskor DM20",
+        Kind = "Marksman rifle · 7.62 mm",
+        About = "A long free-floated barrel with a brake, its own fixed scope and a raising cheek piece. Semi-automatic, 20-round box.",
+        ImePuske = "Veskor",
+        delayedTimeMain = 0.15f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.MarksmanRifle(),
     };
 
     public static readonly GunEntry Shotgun = new()
@@ -151,7 +223,31 @@ public static class GunCatalog
         Kit = SlideActionGuns.BoltRifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, ShortPump, SideBySide]);
+    public static readonly GunEntry HuntingRifle = new()
+    {
+        Scene = "hunting-rifle",
+        Name = "Aldmoor Fellwalker",
+        Kind = "Hunting rifle · 6.5 mm",
+        About = "Light sporter on open sights, a rear notch and a hooded post, in a slim wooden stock with a schnabel tip. Four rounds.",
+        ImePuske = "Fellwalker",
+        delayedTimeMain = 0.15f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.HuntingRifle(),
+    };
+
+    public static readonly GunEntry LongRangeRifle = new()
+    {
+        Scene = "long-range-rifle",
+        Name = "Aldmoor Longreach",
+        Kind = "Long-range rifle · 8.6 mm",
+        About = "Heavy fluted barrel, a big brake and a bipod on an adjustable chassis; a long scope and five magnum rounds.",
+        ImePuske = "Longreach",
+        delayedTimeMain = 0.2f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.LongRangeRifle(),
+    };
+
+    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, ShortPump, HuntingRifle, LongRangeRifle, CompactPistol, SingleStackPistol, LongSlidePistol, Carbine, BattleRifle, MarksmanRifle, SideBySide]);
 
     public static int SceneIndexOf(GunEntry gun)
     {

@@ -16,13 +16,19 @@ public static class SlideActionStrips
     /// The service pistol: magazine, slide locked back (a chambered round flies out), take-down lever, slide off
     /// forward, spring and rod, barrel.
     /// </summary>
-    public static IReadOnlyList<TakeDownStep> Pistol()
+    public static IReadOnlyList<TakeDownStep> Pistol() => Pistol(PistolForm.Service);
+
+    /// <summary>A pistol of the family in its own form: the same steps, laid out for its lengths and its parts.</summary>
+    public static IReadOnlyList<TakeDownStep> Pistol(PistolForm f)
     {
         var slideOff = new Vector3(0.02f, 0.068f, 0f);
         var springOff = new Vector3(0.205f, -0.07f, 0f);
-        var barrelOff = new Vector3(0.205f, -0.018f, 0f);
+
+        // A longer barrel lies as far back as it is longer, so its muzzle (and a silencer on it) stays in the view.
+        var barrelOff = new Vector3(0.205f - (MathF.Max(0f, f.MuzzleX - PistolForm.Service.MuzzleX) * 0.001f), -0.018f, 0f);
         var pistolRound = new Vector3(0.118f, -0.088f, 0.03f);
-        var springHeld = 1f - (PistolModel.SlideTravel / (PistolInternals.SpringFront - PistolInternals.SpringRear));
+        var springHeld = 1f - (f.SlideTravel / (f.SpringFront - PistolInternals.SpringRear));
+        TakeDownStep[] gripSafety = f.GripSafety ? [Laid("Grip safety", new TakeDownMove("frame/grip safety", new Vector3(0.15f, -0.075f, 0f), Title: "Grip safety"))] : [];
         return
         [
             new("Magazine", "drag the magazine out", [new("magazine", new Vector3(-0.155f, -0.025f, 0f))])
@@ -31,7 +37,7 @@ public static class SlideActionStrips
             },
             new("Slide locked back", "pull the slide back to lock it open",
             [
-                new("slide", new Vector3(-PistolModel.SlideTravel, 0f, 0f)),
+                new("slide", new Vector3(-f.SlideTravel, 0f, 0f)),
                 new("recoil spring", Vector3.Zero, Length: springHeld),
                 new("chambered round", pistolRound, RoundTurn, Thrown: true),
             ])
@@ -73,16 +79,22 @@ public static class SlideActionStrips
             Laid("Rounds", MagazineContents(PistolModel.GripRakeDegrees, new Vector3(0.0692f, -0.0046f, 0f), Rounds)),
             Laid("Follower and spring", MagazineContents(PistolModel.GripRakeDegrees, new Vector3(0.41f, 0f, 0f), FollowerAndSpring)),
             Laid("Chambered round", new TakeDownMove("chambered round", pistolRound, RoundTurn)),
+            .. gripSafety,
         ];
     }
 
     /// <summary>
     /// The rifle with the side bolt handle: magazine, bolt locked back (a chambered round flies out), take-down
     /// pins, upper off the lower, then the handle out of the carrier (it holds the carrier in), the carrier out of
-    /// the back of the upper, and the bolt out of the carrier.
+    /// the back of the upper, and the bolt out of the carrier. Each rifle of the family comes apart alike, its parts
+    /// laid out by its own lengths: a fixed scope up off the upper, no rail on a wooden handguard, no buffer tube in a
+    /// fixed stock.
     /// </summary>
-    public static IReadOnlyList<TakeDownStep> Rifle()
+    public static IReadOnlyList<TakeDownStep> Rifle(RifleForm? form = null)
     {
+        var f = form ?? RifleForm.Standard;
+        var railed = f.Handguard != HandguardKind.Wood;
+        var tubed = f.Stock is StockKind.Skeleton or StockKind.Collapsing;
         var up = new Vector3(0f, 0.15f, 0f);
         var back = new Vector3(-RifleModel.BoltTravel, 0f, 0f);
         var carrier = new Vector3(-0.198f, 0.15f, 0f);
@@ -112,7 +124,7 @@ public static class SlideActionStrips
             ]) { Handles = ["front pin"], Done = "Take-down pins pushed out", Undone = "Take-down pins pushed back in" },
             new("Upper receiver", "lift the upper off the lower",
             [
-                new("upper", up, Title: "Upper receiver"), new("barrel", up), new("handguard", up), new("rail", up, Title: "Handguard rail"),
+                new("upper", up, Title: "Upper receiver"), new("barrel", up), new("handguard", up), .. Only(railed, new TakeDownMove("rail", up, Title: "Handguard rail")),
                 new("vents", up, Title: "Handguard"), new("bolt", up + back),
             ]) { SeeThrough = ["upper"], SeeThroughSteps = 2, CarriesAttachments = true, Done = "Upper receiver off", Undone = "Upper receiver back on" },
             new("Bolt handle", "pull out the bolt handle", [new("handle", handle, Lay: true, Title: "Bolt handle")])
@@ -123,17 +135,20 @@ public static class SlideActionStrips
             {
                 SeeThrough = ["carrier"], Handles = ["carrier"], Along = -Vector3.UnitX, Done = "Bolt carrier out", Undone = "Bolt carrier back in",
             },
-            new("Bolt", "take the bolt out of the carrier", [new("bolt head", new Vector3(0.02f, -0.075f, 0f), Title: "Bolt")])
+            new("Bolt", "take the bolt out of the carrier", [new("bolt head", new Vector3(0.02f, -0.075f - Longer(f, 0.0002f), 0f), Title: "Bolt")])
             {
                 Done = "Bolt out", Undone = "Bolt back in the carrier",
             },
 
             // The exploded view: the upper's, the carrier's, the lower's and the magazine's parts, each laid out.
             Laid("Lower receiver", new TakeDownMove("receiver/lower receiver", Vector3.Zero, Title: "Lower receiver"), new TakeDownMove("selector marks", Vector3.Zero, Title: "Lower receiver")),
-            Laid("Stock", new TakeDownMove("receiver/furniture/stock assembly", Vector3.Zero, Title: "Stock"), new TakeDownMove("receiver/furniture/buffer tube", Vector3.Zero, Title: "Buffer tube")),
+            Laid("Stock", [new TakeDownMove("receiver/furniture/stock assembly", Vector3.Zero, Title: "Stock"), .. Only(tubed, new TakeDownMove("receiver/furniture/buffer tube", Vector3.Zero, Title: "Buffer tube"))]),
             Laid("Barrel", new TakeDownMove("barrel", up + new Vector3(0.1f, 0f, 0f))),
-            Laid("Handguard", new TakeDownMove("handguard", up + new Vector3(0f, 0.084f, 0f)), new TakeDownMove("rail", up + new Vector3(0f, 0.084f, 0f)), new TakeDownMove("vents", up + new Vector3(0f, 0.084f, 0f))),
-            Laid("Gas tube", new TakeDownMove("upper/gas tube", new Vector3(0.468f, 0.066f, 0f))),
+            Laid("Handguard", [new TakeDownMove("handguard", up + new Vector3(0f, 0.084f, 0f)), .. Only(railed, new TakeDownMove("rail", up + new Vector3(0f, 0.084f, 0f))), new TakeDownMove("vents", up + new Vector3(0f, 0.084f, 0f))]),
+
+            // Beyond the handguard's front, level with it.
+            Laid("Gas tube", new TakeDownMove("upper/gas tube", new Vector3(0.468f + ((f.HandguardFront - 254f) * 0.001f), 0.066f, 0f))),
+            .. Only(f.FixedScope, Laid("Scope", new TakeDownMove("upper/scope", new Vector3(0f, 0.075f, 0f), Title: "Scope"))),
             Laid("Firing pin", new TakeDownMove("bolt/firing pin", new Vector3(-0.102f, -0.071f, 0f))),
             Laid("Gas key and buffer", new TakeDownMove("bolt/carrier inside", new Vector3(0.072f, 0.066f, 0f), Title: "Gas key and buffer")),
             Laid("Hammer", new TakeDownMove("receiver/lower receiver/hammer", new Vector3(-0.049f, 0.09f, 0f))),
@@ -234,16 +249,19 @@ public static class SlideActionStrips
 
     /// <summary>
     /// The bolt-action: magazine, the bolt drawn back (its extractor and ejector throw a chambered round out), the
-    /// trigger held back (it lowers the bolt stop), the bolt out the back, then the firing pin assembly (cocking piece, mainspring, pin and the shroud they screw
-    /// into) out of the bolt.
+    /// trigger held back (it lowers the bolt stop), the bolt out the back, then the firing pin assembly (cocking
+    /// piece, mainspring, pin and the shroud they screw into) out of the bolt. The form says what else the exploded
+    /// view lays out: a scope, open sights, a fitted bipod.
     /// </summary>
-    public static IReadOnlyList<TakeDownStep> BoltRifle()
+    public static IReadOnlyList<TakeDownStep> BoltRifle(BoltRifleForm form)
     {
         var assembly = new Vector3(0.26f, -0.035f, 0f);
         var boltRound = new Vector3(0.2f, -0.15f, 0.04f);
-        return
+        var boltOff = new Vector3(-0.20f, -0.17f, 0f);
+        List<TakeDownStep> steps =
         [
-            new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.30f, -0.12f, 0f))])
+            // The magazine lies on the bench beyond the next part's arrow and clear of a bipod's legs.
+            new("Magazine", "drag the magazine out", [new("magazine", new Vector3(0.46f, -0.12f, 0f))])
             {
                 Along = BoltRifleModel.MagazineDropDirection, Done = "Magazine out", Undone = "Magazine back in",
             },
@@ -262,7 +280,7 @@ public static class SlideActionStrips
             {
                 Named = false, Done = "Trigger held back: the bolt stop is down", Undone = "Trigger let go: the bolt stop is up",
             },
-            new("Bolt", "draw the bolt out the back", [new("bolt", new Vector3(-0.20f, -0.17f, 0f)), new("bolt body", Vector3.Zero, Title: "Bolt")])
+            new("Bolt", "draw the bolt out the back", [new("bolt", boltOff), new("bolt body", Vector3.Zero, Title: "Bolt")])
             {
                 Handles = ["bolt body"], SeeThrough = ["bolt body"], Along = -Vector3.UnitX, Done = "Bolt out", Undone = "Bolt back in",
             },
@@ -276,26 +294,95 @@ public static class SlideActionStrips
             {
                 Done = "Firing pin assembly out", Undone = "Firing pin assembly back in the bolt",
             },
+        ];
+        steps.AddRange(BoltRifleExploded(form));
+        return steps;
+    }
 
-            // The exploded view: the barrelled action in its stock, the scope up off its rings, the sear out from under
-            // the receiver, and the magazine's parts beside it.
-            Laid("Receiver", new TakeDownMove("receiver", Vector3.Zero)),
+    /// <summary>
+    /// The bolt-action's exploded view, in three bands so that no name sits on another: the scope up top, the barrelled
+    /// action lifted out of the stock below it (open sights lifted off the barrel), the stock where it lies; then a row
+    /// on the bench of the bolt and its firing pin assembly, the trigger, sear, safety, catch and a chambered round, and
+    /// the magazine with its rounds and its follower and spring beside one another under the muzzle.
+    /// </summary>
+    private static TakeDownStep[] BoltRifleExploded(BoltRifleForm form)
+    {
+        var lift = new Vector3(0f, 0.10f, 0f);
+        var assembly = new Vector3(0.22f, -0.035f, 0f);
+        const float row = -0.20f;
+
+        // Where the small parts lie on the bench row, in the model's frame; each move is from where the part sits.
+        Vector3 OnRow(float x, Vector2 rest, float y = row) => new(x - rest.X, y - rest.Y, 0f);
+        var trigger = OnRow(0.18f, new Vector2(-0.096f, -0.036f), row + 0.01f);
+        var sear = OnRow(0.30f, new Vector2(-0.140f, -0.019f)) - lift;
+        var safety = OnRow(0.42f, new Vector2(-0.192f, 0f), row + 0.008f);
+        var release = OnRow(0.58f, new Vector2(-0.064f, -0.050f), row + 0.006f);
+        var round = OnRow(0.78f, new Vector2(CaseMesh.CaseLength(Calibre.Rifle) * 0.5f, 0f), row - 0.004f);
+
+        // The magazine's column under the muzzle stands clear of the fore-end and of a bipod's legs.
+        var column = form.Stock == BoltStock.Chassis ? 0.50f : 0.42f;
+        var magazine = OnRow(column, new Vector2(-0.014f, -0.012f), -0.025f);
+
+        var steps = new List<TakeDownStep>
+        {
+            Laid("Receiver", new TakeDownMove("receiver", lift)),
             Laid("Barrel", new TakeDownMove("receiver/barrel", Vector3.Zero, Title: "Barrel")),
-            Laid("Stock", new TakeDownMove("receiver/stock", Vector3.Zero, Title: "Stock")),
-            Laid("Scope", new TakeDownMove("receiver/scope", new Vector3(0f, 0.06f, 0f), Title: "Scope")),
-            Laid("Sear", new TakeDownMove("receiver/sear", new Vector3(0f, 0.06f, 0f))),
-            Laid("Safety", new TakeDownMove("safety", Vector3.Zero)),
-            Laid("Magazine catch", new TakeDownMove("mag button", Vector3.Zero, Title: "Magazine catch")),
+            Laid("Stock", new TakeDownMove("receiver/stock", -lift, Title: "Stock")),
+        };
+        if (form.Scoped)
+        {
+            steps.Add(Laid("Scope", new TakeDownMove("receiver/scope", new Vector3(0f, 0.07f, 0f), Title: "Scope")));
+        }
+        else
+        {
+            var up = new Vector3(0f, 0.05f, 0f);
+            steps.Add(Laid("Rear sight", new TakeDownMove("receiver/barrel/rear sight", up, Title: "Rear sight")));
+            steps.Add(Laid("Front sight", new TakeDownMove("receiver/barrel/front sight", up, Title: "Front sight")));
+        }
+
+        if (form.Bipod)
+        {
+            // Off the handguard and out past the muzzle, its legs standing on the bench.
+            var bipod = OnRow((form.MuzzleEnd * 0.001f) + 0.17f, BoltRifleChassis.BipodSeat, 0f);
+            steps.Add(Laid("Bipod", new TakeDownMove("receiver/stock/bipod", bipod, Title: "Bipod")));
+        }
+
+        steps.AddRange(
+        [
+            Laid("Trigger", new TakeDownMove("trigger", trigger)),
+            Laid("Sear", new TakeDownMove("receiver/sear", sear)),
+            Laid("Safety", new TakeDownMove("safety", safety)),
+            Laid("Magazine catch", new TakeDownMove("mag button", release, Title: "Magazine catch")),
+            Moved(new TakeDownMove("magazine", magazine)),
+
+            // The firing pin assembly a little nearer the bolt it came out of, so its name clears the trigger's.
+            Moved(new TakeDownMove("firing pin assembly", assembly), new TakeDownMove("shroud", assembly)),
 
             // The top round the magazine shows lies above the stack, not over its top round.
-            Laid("Rounds", [.. MagazineContents(0f, new Vector3(0.09f, 0f, 0f), Rounds[..2]), .. MagazineContents(0f, new Vector3(0.09f, 0.025f, 0f), Rounds[2..])]),
-            Laid("Follower and spring", MagazineContents(0f, new Vector3(0.18f, 0f, 0f), FollowerAndSpring)),
-            Laid("Chambered round", new TakeDownMove("chambered round", boltRound, RoundTurn)),
-        ];
+            Laid("Rounds", [.. MagazineContents(0f, new Vector3(0.14f, 0f, 0f), Rounds[..2]), .. MagazineContents(0f, new Vector3(0.14f, 0.025f, 0f), Rounds[2..])]),
+            Laid("Follower and spring", MagazineContents(0f, new Vector3(0.33f, 0f, 0f), FollowerAndSpring)),
+            Laid("Chambered round", new TakeDownMove("chambered round", round)),
+        ]);
+        return [.. steps];
     }
+
+    /// <summary>
+    /// How much further a move reaches on a rifle longer than the assault rifle, <paramref name="perMm"/> for each
+    /// millimetre: fitted to the view, a longer gun is drawn smaller and a part must go further to clear a finger's drag.
+    /// </summary>
+    private static float Longer(RifleForm f, float perMm) => MathF.Max(0f, (f.DeviceEnd - RifleShapes.HiderEnd) * perMm);
+
+    /// <summary>What only some rifles of a family have: itself where <paramref name="has"/> holds, else nothing.</summary>
+    private static T[] Only<T>(bool has, T what) => has ? [what] : [];
 
     /// <summary>A step only the exploded view takes: parts a field strip leaves in place, laid out to be seen.</summary>
     private static TakeDownStep Laid(string name, params TakeDownMove[] moves) => new(name, "", moves) { Exploded = true };
+
+    /// <summary>
+    /// The exploded view moving a part the field strip already took off and named (its name goes with it), to where
+    /// the exploded view's layout wants it.
+    /// </summary>
+    private static TakeDownStep Moved(params TakeDownMove[] moves) => new(moves[0].Part, "", moves) { Exploded = true, Named = false };
 
     /// <summary>The pieces the model draws a receiver in, left where they stand and all named for it.</summary>
     private static TakeDownMove[] ReceiverPieces(params string[] parts) => [.. parts.Select(p => new TakeDownMove(p, Vector3.Zero, Title: "Receiver"))];

@@ -11,7 +11,7 @@ internal static class BoltRifleAction
 {
     private const float Split = -0.001f;
 
-    public static void BuildReceiver(SceneObject receiver, GunMaterials m)
+    public static void BuildReceiver(SceneObject receiver, GunMaterials m, BoltRifleForm form)
     {
         var hw = B.HalfWidth * 0.001f;
         var left = new ExtrudeOptions { BevelFront = 0f, BevelBack = 0.002f };
@@ -32,11 +32,7 @@ internal static class BoltRifleAction
             // The tang that runs back over the wrist and carries the safety.
             Extruder.Add(b, B.Rect(B.ReceiverRear - 52f, -13f, B.ReceiverRear + 4f, 2f, 4f), -0.008f, 0.0115f, ExtrudeOptions.Bevel(0.0015f));
 
-            // Scope bases, one over each ring.
-            foreach (var x in new[] { -88f, 40f })
-            {
-                Primitives.Box(b, Mm(x - 14f, B.ReceiverTop - 2f, -9f), Mm(x + 14f, B.ReceiverTop + 8f, 9f), 0.0012f);
-            }
+            BoltRifleScope.BuildBases(b, form);
         });
 
         AddMesh(receiver, "inside", m.Interior, b =>
@@ -54,28 +50,50 @@ internal static class BoltRifleAction
         });
     }
 
-    public static void BuildBarrel(SceneObject barrel, GunMaterials m)
+    public static void BuildBarrel(SceneObject barrel, GunMaterials m, BoltRifleForm form)
     {
-        var bore = new MeshBuilder();
+        var muzzle = form.Muzzle;
         AddMesh(barrel, "steel", m.BluedSteel, b =>
         {
-            // A heavy taper from the barrel shank to the muzzle, a step at the receiver ring.
-            Lathe.Add(b, Lathe.Profile(0f, 0f, 7f, 0f, 7f, B.ReceiverFront, 14.5f, B.ReceiverFront, 14.5f, B.ReceiverFront + 12f, 12.5f, B.ReceiverFront + 16f, 11.2f, 200f, 8.8f, B.Muzzle, 0f, B.Muzzle), Vector3.Zero, Vector3.UnitX, 32, 25f);
+            // A taper from the barrel shank to the muzzle, a step at the receiver ring.
+            Lathe.Add(b, Lathe.Profile(0f, 0f, 7f, 0f, 7f, B.ReceiverFront, 14.5f, B.ReceiverFront, 14.5f, B.ReceiverFront + 12f, 12.5f, B.ReceiverFront + 16f, form.TaperRadius, 200f, form.MuzzleRadius, muzzle, 0f, muzzle), Vector3.Zero, Vector3.UnitX, 32, 25f);
         });
 
-        // The brake: a thick tube with ports cut on each side to throw the gas sideways.
-        var device = Create(barrel, "brake");
-        AddMesh(device, "steel", m.BluedSteel, b =>
-            Primitives.Tube(b, bore, Mm(B.Muzzle - 2f, 0f, 0f), Mm(B.BrakeEnd, 0f, 0f), 0.0118f, 0.0042f, 0.0016f, 32));
-        AddMesh(device, "bore", bore, m.Bore);
-        AddMesh(device, "ports", m.Interior, b =>
+        if (form.Fluted)
         {
-            for (var i = 0; i < 3; i++)
-            {
-                var x = B.Muzzle + 8f + (i * 11f);
-                Primitives.Box(b, Mm(x, -5.5f, 10.4f), Mm(x + 7f, 5.5f, 12f), 0.0006f);
-            }
-        });
+            BoltRifleBarrels.Flutes(barrel, m, form);
+        }
+
+        switch (form.MuzzleDevice)
+        {
+            case BoltMuzzle.Brake:
+                // The brake: a thick tube with ports cut on each side to throw the gas sideways.
+                var bore = new MeshBuilder();
+                var device = Create(barrel, "brake");
+                AddMesh(device, "steel", m.BluedSteel, b =>
+                    Primitives.Tube(b, bore, Mm(muzzle - 2f, 0f, 0f), Mm(form.MuzzleEnd, 0f, 0f), 0.0118f, 0.0042f, 0.0016f, 32));
+                AddMesh(device, "bore", bore, m.Bore);
+                AddMesh(device, "ports", m.Interior, b =>
+                {
+                    for (var i = 0; i < 3; i++)
+                    {
+                        var x = muzzle + 8f + (i * 11f);
+                        Primitives.Box(b, Mm(x, -5.5f, 10.4f), Mm(x + 7f, 5.5f, 12f), 0.0006f);
+                    }
+                });
+                break;
+            case BoltMuzzle.LargeBrake:
+                BoltRifleBarrels.LargeBrake(Create(barrel, "brake"), m, form);
+                break;
+            default:
+                BoltRifleBarrels.Crown(barrel, m, form);
+                break;
+        }
+
+        if (form.Sights == BoltSights.Irons)
+        {
+            BoltRifleBarrels.IronSights(barrel, m, form);
+        }
     }
 
     /// <summary>The bolt body (shroud, body with its lugs) and the handle: stem and ball knob on the pivot at the bore axis.</summary>
@@ -104,15 +122,16 @@ internal static class BoltRifleAction
         AddMesh(handle, "knob", m.CheckeredPolymer, b => Primitives.Sphere(b, Mm(-4f, -36f, 45f), 0.0115f, 24));
     }
 
-    /// <summary>The detachable five-round box in its own frame: origin at its top centre.</summary>
-    public static SceneObject BuildMagazine(SceneObject magazine, GunMaterials m)
+    /// <summary>The detachable box in its own frame: origin at its top centre.</summary>
+    public static SceneObject BuildMagazine(SceneObject magazine, GunMaterials m, BoltRifleForm form)
     {
+        var depth = form.MagazineDepth;
         AddMesh(magazine, "body", m.BluedSteel, b =>
         {
-            Primitives.Box(b, Mm(-36f, -56f, -11f), Mm(36f, 0f, 11f), 0.0012f);
-            Primitives.Box(b, Mm(-30f, -52f, 10.5f), Mm(30f, -8f, 12.2f), 0.0009f);
+            Primitives.Box(b, Mm(-36f, -depth, -11f), Mm(36f, 0f, 11f), 0.0012f);
+            Primitives.Box(b, Mm(-30f, 4f - depth, 10.5f), Mm(30f, -8f, 12.2f), 0.0009f);
         });
-        AddMesh(magazine, "floor plate", m.BlackPolymer, b => Primitives.Box(b, Mm(-39f, -64f, -13f), Mm(39f, -55f, 13f), 0.0022f));
+        AddMesh(magazine, "floor plate", m.BlackPolymer, b => Primitives.Box(b, Mm(-39f, -8f - depth, -13f), Mm(39f, 1f - depth, 13f), 0.0022f));
 
         var top = Rounds.Create(magazine, "magazine bullet", Calibre.Rifle, m);
         top.Transform.LocalPosition = Mm(-8f, -5f, 0f);

@@ -7,22 +7,26 @@ using B = Slidelock.Content.Models.BoltRifleShapes;
 namespace Slidelock.Content.Models;
 
 /// <summary>
-/// Builds the bolt-action rifle as a tree of parts: receiver with the scope on its rings, the heavy barrel with its
-/// brake, the walnut stock with cheek rest and studs, and the moving parts with their colliders. The root's origin is
-/// on the bore axis at the breech face.
+/// Builds a bolt-action rifle as a tree of parts: receiver with the scope on its rings (or irons on the barrel), the
+/// barrel with its brake or crown, the stock or chassis with its studs, and the moving parts with their colliders, in
+/// the shape its <see cref="BoltRifleForm"/> gives. The root's origin is on the bore axis at the breech face.
 /// </summary>
 public static class BoltRifleBuilder
 {
-    public static BoltRifleModel Build(World world, SceneObject? parent, GunMaterials? materials = null)
+    public static BoltRifleModel Build(World world, SceneObject? parent, GunMaterials? materials = null, BoltRifleForm? form = null)
     {
         var m = materials ?? new GunMaterials();
+        var f = form ?? BoltRifleForm.Standard;
         var root = parent?.CreateChild("bolt rifle") ?? world.CreateObject("bolt rifle");
 
         var receiver = Create(root, "receiver");
-        BoltRifleAction.BuildReceiver(receiver, m);
-        BoltRifleAction.BuildBarrel(Create(receiver, "barrel"), m);
-        BoltRifleStock.Build(receiver, m);
-        BoltRifleScope.Build(Create(receiver, "scope", 0f, B.ScopeAxis, 0f), m);
+        BoltRifleAction.BuildReceiver(receiver, m, f);
+        BoltRifleAction.BuildBarrel(Create(receiver, "barrel"), m, f);
+        BoltRifleStock.Build(receiver, m, f);
+        if (f.Scoped)
+        {
+            BoltRifleScope.Build(Create(receiver, "scope", 0f, f.ScopeAxis, 0f), m, f);
+        }
 
         var bolt = Create(root, "bolt");
         var body = Create(bolt, "body");
@@ -51,16 +55,16 @@ public static class BoltRifleBuilder
         Collider(release, new Vector3(-8f, -10f, 0f), new Vector3(8f, 8f, 30f));
 
         var magazine = Create(root, "magazine", B.MagazineTop.X, B.MagazineTop.Y);
-        var magazineBullet = BoltRifleAction.BuildMagazine(magazine, m);
+        var magazineBullet = BoltRifleAction.BuildMagazine(magazine, m, f);
         FitCollider(magazine, 0.1f);
 
         var chambered = Rounds.Create(root, "chambered round", Calibre.Rifle, m);
         chambered.Transform.LocalPosition = new Vector3(CaseMesh.CaseLength(Calibre.Rifle) * 0.5f, 0f, 0.002f);
 
-        var muzzle = Create(root, "muzzle", B.BrakeEnd + 1f, 0f, 0f);
+        var muzzle = Create(root, "muzzle", f.MuzzleEnd + 1f, 0f, 0f);
         var port = Create(root, "ejection port", (B.PortRear + B.PortFront) * 0.5f, 6f, 16f);
 
         var bounds = LocalBounds(root, root) ?? default;
-        return new BoltRifleModel(root, receiver, bolt, body, handle, trigger, safety, magazine, release, chambered, magazineBullet, muzzle, port, bounds, m);
+        return new BoltRifleModel(root, receiver, bolt, body, handle, trigger, safety, magazine, release, chambered, magazineBullet, muzzle, port, bounds, m) { Form = f };
     }
 }

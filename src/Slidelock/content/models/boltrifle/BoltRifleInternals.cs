@@ -91,7 +91,7 @@ public static class BoltRifleInternals
         held.Transform.LocalPosition = r.ChamberedRound.Transform.LocalPosition;
         held.SetActive(false);
 
-        var stack = BuildStack(r.Magazine, m, xray);
+        var stack = BuildStack(r.Magazine, m, xray, r.Form.Capacity);
         return new InsideParts
         {
             Shell = shell,
@@ -122,11 +122,13 @@ public static class BoltRifleInternals
         };
     }
 
-    private static StackParts BuildStack(SceneObject magazine, GunMaterials m, List<SceneObject> xray)
+    private static StackParts BuildStack(SceneObject magazine, GunMaterials m, List<SceneObject> xray, int capacity)
     {
-        // A straight box: the rounds level, staggered left and right, the follower under the lowest.
+        // A straight box: the rounds level, staggered left and right, the follower under the lowest. A shorter box
+        // loses one round's pitch of spring for each round it holds fewer.
+        var shorter = (BoltRifleModel.Capacity - capacity) * StackPitch;
         Pose Path(float s) => new(new Vector3(-0.008f, -s, 0f), Quaternion.Identity);
-        var (roundPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, 0.005f, StackPitch, 0.052f, BoltRifleModel.Capacity, SpringLoops, 0.0058f, 0.0042f);
+        var (roundPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, 0.005f, StackPitch, 0.052f - shorter, capacity, SpringLoops, 0.0058f, 0.0042f);
         var (cases, bullets, springs) = InsideShapes.StackMeshes(Calibre.Rifle, roundPoses, coilPoses, SpringLoops, 0.058f, 0.0006f);
 
         return InsideShapes.AssembleStack(magazine, m, xray, (cases, bullets, springs), followerPoses, Mm(-31f, -2.2f, -9.5f), Mm(31f, 2.2f, 9.5f));

@@ -26,6 +26,9 @@ public sealed record BoltRifleModel(
     BoundingBox Bounds,
     GunMaterials Materials) : ISlideActionParts
 {
+    /// <summary>The shape it was built in: its barrel, sights, stock and magazine.</summary>
+    public BoltRifleForm Form { get; init; } = BoltRifleForm.Standard;
+
     /// <summary>How far the bolt itself runs back from the chamber.</summary>
     public const float BoltTravel = 0.100f;
 
@@ -51,6 +54,7 @@ public sealed record BoltRifleModel(
 
     public const float SafetySafeDegrees = 50f;
 
+    /// <summary>The standard form's box; a form of its own may hold fewer (<see cref="BoltRifleForm.Capacity"/>).</summary>
     public const int Capacity = 5;
 
     public static Vector3 MagazineDropDirection => -Vector3.UnitY;

@@ -3,13 +3,11 @@ using System.Numerics;
 namespace Slidelock.Content.Models;
 
 /// <summary>
-/// Side-view outlines of the bolt-action rifle in millimetres: bore axis at y = 0, breech face at x = 0, muzzle at
-/// 620, brake to 660, butt pad at −528. The scope's axis is 52 above the bore.
+/// Side-view outlines of the bolt-action rifle in millimetres: bore axis at y = 0, breech face at x = 0, the standard
+/// stock's butt pad at −528. The muzzle, the scope's height and the rest of what differs are the form's.
 /// </summary>
 internal static class BoltRifleShapes
 {
-    public const float Muzzle = 620f;
-    public const float BrakeEnd = 660f;
     public const float ReceiverRear = -160f;
     public const float ReceiverFront = 78f;
     public const float ReceiverTop = 15f;
@@ -27,7 +25,6 @@ internal static class BoltRifleShapes
 
     public const float NotchRear = -150f;
     public const float NotchFront = -124f;
-    public const float ScopeAxis = 52f;
     public const float Butt = -516f;
     public static readonly Vector2 TriggerPivot = new(-96f, -36f);
     public static readonly Vector2 SafetyPivot = new(-192f, 0f);
@@ -78,11 +75,40 @@ internal static class BoltRifleShapes
         .At(-318f, 4f, 10f)
         .Points();
 
-    public static List<Vector2> ButtPad() => new Outline()
-        .At(Butt + 1f, 13f, 2f)
-        .At(Butt - 15f, 15f, 4f)
-        .At(Butt - 13f, -125f, 4f)
-        .At(Butt + 1f, -123f, 2f)
+    public static List<Vector2> ButtPad() => ButtPad(Butt, 13f, -123f);
+
+    /// <summary>A butt pad on the face at <paramref name="butt"/>, from its heel to its toe.</summary>
+    public static List<Vector2> ButtPad(float butt, float heel, float toe) => new Outline()
+        .At(butt + 1f, heel, 2f)
+        .At(butt - 15f, heel + 2f, 4f)
+        .At(butt - 13f, toe - 2f, 4f)
+        .At(butt + 1f, toe, 2f)
+        .Points();
+
+    /// <summary>
+    /// The slim stock: a straight comb, a gentle grip and a slender fore-end ending in a beak (the schnabel) that
+    /// curls down and back under its tip.
+    /// </summary>
+    public static List<Vector2> SchnabelStock(float butt) => new Outline()
+        .At(318f, -11f, 2f)
+        .At(331f, -20f, 6f)
+        .At(327f, -39f, 7f)
+        .At(309f, -42f, 5f)
+        .At(297f, -30f, 4f)
+        .At(40f, -38f, 40f)
+        .At(-40f, -40f)
+        .At(-134f, -40f, 6f)
+        .At(-166f, -42f, 16f)
+        .At(-186f, -84f, 9f)
+        .At(-210f, -86f, 8f)
+        .At(-218f, -62f, 16f)
+        .At(-280f, -58f, 60f)
+        .At(butt, -112f, 4f)
+        .At(butt, 8f, 4f)
+        .At(-400f, 7f, 40f)
+        .At(-290f, 1f, 40f)
+        .At(-210f, -9f, 20f)
+        .At(-170f, -12f, 6f)
         .Points();
 
     /// <summary>The steel trigger guard bow and the magazine's floor frame, one bottom metal.</summary>
