@@ -27,6 +27,42 @@ public static class GunCatalog
         Kit = SlideActionGuns.Pistol(),
     };
 
+    public static readonly GunEntry CompactPistol = new()
+    {
+        Scene = "compact-pistol",
+        Name = "Harrow C12",
+        Kind = "Compact pistol · 9 mm",
+        About = "The service pistol cut down for carry: short slide and grip, 12 rounds, a bobbed hammer that snags nothing.",
+        ImePuske = "Wrenfold",
+        delayedTimeMain = 0.15f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.CompactPistol(),
+    };
+
+    public static readonly GunEntry SingleStackPistol = new()
+    {
+        Scene = "single-stack",
+        Name = "Thornvale M7",
+        Kind = "Single-stack pistol · .45",
+        About = "Steel frame, walnut grips, seven rounds in one column. Spur hammer, thumb safety, and a grip safety in the back strap.",
+        ImePuske = "Thornvale",
+        delayedTimeMain = 0.2f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.SingleStackPistol(),
+    };
+
+    public static readonly GunEntry LongSlidePistol = new()
+    {
+        Scene = "long-slide",
+        Name = "Veyra L17 Match",
+        Kind = "Competition pistol · 9 mm",
+        About = "Long ported slide over a 6-inch barrel, an optic cut for the red dot, 17 rounds. Two-tone: a stainless slide on a black frame.",
+        ImePuske = "Veyra",
+        delayedTimeMain = 0.12f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.LongSlidePistol(),
+    };
+
     public static readonly GunEntry Rifle = new()
     {
         Scene = "rifle",
@@ -37,6 +73,42 @@ public static class GunCatalog
         delayedTimeMain = 0.1f,
         SetModeOfFire = 3,
         Kit = SlideActionGuns.Rifle(),
+    };
+
+    public static readonly GunEntry Carbine = new()
+    {
+        Scene = "carbine",
+        Name = "Tessaro C11",
+        Kind = "Carbine · 5.56 mm",
+        About = "A 10½-inch barrel, a collapsing stock and the 30-round curved magazine. Short, quick and loud.",
+        ImePuske = "Tessel",
+        delayedTimeMain = 0.09f,
+        SetModeOfFire = 3,
+        Kit = SlideActionGuns.Carbine(),
+    };
+
+    public static readonly GunEntry BattleRifle = new()
+    {
+        Scene = "battle-rifle",
+        Name = "Marden F20",
+        Kind = "Battle rifle · 7.62 mm",
+        About = "Long, heavy action in wooden furniture with a 20-round straight steel magazine. Select-fire, hard-hitting.",
+        ImePuske = "Marden",
+        delayedTimeMain = 0.11f,
+        SetModeOfFire = 3,
+        Kit = SlideActionGuns.BattleRifle(),
+    };
+
+    public static readonly GunEntry MarksmanRifle = new()
+    {
+        Scene = "marksman-rifle",
+        Name = "Veskor DM20",
+        Kind = "Marksman rifle · 7.62 mm",
+        About = "A long free-floated barrel with a brake, its own fixed scope and a raising cheek piece. Semi-automatic, 20-round box.",
+        ImePuske = "Veskor",
+        delayedTimeMain = 0.15f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.MarksmanRifle(),
     };
 
     public static readonly GunEntry Shotgun = new()
@@ -100,6 +172,19 @@ public static class GunCatalog
         delayedTimeMain = 0.06f,
         SetModeOfFire = 2,
         Kit = BreakActionGuns.OverUnder(),
+    };
+
+    public static readonly GunEntry SideBySide = new()
+    {
+        Scene = "side-by-side",
+        Name = "Varden S2",
+        Kind = "Side-by-side double · 12 gauge",
+        About = "Two barrels side by side, two hammers cocked as one and a single trigger that fires the right, then the left.",
+        ImePuske = "Brennock",
+        Count = 2,
+        delayedTimeMain = 0.06f,
+        SetModeOfFire = 2,
+        Kit = BreakActionGuns.SideBySide(),
     };
 
     public static readonly GunEntry Launcher = new()
@@ -175,7 +260,7 @@ public static class GunCatalog
         Kit = LeverActionGuns.Rifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, ShortPump, HuntingRifle, LongRangeRifle, LeverRifle]);
+    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, ShortPump, HuntingRifle, LongRangeRifle, CompactPistol, SingleStackPistol, LongSlidePistol, Carbine, BattleRifle, MarksmanRifle, SideBySide, LeverRifle]);
 
     public static int SceneIndexOf(GunEntry gun)
     {

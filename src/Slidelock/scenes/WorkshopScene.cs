@@ -264,11 +264,17 @@ public static class WorkshopScene
             var holder = pivot.Find(path) ?? throw new InvalidOperationException($"no part \"{path}\" to finish");
             var renderer = holder.GetRequiredComponent<MeshRenderer>();
             factory ??= renderer.Material;
-            var sprites = new Material[workshop.Finishes.Count + 1];
+            var metals = workshop.Metals.Count;
+            var sprites = new Material[workshop.Finishes.Count + metals + 1];
             sprites[0] = renderer.Material!;
+            for (var i = 0; i < metals; i++)
+            {
+                sprites[i + 1] = workshop.Metals[i].Material(materials);
+            }
+
             for (var i = 0; i < workshop.Finishes.Count; i++)
             {
-                sprites[i + 1] = materials.Camo(workshop.Finishes[i]);
+                sprites[i + metals + 1] = materials.Camo(workshop.Finishes[i]);
             }
 
             finished.Add(holder.AddComponent(new SaveCamo { sprites = sprites }));
@@ -281,10 +287,11 @@ public static class WorkshopScene
         }
 
         var first = finished[0];
-        for (var i = 0; i <= workshop.Finishes.Count; i++)
+        var plain = workshop.Metals.Count;
+        for (var i = 0; i < first.sprites.Length; i++)
         {
             var n = i;
-            var name = i == 0 ? "Factory" : CamoPatterns.Name(workshop.Finishes[i - 1]);
+            var name = i == 0 ? "Factory" : i <= plain ? workshop.Metals[i - 1].Name : CamoPatterns.Name(workshop.Finishes[i - plain - 1]);
             Action apply = () =>
             {
                 foreach (var camo in finished)
@@ -293,7 +300,8 @@ public static class WorkshopScene
                 }
             };
             var texture = i == 0 ? null : first.sprites[i].Texture;
-            cells.Item(name, apply, () => first.Shown == n || (n == 0 && first.Shown < 0), "Chosen", swatch: i == 0 ? factory!.Color : Color.White, texture: texture);
+            var swatch = i == 0 ? factory!.Color : i <= plain ? first.sprites[i].Color : Color.White;
+            cells.Item(name, apply, () => first.Shown == n || (n == 0 && first.Shown < 0), "Chosen", swatch: swatch, texture: texture);
         }
     }
 }

@@ -95,6 +95,30 @@ public sealed class WorkshopEffectTests
         Assert.Equal("camo snow", Material(last, "parts/pivot/magazine/body"));
     }
 
+    /// <summary>A plain metal finish is offered beside the painted ones and covers every finished part, slide and frame alike.</summary>
+    [Fact]
+    public void A_steel_guns_stainless_finish_covers_slide_and_frame_and_a_restart_keeps_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("slidelock-test-").FullName;
+        var shop = Workshop.Start(GunCatalog.SingleStackPistol, new GameHost(folder));
+        Assert.Equal("blued steel", Material(shop.Game, "parts/pivot/slide/body"));
+        shop.Open("finish");
+        shop.Press("finish", "Stainless");
+        Assert.Equal("stainless", Material(shop.Game, "parts/pivot/slide/body"));
+        Assert.Equal("stainless", Material(shop.Game, "parts/pivot/frame/body"));
+        shop.Press("finish", "Urban");
+        Assert.Equal("camo urban", Material(shop.Game, "parts/pivot/frame/body"));
+        shop.Press("finish", "Stainless");
+
+        using var again = shop.Game.Restart().Start(GunCatalog.SingleStackPistol);
+        again.Host.Step();
+        Assert.Equal("stainless", Material(again, "parts/pivot/slide/body"));
+        Assert.Equal("stainless", Material(again, "parts/pivot/frame/body"));
+        new Workshop(again).Open("finish");
+        again.Click("Canvas/customize/finish/Factory");
+        Assert.Equal("blued steel", Material(again, "parts/pivot/frame/body"));
+    }
+
     [Fact]
     public void The_red_dot_takes_the_place_of_its_cover_plate_and_unlocks_its_colours_across_a_restart()
     {
@@ -132,6 +156,9 @@ public sealed class WorkshopEffectTests
     /// <summary>An extension holds more: the full load, the counter, a reload and a new visit all count its rounds.</summary>
     [Theory]
     [InlineData("pistol", "Magazine extension", 15, 17)]
+    [InlineData("compact-pistol", "Magazine extension", 12, 14)]
+    [InlineData("single-stack", "Magazine extension", 7, 8)]
+    [InlineData("long-slide", "Magazine extension", 17, 19)]
     [InlineData("shotgun", "Tube extension", 6, 8)]
     public void A_magazine_or_tube_extension_adds_its_rounds_and_a_restart_keeps_them(string scene, string extension, int bare, int extended)
     {

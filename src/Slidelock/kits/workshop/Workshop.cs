@@ -22,6 +22,9 @@ public sealed record Workshop
     /// <summary>The camouflage finishes offered besides the factory one.</summary>
     public IReadOnlyList<CamoPattern> Finishes { get; init; } = CamoPatterns.All;
 
+    /// <summary>Plain metal finishes offered after the factory one and before the camouflage ones.</summary>
+    public IReadOnlyList<MetalFinish> Metals { get; init; } = [];
+
     public IReadOnlyList<MovingPart> MovingParts { get; init; } = [];
 
     public bool IsEmpty => Attachments.Count == 0 && Irons is null && Finished.Count == 0 && MovingParts.Count == 0;

@@ -13,15 +13,21 @@ namespace Slidelock.Content.Models;
 public static class Lights
 {
     /// <summary>A compact pistol light with an ambidextrous paddle: pushed up it shows its "on" paddle instead.</summary>
-    public static AttachmentModel PistolLight(SceneObject parent, GunMaterials m)
+    public static AttachmentModel PistolLight(SceneObject parent, GunMaterials m) => PistolLight(parent, m, 32f);
+
+    /// <summary>The pistol light in a shorter body, for a compact's short rail: its paddles stay clear of the trigger guard.</summary>
+    public static AttachmentModel ShortPistolLight(SceneObject parent, GunMaterials m) => PistolLight(parent, m, 22f);
+
+    private static AttachmentModel PistolLight(SceneObject parent, GunMaterials m, float half)
     {
         var root = Create(parent, "weapon light");
         const float r = 13f;
         const float y = -(r + 5f);
+        var length = 2f * half;
         AddMesh(root, "body", m.Anodized, b =>
         {
-            Lathe.Add(b, Lathe.Profile(0f, 0f, r - 2f, 0f, r, 2f, r, 46f, r + 2f, 50f, r + 2f, 62f, r + 0.5f, 64f, 0f, 64f), Mm(-32f, y, 0f), Vector3.UnitX, 32, 30f);
-            Primitives.Box(b, Mm(-24f, -7f, -10f), Mm(24f, 0f, 10f), 0.001f);
+            Lathe.Add(b, Lathe.Profile(0f, 0f, r - 2f, 0f, r, 2f, r, length - 18f, r + 2f, length - 14f, r + 2f, length - 2f, r + 0.5f, length, 0f, length), Mm(-half, y, 0f), Vector3.UnitX, 32, 30f);
+            Primitives.Box(b, Mm(8f - half, -7f, -10f), Mm(half - 8f, 0f, 10f), 0.001f);
         });
         AddMesh(root, "fins", m.Interior, b =>
         {
@@ -30,9 +36,9 @@ public static class Lights
                 Primitives.Box(b, Mm(2f + (i * 5f), y + 3f, r - 0.6f), Mm(4f + (i * 5f), y + 9f, r + 0.3f), 0.0002f);
             }
         });
-        AddMesh(root, "lens", AttachmentLooks.Emitter(0xfff3d2), b => Primitives.Disc(b, Mm(32.2f, y, 0f), Vector3.UnitX, (r - 1f) * 0.001f, 28));
+        AddMesh(root, "lens", AttachmentLooks.Emitter(0xfff3d2), b => Primitives.Disc(b, Mm(half + 0.2f, y, 0f), Vector3.UnitX, (r - 1f) * 0.001f, 28));
 
-        var @switch = Create(root, "switch", -32f, y, 0f);
+        var @switch = Create(root, "switch", -half, y, 0f);
         Collider(@switch, new Vector3(-4f, -16f, -4f), new Vector3(14f, 16f, 28f));
         var off = Create(@switch, "paddle off");
         AddMesh(off, "paddle", m.BlackPolymer, b => Primitives.Box(b, Mm(-6f, -12f, 10f), Mm(2f, -2f, 16f), 0.001f));
@@ -40,7 +46,7 @@ public static class Lights
         AddMesh(on, "paddle", m.BlackPolymer, b => Primitives.Box(b, Mm(-6f, 2f, 10f), Mm(2f, 12f, 16f), 0.001f));
         on.SetActive(false);
 
-        var beam = Beam(root, new Vector3(32f, y, 0f), 12f, 175f, 55f, 0xfff0c8);
+        var beam = Beam(root, new Vector3(half, y, 0f), 12f, 175f, 55f, 0xfff0c8);
         return new AttachmentModel(root) { Light = new LightParts(@switch, off, beam) { OnLook = on } };
     }
 

@@ -8,33 +8,37 @@ using S = Slidelock.Content.Models.PistolShapes;
 namespace Slidelock.Content.Models;
 
 /// <summary>
-/// Builds the hammer-fired service pistol as a tree of parts. The root's origin is on the bore axis; parts that
-/// move are their own objects with their pivot at their origin and a collider sized for a finger.
+/// Builds a hammer-fired pistol of the family as a tree of parts, the service pistol unless a form says otherwise.
+/// The root's origin is on the bore axis; parts that move are their own objects with their pivot at their origin and
+/// a collider sized for a finger.
 /// </summary>
 public static class PistolBuilder
 {
-    public static PistolModel Build(World world, SceneObject? parent, GunMaterials? materials = null)
+    public static PistolModel Build(World world, SceneObject? parent, GunMaterials? materials = null) =>
+        Build(world, parent, PistolForm.Service, materials);
+
+    public static PistolModel Build(World world, SceneObject? parent, PistolForm f, GunMaterials? materials = null)
     {
         var m = materials ?? new GunMaterials();
         var root = parent?.CreateChild("pistol") ?? world.CreateObject("pistol");
 
         var frame = Create(root, "frame");
-        BuildFrame(frame, m);
+        BuildFrame(frame, m, f);
 
         var barrel = Create(frame, "barrel");
-        BuildBarrel(barrel, m);
+        BuildBarrel(barrel, m, f);
 
         var slide = Create(root, "slide");
-        PistolSlide.Build(slide, m);
+        PistolSlide.Build(slide, m, f);
         FitCollider(slide, 0.1f, new Vector3(0f, 8f, 6f));
 
         var hammer = Create(root, "hammer", S.HammerPivot.X, S.HammerPivot.Y);
-        AddMesh(hammer, "body", m.BluedSteel, b => Extruder.Add(b, S.Hammer(), -0.004f, 0.004f, ExtrudeOptions.Bevel(0.0008f)));
+        AddMesh(hammer, "body", m.BluedSteel, b => Extruder.Add(b, S.Hammer(f.Hammer), -0.004f, 0.004f, ExtrudeOptions.Bevel(0.0008f)));
         AddMesh(hammer, "hole", m.Interior, b => Primitives.Disc(b, Mm(-2f, 11f, 4.02f), Vector3.UnitZ, 0.0021f, 16));
         FitCollider(hammer);
 
         var trigger = Create(root, "trigger", S.TriggerPivot.X, S.TriggerPivot.Y);
-        AddMesh(trigger, "blade", m.Parkerized, b => Extruder.Add(b, S.Trigger(), -0.0035f, 0.0035f, new ExtrudeOptions { BevelFront = 0.001f, BevelBack = 0.001f, BevelSegments = 2 }));
+        AddMesh(trigger, "blade", m.Parkerized, b => Extruder.Add(b, S.Trigger(f), -0.0035f, 0.0035f, new ExtrudeOptions { BevelFront = 0.001f, BevelBack = 0.001f, BevelSegments = 2 }));
 
         // Generous: the whole trigger guard opening and a little around it, relative to the pivot.
         Collider(trigger, new Vector3(-19f, -35f, -17f), new Vector3(34f, -1.5f, 17f));
@@ -55,7 +59,7 @@ public static class PistolBuilder
 
         var magazine = Create(root, "magazine", S.MagazineTop.X, S.MagazineTop.Y);
         magazine.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -PistolModel.GripRakeDegrees * MathF.PI / 180f);
-        var magazineBullet = PistolMagazine.Build(magazine, m);
+        var magazineBullet = PistolMagazine.Build(magazine, m, f);
         FitCollider(magazine, 0.1f);
 
         var safety = BuildSafety(root, m);
@@ -63,11 +67,11 @@ public static class PistolBuilder
         var chambered = Rounds.Create(root, "chambered round", Calibre.Pistol, m);
         chambered.Transform.LocalPosition = new Vector3((S.BreechX * 0.001f) + (CaseMesh.CaseLength(Calibre.Pistol) * 0.5f), 0f, 0.0055f);
 
-        var muzzle = Create(root, "muzzle", S.MuzzleX + 1f, 0f, 0f);
+        var muzzle = Create(root, "muzzle", f.MuzzleX + 1f, 0f, 0f);
         var port = Create(root, "ejection port", (S.PortRear + S.PortFront) * 0.5f, 6f, 15f);
 
         var bounds = LocalBounds(root, root) ?? default;
-        return new PistolModel(root, frame, slide, barrel, hammer, trigger, magazine, release, slideStop, safety, chambered, magazineBullet, muzzle, port, bounds, m);
+        return new PistolModel(root, frame, slide, barrel, hammer, trigger, magazine, release, slideStop, safety, chambered, magazineBullet, muzzle, port, bounds, m) { Form = f };
     }
 
     /// <summary>
@@ -87,25 +91,26 @@ public static class PistolBuilder
         return safety;
     }
 
-    private static void BuildFrame(SceneObject frame, GunMaterials m)
+    private static void BuildFrame(SceneObject frame, GunMaterials m, PistolForm f)
     {
-        AddMesh(frame, "body", m.Anodized, b =>
+        AddMesh(frame, "body", f.FrameFinish(m), b =>
         {
             // A finer texture scale than the plain anodizing needs, for the camouflage finishes.
-            Extruder.Add(b, S.FrameBody(), -0.0125f, 0.0125f, new ExtrudeOptions { BevelFront = 0.0015f, BevelBack = 0.0015f, UvScale = 22f });
-            Extruder.Add(b, S.TriggerGuard(), -0.0098f, 0.0098f, new ExtrudeOptions { BevelFront = 0.0014f, BevelBack = 0.0014f, BevelSegments = 2, UvScale = 22f });
+            Extruder.Add(b, S.FrameBody(f), -0.0125f, 0.0125f, new ExtrudeOptions { BevelFront = 0.0015f, BevelBack = 0.0015f, UvScale = 22f });
+            Extruder.Add(b, S.TriggerGuard(f), -0.0098f, 0.0098f, new ExtrudeOptions { BevelFront = 0.0014f, BevelBack = 0.0014f, BevelSegments = 2, UvScale = 22f });
         });
 
         // Bare alloy shows through on the dust cover's nose, the trigger guard's front and the grip's heel.
-        AddMesh(frame, "wear", m.WornAlloy, b =>
-            EdgeWear.Add(b, S.FrameBody(), 0.0125f, 0.0015f, 0.45f, 11, n => Math.Clamp((0.8f * n.X) - (0.5f * n.Y), 0f, 1f)));
-        AddMesh(frame, "markings", m.Engraving, b => Engraving.Add(b, "HP 04172", 36f, -25.2f, 12.5f, 2.3f));
+        AddMesh(frame, "wear", f.FrameWear(m), b =>
+            EdgeWear.Add(b, S.FrameBody(f), 0.0125f, 0.0015f, 0.45f, 11, n => Math.Clamp((0.8f * n.X) - (0.5f * n.Y), 0f, 1f)));
+        AddMesh(frame, "markings", m.Engraving, b => Engraving.Add(b, f.FrameMarking, f.FrameMarkingX, -25.2f, 12.5f, 2.3f));
 
         var panel = new ExtrudeOptions { BevelFront = 0.0022f, BevelBack = 0.0022f, BevelSegments = 3, UvScale = 30f };
-        AddMesh(frame, "grip panels", m.StippledPolymer, b =>
+        var (inner, outer) = f.PanelFaces;
+        AddMesh(frame, "grip panels", f.Panels(m), b =>
         {
-            Extruder.Add(b, S.GripPanel(), 0.0115f, 0.0162f, panel);
-            Extruder.Add(b, S.GripPanel(), -0.0162f, -0.0115f, panel);
+            Extruder.Add(b, S.GripPanel(f), inner, outer, panel);
+            Extruder.Add(b, S.GripPanel(f), -outer, -inner, panel);
         });
 
         AddMesh(frame, "pins", m.Stainless, b =>
@@ -117,32 +122,39 @@ public static class PistolBuilder
 
         AddMesh(frame, "grip screws", m.BluedSteel, b =>
         {
-            foreach (var p in new[] { new Vector2(-48f, -51f), new Vector2(-69.5f, -93f) })
+            foreach (var p in new[] { new Vector2(-48f, -51f), f.LowerGripScrew })
             {
-                Lathe.Add(b, Lathe.Profile(0f, 0f, 2.6f, 0f, 2.6f, 0.5f, 2.1f, 1.2f, 0f, 1.4f), Mm(p.X, p.Y, 15.6f), Vector3.UnitZ, 16, 35f);
+                Lathe.Add(b, Lathe.Profile(0f, 0f, 2.6f, 0f, 2.6f, 0.5f, 2.1f, 1.2f, 0f, 1.4f), Mm(p.X, p.Y, f.GripScrewZ), Vector3.UnitZ, 16, 35f);
             }
         });
+
+        if (f.GripSafety)
+        {
+            // Its own part, standing proud of the back strap and narrower than the frame, so it reads as a lever.
+            var grip = Create(frame, "grip safety");
+            AddMesh(grip, "lever", m.PolishedSteel, b => Extruder.Add(b, S.GripSafety(), -0.0095f, 0.0095f, ExtrudeOptions.Bevel(0.0012f)));
+        }
     }
 
     /// <summary>Millimetres: the hood's face, just in front of the chambered round and inside the slide's side.</summary>
     private const float HoodFace = 11.5f;
 
-    private static void BuildBarrel(SceneObject barrel, GunMaterials m)
+    private static void BuildBarrel(SceneObject barrel, GunMaterials m, PistolForm f)
     {
         var bore = new MeshBuilder();
         var steel = new MeshBuilder();
-        Primitives.Tube(steel, bore, Mm(20f, 0f, 0f), Mm(S.MuzzleX, 0f, 0f), 0.0066f, 0.0045f, 0.0007f, 28);
+        Primitives.Tube(steel, bore, Mm(20f, 0f, 0f), Mm(f.MuzzleX, 0f, 0f), 0.0066f, 0.0045f, 0.0007f, 28);
 
         // The chamber hood seen through the ejection port: it stands over the chambered round, which shows only once
         // the slide is drawn back and the extractor brings its case head out behind the hood.
         Primitives.Box(steel, Mm(S.BreechX - 1.5f, -6f, -6.5f), Mm(24f, 8.5f, HoodFace), 0.0008f);
-        AddMesh(barrel, "steel", steel, m.Stainless);
+        AddMesh(barrel, "steel", steel, f.BarrelFinish(m));
         AddMesh(barrel, "bore", bore, m.Bore);
 
         // The crown: the muzzle's cut face, left bright where it stands proud of the slide.
-        AddMesh(barrel, "crown", m.BrightSteel, b => Primitives.Tube(b, null, Mm(S.MuzzleX - 0.9f, 0f, 0f), Mm(S.MuzzleX, 0f, 0f), 0.00665f, 0.0045f, 0.0003f, 28));
+        AddMesh(barrel, "crown", m.BrightSteel, b => Primitives.Tube(b, null, Mm(f.MuzzleX - 0.9f, 0f, 0f), Mm(f.MuzzleX, 0f, 0f), 0.00665f, 0.0045f, 0.0003f, 28));
 
         // The calibre stamped on the chamber hood, read through the ejection port.
-        AddMesh(barrel, "markings", m.Interior, b => Engraving.Add(b, "9MM", -2f, 5.2f, HoodFace, 2.2f));
+        AddMesh(barrel, "markings", m.Interior, b => Engraving.Add(b, f.BarrelMarking, -2f, 5.2f, HoodFace, 2.2f));
     }
 }

@@ -27,6 +27,9 @@ public sealed record PistolModel(
     BoundingBox Bounds,
     GunMaterials Materials) : ISlideActionParts
 {
+    /// <summary>The variant this model was built as: its lengths, options and figures.</summary>
+    public PistolForm Form { get; init; } = PistolForm.Service;
+
     /// <summary>How far the slide may travel back along its local −x from rest (local x 0).</summary>
     public const float SlideTravel = 0.048f;
 
@@ -74,16 +77,16 @@ public sealed record PistolModel(
     public static Vector3 ZoomFocus => new(-0.021f, -0.041f, 0f);
 
     /// <summary>Where the workshop's attachments meet the pistol: the barrel's muzzle face (root frame).</summary>
-    public static Vector3 MuzzleFace => new((PistolShapes.MuzzleX + 0.5f) * 0.001f, 0f, 0f);
+    public static Vector3 MuzzleFace => PistolForm.Service.MuzzleFace;
 
     /// <summary>The optic cut on top of the slide, behind the ejection port (slide frame).</summary>
-    public static Vector3 OpticCut => new(-0.051f, PistolShapes.SlideTop * 0.001f, 0f);
+    public static Vector3 OpticCut => PistolForm.Service.OpticSeat;
 
     /// <summary>The accessory rail under the dust cover (frame frame).</summary>
-    public static Vector3 RailBottom => new(0.074f, -0.0283f, 0f);
+    public static Vector3 RailBottom => PistolForm.Service.RailBottom;
 
     /// <summary>The magazine's base plate bottom (magazine frame).</summary>
-    public static Vector3 MagazineFloor => new(0.0005f, -0.106f, 0f);
+    public static Vector3 MagazineFloor => PistolForm.Service.MagazineFloor;
 
     public static Vector3 MagazineDropDirection =>
         new(-MathF.Sin(GripRakeDegrees * MathF.PI / 180f), -MathF.Cos(GripRakeDegrees * MathF.PI / 180f), 0f);
