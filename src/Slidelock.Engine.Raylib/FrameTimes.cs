@@ -20,6 +20,9 @@ public sealed class FrameTimes
 
     public int Count { get; private set; }
 
+    /// <summary>The last frame's work, from its start until it was handed to raylib to show.</summary>
+    public double LastWorkMilliseconds => Count == 0 ? 0 : workMs[(Count - 1) % Capacity];
+
     public void Add(double frameMilliseconds, double workMilliseconds, long frameTriangles, int frameDrawCalls)
     {
         var i = Count % Capacity;

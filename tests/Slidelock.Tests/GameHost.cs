@@ -15,10 +15,11 @@ internal sealed class GameHost : IDisposable
     private readonly string folder;
     private bool handedOver;
 
-    public GameHost(string? folder = null, DateTime? localTime = null, int screenWidth = 1280, int screenHeight = 720)
+    /// <param name="scenes">The game's scenes unless given (a fixture's menu over a list of its own).</param>
+    public GameHost(string? folder = null, DateTime? localTime = null, int screenWidth = 1280, int screenHeight = 720, IReadOnlyList<SceneDefinition>? scenes = null)
     {
         this.folder = folder ?? Directory.CreateTempSubdirectory("slidelock-test-").FullName;
-        Host = new HeadlessHost(SlidelockGame.Scenes, new HeadlessHostOptions
+        Host = new HeadlessHost(scenes ?? SlidelockGame.Scenes, new HeadlessHostOptions
         {
             PreferencesPath = Path.Combine(this.folder, "prefs.json"),
             PersistentDataPath = Path.Combine(this.folder, "data"),

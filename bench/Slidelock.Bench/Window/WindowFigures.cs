@@ -8,7 +8,8 @@ namespace Slidelock.Bench.Window;
 /// The <c>window-figures</c> mode (needs a display; <c>bench/window-figures.sh</c> gives it Xvfb): cold start of the
 /// app to its first frame, and window frame work of the app against the plain raylib peer at the same triangle count,
 /// of scene 2 under automatic fire against idle scene 2, and of each gun's x-ray against its plain view, each capped
-/// at 60 frames/s and uncapped. <c>--only inside</c> measures the x-ray alone, <c>--only cold</c> the cold start.
+/// at 60 frames/s and uncapped; the menu's frames while its list scrolls. <c>--only inside</c> measures the x-ray
+/// alone, <c>--only cold</c> the cold start, <c>--only menu</c> the cold start and the menu's scroll.
 /// </summary>
 public sealed partial class WindowFigures(Programs programs, int repeats, string work)
 {
@@ -41,7 +42,7 @@ public sealed partial class WindowFigures(Programs programs, int repeats, string
                 case "--repeats":
                     repeats = Math.Max(1, int.Parse(args[i + 1], CultureInfo.InvariantCulture));
                     break;
-                case "--only" when args[i + 1] is "inside" or "cold":
+                case "--only" when args[i + 1] is "inside" or "cold" or "menu":
                     only = args[i + 1];
                     break;
                 default:
@@ -61,6 +62,9 @@ public sealed partial class WindowFigures(Programs programs, int repeats, string
             {
                 case null:
                     figures.Write(w);
+                    break;
+                case "menu":
+                    figures.WriteMenu(w);
                     break;
                 case "cold":
                     figures.WriteColdStart(w);
@@ -103,6 +107,7 @@ public sealed partial class WindowFigures(Programs programs, int repeats, string
         ChildProcess.Run(programs.Bench, [.. programs.BenchPrefix, "dump", menuDump, "--scene", "0", .. dumpArgs]).Checked("the bench's dump");
         var cold = Section(w, "coldStart", new ColdStart(programs, repeats + 2, work, menuDump).Write, (FirstFrameMs: double.NaN, Ratio: double.NaN));
         var switches = Section(w, "sceneSwitches", SceneSwitches, (First: double.NaN, Later: double.NaN, Switch: double.NaN));
+        var menuScroll = Section(w, "menuScroll", MenuScroll, (LongestWork: double.NaN, LongestFrame: double.NaN));
         var fair = Section(w, "scene1AgainstFairPeer", CompareFairPeer, []);
         var peerRatios = Section(w, "scene1IdleAgainstPeer", ComparePeer, (Capped: double.NaN, Uncapped: double.NaN));
         var fireRatios = Section(w, "scene2FireAgainstIdle", CompareFire, (Capped: double.NaN, Uncapped: double.NaN));
@@ -120,6 +125,7 @@ public sealed partial class WindowFigures(Programs programs, int repeats, string
         JsonOut.Goal(w, "firstFrameUnder700Ms", "< 700 ms", switches.First < 700);
         JsonOut.Goal(w, "everyLaterFrameUnder100Ms", "< 100 ms", switches.Later < 100);
         JsonOut.Goal(w, "everySceneSwitchUnder100Ms", "< 100 ms", switches.Switch < 100);
+        JsonOut.Goal(w, "menuScrollEveryFrameWorkAtMost20Ms", "<= 20 ms at 1280x720", menuScroll.LongestWork <= MenuScrollFrameMs);
         foreach (var (size, median, p99) in fair)
         {
             JsonOut.Goal(w, $"fairPeer{size}MedianFrame", "<= 1.15", median <= 1.15);
@@ -131,6 +137,24 @@ public sealed partial class WindowFigures(Programs programs, int repeats, string
         JsonOut.Goal(w, "scene2FireOverIdleWork", "<= 1.5", fireRatios.Capped <= 1.5);
         JsonOut.Goal(w, "scene2FireOverIdleWorkUncapped", "<= 1.5", fireRatios.Uncapped <= 1.5);
         InsideGoals(w, inside);
+        w.WriteEndObject();
+    }
+
+    /// <summary>The menu's figures alone (cold start to its first frame, its list scrolled), with their goals.</summary>
+    public void WriteMenu(Utf8JsonWriter w)
+    {
+        w.WriteStartObject("window");
+        w.WriteString("display", Environment.GetEnvironmentVariable("DISPLAY") ?? "");
+        w.WriteNumber("repeats", repeats);
+        var menuDump = Path.Combine(work, "scene0-1280x720.json");
+        var (_, dumpArgs) = Common();
+        ChildProcess.Run(programs.Bench, [.. programs.BenchPrefix, "dump", menuDump, "--scene", "0", .. dumpArgs]).Checked("the bench's dump");
+        var cold = Section(w, "coldStart", new ColdStart(programs, repeats + 2, work, menuDump).Write, (FirstFrameMs: double.NaN, Ratio: double.NaN));
+        var menuScroll = Section(w, "menuScroll", MenuScroll, (LongestWork: double.NaN, LongestFrame: double.NaN));
+        w.WriteEndObject();
+        w.WriteStartObject("windowGoals");
+        JsonOut.Goal(w, "coldStartToFirstFrameOverFairPeer", "<= 1.5", cold.Ratio <= 1.5);
+        JsonOut.Goal(w, "menuScrollEveryFrameWorkAtMost20Ms", "<= 20 ms at 1280x720", menuScroll.LongestWork <= MenuScrollFrameMs);
         w.WriteEndObject();
     }
 

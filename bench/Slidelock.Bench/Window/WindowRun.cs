@@ -34,7 +34,7 @@ public static class WindowRun
         var windowStart = System.Diagnostics.Stopwatch.GetTimestamp();
         using var sampler = run.SampleAllocations ? new AllocationSampler() : null;
         using var jitLog = run.JitLog is null ? null : new JitLog();
-        var frameLog = run.FrameLog is null ? null : new List<(double Ms, int Scene)>();
+        var frameLog = run.FrameLog is null ? null : new List<(double Ms, int Scene, double WorkMs)>();
         var last = System.Diagnostics.Stopwatch.GetTimestamp();
         World? world = null;
         void AfterFrame(WindowHost w)
@@ -43,7 +43,7 @@ public static class WindowRun
             {
                 // From one frame's end of drawing to the next: the first entry runs from the window's start.
                 var now = System.Diagnostics.Stopwatch.GetTimestamp();
-                frameLog.Add((System.Diagnostics.Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, world?.SceneIndex ?? -1));
+                frameLog.Add((System.Diagnostics.Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, world?.SceneIndex ?? -1, w.FrameTimes.LastWorkMilliseconds));
                 last = now;
             }
 
@@ -100,7 +100,7 @@ public static class WindowRun
 
         if (frameLog is not null)
         {
-            File.WriteAllLines(run.FrameLog!, frameLog.Select(f => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{f.Ms:F3} {f.Scene}")));
+            File.WriteAllLines(run.FrameLog!, frameLog.Select(f => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{f.Ms:F3} {f.Scene} {f.WorkMs:F3}")));
         }
 
         if (jitLog is not null)

@@ -15,6 +15,10 @@ namespace Slidelock.Engine.Raylib.Drawing;
 /// all; a drawn-once picture outlives its scene and is taken up again by the same view of the same scene when that
 /// scene comes back (the menu's list shows the same models every time). A view whose source is built on demand gets
 /// it only when its picture must be drawn, in the frame before the drawing, so a kept picture never builds a model.
+/// A view whose source is built away (the menu's cards) gets it on a worker thread, in a world of its own, one at a
+/// time, and only as the view comes into sight (within its own height of the screen and of every clipping widget
+/// above it), so a long scrolled list costs nothing for the cards below it; its picture is drawn from that world in
+/// the first frame after the build is done.
 /// </summary>
 internal sealed class ViewPictures(bool software = false) : IDisposable
 {
@@ -27,6 +31,7 @@ internal sealed class ViewPictures(bool software = false) : IDisposable
     private readonly List<CameraView> views = [];
     private readonly List<CameraView> gone = [];
     private long frames;
+    private CameraView? away;
 
     public int Count => pictures.Count + kept.Count;
 
@@ -117,19 +122,41 @@ internal sealed class ViewPictures(bool software = false) : IDisposable
             return false;
         }
 
-        if (!mayDraw)
+        if (!mayDraw || (view.BuildsAway && !NearSight(widget, rect)))
         {
             return false;
         }
 
         if (!view.SourceBuilt)
         {
-            // Built now, drawn next frame: this frame's renderers were gathered before the source's model existed.
-            _ = view.Source;
-            return true;
+            if (view.BuildsAway)
+            {
+                // One build away at a time: several at once only crowd the frame's own threads and the collector.
+                if (away is { IsBuildingAway: false })
+                {
+                    away = null;
+                }
+
+                if ((away is not null && away != view) || !view.BuildAway())
+                {
+                    away ??= view.IsBuildingAway ? view : null;
+                    return false;
+                }
+            }
+            else
+            {
+                // Built now, drawn next frame: this frame's renderers were gathered before the source's model existed.
+                _ = view.Source;
+                return true;
+            }
         }
 
         var source = view.Source!;
+        var apart = source.World != world;
+        if (apart)
+        {
+            scene.Collect(source.World);
+        }
 
         if (picture.Target.Id == 0 || !sized)
         {
@@ -145,6 +172,11 @@ internal sealed class ViewPictures(bool software = false) : IDisposable
         ClearBackground(new Color(0, 0, 0, 0));
         scene.DrawCamera(source, new Vector2(width, height), stats);
         EndTextureMode();
+        if (apart)
+        {
+            scene.Collect(world);
+        }
+
         var texture = picture.Target.Texture;
         if (supersample > 1)
         {
@@ -161,6 +193,25 @@ internal sealed class ViewPictures(bool software = false) : IDisposable
         pictures[view] = new Picture(drawnTarget, true);
         KeyOf(world, view);
         return true;
+    }
+
+    /// <summary>Whether the view is on the screen, inside every clipping widget above it, or within its own height of that.</summary>
+    internal static bool NearSight(Widget widget, WidgetRect rect)
+    {
+        var margin = rect.Height;
+        var screen = widget.World.Platform.Screen.Size;
+        var sight = new WidgetRect(-margin, -margin, screen.X + (2 * margin), screen.Y + (2 * margin));
+        for (var o = widget.SceneObject.Parent; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<Widget>() is { ClipsChildren: true } clip)
+            {
+                var c = clip.ScreenRect;
+                sight = sight.Intersect(new WidgetRect(c.X - margin, c.Y - margin, c.Width + (2 * margin), c.Height + (2 * margin)));
+            }
+        }
+
+        var shown = sight.Intersect(rect);
+        return shown.Width > 0 && shown.Height > 0;
     }
 
     /// <summary>The view's scene and path, made once a view (no closure: this runs for every view every frame).</summary>

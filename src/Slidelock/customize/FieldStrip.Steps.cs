@@ -1,6 +1,7 @@
 using System.Numerics;
 using Slidelock.Engine.Core;
 using Slidelock.Engine.Physics;
+using Slidelock.Engine.Rendering;
 using Slidelock.Engine.Widgets;
 using Slidelock.Gun;
 
@@ -16,7 +17,8 @@ public sealed partial class FieldStrip
             // Say what holds the gun: a panel to close, or a shot whose action the hand has yet to work.
             Tell(InputLock.Holds(LockHolder.Panel) || InputLock.Holds(LockHolder.Options)
                 ? "Not now: close the panel first"
-                : InputLock.Holds(LockHolder.Cycle) ? "Not now: work the action after the shot first" : "Not now: let the action stop");
+                : InputLock.Holds(LockHolder.Cycle) ? "Not now: work the action after the shot first"
+                : InputLock.Holds(LockHolder.Open) ? "Not now: close the gun first" : "Not now: let the action stop");
             return;
         }
 
@@ -147,13 +149,16 @@ public sealed partial class FieldStrip
 
     private string UndoneText(int step, bool loaded) => loaded && steps[step].UndoneLoaded is { } l ? l : steps[step].Undone;
 
-    /// <summary>Whether a step that clears the chamber has a round to clear: the round it throws is shown.</summary>
+    /// <summary>
+    /// Whether a step that clears the chamber has a live round to clear: a round it throws shows, whole (a fired
+    /// shell, which stays in its chamber until it is taken out, has lost its primer).
+    /// </summary>
     private bool IsLoaded(int step)
     {
         var s = steps[step];
         for (var j = 0; j < s.Parts.Length; j++)
         {
-            if (s.IsThrown(j) && s.Parts[j].SceneObject.ActiveInHierarchy)
+            if (s.IsThrown(j) && s.Parts[j].SceneObject.ActiveInHierarchy && Whole(s.Parts[j].SceneObject))
             {
                 return true;
             }
@@ -161,6 +166,23 @@ public sealed partial class FieldStrip
 
         return false;
     }
+
+    private bool Whole(SceneObject round)
+    {
+        wholeScratch.Clear();
+        round.GetComponentsInChildren(wholeScratch, includeInactive: false);
+        foreach (var r in wholeScratch)
+        {
+            if (!r.Enabled)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private readonly List<MeshRenderer> wholeScratch = [];
 
     /// <summary>Starts the parts gliding from where they are to where <paramref name="stage"/> puts them.</summary>
     private void GoTo(int stage)

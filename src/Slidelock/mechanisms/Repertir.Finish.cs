@@ -101,13 +101,19 @@ public sealed partial class Repertir
     public IEnumerator prenesi()
     {
         yield return Wait.Seconds(0.1);
+        if (isSpecial)
+        {
+            // A break-action's hammer let go short of full cock falls back and can be taken hold of again; its rack
+            // button still cocks it all the way.
+            yield return StartRoutine(RotateObject(Transform, Transform.Rotation, Quaternion.Identity, 0.2f));
+            lockedTouch = false;
+            yield break;
+        }
+
         rotateTo = Transform.Rotation;
         rotateToOk = ok!.Transform.Rotation;
         RunRoutine(RotateObject(Transform, rotateTo, Quaternion.Identity, 0.2f));
-        if (!isSpecial)
-        {
-            RunRoutine(RotateOk(Transform, rotateToOk, rotateFromOk, 0.2f));
-        }
+        RunRoutine(RotateOk(Transform, rotateToOk, rotateFromOk, 0.2f));
     }
 
     /// <summary>Cock the hammer in one motion (a single-action revolver, or a break-action's rack button).</summary>

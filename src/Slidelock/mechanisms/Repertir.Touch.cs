@@ -159,7 +159,7 @@ public sealed partial class Repertir
             return;
         }
 
-        scrollDeltaX = touch.DeltaPosition.X;
+        scrollDeltaX = Vector2.Dot(touch.DeltaPosition, dragAxis);
         var perPixel = World.Time.DeltaSeconds * 2f;
         var next = scrollDistanceX + (scrollDeltaX * perPixel);
         if (boltLift is { liftTravel: > 0f } lift && scrollDistanceX >= -lift.liftTravel)

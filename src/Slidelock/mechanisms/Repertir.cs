@@ -25,6 +25,12 @@ public sealed partial class Repertir : Component
     public static bool outMagazin;
 
     public float horizontalLimitSet;
+
+    /// <summary>
+    /// Which way a drag on the part closes it, in screen pixels: a slide or a pump along the screen's x; a lever,
+    /// swung down to open, mostly along y.
+    /// </summary>
+    public Vector2 dragAxis = Vector2.UnitX;
     public float bulletInValue;
     public bool isShotgun;
     public bool isRevolver;

@@ -15,13 +15,14 @@ public static class ControlsText
     public static IReadOnlyList<Row> ForMenu() =>
     [
         new("Mouse", "your finger: click a card to open its gun, or a button"),
-        new("Wheel", "scroll the gun list under the pointer"),
+        new("Wheel", "scroll the gun list under the pointer; over the filters, the next or last family"),
+        new("← →", "the family filter before or after; a click chooses one"),
         new("↑ ↓", "step through the gun list (the card in focus is outlined)"),
         new("Page Up, Page Down", "a screenful up or down the list"),
         new("Home, End", "the first or the last gun"),
         new("Enter", "open the gun in focus; in a dialog, press the button in focus"),
         new("Y, N", "answer a dialog yes or no"),
-        new("Tab, ← →", "move the focus in a dialog or panel"),
+        new("Tab, ← →", "in a dialog or panel, move the focus"),
         new("Esc", "close what is open; with nothing open, ask to quit"),
         .. Common(),
     ];

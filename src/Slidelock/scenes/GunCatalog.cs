@@ -1,6 +1,7 @@
 using Slidelock.Kits;
 using Slidelock.Kits.BreakAction;
 using Slidelock.Kits.Launcher;
+using Slidelock.Kits.LeverAction;
 using Slidelock.Kits.PumpAction;
 using Slidelock.Kits.Revolver;
 using Slidelock.Kits.SlideAction;
@@ -74,6 +75,42 @@ public static class GunCatalog
         Kit = SlideActionGuns.Rifle(),
     };
 
+    public static readonly GunEntry Carbine = new()
+    {
+        Scene = "carbine",
+        Name = "Tessaro C11",
+        Kind = "Carbine · 5.56 mm",
+        About = "A 10½-inch barrel, a collapsing stock and the 30-round curved magazine. Short, quick and loud.",
+        ImePuske = "Tessel",
+        delayedTimeMain = 0.09f,
+        SetModeOfFire = 3,
+        Kit = SlideActionGuns.Carbine(),
+    };
+
+    public static readonly GunEntry BattleRifle = new()
+    {
+        Scene = "battle-rifle",
+        Name = "Marden F20",
+        Kind = "Battle rifle · 7.62 mm",
+        About = "Long, heavy action in wooden furniture with a 20-round straight steel magazine. Select-fire, hard-hitting.",
+        ImePuske = "Marden",
+        delayedTimeMain = 0.11f,
+        SetModeOfFire = 3,
+        Kit = SlideActionGuns.BattleRifle(),
+    };
+
+    public static readonly GunEntry MarksmanRifle = new()
+    {
+        Scene = "marksman-rifle",
+        Name = "Veskor DM20",
+        Kind = "Marksman rifle · 7.62 mm",
+        About = "A long free-floated barrel with a brake, its own fixed scope and a raising cheek piece. Semi-automatic, 20-round box.",
+        ImePuske = "Veskor",
+        delayedTimeMain = 0.15f,
+        SetModeOfFire = 2,
+        Kit = SlideActionGuns.MarksmanRifle(),
+    };
+
     public static readonly GunEntry Shotgun = new()
     {
         Scene = "shotgun",
@@ -135,6 +172,19 @@ public static class GunCatalog
         delayedTimeMain = 0.06f,
         SetModeOfFire = 2,
         Kit = BreakActionGuns.OverUnder(),
+    };
+
+    public static readonly GunEntry SideBySide = new()
+    {
+        Scene = "side-by-side",
+        Name = "Varden S2",
+        Kind = "Side-by-side double · 12 gauge",
+        About = "Two barrels side by side, two hammers cocked as one and a single trigger that fires the right, then the left.",
+        ImePuske = "Brennock",
+        Count = 2,
+        delayedTimeMain = 0.06f,
+        SetModeOfFire = 2,
+        Kit = BreakActionGuns.SideBySide(),
     };
 
     public static readonly GunEntry Launcher = new()
@@ -222,7 +272,19 @@ public static class GunCatalog
         Kit = SlideActionGuns.LongRangeRifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, ShortPump, HuntingRifle, LongRangeRifle, CompactPistol, SingleStackPistol, LongSlidePistol, MachinePistol, SuppressedSmg]);
+    public static readonly GunEntry LeverRifle = new()
+    {
+        Scene = "lever-rifle",
+        Name = "Ashcombe L6",
+        Kind = "Lever-action rifle · .30",
+        About = "Six rounds in the tube, fed through the side gate. Swing the lever down and back up after every shot: it cocks the exposed hammer.",
+        ImePuske = "Ashcombe",
+        delayedTimeMain = 0.2f,
+        SetModeOfFire = 2,
+        Kit = LeverActionGuns.Rifle(),
+    };
+
+    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, ShortPump, HuntingRifle, LongRangeRifle, CompactPistol, SingleStackPistol, LongSlidePistol, Carbine, BattleRifle, MarksmanRifle, SideBySide, LeverRifle, MachinePistol, SuppressedSmg]);
 
     public static int SceneIndexOf(GunEntry gun)
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Slidelock.Engine.Audio;
 using Slidelock.Engine.Core;
+using Slidelock.Engine.Platform;
 using Slidelock.Engine.Physics;
 using Slidelock.Engine.Rendering;
 
@@ -9,6 +11,19 @@ namespace Slidelock.Scenes;
 public static class GunPreview
 {
     private const float Spacing = 200f;
+
+    /// <summary>
+    /// The picture's model and camera in a world of their own, safe to build on a worker thread while the menu runs:
+    /// a model touches nothing outside its world but the shared, thread-safe textures.
+    /// </summary>
+    public static Camera BuildApart(GunEntry gun)
+    {
+        var platform = new PlatformServices(new DebugLog(), new PreferenceStore(), new FixedClock(DateTime.UnixEpoch), new RecordingUrlOpener(), new SilentAudioDevice(), Path.GetTempPath())
+        {
+            IsHeadless = true,
+        };
+        return Build(new World([], platform), gun, 0);
+    }
 
     public static Camera Build(World world, GunEntry gun, int position)
     {

@@ -9,7 +9,8 @@ namespace Slidelock.Shell;
 /// The gun list worked from the keyboard, a desktop habit: the arrows step through the entries, Page Up and Page Down
 /// by a screenful, Home and End to either end, Enter opens the one in focus. The list scrolls to keep it in sight.
 /// Keys wait while a dialog or the information panel is up. With nothing in focus yet, the first key starts from the
-/// card in view, which on coming back from a gun is the gun just left, and Enter opens that card at once.
+/// card in view, which on coming back from a gun is the gun just left, and Enter opens that card at once. Only the
+/// cards the family filter shows are stepped through.
 /// </summary>
 public sealed class GunListKeys : Component
 {
@@ -17,6 +18,7 @@ public sealed class GunListKeys : Component
     public float focusOutlineWidth = 3f;
 
     private readonly List<Button> entries = [];
+    private readonly List<Button> allEntries = [];
     private ScrollView? view;
     private InfoPanel? info;
     private ControlsOverlay? overlay;
@@ -24,28 +26,47 @@ public sealed class GunListKeys : Component
     private Color keptOutline;
     private float keptWidth;
 
-    // The card of the gun last opened from the list, kept across scene loads so the list comes back to it.
-    private static int openedEntry = -1;
+    // The card of the gun last opened from the list (its name), kept across scene loads so the list comes back to it.
+    private static string? openedCard;
 
     /// <summary>The entry in focus, or -1 before a key has chosen one.</summary>
     public int Focus { get; private set; } = -1;
 
+    /// <summary>While a dialog, the information panel or the controls list is up, the menu's keys wait.</summary>
+    public bool Waiting => Blocked();
+
+    /// <summary>Takes up the cards the list shows now (after the filter changed); the focus goes.</summary>
+    public void Refresh()
+    {
+        ClearFocus();
+        entries.Clear();
+        foreach (var entry in allEntries)
+        {
+            if (entry.SceneObject.ActiveSelf)
+            {
+                entries.Add(entry);
+            }
+        }
+    }
+
     protected override void SceneStart()
     {
         view = GetComponent<ScrollView>();
-        entries.Clear();
+        allEntries.Clear();
         if (view?.Content is { } content)
         {
             foreach (var child in content.Transform.Children)
             {
                 if (child.SceneObject.GetComponent<Button>() is { } entry)
                 {
-                    var index = entries.Count;
-                    entry.OnClick.AddListener(() => openedEntry = index);
-                    entries.Add(entry);
+                    var name = child.SceneObject.Name;
+                    entry.OnClick.AddListener(() => openedCard = name);
+                    allEntries.Add(entry);
                 }
             }
         }
+
+        Refresh();
 
         var infos = new List<InfoPanel>();
         World.FindComponents(infos);
@@ -54,7 +75,7 @@ public sealed class GunListKeys : Component
         World.FindComponents(overlays);
         overlay = overlays.Count > 0 ? overlays[0] : null;
 
-        if (openedEntry >= 0 && openedEntry < entries.Count && entries[openedEntry].GetComponent<Widget>() is { } left)
+        if (Opened() is { } opened && entries[opened].GetComponent<Widget>() is { } left)
         {
             view?.ScrollToShow(left);
         }
@@ -125,9 +146,9 @@ public sealed class GunListKeys : Component
 
         var shown = frame.ScreenRect;
         bool Shows(int i) => entries[i].GetComponent<Widget>() is { } w && shown.Contains(w.ScreenRect.Center);
-        if (openedEntry >= 0 && openedEntry < entries.Count && Shows(openedEntry))
+        if (Opened() is { } opened && Shows(opened))
         {
-            return openedEntry;
+            return opened;
         }
 
         for (var i = 0; i < entries.Count; i++)
@@ -139,6 +160,20 @@ public sealed class GunListKeys : Component
         }
 
         return 0;
+    }
+
+    /// <summary>The place among the cards shown of the gun last opened, if it is shown.</summary>
+    private int? Opened()
+    {
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (entries[i].SceneObject.Name == openedCard)
+            {
+                return i;
+            }
+        }
+
+        return null;
     }
 
     private bool Blocked() =>
@@ -159,14 +194,21 @@ public sealed class GunListKeys : Component
         return pitch <= 0 ? 1 : (int)MathF.Max(1, MathF.Floor(frame.Rect.Height / pitch));
     }
 
-    private void SetFocus(int index)
+    private void ClearFocus()
     {
         if (focusedImage is not null)
         {
             focusedImage.OutlineColor = keptOutline;
             focusedImage.OutlineWidth = keptWidth;
+            focusedImage = null;
         }
 
+        Focus = -1;
+    }
+
+    private void SetFocus(int index)
+    {
+        ClearFocus();
         Focus = index;
         World.Input.KeyboardNavigating = true;
         var entry = entries[index];

@@ -61,20 +61,26 @@ public sealed partial class FieldStripTests
         var strip = b.Strip;
         var clears = Array.FindIndex(strip.steps, s => s.Parts.Where((_, j) => s.IsThrown(j)).Any());
         Assert.True(clears >= 0, "no step clears the chamber");
-        var round = GunTags.ChamberedRound.Find(b.World)!.Transform;
+
+        // Every live round in a chamber: one chambered round, or a shell in each barrel.
+        var rounds = Array.FindAll(ChamberState.Rounds(strip), ChamberState.Live);
         for (var i = 0; i < clears; i++)
         {
             b.TakeOff(i);
         }
 
-        var chamber = round.Position;
+        var chambers = Array.ConvertAll(rounds, r => r.Position);
         b.TakeOff(clears);
         var c = strip.steps[clears];
         Assert.Equal(c.DoneLoaded, strip.Message[..c.DoneLoaded!.Length]);
-        Assert.True(round.SceneObject.ActiveInHierarchy, "the round vanished");
-        var flown = Vector2.Distance(b.ScreenOf(round.Position), b.ScreenOf(chamber));
-        Assert.True(flown > 2f * b.CommitPixels, $"the round moved only {flown:F0} px");
-        Assert.NotNull(b.PointOn(round));
+        for (var k = 0; k < rounds.Length; k++)
+        {
+            var round = rounds[k];
+            Assert.True(round.SceneObject.ActiveInHierarchy, "the round vanished");
+            var flown = Vector2.Distance(b.ScreenOf(round.Position), b.ScreenOf(chambers[k]));
+            Assert.True(flown > 2f * b.CommitPixels, $"the round moved only {flown:F0} px");
+            Assert.NotNull(b.PointOn(round));
+        }
 
         // While the action is held open its spring is drawn held short.
         for (var j = 0; j < c.Parts.Length; j++)
@@ -85,12 +91,16 @@ public sealed partial class FieldStripTests
             }
         }
 
-        // On the bench it stays, whatever comes off after it; closing the action takes it back into the chamber.
-        var onBench = round.Position;
+        // On the bench it stays, whatever comes off after it (the barrels it came out of too); closing the action
+        // takes it back into the chamber.
+        var onBench = Array.ConvertAll(rounds, r => r.Position);
         for (var i = clears + 1; i < strip.StepCount; i++)
         {
             b.TakeOff(i);
-            Assert.Equal(onBench, round.Position);
+            for (var k = 0; k < rounds.Length; k++)
+            {
+                Assert.True(Vector3.Distance(onBench[k], rounds[k].Position) < 1e-4f, $"the round on the bench moved as \"{strip.steps[i].Name}\" came off");
+            }
         }
 
         for (var i = strip.StepCount - 1; i > clears; i--)
@@ -100,7 +110,11 @@ public sealed partial class FieldStripTests
 
         b.PutBack(clears);
         Assert.StartsWith(c.UndoneLoaded!, strip.Message);
-        Assert.True(Vector3.Distance(chamber, round.Position) < 1e-4f, "the round did not go back into the chamber");
+        for (var k = 0; k < rounds.Length; k++)
+        {
+            Assert.True(Vector3.Distance(chambers[k], rounds[k].Position) < 1e-4f, "the round did not go back into the chamber");
+        }
+
         for (var j = 0; j < c.Parts.Length; j++)
         {
             Assert.Equal(Vector3.One, c.Parts[j].LocalScale);
@@ -111,7 +125,10 @@ public sealed partial class FieldStripTests
     [MemberData(nameof(Guns))]
     public void An_empty_gun_is_told_its_chamber_is_empty_and_throws_nothing(string scene)
     {
+        // A gun that starts with its shells in has them fired first: what is left is no live round.
         using var b = new StripBench(StripBench.Entry(scene));
+        b.Empty();
+        var before = ChamberState.Of(b.World);
         b.Host.KeyTap(Key.F);
         var strip = b.Strip;
         var clears = Array.FindIndex(strip.steps, s => s.Parts.Where((_, j) => s.IsThrown(j)).Any());
@@ -122,7 +139,10 @@ public sealed partial class FieldStripTests
 
         Assert.StartsWith(strip.steps[clears].Done, strip.Message);
         Assert.NotEqual(strip.steps[clears].Done, strip.steps[clears].DoneLoaded);
-        Assert.Null(GunTags.ChamberedRound.Find(b.World));
+        Assert.False(ChamberState.AnyLive(strip), "a live round came out of an empty gun");
+        b.Host.KeyTap(Key.G);
+        Assert.True(b.Host.StepUntil(() => !strip.Active, 600), "the gun never came back together");
+        Assert.Equal(before, ChamberState.Of(b.World));
     }
 
     [Theory]

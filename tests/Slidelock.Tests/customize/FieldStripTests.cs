@@ -64,9 +64,11 @@ public sealed partial class FieldStripTests
             Assert.Equal(i, strip.Stage);
             Assert.True(Vector3.Distance(lead.Position, position) < 1e-4f, $"\"{strip.steps[i].Name}\" did not go back after a short drag");
 
+            // A gun that starts with its shells in says so as it throws them out.
+            var loaded = ChamberState.AnyLive(strip);
             b.TakeOff(i, start);
             var s = strip.steps[i];
-            Assert.StartsWith(s.Done, strip.Message);
+            Assert.StartsWith(loaded && s.DoneLoaded is { } l ? l : s.Done, strip.Message);
             if (strip.PullOf(i) == Vector3.Zero)
             {
                 Assert.DoesNotContain(" off", s.Done);
@@ -92,6 +94,12 @@ public sealed partial class FieldStripTests
                 // Up first: the part the top of the screen once kept from being lifted.
                 b.TakeOff(i, null);
                 b.PutBack(i);
+                if (!strip.Active)
+                {
+                    // Put back whole, the gun left the take-down: in again.
+                    b.Host.KeyTap(Key.F);
+                }
+
                 b.Drag(b.PointOnStep(i), ways[i % ways.Length] * (b.CommitPixels + 12f));
                 b.Settle();
                 Assert.True(strip.Stage == i + 1, $"\"{s.Name}\" did not come off drawn {ways[i % ways.Length]}");

@@ -23,13 +23,14 @@ public sealed partial class InsideViewTests
         host.KeyTap(Key.F);
         var strip = Strip(gun.World);
         Assert.True(strip.Active);
-        var slidePose = gun.Rep.Transform.LocalPosition;
-
-        // The racking part comes later in every take-down than the magazine.
-        gun.Game.Drag(gun.Rep, new Vector2(-200, 0), 12);
+        // The racking part where a later step takes it (it comes later in every take-down than the magazine), else
+        // the second step's part (a break-action's hammer stays on the gun).
+        var late = strip.steps.Skip(1).Take(strip.StepCount - 1).Any(s => s.Parts.Contains(gun.Rep.Transform)) ? gun.Rep : strip.steps[1].Handles[0];
+        var latePose = late.Transform.LocalPosition;
+        gun.Game.Drag(late, new Vector2(-200, 0), 12);
         host.StepSeconds(0.5);
         Assert.Equal(0, strip.Stage);
-        Assert.Equal(slidePose, gun.Rep.Transform.LocalPosition);
+        Assert.Equal(latePose, late.Transform.LocalPosition);
         Assert.Contains("first " + strip.steps[0].Doing, strip.Message);
 
         TakeOff(gun.Game, strip, 0);
@@ -53,11 +54,14 @@ public sealed partial class InsideViewTests
         gun.TapTrigger();
         AfterShot(gun);
 
-        // A gun worked by hand holds the shot's case, and its trigger, until the bolt goes round.
+        // A gun worked by hand holds the shot's case, and its trigger, until the bolt goes round; a hammer the drag
+        // did not cock is cocked by the rack key.
         if (!Prebacaj.readyToFire)
         {
             Cycle(gun);
         }
+
+        gun.MakeReady();
 
         var before = Snapshot(gun);
         gun.PlaysOf(SoundPaths.Fire.Value);

@@ -208,7 +208,9 @@ public sealed partial class InsideViewTests
 
     private static Quaternion Seeable(Quaternion q) => new(MathF.Round(q.X, 4), MathF.Round(q.Y, 4), MathF.Round(q.Z, 4), MathF.Round(q.W, 4));
 
-    private sealed record State(int Count, bool Ready, bool MagOut, bool Chamber, bool Indicator, int Mode, Vector3 Slide, Vector3 Magazine, Quaternion Hammer);
+    private sealed record State(
+        int Count, bool Ready, bool MagOut, bool Chamber, bool Indicator, int Mode, Vector3 Slide, Quaternion SlideTurn, Vector3 Magazine, Quaternion Hammer,
+        bool Cocked, string Chambers);
 
     private static State Snapshot(GunDriver gun)
     {
@@ -221,7 +223,10 @@ public sealed partial class InsideViewTests
             HudPaths.ChamberIndicator.Require(w).ActiveSelf,
             Prebacaj.modeOfFire,
             gun.Rep.Transform.LocalPosition,
+            gun.Rep.Transform.LocalRotation,
             GunTags.Magazine.Find(w)?.Transform.LocalPosition ?? default,
-            GunTags.Hammer.Find(w)?.Transform.LocalRotation ?? Quaternion.Identity);
+            GunTags.Hammer.Find(w)?.Transform.LocalRotation ?? Quaternion.Identity,
+            Prebacaj.nategnut,
+            ChamberState.Of(w));
     }
 }

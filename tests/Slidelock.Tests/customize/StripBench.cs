@@ -59,12 +59,30 @@ internal sealed class StripBench : IDisposable
 
     public Vector2 ScreenOf(Vector3 world) => Camera.WorldToScreenPoint(world, Screen);
 
-    /// <summary>Chambers a round with the rack key and lets the action come to rest.</summary>
+    /// <summary>
+    /// Works the action with the rack key and lets it come to rest: a gun that starts empty chambers a round, one that
+    /// starts loaded (its shells in) is cocked. Either way a chamber the take-down clears, if it clears any, then
+    /// holds a live round.
+    /// </summary>
     public void Load()
     {
         Host.KeyTap(Key.E);
         Host.StepSeconds(1.5);
-        Assert.NotNull(GunTags.ChamberedRound.Find(World));
+        Assert.True(ChamberState.Rounds(Strip).Length == 0 || ChamberState.AnyLive(Strip), "no chamber the take-down clears holds a live round");
+    }
+
+    /// <summary>Fires out every live round in the chambers the take-down clears, working the action before each shot.</summary>
+    public void Empty()
+    {
+        for (var shot = 0; shot < 8 && ChamberState.AnyLive(Strip); shot++)
+        {
+            Host.KeyTap(Key.E);
+            Host.StepSeconds(1.5);
+            Game.Tap(World.FindRequiredWithTag(GunTags.Trigger.Value));
+            Host.StepSeconds(1);
+        }
+
+        Assert.False(ChamberState.AnyLive(Strip), "a live round is still in a chamber");
     }
 
     public void Settle() => Assert.True(Host.StepUntil(() => !Strip.Animating, 600), "the parts never came to rest");
@@ -232,8 +250,11 @@ internal sealed class StripBench : IDisposable
             GunTags.ChamberedRound.Find(w) is not null,
             Prebacaj.modeOfFire,
             World.FindRequiredWithTag(GunTags.Rack.Value).Transform.LocalPosition,
+            World.FindRequiredWithTag(GunTags.Rack.Value).Transform.LocalRotation,
             World.FindWithTag(GunTags.Magazine.Value)?.Transform.LocalPosition ?? default,
             GunTags.Hammer.Find(w)?.Transform.LocalRotation ?? Quaternion.Identity,
+            Prebacaj.nategnut,
+            ChamberState.Of(w),
             Poses());
     }
 
@@ -242,5 +263,7 @@ internal sealed class StripBench : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    public sealed record State(int Count, bool Ready, bool MagOut, bool Chamber, int Mode, Vector3 Rack, Vector3 Magazine, Quaternion Hammer, string Parts);
+    public sealed record State(
+        int Count, bool Ready, bool MagOut, bool Chamber, int Mode, Vector3 Rack, Quaternion RackTurn, Vector3 Magazine, Quaternion Hammer, bool Cocked,
+        string Chambers, string Parts);
 }

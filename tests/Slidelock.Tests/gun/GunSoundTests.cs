@@ -18,7 +18,7 @@ public sealed class GunSoundTests
             var data = new TheoryData<string, string>();
             foreach (var gun in GunCatalog.All)
             {
-                foreach (var action in ActionsOf(gun.Kit.Family))
+                foreach (var action in ActionsOf(gun))
                 {
                     data.Add(gun.Scene, action);
                 }
@@ -77,7 +77,8 @@ public sealed class GunSoundTests
         Assert.DoesNotContain(SoundPaths.Fire.Value, heard);
     }
 
-    private static string[] ActionsOf(GunFamily family) => family switch
+    /// <summary>A tube fed through a port or gate is worked and fed, whichever family's voice it borrows; the rest by family.</summary>
+    private static string[] ActionsOf(GunEntry gun) => EveryGun.Declares(gun, ShotgunNames.LoadingPort.Carrying<ShotgunAmmo>()) ? ["rack", "feed"] : gun.Kit.Family switch
     {
         GunFamily.Shotgun => ["rack", "feed"],
         GunFamily.Revolver => ["cock", "reload", "spin"],

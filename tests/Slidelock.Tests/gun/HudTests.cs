@@ -169,7 +169,7 @@ public sealed class HudTests
         if (rack.ActiveInHierarchy)
         {
             var caption = rack.GetComponentInChildren<Label>()!.Text;
-            Assert.Contains(caption, (string[])["Rack", "Pump", "Bolt", "Cock"]);
+            Assert.Contains(caption, (string[])["Rack", "Pump", "Bolt", "Lever", "Cock"]);
             var worksAHammer = entry.Kit.Contract(entry).Contains(GunTags.Rack.Carrying<Repertir>()) && shown.Rep.GetComponent<Repertir>() is { isRevolver: true } or { isSpecial: true };
             Assert.Equal(worksAHammer || caption == "Cock", caption == "Cock");
         }

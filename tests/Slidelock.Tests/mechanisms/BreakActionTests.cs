@@ -1,6 +1,8 @@
 using Slidelock.Common.Names;
 using Slidelock.Gun;
 using Slidelock.Mechanisms;
+using Slidelock.Scenes;
+using Slidelock.Tests.Gun;
 
 namespace Slidelock.Tests.Mechanisms;
 
@@ -44,5 +46,32 @@ public sealed class BreakActionTests
 
         Assert.Contains(f.Host.Sounds.Take(), p => p.Source == SoundPaths.Fire.Value);
         Assert.False(Prebacaj.readyToFire);
+    }
+
+    /// <summary>A hammer let go short of full cock falls back, and then both the rack key and a full drag still cock it.</summary>
+    [Fact]
+    public void A_hammer_let_go_short_of_full_cock_falls_back_and_still_cocks()
+    {
+        using var gun = new GunDriver(GunCatalog.BreakAction);
+        var host = gun.Game.Host;
+        var hammer = gun.Rep.Transform;
+        var rest = hammer.LocalRotation;
+        gun.Game.Drag(gun.Rep, new System.Numerics.Vector2(0, -10), 5);
+        host.StepSeconds(1);
+        Assert.False(Prebacaj.nategnut);
+        Assert.True(System.Numerics.Quaternion.Dot(rest, hammer.LocalRotation) > 0.9999f, "the hammer did not fall back");
+
+        host.KeyTap(Engine.Input.Key.E);
+        host.StepSeconds(1);
+        Assert.True(Prebacaj.readyToFire && Prebacaj.nategnut, "the rack key no longer cocks it");
+        Assert.Equal(gun.Rep.GetComponent<Repertir>()!.HammerRotation, hammer.EulerAnglesWorld.Z, 1);
+
+        gun.TapTrigger();
+        host.StepSeconds(1);
+        gun.Game.Drag(gun.Rep, new System.Numerics.Vector2(0, -10), 5);
+        host.StepSeconds(1);
+        gun.Game.Drag(gun.Rep, new System.Numerics.Vector2(0, -80), 10);
+        host.StepSeconds(0.5);
+        Assert.True(Prebacaj.readyToFire && Prebacaj.nategnut, "a full drag no longer cocks it");
     }
 }

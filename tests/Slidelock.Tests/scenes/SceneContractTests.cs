@@ -108,43 +108,34 @@ public sealed class SceneContractTests
     }
 
     /// <summary>
-    /// A gun's picture in the list is its bare model: no gameplay tag or hit box that a look-up or a ray could find. The
-    /// models are built only when a picture asks for its camera (the window's renderer does, one a frame), never by the load.
+    /// A gun's picture in the list is its bare model in a world of its own: no gameplay tag or hit box that a look-up
+    /// or a ray could find, and nothing added to the menu's world. The models are built only when a picture asks for
+    /// its camera (the window's renderer does, as the picture comes into sight), never by the load.
     /// </summary>
     [Fact]
     public void The_menus_gun_pictures_carry_no_tags_and_no_hit_boxes()
     {
         using var game = new GameHost().Start(0);
         game.Host.Step();
-        List<Slidelock.Engine.Core.SceneObject> Previews() => game.World.Objects.Where(o => o.Transform.Parent is null && o.Name.StartsWith("preview ", StringComparison.Ordinal) && !o.Name.StartsWith("preview camera", StringComparison.Ordinal)).ToList();
-        Assert.Empty(Previews());
+        var before = game.World.Objects.Count();
 
         var views = new List<Slidelock.Engine.Widgets.CameraView>();
         game.World.FindComponents(views);
-        Assert.All(views, v => Assert.NotNull(v.Source));
-        game.Host.Step();
-        var previews = Previews();
-        Assert.Equal(GunCatalog.All.Count, previews.Count);
-
-        foreach (var preview in previews)
+        Assert.Equal(GunCatalog.All.Count, views.Count);
+        Assert.All(views, v => Assert.False(v.SourceBuilt));
+        foreach (var view in views)
         {
+            var camera = view.Source!;
+            Assert.NotSame(game.World, camera.World);
+            var previews = camera.World.Objects.Where(o => o.Transform.Parent is null && o.Name.StartsWith("preview ", StringComparison.Ordinal) && !o.Name.StartsWith("preview camera", StringComparison.Ordinal)).ToList();
+            var preview = Assert.Single(previews);
             var colliders = new List<Slidelock.Engine.Physics.BoxCollider>();
             preview.GetComponentsInChildren(colliders);
             Assert.Empty(colliders);
-            Assert.All(game.World.Objects.Where(o => IsUnder(o, preview)), o => Assert.Equal("Untagged", o.Tag));
-        }
-    }
-
-    private static bool IsUnder(Slidelock.Engine.Core.SceneObject obj, Slidelock.Engine.Core.SceneObject root)
-    {
-        for (var t = obj.Transform; t is not null; t = t.Parent)
-        {
-            if (t.SceneObject == root)
-            {
-                return true;
-            }
+            Assert.All(camera.World.Objects, o => Assert.Equal("Untagged", o.Tag));
         }
 
-        return false;
+        game.Host.Step();
+        Assert.Equal(before, game.World.Objects.Count());
     }
 }

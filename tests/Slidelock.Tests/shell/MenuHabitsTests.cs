@@ -34,10 +34,12 @@ public sealed class MenuHabitsTests
         var down = bar.Value;
         Assert.True(down > 0f, "a notch down did not scroll the list");
 
-        game.Host.Input.FeedWheel(-100);
+        // Notches enough for the whole list, however many guns it holds.
+        var notches = 5 * GunCatalog.All.Count;
+        game.Host.Input.FeedWheel(-notches);
         game.Host.Step();
         Assert.Equal(1f, bar.Value, 3);
-        game.Host.Input.FeedWheel(100);
+        game.Host.Input.FeedWheel(notches);
         game.Host.Step();
         Assert.Equal(0f, bar.Value, 3);
     }

@@ -18,6 +18,13 @@ public static class GunModels
     public static BreakActionModel BuildBreakAction(World world, SceneObject? parent, GunMaterials? materials = null) =>
         BreakActionBuilder.Build(world, parent, materials);
 
+    public static BreakActionModel BuildSideBySide(World world, SceneObject? parent, GunMaterials? materials = null)
+    {
+        var model = BreakActionBuilder.Build(world, parent, BreakActionForm.SideBySide, materials);
+        BreakActionBuilder.Roll(model);
+        return model;
+    }
+
     public static LauncherModel BuildLauncher(World world, SceneObject? parent, GunMaterials? materials = null) =>
         LauncherBuilder.Build(world, parent, materials);
 

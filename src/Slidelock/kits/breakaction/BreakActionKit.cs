@@ -24,6 +24,9 @@ public sealed class BreakActionKit : GunKit
 
     public override GunFamily Family => GunFamily.BreakAction;
 
+    /// <summary>What this gun's model is: its barrels' layout, action, stock and fore-end.</summary>
+    public BreakActionForm Form { get; init; } = BreakActionForm.OverUnder;
+
     /// <summary>The rack button cocks the hammer; the body binds the reload button to its full reload itself.</summary>
     public override GunControls Controls => new()
     {
@@ -31,10 +34,10 @@ public sealed class BreakActionKit : GunKit
         [
             "touch the action, the stock or the barrels to break it open or close it",
             "touch a shell to throw it out, again to push a fresh one home",
-            "drag the hammer down to cock it; touch the trigger to fire",
+            Form.TwoHammers ? "drag the hammers down to cock them; touch the trigger to fire, the first barrel then the second" : "drag the hammer down to cock it; touch the trigger to fire",
         ],
         Reload = "the full reload",
-        Rack = "cock the hammer",
+        Rack = Form.TwoHammers ? "cock the hammers" : "cock the hammer",
     };
 
     public override StatusBar StatusBar => new()
@@ -45,11 +48,25 @@ public sealed class BreakActionKit : GunKit
         RackCaption = "Cock",
     };
 
-    public override GunModel BuildModel(World world, SceneObject parent) => Rig(world, parent);
+    /// <summary>Both barrels open to the x-ray and come apart on the bench.</summary>
+    public override bool HasInside => true;
+
+    public override GunModel BuildModel(World world, SceneObject parent)
+    {
+        var rig = Rig(world, parent, Form, out var model);
+        BreakActionBuilder.Roll(model);
+        return rig;
+    }
 
     public override BuiltGun Build(GunBuild build)
     {
-        var m = Rig(build.World, build.Parts);
+        var m = Rig(build.World, build.Parts, Form, out var model);
+
+        // The inside is built, and the shells' seats read, before the fit, so they scale with the model.
+        var (inside, works) = BreakActionInternals.Build(model);
+        BreakActionBuilder.Roll(model);
+        var takeDown = BreakActionStrips.Gun(
+            m.Barrels.Transform.LocalPosition, m.OpenDegrees, [m.Bullet1.Transform.LocalPosition, m.Bullet2.Transform.LocalPosition], Form.Stacked ? ["lower", "upper"] : ["right", "left"]);
         var fit = build.Place(m);
         var gun = build.Gun;
 
@@ -65,11 +82,16 @@ public sealed class BreakActionKit : GunKit
         var body = m.Body;
         body.Name = BreakActionNames.BodyName;
         var barrels = m.Barrels.Name;
+        var foreEnd = m.ForeEnd.Name;
         var clips = body.AddComponent(new ClipPlayer());
-        clips.AddClip(AnimationClip.Build(BreakActionNames.Open, OpenSeconds).Euler(barrels, Axis.Z, (0f, 0f), (OpenSeconds, m.OpenDegrees))
+        clips.AddClip(AnimationClip.Build(BreakActionNames.Open, OpenSeconds)
+            .Euler(barrels, Axis.Z, (0f, 0f), (OpenSeconds, m.OpenDegrees))
+            .Euler(foreEnd, Axis.Z, (0f, 0f), (OpenSeconds, m.OpenDegrees))
             .Event(0f, HandlingSound.PlayEvent, SoundPaths.BreakOpen.Leaf)
             .Event(OpenSeconds, HandlingSound.PlayEvent, SoundPaths.BreakStop.Leaf).Done());
-        clips.AddClip(AnimationClip.Build(BreakActionNames.Close, CloseSeconds).Euler(barrels, Axis.Z, (0f, m.OpenDegrees), (CloseSeconds, 0f))
+        clips.AddClip(AnimationClip.Build(BreakActionNames.Close, CloseSeconds)
+            .Euler(barrels, Axis.Z, (0f, m.OpenDegrees), (CloseSeconds, 0f))
+            .Euler(foreEnd, Axis.Z, (0f, m.OpenDegrees), (CloseSeconds, 0f))
             .Event(CloseSeconds, HandlingSound.PlayEvent, SoundPaths.BreakClose.Leaf).Done());
         body.AddComponent(new HandlingSound());
         WireShell(m.Bullet1, 1, m, fit);
@@ -85,8 +107,41 @@ public sealed class BreakActionKit : GunKit
             zrno2 = m.Zrno2,
         });
 
-        return new BuiltGun { Model = m, Trigger = trigger };
+        return new BuiltGun { Model = m, Trigger = trigger, Inside = InsideOf(m, inside, works, takeDown) };
     }
+
+    /// <summary>
+    /// The x-ray follows the exposed hammer and the trigger; the barrels' swing, the primers and the hammer move the
+    /// works inside (<see cref="Customize.XrayBreakAction"/>). Nothing is racked and nothing fed: the shells are the
+    /// model's own.
+    /// </summary>
+    private static InsideView InsideOf(BreakActionRig m, InsideParts inside, BreakActionWorks works, IReadOnlyList<SlideAction.TakeDownStep> takeDown) => new()
+    {
+        Parts = inside,
+        TakeDown = takeDown,
+        BenchZoom = 1.4f,
+        Trigger = m.Trigger,
+        TriggerPullDegrees = m.TriggerPullDegrees,
+        Hammer = m.Hammer,
+        HammerCockedDegrees = m.HammerCockedDegrees,
+        AddToView = (view, xray, fit) => view.AddComponent(new Customize.XrayBreakAction
+        {
+            xray = xray,
+            barrels = m.Barrels.Transform,
+            openDegrees = m.OpenDegrees,
+            hammer = m.Hammer.Transform,
+            hammerCockedDegrees = m.HammerCockedDegrees,
+            firingPins = [.. works.FiringPins.Select(p => p.Transform)],
+            pinJump = fit.Units(works.PinJump),
+            mainspring = works.Mainspring.Transform,
+            lockupBolt = works.LockupBolt.Transform,
+            boltTravel = fit.Units(works.BoltTravel),
+            extractor = works.Extractor.Transform,
+            extractorTravel = fit.Units(works.ExtractorTravel),
+            charges = [.. works.Charges],
+            primers = [m.Zrno1.GetRequiredComponent<Engine.Rendering.MeshRenderer>(), m.Zrno2.GetRequiredComponent<Engine.Rendering.MeshRenderer>()],
+        }),
+    };
 
     public override IEnumerable<ContractEntry> Contract(GunEntry gun)
     {
@@ -163,9 +218,10 @@ public sealed class BreakActionKit : GunKit
         return clip.Done();
     }
 
-    private static BreakActionRig Rig(World world, SceneObject parent)
+    private static BreakActionRig Rig(World world, SceneObject parent, BreakActionForm form, out BreakActionModel model)
     {
-        var m = GunModels.BuildBreakAction(world, parent);
+        var m = BreakActionBuilder.Build(world, parent, form);
+        model = m;
         return new BreakActionRig
         {
             Root = m.Root,
@@ -177,6 +233,7 @@ public sealed class BreakActionKit : GunKit
             ZoomFocus = BreakActionModel.ZoomFocus,
             Body = m.Body,
             Barrels = m.Barrels,
+            ForeEnd = m.ForeEnd,
             Hammer = m.Hammer,
             Trigger = m.Trigger,
             Bullet1 = m.Bullet1,

@@ -8,6 +8,7 @@ public sealed record BreakActionRig : GunModel
 {
     public required SceneObject Body { get; init; }
     public required SceneObject Barrels { get; init; }
+    public required SceneObject ForeEnd { get; init; }
     public required SceneObject Hammer { get; init; }
     public required SceneObject Trigger { get; init; }
     public required SceneObject Bullet1 { get; init; }

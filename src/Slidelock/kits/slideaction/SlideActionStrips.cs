@@ -86,10 +86,15 @@ public static class SlideActionStrips
     /// <summary>
     /// The rifle with the side bolt handle: magazine, bolt locked back (a chambered round flies out), take-down
     /// pins, upper off the lower, then the handle out of the carrier (it holds the carrier in), the carrier out of
-    /// the back of the upper, and the bolt out of the carrier.
+    /// the back of the upper, and the bolt out of the carrier. Each rifle of the family comes apart alike, its parts
+    /// laid out by its own lengths: a fixed scope up off the upper, no rail on a wooden handguard, no buffer tube in a
+    /// fixed stock.
     /// </summary>
-    public static IReadOnlyList<TakeDownStep> Rifle()
+    public static IReadOnlyList<TakeDownStep> Rifle(RifleForm? form = null)
     {
+        var f = form ?? RifleForm.Standard;
+        var railed = f.Handguard != HandguardKind.Wood;
+        var tubed = f.Stock is StockKind.Skeleton or StockKind.Collapsing;
         var up = new Vector3(0f, 0.15f, 0f);
         var back = new Vector3(-RifleModel.BoltTravel, 0f, 0f);
         var carrier = new Vector3(-0.198f, 0.15f, 0f);
@@ -119,7 +124,7 @@ public static class SlideActionStrips
             ]) { Handles = ["front pin"], Done = "Take-down pins pushed out", Undone = "Take-down pins pushed back in" },
             new("Upper receiver", "lift the upper off the lower",
             [
-                new("upper", up, Title: "Upper receiver"), new("barrel", up), new("handguard", up), new("rail", up, Title: "Handguard rail"),
+                new("upper", up, Title: "Upper receiver"), new("barrel", up), new("handguard", up), .. Only(railed, new TakeDownMove("rail", up, Title: "Handguard rail")),
                 new("vents", up, Title: "Handguard"), new("bolt", up + back),
             ]) { SeeThrough = ["upper"], SeeThroughSteps = 2, CarriesAttachments = true, Done = "Upper receiver off", Undone = "Upper receiver back on" },
             new("Bolt handle", "pull out the bolt handle", [new("handle", handle, Lay: true, Title: "Bolt handle")])
@@ -130,17 +135,20 @@ public static class SlideActionStrips
             {
                 SeeThrough = ["carrier"], Handles = ["carrier"], Along = -Vector3.UnitX, Done = "Bolt carrier out", Undone = "Bolt carrier back in",
             },
-            new("Bolt", "take the bolt out of the carrier", [new("bolt head", new Vector3(0.02f, -0.075f, 0f), Title: "Bolt")])
+            new("Bolt", "take the bolt out of the carrier", [new("bolt head", new Vector3(0.02f, -0.075f - Longer(f, 0.0002f), 0f), Title: "Bolt")])
             {
                 Done = "Bolt out", Undone = "Bolt back in the carrier",
             },
 
             // The exploded view: the upper's, the carrier's, the lower's and the magazine's parts, each laid out.
             Laid("Lower receiver", new TakeDownMove("receiver/lower receiver", Vector3.Zero, Title: "Lower receiver"), new TakeDownMove("selector marks", Vector3.Zero, Title: "Lower receiver")),
-            Laid("Stock", new TakeDownMove("receiver/furniture/stock assembly", Vector3.Zero, Title: "Stock"), new TakeDownMove("receiver/furniture/buffer tube", Vector3.Zero, Title: "Buffer tube")),
+            Laid("Stock", [new TakeDownMove("receiver/furniture/stock assembly", Vector3.Zero, Title: "Stock"), .. Only(tubed, new TakeDownMove("receiver/furniture/buffer tube", Vector3.Zero, Title: "Buffer tube"))]),
             Laid("Barrel", new TakeDownMove("barrel", up + new Vector3(0.1f, 0f, 0f))),
-            Laid("Handguard", new TakeDownMove("handguard", up + new Vector3(0f, 0.084f, 0f)), new TakeDownMove("rail", up + new Vector3(0f, 0.084f, 0f)), new TakeDownMove("vents", up + new Vector3(0f, 0.084f, 0f))),
-            Laid("Gas tube", new TakeDownMove("upper/gas tube", new Vector3(0.468f, 0.066f, 0f))),
+            Laid("Handguard", [new TakeDownMove("handguard", up + new Vector3(0f, 0.084f, 0f)), .. Only(railed, new TakeDownMove("rail", up + new Vector3(0f, 0.084f, 0f))), new TakeDownMove("vents", up + new Vector3(0f, 0.084f, 0f))]),
+
+            // Beyond the handguard's front, level with it.
+            Laid("Gas tube", new TakeDownMove("upper/gas tube", new Vector3(0.468f + ((f.HandguardFront - 254f) * 0.001f), 0.066f, 0f))),
+            .. Only(f.FixedScope, Laid("Scope", new TakeDownMove("upper/scope", new Vector3(0f, 0.075f, 0f), Title: "Scope"))),
             Laid("Firing pin", new TakeDownMove("bolt/firing pin", new Vector3(-0.102f, -0.071f, 0f))),
             Laid("Gas key and buffer", new TakeDownMove("bolt/carrier inside", new Vector3(0.072f, 0.066f, 0f), Title: "Gas key and buffer")),
             Laid("Hammer", new TakeDownMove("receiver/lower receiver/hammer", new Vector3(-0.049f, 0.09f, 0f))),
@@ -375,6 +383,15 @@ public static class SlideActionStrips
         ]);
         return [.. steps];
     }
+
+    /// <summary>
+    /// How much further a move reaches on a rifle longer than the assault rifle, <paramref name="perMm"/> for each
+    /// millimetre: fitted to the view, a longer gun is drawn smaller and a part must go further to clear a finger's drag.
+    /// </summary>
+    private static float Longer(RifleForm f, float perMm) => MathF.Max(0f, (f.DeviceEnd - RifleShapes.HiderEnd) * perMm);
+
+    /// <summary>What only some rifles of a family have: itself where <paramref name="has"/> holds, else nothing.</summary>
+    private static T[] Only<T>(bool has, T what) => has ? [what] : [];
 
     /// <summary>A step only the exploded view takes: parts a field strip leaves in place, laid out to be seen.</summary>
     private static TakeDownStep Laid(string name, params TakeDownMove[] moves) => new(name, "", moves) { Exploded = true };

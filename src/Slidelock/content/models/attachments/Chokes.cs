@@ -15,19 +15,28 @@ public static class Chokes
 
     /// <summary>One ported choke for a pump gun's barrel.</summary>
     public static AttachmentModel Ported(SceneObject parent, GunMaterials m) =>
-        Build(parent, m, "choke", [0f], ShotgunShapes.BarrelRadius + 0.5f, 9.2f);
+        Build(parent, m, "choke", [Vector2.Zero], ShotgunShapes.BarrelRadius + 0.5f, 9.2f);
 
     /// <summary>A pair for stacked barrels, the upper's axis <see cref="BreakActionShapes.UpperAxis"/> above the lower's.</summary>
     public static AttachmentModel OverUnder(SceneObject parent, GunMaterials m) =>
-        Build(parent, m, "chokes", [0f, BreakActionShapes.UpperAxis], BreakActionShapes.MuzzleRadius + 0.3f, 9.25f);
+        Build(parent, m, "chokes", [Vector2.Zero, new(BreakActionShapes.UpperAxis, 0f)], BreakActionShapes.MuzzleRadius + 0.3f, 9.25f);
 
-    private static AttachmentModel Build(SceneObject parent, GunMaterials m, string name, float[] axes, float r, float bore)
+    /// <summary>A pair for barrels side by side, from their seat midway between the muzzles.</summary>
+    public static AttachmentModel SideBySide(SceneObject parent, GunMaterials m)
+    {
+        // The gun is seen turned toward the viewer, its muzzles with it.
+        var f = BreakActionForm.SideBySide;
+        var axes = f.Axes.Select(a => f.Turned(new Vector3(0f, a.X, a.Y))).Select(a => new Vector2(a.Y, a.Z)).ToArray();
+        return Build(parent, m, "chokes", axes, BreakActionShapes.MuzzleRadius + 0.3f, 9.25f);
+    }
+
+    /// <summary>A tube in each muzzle, at its axis's height and depth (y, z) from the seat.</summary>
+    private static AttachmentModel Build(SceneObject parent, GunMaterials m, string name, Vector2[] axes, float r, float bore)
     {
         var root = Create(parent, name);
-        foreach (var y in axes)
+        for (var i = 0; i < axes.Length; i++)
         {
-            var i = Array.IndexOf(axes, y);
-            var tube = Create(root, "tube " + i, 0f, y, 0f);
+            var tube = Create(root, "tube " + i, 0f, axes[i].X, axes[i].Y);
             AddMesh(tube, "body", m.BluedSteel, b =>
                 Lathe.Add(b, Lathe.Profile(bore, -4f, r - 0.4f, -4f, r, 0f, r, Length - 2f, r - 1.2f, Length, bore + 0.6f, Length, bore, Length - 0.5f), Vector3.Zero, Vector3.UnitX, 36, 35f));
 

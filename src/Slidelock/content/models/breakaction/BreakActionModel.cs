@@ -14,6 +14,7 @@ public sealed record BreakActionModel(
     SceneObject Root,
     SceneObject Body,
     SceneObject Barrels,
+    SceneObject ForeEnd,
     SceneObject Hammer,
     SceneObject Trigger,
     SceneObject Bullet1,
@@ -25,7 +26,8 @@ public sealed record BreakActionModel(
     SceneObject MuzzlePoint,
     SceneObject EjectionPortPoint,
     BoundingBox Bounds,
-    GunMaterials Materials)
+    GunMaterials Materials,
+    BreakActionForm Form)
 {
     /// <summary>How far the barrels swing down about the hinge when the gun is broken open.</summary>
     public const float OpenDegrees = -30f;
@@ -48,7 +50,14 @@ public sealed record BreakActionModel(
     public static Vector3 FreshFrom => new(-0.13f, 0.07f, 0f);
 
     /// <summary>The lower muzzle's face in the barrels' own frame (they swing about the hinge), where the chokes thread in.</summary>
-    public static Vector3 ChokeSeat => new((BreakActionShapes.Muzzle - BreakActionShapes.Hinge.X) * 0.001f, -BreakActionShapes.Hinge.Y * 0.001f, 0f);
+    public static Vector3 ChokeSeat => ChokeSeatOf(BreakActionForm.OverUnder);
+
+    /// <summary>
+    /// The muzzles' face in a form's barrels' frame, on the first barrel's axis's height (midway between barrels side
+    /// by side), where the gun is seen turned.
+    /// </summary>
+    public static Vector3 ChokeSeatOf(BreakActionForm f) =>
+        (f.Turned(new Vector3(f.Muzzle, 0f, 0f)) - f.Turned(new Vector3(f.Hinge.X, f.Hinge.Y, 0f))) * 0.001f;
 
     /// <summary>What the zoomed view centres on: the action and the breech.</summary>
     public static Vector3 ZoomFocus => new(-0.010f, 0.000f, 0f);

@@ -9,24 +9,26 @@ namespace Slidelock.Content.Models;
 /// <summary>
 /// Builds the assault rifle as a tree of parts: receiver (upper and lower), barrel with its sights and flash hider,
 /// handguard, stock and grip, and the moving parts with their colliders. The root's origin is on the bore axis at
-/// the breech face.
+/// the breech face. A <see cref="RifleForm"/> gives the variant's barrel, receiver, furniture and magazine; without
+/// one it is the assault rifle.
 /// </summary>
 public static class RifleBuilder
 {
-    public static RifleModel Build(World world, SceneObject? parent, GunMaterials? materials = null)
+    public static RifleModel Build(World world, SceneObject? parent, GunMaterials? materials = null, RifleForm? form = null)
     {
         var m = materials ?? new GunMaterials();
+        var f = form ?? RifleForm.Standard;
         var root = parent?.CreateChild("rifle") ?? world.CreateObject("rifle");
 
         var receiver = Create(root, "receiver");
         var upper = Create(receiver, "upper receiver");
-        RifleReceiver.BuildUpper(upper, m);
+        RifleReceiver.BuildUpper(upper, m, f);
         var lower = Create(receiver, "lower receiver");
-        RifleReceiver.BuildLower(lower, m);
-        RifleFurniture.Build(receiver, m);
+        RifleReceiver.BuildLower(lower, m, f);
+        RifleFurniture.Build(receiver, m, f);
 
         var barrel = Create(receiver, "barrel");
-        RifleBarrel.Build(barrel, m);
+        RifleBarrel.Build(barrel, m, f);
 
         var bolt = Create(root, "bolt");
         RifleSmallParts.BuildBolt(bolt, m);
@@ -40,7 +42,7 @@ public static class RifleBuilder
         Collider(trigger, new Vector3(-36f, -35f, -16f), new Vector3(27f, -6f, 16f));
 
         var selector = Create(root, "selector", R.SelectorPivot.X, R.SelectorPivot.Y);
-        RifleSmallParts.BuildSelector(selector, m);
+        RifleSmallParts.BuildSelector(selector, m, f);
 
         // Covers the lever in every position, so it turns under the finger wherever it points.
         Collider(selector, new Vector3(-22f, -12f, 9f), new Vector3(22f, 22f, 26f));
@@ -50,17 +52,17 @@ public static class RifleBuilder
             Lathe.Add(b, Lathe.Profile(0f, 11f, 5.2f, 11f, 5.2f, 14.2f, 4.4f, 15.2f, 0f, 15.2f), Vector3.Zero, Vector3.UnitZ, 20, 35f, 40f));
         Collider(release, new Vector3(-9f, -9f, 0f), new Vector3(9f, 9f, 28f));
 
-        var magazine = Create(root, "magazine", R.MagazineTop.X, R.MagazineTop.Y);
-        var magazineBullet = RifleMagazine.Build(magazine, m);
+        var magazine = Create(root, "magazine", f.MagazineTop.X, f.MagazineTop.Y);
+        var magazineBullet = RifleMagazine.Build(magazine, m, f);
         FitCollider(magazine, 0.1f);
 
         var chambered = Rounds.Create(root, "chambered round", Calibre.Rifle, m);
         chambered.Transform.LocalPosition = new Vector3(CaseMesh.CaseLength(Calibre.Rifle) * 0.5f, 0f, 0.002f);
 
-        var muzzle = Create(root, "muzzle", R.HiderEnd + 1f, 0f, 0f);
+        var muzzle = Create(root, "muzzle", f.DeviceEnd + 1f, 0f, 0f);
         var port = Create(root, "ejection port", (R.PortRear + R.PortFront) * 0.5f, 3f, 14f);
 
         var bounds = LocalBounds(root, root) ?? default;
-        return new RifleModel(root, receiver, upper, lower, barrel, bolt, trigger, selector, magazine, release, chambered, magazineBullet, muzzle, port, bounds, m);
+        return new RifleModel(root, receiver, upper, lower, barrel, bolt, trigger, selector, magazine, release, chambered, magazineBullet, muzzle, port, bounds, m, f);
     }
 }

@@ -23,6 +23,9 @@ public static class RifleInternals
     /// </summary>
     public const float SpringRear = (RifleStock.TubeRear + 6f) * 0.001f;
 
+    /// <summary>The carbine's spring reaches back down its longer tube.</summary>
+    public const float CarbineSpringRear = (RifleStockForms.CarbineTubeRear + 6f) * 0.001f;
+
     public const float SpringFront = -0.168f;
 
     public const float HammerCockedDegrees = 62f;
@@ -30,6 +33,8 @@ public static class RifleInternals
     public static InsideParts Build(RifleModel r)
     {
         var m = r.Materials;
+        var f = r.Form;
+        var springRear = f.Stock == StockKind.Collapsing ? CarbineSpringRear : SpringRear;
         var furniture = r.Receiver.Transform.Find("furniture")!.SceneObject;
         var shell = new List<MeshRenderer>();
         InsideShapes.CollectRenderers(shell, r.UpperReceiver, r.LowerReceiver, furniture);
@@ -44,7 +49,7 @@ public static class RifleInternals
 
         var xray = new List<SceneObject>();
         var tube = Create(r.UpperReceiver, "gas tube");
-        AddMesh(tube, "tube", m.Stainless, b => Primitives.Cylinder(b, Mm(-6f, 14f, 0f), Mm(282f, 14f, 0f), 0.0024f, 0.0004f, 12));
+        AddMesh(tube, "tube", m.Stainless, b => Primitives.Cylinder(b, Mm(-6f, 14f, 0f), Mm(f.GasPort, 14f, 0f), 0.0024f, 0.0004f, 12));
         xray.Add(tube);
 
         var carrierInside = Create(r.ChargingHandle, "carrier inside");
@@ -70,10 +75,10 @@ public static class RifleInternals
         InsideShapes.StripCollider(bolt, 0.3f);
         xray.Add(bolt);
 
-        var spring = Create(r.LowerReceiver, "recoil spring", SpringRear * 1000f, 0f, 0f);
-        AddMesh(spring, "coil", m.BluedSteel, b => InsideShapes.Coil(b, SpringFront - SpringRear, 0.0068f, 0.0008f, 20));
+        var spring = Create(r.LowerReceiver, "recoil spring", springRear * 1000f, 0f, 0f);
+        AddMesh(spring, "coil", m.BluedSteel, b => InsideShapes.Coil(b, SpringFront - springRear, 0.0068f, 0.0008f, 20));
         var springTube = Create(r.LowerReceiver, "spring tube");
-        AddMesh(springTube, "tube", m.Interior, b => Primitives.Cylinder(b, Mm(SpringRear * 1000f - 4f, 0f, 0f), Mm(SpringRear * 1000f, 0f, 0f), 0.0095f, 0.001f, 18));
+        AddMesh(springTube, "tube", m.Interior, b => Primitives.Cylinder(b, Mm(springRear * 1000f - 4f, 0f, 0f), Mm(springRear * 1000f, 0f, 0f), 0.0095f, 0.001f, 18));
         xray.Add(spring);
         xray.Add(springTube);
 
@@ -95,14 +100,14 @@ public static class RifleInternals
         var rear = TakeDownPin(r.Root, "rear pin", -141f, -18f, m);
         var front = TakeDownPin(r.Root, "front pin", 34f, -16f, m);
 
-        var stack = BuildStack(r.Magazine, m, xray);
+        var stack = BuildStack(r.Magazine, m, f, xray);
         return new InsideParts
         {
             Shell = shell,
             XrayOnly = xray,
             Stack = stack,
             RecoilSpring = spring,
-            RecoilSpringLength = SpringFront - SpringRear,
+            RecoilSpringLength = SpringFront - springRear,
             FiringPin = pin,
             FiringPinJump = 0.001f,
             Sear = sear,
@@ -110,23 +115,36 @@ public static class RifleInternals
             InnerHammer = hammer,
             InnerHammerCockedDegrees = HammerCockedDegrees,
             HeldCase = held,
-            Named = new Dictionary<string, SceneObject>
-            {
-                ["magazine"] = r.Magazine,
-                ["rear pin"] = rear,
-                ["front pin"] = front,
-                ["upper"] = r.UpperReceiver,
-                ["barrel"] = r.Barrel,
-                ["handguard"] = furniture.Transform.Find("handguard")!.SceneObject,
-                ["rail"] = furniture.Transform.Find("rail")!.SceneObject,
-                ["vents"] = furniture.Transform.Find("vents")!.SceneObject,
-                ["bolt"] = r.ChargingHandle,
-                ["handle"] = r.ChargingHandle.Transform.Find("handle")!.SceneObject,
-                ["bolt head"] = bolt,
-                ["carrier"] = r.ChargingHandle.Transform.Find("carrier")!.SceneObject,
-                ["chambered round"] = r.ChamberedRound,
-            },
+            Named = Present(
+                ("magazine", r.Magazine),
+                ("rear pin", rear),
+                ("front pin", front),
+                ("upper", r.UpperReceiver),
+                ("barrel", r.Barrel),
+                ("handguard", furniture.Transform.Find("handguard")!.SceneObject),
+                ("rail", furniture.Transform.Find("rail")?.SceneObject),
+                ("vents", furniture.Transform.Find("vents")!.SceneObject),
+                ("bolt", r.ChargingHandle),
+                ("handle", r.ChargingHandle.Transform.Find("handle")!.SceneObject),
+                ("bolt head", bolt),
+                ("carrier", r.ChargingHandle.Transform.Find("carrier")!.SceneObject),
+                ("chambered round", r.ChamberedRound)),
         };
+    }
+
+    /// <summary>The inside's names in order, leaving out a part this rifle does not have (a wooden handguard's rail).</summary>
+    private static Dictionary<string, SceneObject> Present(params (string Name, SceneObject? Part)[] parts)
+    {
+        var named = new Dictionary<string, SceneObject>();
+        foreach (var (name, part) in parts)
+        {
+            if (part is not null)
+            {
+                named[name] = part;
+            }
+        }
+
+        return named;
     }
 
     /// <summary>A pin through both receivers, its domed head on the right; its origin on its axis, so it lies down in place.</summary>
@@ -142,8 +160,13 @@ public static class RifleInternals
         return pin;
     }
 
-    private static StackParts BuildStack(SceneObject magazine, GunMaterials m, List<SceneObject> xray)
+    private static StackParts BuildStack(SceneObject magazine, GunMaterials m, RifleForm f, List<SceneObject> xray)
     {
+        if (f.Straight)
+        {
+            return BuildStraightStack(magazine, m, f, xray);
+        }
+
         // Along the magazine's curve: path length s from its top, turning forward as it goes down.
         var radius = R.MagazineRadius * 0.001f;
         Pose Path(float s)
@@ -153,9 +176,20 @@ public static class RifleInternals
         }
 
         var floor = (radius * R.MagazineSweepDegrees * MathF.PI / 180f) - 0.006f;
-        var (roundPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, 0.0055f, StackPitch, floor, RifleModel.Capacity, SpringLoops, 0.0056f, 0.0044f);
+        var (roundPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, 0.0055f, StackPitch, floor, f.Capacity, SpringLoops, 0.0056f, 0.0044f);
         var (cases, bullets, springs) = InsideShapes.StackMeshes(Calibre.Rifle, roundPoses, coilPoses, SpringLoops, 0.05f, 0.0005f);
 
         return InsideShapes.AssembleStack(magazine, m, xray, (cases, bullets, springs), followerPoses, Mm(-26f, -2.4f, -8f), Mm(26f, 2.4f, 8f));
+    }
+
+    /// <summary>Straight down the box: the rounds stacked square, the spring under them to the floor plate.</summary>
+    private static StackParts BuildStraightStack(SceneObject magazine, GunMaterials m, RifleForm f, List<SceneObject> xray)
+    {
+        static Pose Path(float s) => new(new Vector3(-0.004f, -s, 0f), Quaternion.Identity);
+        var floor = (f.StraightMagazineLength * 0.001f) - 0.006f;
+        var (roundPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, 0.0055f, StackPitch, floor, f.Capacity, SpringLoops, 0.0056f, 0.0044f);
+        var (cases, bullets, springs) = InsideShapes.StackMeshes(Calibre.Rifle, roundPoses, coilPoses, SpringLoops, 0.05f, 0.0005f);
+        var half = (f.MagazineHalfDepth - 4f) * 0.001f;
+        return InsideShapes.AssembleStack(magazine, m, xray, (cases, bullets, springs), followerPoses, new Vector3(-half, -0.0024f, -0.008f), new Vector3(half, 0.0024f, 0.008f));
     }
 }

@@ -25,7 +25,8 @@ public sealed record RifleModel(
     SceneObject MuzzlePoint,
     SceneObject EjectionPortPoint,
     BoundingBox Bounds,
-    GunMaterials Materials) : ISlideActionParts
+    GunMaterials Materials,
+    RifleForm Form) : ISlideActionParts
 {
     /// <summary>How far the bolt carrier and its handle travel back along local −x from rest (local x 0).</summary>
     public const float BoltTravel = 0.080f;

@@ -13,25 +13,26 @@ internal static class RifleReceiver
 {
     private const float Split = -0.001f;
 
-    public static void BuildUpper(SceneObject upper, GunMaterials m)
+    public static void BuildUpper(SceneObject upper, GunMaterials m, RifleForm f)
     {
         // Flat chamfers a little wider than the pistol's, so the key light draws the receiver's outline.
         var left = new ExtrudeOptions { BevelFront = 0f, BevelBack = 0.002f };
         var right = new ExtrudeOptions { BevelFront = 0.002f, BevelBack = 0f };
-        AddMesh(upper, "body", m.GreyAnodized, b =>
+        var (finish, worn) = f.SteelReceiver ? (m.BluedSteel, m.WornSteel) : (m.GreyAnodized, m.WornAlloy);
+        AddMesh(upper, "body", finish, b =>
         {
-            Extruder.Add(b, R.UpperFull(), -0.012f, Split, left);
+            Extruder.Add(b, R.UpperFull(f.UpperFront), -0.012f, Split, left);
             Extruder.Add(b, R.UpperRearBlock(), Split, 0.012f, right);
-            Extruder.Add(b, R.Rect(R.PortFront, R.UpperBottom, R.UpperFront, R.UpperTop, 1f), Split, 0.012f, right);
+            Extruder.Add(b, R.Rect(R.PortFront, R.UpperBottom, f.UpperFront, R.UpperTop, 1f), Split, 0.012f, right);
             Extruder.Add(b, R.Rect(R.PortRear - 1f, R.UpperBottom, R.PortFront + 1f, R.PortBottom, 1f), Split, 0.012f, right);
             Extruder.Add(b, R.Rect(R.PortRear - 1f, R.PortTop, R.PortFront + 1f, R.UpperTop, 1f), Split, 0.012f, right);
-            Extruder.Add(b, R.Rail(R.UpperRear + 4f, R.UpperFront - 1f, R.UpperTop + 4f, R.UpperTop + 8.5f), -0.0105f, 0.0105f, ExtrudeOptions.Bevel(0.0008f));
+            Extruder.Add(b, R.Rail(R.UpperRear + 4f, f.UpperFront - 1f, R.UpperTop + 4f, R.UpperTop + 8.5f), -0.0105f, 0.0105f, ExtrudeOptions.Bevel(0.0008f));
 
             // Case deflector behind the port, above the handle's path.
             Extruder.Add(b, R.Deflector(), 0.0105f, 0.0165f, ExtrudeOptions.Bevel(0.0012f));
 
             // Barrel nut ahead of the receiver.
-            Primitives.Cylinder(b, Mm(R.UpperFront - 1f, 0f, 0f), Mm(56f, 0f, 0f), 0.0165f, 0.0015f, 32);
+            Primitives.Cylinder(b, Mm(f.UpperFront - 1f, 0f, 0f), Mm(f.HandguardRear, 0f, 0f), 0.0165f, 0.0015f, 32);
         });
 
         // Bare alloy where hands and kit rub the top edges.
@@ -40,17 +41,26 @@ internal static class RifleReceiver
         AddMesh(upper, "barrel extension", m.Parkerized, b =>
             Primitives.Box(b, Mm(0f, R.PortBottom - 0.5f, -1f), Mm(R.PortFront + 0.5f, R.PortTop + 0.5f, 8f), 0.0006f));
 
-        AddMesh(upper, "wear", m.WornAlloy, b =>
+        AddMesh(upper, "wear", worn, b =>
         {
             EdgeWear.Add(b, R.UpperRearBlock(), 0.012f, 0.002f, 0.45f, 21);
-            EdgeWear.Add(b, R.Rect(R.PortFront, R.UpperBottom, R.UpperFront, R.UpperTop), 0.012f, 0.002f, 0.5f, 23);
+            EdgeWear.Add(b, R.Rect(R.PortFront, R.UpperBottom, f.UpperFront, R.UpperTop), 0.012f, 0.002f, 0.5f, 23);
         });
 
-        AddMesh(upper, "rear sight", m.Parkerized, b =>
+        if (f.FixedScope)
         {
-            Extruder.Add(b, R.RearSight(), -0.0085f, 0.0085f, ExtrudeOptions.Bevel(0.0009f));
-            Primitives.Cylinder(b, Mm(-111f, 41f, 8.5f), Mm(-111f, 41f, 11.5f), 0.0042f, 0.0006f, 24);
-        });
+            // The scope takes the rear sight's place on the rail; it is the rifle's own, not the workshop's.
+            var scope = Optics.Scope(upper, m).Root;
+            scope.Transform.LocalPosition = f.ReceiverTop;
+        }
+        else
+        {
+            AddMesh(upper, "rear sight", m.Parkerized, b =>
+            {
+                Extruder.Add(b, R.RearSight(), -0.0085f, 0.0085f, ExtrudeOptions.Bevel(0.0009f));
+                Primitives.Cylinder(b, Mm(-111f, 41f, 8.5f), Mm(-111f, 41f, 11.5f), 0.0042f, 0.0006f, 24);
+            });
+        }
 
         AddMesh(upper, "inside", m.Interior, b =>
         {
@@ -61,32 +71,36 @@ internal static class RifleReceiver
         });
     }
 
-    public static void BuildLower(SceneObject lower, GunMaterials m)
+    public static void BuildLower(SceneObject lower, GunMaterials m, RifleForm f)
     {
-        AddMesh(lower, "body", m.GreyAnodized, b =>
+        var (finish, worn) = f.SteelReceiver ? (m.BluedSteel, m.WornSteel) : (m.GreyAnodized, m.WornAlloy);
+        AddMesh(lower, "body", finish, b =>
         {
-            Extruder.Add(b, R.Lower(), -0.0118f, 0.0118f, ExtrudeOptions.Bevel(0.002f));
+            Extruder.Add(b, R.Lower(f.WellGrow, f.WellDepth), -0.0118f, 0.0118f, ExtrudeOptions.Bevel(0.002f));
 
             // The magazine well's flared lip, a raised band that frames the magazine.
-            Extruder.Add(b, R.MagwellLip(), 0.0105f, 0.0128f, new ExtrudeOptions { BevelFront = 0.0009f, BevelBack = 0f, CapBack = false });
+            Extruder.Add(b, R.MagwellLip(f.WellGrow, f.WellDepth), 0.0105f, 0.0128f, new ExtrudeOptions { BevelFront = 0.0009f, BevelBack = 0f, CapBack = false });
             Extruder.Add(b, R.TriggerGuard(), -0.0065f, 0.0065f, new ExtrudeOptions { BevelFront = 0.0012f, BevelBack = 0.0012f, BevelSegments = 2 });
         });
 
         // The magazine well's nose and foot take the knocks of every reload and every rest on a bench.
-        AddMesh(lower, "wear", m.WornAlloy, b =>
-            EdgeWear.Add(b, R.Lower(), 0.0118f, 0.002f, 0.5f, 25, n => Math.Clamp((0.9f * n.X) - (0.6f * n.Y) + (0.3f * n.Y * n.Y), 0f, 1f)));
+        AddMesh(lower, "wear", worn, b =>
+            EdgeWear.Add(b, R.Lower(f.WellGrow, f.WellDepth), 0.0118f, 0.002f, 0.5f, 25, n => Math.Clamp((0.9f * n.X) - (0.6f * n.Y) + (0.3f * n.Y * n.Y), 0f, 1f)));
 
         // Maker, model, calibre and serial on the magazine well; the selector's positions beside its lever.
         AddMesh(lower, "markings", m.Engraving, b =>
         {
-            Engraving.Add(b, "TESSARO", -8f, -25f, 12.8f, 3.4f);
-            Engraving.Add(b, "R30", -8f, -31.5f, 12.8f, 3.4f);
-            Engraving.Add(b, "CAL 5.56", -8f, -38.5f, 12.8f, 2.4f);
-            Engraving.Add(b, "TR30-0418", -8f, -45f, 12.8f, 2f);
+            Engraving.Add(b, f.Maker, -8f, -25f, 12.8f, 3.4f);
+            Engraving.Add(b, f.ModelMark, -8f, -31.5f, 12.8f, 3.4f);
+            Engraving.Add(b, f.CalibreMark, -8f, -38.5f, 12.8f, 2.4f);
+            Engraving.Add(b, f.Serial, -8f, -45f, 12.8f, 2f);
             var pivot = R.SelectorPivot;
             Engraving.Add(b, "SAFE", pivot.X + 22.5f, pivot.Y - 1.3f, 11.8f, 2.6f);
             Engraving.Add(b, "SEMI", pivot.X + 4.5f, pivot.Y + 10.5f, 11.8f, 2.6f);
-            Engraving.Add(b, "AUTO", pivot.X - 22.5f - Engraving.Width("AUTO", 2.6f), pivot.Y - 1.3f, 11.8f, 2.6f);
+            if (!f.SemiOnly)
+            {
+                Engraving.Add(b, "AUTO", pivot.X - 22.5f - Engraving.Width("AUTO", 2.6f), pivot.Y - 1.3f, 11.8f, 2.6f);
+            }
         });
 
         AddMesh(lower, "pins", m.Stainless, b =>

@@ -28,10 +28,10 @@ internal static class RifleShapes
     public const float MagazineRadius = 480f;
     public const float MagazineSweepDegrees = 20.4f;
 
-    public static List<Vector2> UpperFull() => new Outline()
+    public static List<Vector2> UpperFull(float front = UpperFront) => new Outline()
         .At(UpperRear, UpperBottom)
-        .At(UpperFront, UpperBottom, 1f)
-        .At(UpperFront, UpperTop, 1f)
+        .At(front, UpperBottom, 1f)
+        .At(front, UpperTop, 1f)
         .At(UpperRear + 7f, UpperTop, 1f)
         .At(UpperRear, 12f, 1.5f)
         .Points();
@@ -47,13 +47,14 @@ internal static class RifleShapes
         .At(UpperRear, 12f, 1.5f)
         .Points();
 
-    public static List<Vector2> Lower() => new Outline()
-        .At(40f, -12f, 1f)
-        .At(41f, -18f)
-        .At(41f, -60f, 2f)
-        .At(37f, -65f, 1.5f)
-        .At(-18f, -65f, 1.5f)
-        .At(-22f, -58f, 3f)
+    /// <summary>The lower, its magazine well <paramref name="grow"/> longer at the front and <paramref name="deeper"/> deeper.</summary>
+    public static List<Vector2> Lower(float grow = 0f, float deeper = 0f) => new Outline()
+        .At(40f + grow, -12f, 1f)
+        .At(41f + grow, -18f)
+        .At(41f + grow, -60f - deeper, 2f)
+        .At(37f + grow, -65f - deeper, 1.5f)
+        .At(-18f, -65f - deeper, 1.5f)
+        .At(-22f, -58f - deeper, 3f)
         .At(-26f, -40f, 4f)
         .At(-102f, -40f)
         .At(-136f, -40f, 5f)
@@ -100,23 +101,23 @@ internal static class RifleShapes
         .Points();
 
     /// <summary>A band around the top of the magazine well, open at the top where it meets the upper.</summary>
-    public static List<Vector2> MagwellLip() => new Outline()
+    public static List<Vector2> MagwellLip(float grow = 0f, float deeper = 0f) => new Outline()
         .At(-19f, -12f)
-        .At(-19f, -56f, 2f)
-        .At(-14f, -61.5f, 2f)
-        .At(36.5f, -61.5f, 2f)
-        .At(36.5f, -56f)
-        .At(31f, -56f)
-        .At(31f, -16f)
+        .At(-19f, -56f - deeper, 2f)
+        .At(-14f, -61.5f - deeper, 2f)
+        .At(36.5f + grow, -61.5f - deeper, 2f)
+        .At(36.5f + grow, -56f - deeper)
+        .At(31f + grow, -56f - deeper)
+        .At(31f + grow, -16f)
         .At(-13f, -16f)
         .At(-13f, -12f)
         .Points();
 
-    public static List<Vector2> Handguard() => new Outline()
-        .At(56f, -25f, 6f)
-        .At(254f, -25f, 6f)
-        .At(254f, 19f, 4f)
-        .At(56f, 19f, 4f)
+    public static List<Vector2> Handguard(float rear = 56f, float front = 254f) => new Outline()
+        .At(rear, -25f, 6f)
+        .At(front, -25f, 6f)
+        .At(front, 19f, 4f)
+        .At(rear, 19f, 4f)
         .Points();
 
     /// <summary>A Picatinny-style rail: a strip with square teeth on top.</summary>
@@ -137,13 +138,13 @@ internal static class RifleShapes
         return o.Points();
     }
 
-    public static List<Vector2> FrontSightTower() => new Outline()
-        .At(266f, -13f, 2f)
-        .At(300f, -13f, 2f)
-        .At(300f, 9f, 3f)
-        .At(290f, 37f, 3f)
-        .At(278f, 37f, 3f)
-        .At(266f, 9f, 3f)
+    public static List<Vector2> FrontSightTower(float rear = 266f) => new Outline()
+        .At(rear, -13f, 2f)
+        .At(rear + 34f, -13f, 2f)
+        .At(rear + 34f, 9f, 3f)
+        .At(rear + 24f, 37f, 3f)
+        .At(rear + 12f, 37f, 3f)
+        .At(rear, 9f, 3f)
         .Points();
 
     public static List<Vector2> RearSight() => new Outline()

@@ -27,7 +27,7 @@ internal static class RifleSmallParts
         });
     }
 
-    public static void BuildSelector(SceneObject selector, GunMaterials m)
+    public static void BuildSelector(SceneObject selector, GunMaterials m, RifleForm f)
     {
         AddMesh(selector, "lever", m.BluedSteel, b =>
         {
@@ -40,11 +40,17 @@ internal static class RifleSmallParts
         marks.Transform.LocalPosition = selector.Transform.LocalPosition;
         AddMesh(marks, "dots", m.SightDot, b =>
         {
-            foreach (var degrees in new[] { RifleModel.SelectorSafeDegrees, RifleModel.SelectorSemiDegrees, RifleModel.SelectorAutoDegrees })
+            foreach (var degrees in f.SemiOnly ? [RifleModel.SelectorSafeDegrees, RifleModel.SelectorSemiDegrees] : new[] { RifleModel.SelectorSafeDegrees, RifleModel.SelectorSemiDegrees, RifleModel.SelectorAutoDegrees })
             {
                 var a = degrees * MathF.PI / 180f;
                 Primitives.Disc(b, new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * 0.0125f + Mm(0f, 0f, 11.9f), Vector3.UnitZ, 0.0012f, 12);
             }
         });
+
+        // With two positions only, a ring struck round the pivot shows the lever's quarter turn.
+        if (f.SemiOnly)
+        {
+            AddMesh(marks, "ring", m.Engraving, b => Primitives.Tube(b, null, Mm(0f, 0f, 11.6f), Mm(0f, 0f, 11.95f), 0.0066f, 0.0048f, 0.0001f, 28));
+        }
     }
 }

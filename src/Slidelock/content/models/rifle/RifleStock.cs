@@ -7,7 +7,10 @@ using S = Slidelock.Content.Models.RifleStockShapes;
 
 namespace Slidelock.Content.Models;
 
-/// <summary>The moulded polymer stock with its window, cheek rest, ribbed rubber butt pad and sling swivel.</summary>
+/// <summary>
+/// The stocks: the moulded polymer one with its window, cheek rest, ribbed rubber butt pad and sling swivel; the
+/// carbine's short collapsing one; a fixed wooden one; and the marksman's with its cheek piece (see <see cref="RifleStockForms"/>).
+/// </summary>
 internal static class RifleStock
 {
     private const float HalfWidth = 0.0165f;
@@ -26,8 +29,22 @@ internal static class RifleStock
     /// </summary>
     public const float TubeRear = S.WindowFront + 2f;
 
-    public static void Build(SceneObject furniture, GunMaterials m)
+    /// <summary>The buffer tube's rear end for a stock of <paramref name="kind"/> (mm): the recoil spring's fixed end lies just ahead.</summary>
+    public static float TubeRearOf(StockKind kind) => kind == StockKind.Collapsing ? RifleStockForms.CarbineTubeRear : TubeRear;
+
+    public static void Build(SceneObject furniture, GunMaterials m, RifleForm f)
     {
+        switch (f.Stock)
+        {
+            case StockKind.Collapsing:
+                RifleStockForms.BuildCollapsing(furniture, m);
+                return;
+            case StockKind.Wood:
+            case StockKind.Marksman:
+                RifleStockForms.BuildFixed(furniture, m, f.Stock);
+                return;
+        }
+
         // The buffer tube stays with the receiver and shows when the stock is drawn out.
         AddMesh(furniture, "buffer tube", m.Anodized, b =>
             Primitives.Cylinder(b, Mm(TubeRear, 0f, 0f), Mm(R.UpperRear + 2f, 0f, 0f), 0.0142f, 0.001f, 28));
