@@ -61,6 +61,12 @@ public static class ControlsPanel
             }
         }
 
+        // A gun without a selector keeps its mode button hidden: B does nothing there.
+        if (gun.Kit.StatusBar.Mode is null)
+        {
+            keys.Remove(Key.B);
+        }
+
         return ControlsText.ForGun(gun.Kit.Controls, keys);
     });
 }

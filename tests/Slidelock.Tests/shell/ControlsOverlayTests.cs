@@ -39,11 +39,14 @@ public sealed class ControlsOverlayTests
 
         Assert.Contains("Mouse", inputs);
         Assert.True(ControlsPanel.RowHeight * inputs.Count <= ControlsPanel.Height + ControlsPanel.FirstRowY - ControlsPanel.BottomRoom, $"{inputs.Count} rows overflow the box");
+        // A gun without a selector hides its mode button, and B, which would do nothing there, is not offered.
+        var noSelector = GunCatalog.AtScene(scene) is { } gun && gun.Kit.StatusBar.Mode is null;
+        Assert.Equal(!noSelector || scene == 0, inputs.Contains("B") || scene == 0);
         var selectables = new List<Selectable>();
         game.World.FindComponents(selectables);
         foreach (var s in selectables)
         {
-            if (s.Shortcut != Key.None)
+            if (s.Shortcut != Key.None && !(noSelector && s.Shortcut == Key.B))
             {
                 var name = Ui.KeyName(s.Shortcut);
                 Assert.True(inputs.Exists(r => r == name || r.Split(", ").Contains(name)), $"{name} ({s.SceneObject.Path}) is not listed");
