@@ -61,7 +61,7 @@ public sealed partial class FieldStripTests
         var strip = b.Strip;
         var clears = Array.FindIndex(strip.steps, s => s.Parts.Where((_, j) => s.IsThrown(j)).Any());
         Assert.True(clears >= 0, "no step clears the chamber");
-        var round = GunTags.ChamberedRound.Find(b.World)!.Transform;
+        var round = b.ClearedRound;
         for (var i = 0; i < clears; i++)
         {
             b.TakeOff(i);
@@ -98,8 +98,11 @@ public sealed partial class FieldStripTests
             b.PutBack(i);
         }
 
-        b.PutBack(clears);
+        // Told as it goes back (a gun cleared by its first step is whole again at once, and says so).
+        b.Settle();
+        b.Drag(b.PointOnStep(clears), b.PullDirection(clears, back: true) * (b.CommitPixels + 12f));
         Assert.StartsWith(c.UndoneLoaded!, strip.Message);
+        b.Settle();
         Assert.True(Vector3.Distance(chamber, round.Position) < 1e-4f, "the round did not go back into the chamber");
         for (var j = 0; j < c.Parts.Length; j++)
         {
@@ -112,6 +115,7 @@ public sealed partial class FieldStripTests
     public void An_empty_gun_is_told_its_chamber_is_empty_and_throws_nothing(string scene)
     {
         using var b = new StripBench(StripBench.Entry(scene));
+        b.Unload();
         b.Host.KeyTap(Key.F);
         var strip = b.Strip;
         var clears = Array.FindIndex(strip.steps, s => s.Parts.Where((_, j) => s.IsThrown(j)).Any());
@@ -122,7 +126,7 @@ public sealed partial class FieldStripTests
 
         Assert.StartsWith(strip.steps[clears].Done, strip.Message);
         Assert.NotEqual(strip.steps[clears].Done, strip.steps[clears].DoneLoaded);
-        Assert.Null(GunTags.ChamberedRound.Find(b.World));
+        Assert.False(b.ClearedRound.SceneObject.ActiveInHierarchy);
     }
 
     [Theory]

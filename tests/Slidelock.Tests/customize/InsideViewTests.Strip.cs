@@ -23,13 +23,14 @@ public sealed partial class InsideViewTests
         host.KeyTap(Key.F);
         var strip = Strip(gun.World);
         Assert.True(strip.Active);
-        var slidePose = gun.Rep.Transform.LocalPosition;
+        var later = LaterPart(gun.World, strip);
+        var slidePose = later.Transform.LocalPosition;
 
-        // The racking part comes later in every take-down than the magazine.
-        gun.Game.Drag(gun.Rep, new Vector2(-200, 0), 12);
+        // The racking part comes later in every take-down than the magazine; a revolver's hammer stays in, its grip comes later.
+        gun.Game.Drag(later, new Vector2(-200, 0), 12);
         host.StepSeconds(0.5);
         Assert.Equal(0, strip.Stage);
-        Assert.Equal(slidePose, gun.Rep.Transform.LocalPosition);
+        Assert.Equal(slidePose, later.Transform.LocalPosition);
         Assert.Contains("first " + strip.steps[0].Doing, strip.Message);
 
         TakeOff(gun.Game, strip, 0);
@@ -182,11 +183,11 @@ public sealed partial class InsideViewTests
         var before = Snapshot(gun);
         var strip = Strip(gun.World);
         var first = strip.steps[0].Parts[0];
-        var seated = first.LocalPosition;
+        var seated = (first.LocalPosition, first.LocalRotation);
         gun.Game.Click(InsideNames.ExplodedButton.Value);
         host.StepUntil(() => !strip.Animating, 120);
         Assert.Equal(strip.StepCount, strip.Stage);
-        Assert.NotEqual(seated, first.LocalPosition);
+        Assert.NotEqual(seated, (first.LocalPosition, first.LocalRotation));
 
         // Opened from the whole gun, back is the whole gun again, out of the take-down.
         gun.Game.Click(InsideNames.ExplodedButton.Value);
@@ -207,9 +208,34 @@ public sealed partial class InsideViewTests
         Assert.True(strip.Active);
     }
 
-    /// <summary>A full rack by hand: back past the travel and, on a gun whose part stays where the finger leaves it, forward again.</summary>
+    /// <summary>The racking part where the take-down moves it, else the part of its last step.</summary>
+    private static SceneObject LaterPart(World world, FieldStrip strip)
+    {
+        var rack = GunTags.Rack.Find(world);
+        for (var i = 1; rack is not null && i < strip.StepCount; i++)
+        {
+            if (strip.steps[i].Parts.Contains(rack.Transform))
+            {
+                return rack;
+            }
+        }
+
+        return strip.steps[strip.StepCount - 1].Parts[0].SceneObject;
+    }
+
+    /// <summary>
+    /// A full rack by hand: back past the travel and, on a gun whose part stays where the finger leaves it, forward
+    /// again; a gun with no racking part (the single action's hammer) is cocked by its key.
+    /// </summary>
     internal static void Cycle(GunDriver gun)
     {
+        if (GunTags.Rack.Find(gun.World) is null)
+        {
+            gun.Game.Host.KeyTap(Key.E);
+            gun.Game.Host.StepSeconds(1);
+            return;
+        }
+
         var rest = gun.Rep.Transform.LocalPosition.X;
         gun.Game.Drag(gun.Rep, new Vector2(-240, 0), 12);
         gun.Game.Host.StepSeconds(0.3);

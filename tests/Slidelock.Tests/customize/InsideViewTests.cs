@@ -196,7 +196,7 @@ public sealed partial class InsideViewTests
             GunTags.ChamberedRound.Find(w) is not null,
             HudPaths.RateIcon.Get<Engine.Widgets.Image>(w).Texture,
             Engine.Physics.Camera.Main(w)!.OrthographicSize,
-            Seeable(gun.Rep.Transform.LocalPosition),
+            Seeable(GunTags.Rack.Find(w)?.Transform.LocalPosition ?? default),
             Seeable(GunTags.Magazine.Find(w)?.Transform.LocalPosition ?? default),
             Seeable(GunTags.Selector.Find(w)?.Transform.LocalRotation ?? Quaternion.Identity),
             Seeable(gun.Trigger.Transform.LocalRotation),
@@ -220,7 +220,7 @@ public sealed partial class InsideViewTests
             GunTags.ChamberedRound.Find(w) is not null,
             HudPaths.ChamberIndicator.Require(w).ActiveSelf,
             Prebacaj.modeOfFire,
-            gun.Rep.Transform.LocalPosition,
+            GunTags.Rack.Find(w)?.Transform.LocalPosition ?? default,
             GunTags.Magazine.Find(w)?.Transform.LocalPosition ?? default,
             GunTags.Hammer.Find(w)?.Transform.LocalRotation ?? Quaternion.Identity);
     }

@@ -59,12 +59,48 @@ internal sealed class StripBench : IDisposable
 
     public Vector2 ScreenOf(Vector3 world) => Camera.WorldToScreenPoint(world, Screen);
 
-    /// <summary>Chambers a round with the rack key and lets the action come to rest.</summary>
+    /// <summary>What the take-down throws clear as the action opens: the chambered round, or a cylinder's live rounds.</summary>
+    public Transform ClearedRound
+    {
+        get
+        {
+            foreach (var s in Strip.steps)
+            {
+                for (var j = 0; j < s.Parts.Length; j++)
+                {
+                    if (s.IsThrown(j))
+                    {
+                        return s.Parts[j];
+                    }
+                }
+            }
+
+            throw new InvalidOperationException("no step clears the chamber");
+        }
+    }
+
+    /// <summary>
+    /// Chambers a round with the rack key and lets the action come to rest (a revolver, loaded as it opens, is
+    /// cocked by it).
+    /// </summary>
     public void Load()
     {
         Host.KeyTap(Key.E);
         Host.StepSeconds(1.5);
-        Assert.NotNull(GunTags.ChamberedRound.Find(World));
+        Assert.True(ClearedRound.SceneObject.ActiveInHierarchy, "the gun is not loaded");
+    }
+
+    /// <summary>Empties a gun that opens loaded (a revolver) by firing it out; a gun that opens empty is left as it is.</summary>
+    public void Unload()
+    {
+        var trigger = World.FindRequiredWithTag(GunTags.Trigger.Value);
+        for (var shot = 0; shot < 12 && ClearedRound.SceneObject.ActiveInHierarchy; shot++)
+        {
+            Game.Tap(trigger);
+            Host.StepSeconds(1);
+        }
+
+        Assert.False(ClearedRound.SceneObject.ActiveInHierarchy, "the gun never emptied");
     }
 
     public void Settle() => Assert.True(Host.StepUntil(() => !Strip.Animating, 600), "the parts never came to rest");
@@ -231,7 +267,7 @@ internal sealed class StripBench : IDisposable
             Prebacaj.magOut,
             GunTags.ChamberedRound.Find(w) is not null,
             Prebacaj.modeOfFire,
-            World.FindRequiredWithTag(GunTags.Rack.Value).Transform.LocalPosition,
+            World.FindWithTag(GunTags.Rack.Value)?.Transform.LocalPosition ?? default,
             World.FindWithTag(GunTags.Magazine.Value)?.Transform.LocalPosition ?? default,
             GunTags.Hammer.Find(w)?.Transform.LocalRotation ?? Quaternion.Identity,
             Poses());

@@ -83,7 +83,7 @@ public sealed class GunCatalogTests
     public void The_guns_that_open_up_are_these_and_all_but_the_launcher_come_apart()
     {
         Assert.Equal(["pistol", "rifle", "shotgun", "revolver5", "revolver6", "launcher", "smg", "bolt-rifle"], GunCatalog.All.Where(g => g.Kit.HasInside).Select(g => g.Scene));
-        Assert.Equal(["pistol", "rifle", "shotgun", "smg", "bolt-rifle"], GunCatalog.All.Where(g => g.Kit.HasInside && g.Kit.HasStrip).Select(g => g.Scene));
+        Assert.Equal(["pistol", "rifle", "shotgun", "revolver5", "revolver6", "smg", "bolt-rifle"], GunCatalog.All.Where(g => g.Kit.HasInside && g.Kit.HasStrip).Select(g => g.Scene));
     }
 
     [Fact]

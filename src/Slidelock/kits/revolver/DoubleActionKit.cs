@@ -29,6 +29,8 @@ public sealed class DoubleActionKit(GunFamily family, RevolverDesign design) : R
         RackCaption = "Cock",
     };
 
+    protected override IReadOnlyList<SlideAction.TakeDownStep> TakeDown => RevolverStrips.DoubleAction(Design);
+
     public override BuiltGun Build(GunBuild build)
     {
         var (m, fit, inside, works) = Place(build);

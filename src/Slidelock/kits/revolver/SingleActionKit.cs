@@ -30,6 +30,8 @@ public sealed class SingleActionKit(GunFamily family, RevolverDesign design) : R
         RackCaption = "Cock",
     };
 
+    protected override IReadOnlyList<SlideAction.TakeDownStep> TakeDown => RevolverStrips.SingleAction(Design);
+
     public override BuiltGun Build(GunBuild build)
     {
         var (m, fit, inside, works) = Place(build);
