@@ -122,6 +122,12 @@ public sealed class XrayRevolver : Component
             Show(liveRounds, anyLive);
         }
 
+        // Apart, the works are the take-down's to lay out where it puts them.
+        if (apart)
+        {
+            return;
+        }
+
         var h = Fraction(hammerRest, hammer, hammerCockedDegrees);
         Travel = MathF.Max(h, Fraction(triggerRest, trigger, triggerPullDegrees));
         if (hand is not null)

@@ -31,6 +31,8 @@ public sealed class DoubleActionKit(GunFamily family, RevolverDesign design) : R
 
     protected override IReadOnlyList<SlideAction.TakeDownStep> TakeDown => RevolverStrips.DoubleAction(Design);
 
+    protected override float BenchZoom => 1.6f;
+
     public override BuiltGun Build(GunBuild build)
     {
         var (m, fit, inside, works) = Place(build);

@@ -42,6 +42,9 @@ public abstract class RevolverKit(GunFamily family, RevolverDesign design) : Gun
     /// <summary>Both revolvers open to the x-ray and come apart.</summary>
     public override bool HasInside => true;
 
+    /// <summary>How much wider the view opens for the bench: a long gun has room beside it already.</summary>
+    protected abstract float BenchZoom { get; }
+
     /// <summary>How the gun comes apart, from its design.</summary>
     protected abstract IReadOnlyList<SlideAction.TakeDownStep> TakeDown { get; }
 
@@ -93,7 +96,7 @@ public abstract class RevolverKit(GunFamily family, RevolverDesign design) : Gun
     {
         Parts = inside,
         TakeDown = TakeDown,
-        BenchZoom = 1.6f,
+        BenchZoom = BenchZoom,
         Trigger = r.Trigger,
         TriggerPullDegrees = RevolverModel.TriggerPullDegrees,
         Hammer = r.Hammer,

@@ -22,22 +22,23 @@ public static class RevolverStrips
     public static IReadOnlyList<TakeDownStep> DoubleAction(RevolverDesign d)
     {
         var swing = new Vector3(0f, -d.CylinderRadius * 1.6f, d.CylinderRadius * 1.25f) * Mm;
-        var rounds = new Vector3(0.092f, -0.074f, 0.03f);
+        // The bench is either side of the gun and under its barrel, clear of the status bar below.
+        var rounds = new Vector3(0.108f, -0.042f, 0.03f);
 
         // The rod rides on the crane: where it lies on the bench, from its seat, and the same place as the crane moves on.
-        var rod = new Vector3(0.035f, -0.105f, 0f);
-        var crane = new Vector3(-0.004f, -0.104f, 0f);
+        var rod = new Vector3(0.124f, -0.008f, 0f);
+        var crane = new Vector3(0.13f, -0.034f, 0f);
         return
         [
-            new("Cylinder swung out", "press the latch and swing the cylinder out on its crane", [new("crane", swing), new("cylinder", swing)])
+            new("Cylinder swung out", "press the latch and swing the cylinder out on its crane", [new("crane", swing), new("cylinder", swing, Title: "Cylinder")])
             {
                 Named = false, Along = -Vector3.UnitY, Done = "Cylinder swung out", Undone = "Cylinder swung in",
             },
-            new("Crane screw", "take out the crane screw", [new("frame/crane screw", new Vector3(0.012f, -0.052f, 0f), Title: "Crane screw")])
+            new("Crane screw", "take out the crane screw", [new("frame/crane screw", new Vector3(0.152f, -0.05f, 0f), Title: "Crane screw")])
             {
                 Done = "Crane screw out", Undone = "Crane screw back in",
             },
-            new("Ejector rod", "push the ejector rod to clear the chambers, then unscrew it and draw it out",
+            new("Ejector rod", "push the ejector rod, then unscrew it and draw it out",
             [
                 new("ejector", rod - swing, Title: "Ejector rod"),
                 new("live rounds", rounds, Thrown: true),
@@ -45,10 +46,10 @@ public static class RevolverStrips
             {
                 Along = Vector3.UnitX,
                 Done = "Ejector rod out: no live round was in the cylinder",
-                DoneLoaded = "Ejector rod out: its push threw the live rounds onto the bench",
+                DoneLoaded = "Ejector rod out: its push threw the live rounds out",
                 Undone = "Ejector rod back in", UndoneLoaded = "Ejector rod back in: the rounds in their chambers again",
             },
-            new("Cylinder", "slide the cylinder forward off the crane", [new("cylinder", new Vector3(0.168f, -0.047f, swing.Z))])
+            new("Cylinder", "slide the cylinder forward off the crane", [new("cylinder", new Vector3(0.056f, -0.042f, swing.Z), Title: "Cylinder")])
             {
                 Along = Vector3.UnitX, Done = "Cylinder off the crane", Undone = "Cylinder back on the crane",
             },
@@ -59,7 +60,7 @@ public static class RevolverStrips
                 // The rod stays where it lies while the crane it hangs on moves.
                 new("ejector", rod - crane, Title: "Ejector rod"),
             ]) { Done = "Crane out", Undone = "Crane back in the frame" },
-            new("Grip", "take out the grip screw and pull the grip off", [new("frame/grip", new Vector3(-0.10f, 0.012f, 0f), Title: "Grip")])
+            new("Grip", "pull the grip off", [new("frame/grip", new Vector3(-0.088f, 0.02f, 0f), Title: "Grip")])
             {
                 Done = "Grip off", Undone = "Grip back on",
             },
@@ -75,8 +76,9 @@ public static class RevolverStrips
     /// </summary>
     public static IReadOnlyList<TakeDownStep> SingleAction(RevolverDesign d)
     {
-        var rounds = new Vector3(0.125f, -0.066f, 0.03f);
-        var housing = new Vector3(0.075f, -0.108f, 0f);
+        // Under the barrel, right of the guard: the cylinder, the rounds beside it, the housing and the pin by them.
+        var rounds = new Vector3(0.10f, -0.041f, 0.03f);
+        var housing = new Vector3(0.044f, -0.0155f, 0f);
         return
         [
             new("Loading gate", "open the loading gate",
@@ -86,23 +88,23 @@ public static class RevolverStrips
             ])
             {
                 LabelOn = "loading gate",
-                Done = "Loading gate opened: no live round in the cylinder",
-                DoneLoaded = "Loading gate opened: the ejector pushed the live rounds out onto the bench",
-                Undone = "Loading gate shut", UndoneLoaded = "Loading gate shut: the rounds back in their chambers",
+                Done = "Gate opened: no live round in the cylinder",
+                DoneLoaded = "Gate opened: the ejector pushed the live rounds out",
+                Undone = "Gate shut", UndoneLoaded = "Gate shut: the rounds back in their chambers",
             },
-            new("Ejector rod housing", "take out the housing screw and lift the ejector rod housing off the barrel",
+            new("Ejector rod housing", "lift the ejector rod housing off the barrel",
             [
                 new("ejector housing", housing, Title: "Ejector rod housing"), new("ejector", housing, Title: "Ejector rod"),
             ]) { Done = "Ejector rod housing off", Undone = "Ejector rod housing back on" },
-            new("Base pin", "press the base pin latch and draw the base pin out forward", [new("base pin", new Vector3(0.045f, -0.075f, 0f), Title: "Base pin")])
+            new("Base pin", "press the latch and draw the base pin out forward", [new("base pin", new Vector3(0.106f, -0.036f, 0f), Title: "Base pin")])
             {
                 Along = Vector3.UnitX, Done = "Base pin out", Undone = "Base pin back in",
             },
-            new("Cylinder", "roll the cylinder out of the frame to the loading side", [new("cylinder", new Vector3(0.018f, -0.118f, d.FrameHalfWidth * Mm))])
+            new("Cylinder", "roll the cylinder out of the frame", [new("cylinder", new Vector3(0.05f, -0.041f, d.FrameHalfWidth * Mm), Title: "Cylinder")])
             {
                 Done = "Cylinder out of the frame", Undone = "Cylinder back in the frame",
             },
-            new("Grips", "take out the grip screw and lift the grips off", [new("frame/grip", new Vector3(-0.09f, 0.004f, 0f), Title: "Grips")])
+            new("Grips", "lift the grips off", [new("frame/grip", new Vector3(-0.09f, 0.004f, 0f), Title: "Grips")])
             {
                 Done = "Grips off", Undone = "Grips back on",
             },
@@ -123,19 +125,23 @@ public static class RevolverStrips
         var hand = new Vector2(-2.6f, d.CylinderAxisY - 17f);
         var bolt = new Vector2(4f, d.CylinderAxisY - d.CylinderRadius - 6.1f);
 
-        // The link rides on the trigger, whose frame it is laid out in; its foot stands 3 mm above the trigger's pivot.
         return
         [
             Laid("Frame", new TakeDownMove("frame", Vector3.Zero)),
-            Laid("Hammer", new TakeDownMove("hammer", Up(-34f, d.HammerPivot.Y - 6f, d.HammerPivot))),
-            Laid("Mainspring", new TakeDownMove("mainspring", Up(8f, spring.Y, spring))),
-            Laid("Hand", new TakeDownMove("hand", Up(44f, hand.Y, hand))),
-            Laid("Cylinder bolt", new TakeDownMove("cylinder bolt", Up(62f, bolt.Y, bolt))),
-            Laid(linkTitle, new TakeDownMove("trigger link", new Vector3(96f - d.TriggerPivot.X, above - d.TriggerPivot.Y - 3f, 0f) * Mm, Title: linkTitle)),
-            Laid("Trigger", new TakeDownMove("trigger", new Vector3(0f, -0.052f, 0f))),
+            Laid("Hammer", new TakeDownMove("hammer", Up(-38f, d.HammerPivot.Y - 6f, d.HammerPivot))),
+            Laid("Mainspring", new TakeDownMove("mainspring", Up(2f, spring.Y, spring))),
+            Laid("Hand", new TakeDownMove("hand", Up(34f, hand.Y, hand))),
+            Laid("Cylinder bolt", new TakeDownMove("cylinder bolt", Up(66f, bolt.Y, bolt))),
+            Laid("Trigger", new TakeDownMove("trigger", Up(TriggerX, d.TriggerPivot.Y - 24f, d.TriggerPivot))),
+
+            // The link rides on the trigger: laid beside it, its foot level with the row.
+            Laid(linkTitle, new TakeDownMove("trigger link", new Vector3(LinkX - TriggerX, -27f, 0f) * Mm, Title: linkTitle)),
             Laid("Live rounds", new TakeDownMove("live rounds", rounds)),
         ];
     }
+
+    private const float TriggerX = 142f;
+    private const float LinkX = 106f;
 
     /// <summary>A step only the exploded view takes: parts a field strip leaves in place, laid out to be seen.</summary>
     private static TakeDownStep Laid(string name, params TakeDownMove[] moves) => new(name, "", moves) { Exploded = true };

@@ -32,6 +32,8 @@ public sealed class SingleActionKit(GunFamily family, RevolverDesign design) : R
 
     protected override IReadOnlyList<SlideAction.TakeDownStep> TakeDown => RevolverStrips.SingleAction(Design);
 
+    protected override float BenchZoom => 1.4f;
+
     public override BuiltGun Build(GunBuild build)
     {
         var (m, fit, inside, works) = Place(build);
