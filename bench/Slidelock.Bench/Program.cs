@@ -13,6 +13,7 @@ return args.Length == 0 ? BenchmarkMode.Run(["--filter", "*"]) : args[0] switch
     "window-allocations" => WindowAllocations.Run(args.AsSpan(1)),
     "window" => WindowRun.Run(WindowRunOptions.Parse(args.AsSpan(1))),
     "soak" => SoakRun.Run(WindowRunOptions.Parse(args.AsSpan(2)), int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), Path.Combine(AppContext.BaseDirectory, "scripts", "soak-loop.script")),
+    "soak-guns" => SoakRun.RunEveryGun(WindowRunOptions.Parse(args.AsSpan(2)), int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture)),
     "dump" => DumpRun.Run(WindowRunOptions.Parse(args.AsSpan(2)), args[1]),
     "first-frame" => FirstFrameRun.Run(WindowRunOptions.Parse(args.AsSpan(1))),
     "random" => RandomRun.Run(args.AsSpan(1)),

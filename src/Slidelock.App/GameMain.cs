@@ -107,6 +107,28 @@ public static class GameMain
         }
     }
 
+    /// <summary>
+    /// Synthesises the sounds and builds the models once on other cores, started when the first frame is up: run while
+    /// the window opened, they cost it a fifth of its time in shared cores and collections. A gun scene asked for
+    /// sooner makes its own sounds and models as it loads (a sound set is made once, whoever asks first).
+    /// </summary>
+    private static void WarmUpBehindTheMenu(DebugLog log)
+    {
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                SlidelockGame.WarmUp();
+            }
+            catch (AggregateException e)
+            {
+                // The gun whose sounds fail says so as its scene loads; the menu plays on.
+                log.Warn("warm-up: " + e.Message);
+            }
+        });
+        _ = Task.Run(() => SlidelockGame.WarmUpModels(log.Write));
+    }
+
     private static string StartLine() =>
         $"{GameVersion.Banner} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription}, .NET {Environment.Version}";
 
@@ -174,9 +196,6 @@ public static class GameMain
 
     private static int Window(CommandLine options, TextReader? script, string dataPath, string prefsPath, DebugLog log, TextWriter stdout)
     {
-        // The sounds are synthesised, and the models built once, on other cores while the window opens.
-        var warmUp = Task.Run(SlidelockGame.WarmUp);
-        _ = Task.Run(() => SlidelockGame.WarmUpModels(log.Write));
         WindowScriptHost? scriptHost = null;
         var clock = new SystemClock();
         var prefs = new PreferenceStore(prefsPath, log, clock);
@@ -197,6 +216,7 @@ public static class GameMain
             Audio = !options.NoSound,
             Msaa = !options.NoMsaa,
             FullLook = options.FullLook,
+            FirstFrameShown = () => WarmUpBehindTheMenu(log),
             ScreenshotPath = options.Screenshot,
             ScreenshotAfterFrames = options.Frames > 0 ? options.Frames : 30,
             MaxFrames = options.Screenshot is null ? options.Frames : 0,
@@ -205,7 +225,6 @@ public static class GameMain
             FixedFrameSeconds = script is null ? null : 1f / 60f,
         }, log);
 
-        warmUp.Wait();
         var platform = new PlatformServices(log, prefs, clock, new DesktopUrlOpener(log), window.Audio, dataPath)
         {
             ScreenCapture = new RaylibScreenCapture(),

@@ -129,6 +129,7 @@ public sealed partial class WindowHost : IDisposable
             if (FrameCount == 0)
             {
                 raylibAudio?.Open();
+                options.FirstFrameShown?.Invoke();
             }
 
             raylibAudio?.Update(frameStart);

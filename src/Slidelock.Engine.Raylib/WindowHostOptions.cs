@@ -52,6 +52,12 @@ public sealed record WindowHostOptions
     /// <summary>Runs each frame after the world's frame is drawn and before it is shown: captures belong here.</summary>
     public Action<WindowHost>? AfterFrame { get; init; }
 
+    /// <summary>
+    /// Runs once, when the first frame is on the screen: the place to start work the first frame need not wait for,
+    /// which would otherwise share the cores (and the collector's pauses) with the window's opening.
+    /// </summary>
+    public Action? FirstFrameShown { get; init; }
+
     /// <summary>Saves a PNG (or JPEG for .jpg) of frame <see cref="ScreenshotAfterFrames"/> to this path.</summary>
     public string? ScreenshotPath { get; init; }
 

@@ -33,7 +33,7 @@ public static class SlidelockGame
     public static void WarmUp()
     {
         _ = Task.Run(Content.Materials.CamoTextures.WarmUp);
-        GunSoundSet.WarmUp();
+        GunSoundSet.WarmUp(global::Slidelock.Scenes.GunCatalog.All.Select(g => g.Kit.Voice));
     }
 
     /// <summary>

@@ -10,20 +10,59 @@ namespace Slidelock.Bench.Window;
 /// <summary>
 /// The <c>soak</c> mode: the game in its window, uncapped, playing <c>scripts/soak-loop.script</c> (open the pistol,
 /// rack, hold the trigger, magazine out and in, rack, share, close the sheet, hold Esc back to the menu) over and
-/// over. After each loop it notes the process's resident memory, the managed heap and what the renderer holds, and
-/// prints them after loops 10 and the last, with the goals: the last within 10 % of loop 10, and every loop fired
-/// (the round counter the loop's own <c>state</c> line reads after its shots is below the full magazine).
+/// over; <c>soak-guns</c> visits every gun of the catalog in turn instead (open it, rack or cock, three shots,
+/// reload twice, hold Esc back to the menu). After each loop it notes the process's resident memory, the managed heap
+/// and what the renderer holds, and prints them after loops 10 and the last, with the goals: the last within 10 % of
+/// loop 10, and every loop fired (the round counter the loop's own <c>state</c> line reads after its shots is below
+/// that gun's full load).
 /// </summary>
 public static class SoakRun
 {
+    /// <summary>The pistol's loop, <paramref name="loops"/> times over.</summary>
     public static int Run(WindowRunOptions run, int loops, string loopScript)
     {
-        var script = Path.Combine(Path.GetTempPath(), $"slidelock-soak-{Environment.ProcessId}.script");
         var loop = File.ReadAllText(loopScript);
-        var text = new StringBuilder();
-        for (var i = 0; i < loops; i++)
+        return Run(run, [.. Enumerable.Repeat(new Visit(loop, PistolMagazine), loops)]);
+    }
+
+    /// <summary>Every gun of the catalog in catalog order, over and over, <paramref name="visits"/> visits in all.</summary>
+    public static int RunEveryGun(WindowRunOptions run, int visits)
+    {
+        var guns = Slidelock.Scenes.GunCatalog.All;
+        var list = new List<Visit>();
+        for (var i = 0; i < visits; i++)
         {
-            text.Append(loop).Append("\nstate\n");
+            var gun = guns[i % guns.Count];
+            list.Add(new Visit(VisitScript(Slidelock.Scenes.GunCatalog.SceneIndexOf(gun)), gun.Count));
+        }
+
+        return Run(run, list);
+    }
+
+    /// <summary>A player's short visit with the keys every gun answers to: E works the action, Space fires, R reloads.</summary>
+    private static string VisitScript(int scene)
+    {
+        var text = new StringBuilder().Append("scene ").Append(scene.ToString(CultureInfo.InvariantCulture)).Append('\n');
+        text.Append("wait 0.5\nkey e tap\nwait 0.8\n");
+        for (var shot = 0; shot < 3; shot++)
+        {
+            text.Append("key space tap\nwait 0.4\n");
+        }
+
+        text.Append("state\nkey r tap\nwait 1.5\nkey r tap\nwait 1.5\nkey escape down\nhold 90\nkey escape up\nwait 1\n");
+        return text.ToString();
+    }
+
+    private readonly record struct Visit(string Script, int FullLoad);
+
+    private static int Run(WindowRunOptions run, IReadOnlyList<Visit> visits)
+    {
+        var loops = visits.Count;
+        var script = Path.Combine(Path.GetTempPath(), $"slidelock-soak-{Environment.ProcessId}.script");
+        var text = new StringBuilder();
+        foreach (var visit in visits)
+        {
+            text.Append(visit.Script).Append("\nstate\n");
         }
 
         File.WriteAllText(script, text.ToString());
@@ -97,7 +136,8 @@ public static class SoakRun
             }
 
             JsonOut.Goal(w, "residentLastWithin10PercentOfLoop10", "<= 0.10", samples.Count >= 10 && exitCode == 0 && growth <= 0.10);
-            JsonOut.Goal(w, "everyLoopFired", $"each loop's count below {FullMagazine}", roundsAfterFiring.Count == loops && roundsAfterFiring.TrueForAll(r => r < FullMagazine));
+            var fired = roundsAfterFiring.Count == loops && roundsAfterFiring.Select((r, i) => r < visits[i].FullLoad).All(b => b);
+            JsonOut.Goal(w, "everyLoopFired", "each loop's count below its gun's full load", fired);
             w.WriteEndObject();
             w.WriteEndObject();
         }
@@ -107,7 +147,7 @@ public static class SoakRun
     }
 
     /// <summary>The pistol's magazine: a loop that fired leaves fewer.</summary>
-    private const int FullMagazine = 15;
+    private const int PistolMagazine = 15;
 
     /// <summary>The count of a state line's round counter ("x 7"), or null for a line without one (the menu's).</summary>
     private static int? RoundCount(string line)

@@ -8,7 +8,7 @@ namespace Slidelock.Bench.Window;
 /// The <c>window-figures</c> mode (needs a display; <c>bench/window-figures.sh</c> gives it Xvfb): cold start of the
 /// app to its first frame, and window frame work of the app against the plain raylib peer at the same triangle count,
 /// of scene 2 under automatic fire against idle scene 2, and of each gun's x-ray against its plain view, each capped
-/// at 60 frames/s and uncapped. <c>--only inside</c> measures the x-ray alone.
+/// at 60 frames/s and uncapped. <c>--only inside</c> measures the x-ray alone, <c>--only cold</c> the cold start.
 /// </summary>
 public sealed partial class WindowFigures(Programs programs, int repeats, string work)
 {
@@ -41,7 +41,7 @@ public sealed partial class WindowFigures(Programs programs, int repeats, string
                 case "--repeats":
                     repeats = Math.Max(1, int.Parse(args[i + 1], CultureInfo.InvariantCulture));
                     break;
-                case "--only" when args[i + 1] == "inside":
+                case "--only" when args[i + 1] is "inside" or "cold":
                     only = args[i + 1];
                     break;
                 default:
@@ -57,13 +57,17 @@ public sealed partial class WindowFigures(Programs programs, int repeats, string
             w.WriteStartObject();
             MachineInfo.Write(w);
             var figures = new WindowFigures(Programs.Find(app, peer), repeats, work);
-            if (only is null)
+            switch (only)
             {
-                figures.Write(w);
-            }
-            else
-            {
-                figures.WriteInside(w);
+                case null:
+                    figures.Write(w);
+                    break;
+                case "cold":
+                    figures.WriteColdStart(w);
+                    break;
+                default:
+                    figures.WriteInside(w);
+                    break;
             }
 
             w.WriteEndObject();
@@ -75,6 +79,18 @@ public sealed partial class WindowFigures(Programs programs, int repeats, string
         {
             Directory.Delete(work, recursive: true);
         }
+    }
+
+    /// <summary>The cold start alone, against the fair peer, with its goal.</summary>
+    public void WriteColdStart(Utf8JsonWriter w)
+    {
+        var menuDump = Path.Combine(work, "scene0-1280x720.json");
+        var (_, dumpArgs) = Common();
+        ChildProcess.Run(programs.Bench, [.. programs.BenchPrefix, "dump", menuDump, "--scene", "0", .. dumpArgs]).Checked("the bench's dump");
+        var cold = Section(w, "coldStart", new ColdStart(programs, repeats + 2, work, menuDump).Write, (FirstFrameMs: double.NaN, Ratio: double.NaN));
+        w.WriteStartObject("windowGoals");
+        JsonOut.Goal(w, "coldStartToFirstFrameOverFairPeer", "<= 1.2", cold.Ratio <= 1.2);
+        w.WriteEndObject();
     }
 
     public void Write(Utf8JsonWriter w)

@@ -7,8 +7,8 @@ using Slidelock.Engine.Raylib;
 namespace Slidelock.Bench.Window;
 
 /// <summary>
-/// The game in its window, started as the app starts it (sounds synthesised, window and sound card opened, a world on
-/// the desktop's services), with the frame cap and callbacks the bench chooses.
+/// The game in its window, started as the app starts it (window and sound card opened, a world on the desktop's
+/// services, the sounds and models made behind the first frame), with the frame cap and callbacks the bench chooses.
 /// </summary>
 public sealed class WindowGame : IDisposable
 {
@@ -20,14 +20,17 @@ public sealed class WindowGame : IDisposable
         var dataPath = run.Data ?? Path.Combine(folder, "data");
         Directory.CreateDirectory(dataPath);
         var prefsPath = run.Prefs ?? Path.Combine(folder, "prefs.json");
-        var warmUp = Task.Run(SlidelockGame.WarmUp);
 
         Log = new DebugLog();
         Log.AddSink(Console.Error.WriteLine);
-        _ = Task.Run(() => SlidelockGame.WarmUpModels(Log.Write));
         Window = new WindowHost(new WindowHostOptions
         {
             BeforeFrame = beforeFrame,
+            FirstFrameShown = () =>
+            {
+                _ = Task.Run(SlidelockGame.WarmUp);
+                _ = Task.Run(() => SlidelockGame.WarmUpModels(Log.Write));
+            },
             AfterFrame = afterFrame,
             Icon = Content.GameIcon.Build(),
             RegularFont = SlidelockGame.RegularFont,
@@ -50,7 +53,6 @@ public sealed class WindowGame : IDisposable
             ScreenshotAfterFrames = run.Frames,
         }, Log);
 
-        warmUp.Wait();
         var clock = new SystemClock();
         var platform = new PlatformServices(Log, new PreferenceStore(prefsPath, Log, clock), clock, new DesktopUrlOpener(Log), Window.Audio, dataPath);
         World = new World(SlidelockGame.Scenes, platform);

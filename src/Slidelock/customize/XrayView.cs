@@ -46,6 +46,9 @@ public sealed partial class XrayView : Component
     public SceneObject? magazineRound;
     public bool cycledByHand;
     public bool countHoldsChamber = true;
+
+    /// <summary>Rounds that have left the magazine for a part another component draws (a lifter), not yet chambered; asked as the stack is drawn.</summary>
+    public Func<int>? roundsOut;
     public Button? button;
 
     private readonly Dictionary<Material, Material> glass = [];
@@ -69,8 +72,8 @@ public sealed partial class XrayView : Component
     /// <summary>Whether the view is on (the "xray" preference).</summary>
     public bool On { get; private set; }
 
-    /// <summary>How many rounds the stack draws (its cases' mesh holds that many).</summary>
-    public int DrawnRounds => shownRounds < 0 ? 0 : shownRounds;
+    /// <summary>How many rounds the x-ray draws of those the count holds outside the chamber: the stack's and any out of it.</summary>
+    public int DrawnRounds => (shownRounds < 0 ? 0 : shownRounds) + (roundsOut?.Invoke() ?? 0);
 
     /// <summary>The take-down shows the inside parts as they come out, at rest, whether or not the view is on.</summary>
     public bool Stripping
@@ -237,7 +240,7 @@ public sealed partial class XrayView : Component
         }
 
         var chambered = countHoldsChamber && chamberedRound is { ActiveSelf: true } && !spent ? 1 : 0;
-        return Math.Clamp(Prebacaj.countt - chambered, 0, Math.Max(0, caseMeshes.Length - 1));
+        return Math.Clamp(Prebacaj.countt - chambered - (roundsOut?.Invoke() ?? 0), 0, Math.Max(0, caseMeshes.Length - 1));
     }
 
     private float HammerDegrees(float travel)

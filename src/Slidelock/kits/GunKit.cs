@@ -1,4 +1,5 @@
 using Slidelock.Common.Names;
+using Slidelock.Content.Sounds;
 using Slidelock.Engine.Core;
 using Slidelock.Gun;
 using Slidelock.Scenes;
@@ -14,6 +15,15 @@ public abstract class GunKit
 {
     /// <summary>Whose synthesised sounds the scene plays.</summary>
     public abstract GunFamily Family { get; }
+
+    /// <summary>What the gun sounds like: its family's voice unless it is tuned to a calibre or barrel of its own.</summary>
+    public GunVoice Voice
+    {
+        get => voice ?? GunVoice.Of(Family);
+        init => voice = value;
+    }
+
+    private readonly GunVoice? voice;
 
     /// <summary>How the gun sits in the view and what its effects look like.</summary>
     public required GunLook Look { get; init; }

@@ -39,6 +39,9 @@ public sealed partial class Repertir : Component
     private SoundSource? repPull;
     private SoundSource? repRealease;
     private bool repPullBool;
+
+    /// <summary>This stroke has reached the rear: what was chambered is out, and the way forward feeds the next round.</summary>
+    public bool Drawn => repPullBool;
     private bool repRealeaseBool = true;
     private Vector3 pointA;
     private Vector3 pointB;

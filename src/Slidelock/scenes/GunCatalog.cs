@@ -51,6 +51,19 @@ public static class GunCatalog
         Kit = PumpActionGuns.Shotgun(),
     };
 
+    public static readonly GunEntry ShortPump = new()
+    {
+        Scene = "short-pump",
+        Name = "Calder S5",
+        Kind = "Short pump shotgun · 12 gauge",
+        About = "Five shells under a 16-inch barrel, a pistol grip and no stock: short, loud and quick to swing.",
+        ImePuske = "Brisk",
+        Count = 5,
+        delayedTimeMain = 0.3f,
+        SetModeOfFire = 2,
+        Kit = PumpActionGuns.ShortPump(),
+    };
+
     public static readonly GunEntry DoubleActionRevolver = new()
     {
         Scene = "revolver5",
@@ -125,7 +138,7 @@ public static class GunCatalog
         Kit = SlideActionGuns.BoltRifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle]);
+    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, ShortPump]);
 
     public static int SceneIndexOf(GunEntry gun)
     {

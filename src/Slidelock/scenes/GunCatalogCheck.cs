@@ -36,6 +36,7 @@ public static class GunCatalogCheck
         var faults = new List<string>();
         var scenes = new Dictionary<string, GunEntry>(StringComparer.Ordinal);
         var names = new Dictionary<string, GunEntry>(StringComparer.Ordinal);
+        var voices = new Dictionary<string, GunEntry>(StringComparer.Ordinal);
         foreach (var gun in guns)
         {
             void Fault(string what) => faults.Add($"{gun.Name} (scene \"{gun.Scene}\"): {what}");
@@ -58,6 +59,7 @@ public static class GunCatalogCheck
                 Fault($"its ImePuske \"{gun.ImePuske}\" is already the {names[gun.ImePuske].Name}'s: the two would share one saved workshop build");
             }
 
+            CheckVoice(gun, voices, Fault);
             CheckCount(gun, Fault);
             if (gun.SetModeOfFire is < 1 or > 3)
             {
@@ -73,6 +75,25 @@ public static class GunCatalogCheck
         }
 
         return faults;
+    }
+
+    /// <summary>A voice of its own is one gun's: its clips and its cache slot go by its name, and a family's name is the family's.</summary>
+    private static void CheckVoice(GunEntry gun, Dictionary<string, GunEntry> voices, Action<string> fault)
+    {
+        var voice = gun.Kit.Voice;
+        if (ReferenceEquals(voice, Content.Sounds.GunVoice.Of(voice.Family)))
+        {
+            return;
+        }
+
+        if (Enum.GetValues<Gun.GunFamily>().Any(f => Content.Sounds.GunVoice.NameOf(f) == voice.Name))
+        {
+            fault($"its voice is named \"{voice.Name}\", a family's name: give it one of its own");
+        }
+        else if (!voices.TryAdd(voice.Name, gun))
+        {
+            fault($"its voice \"{voice.Name}\" is already the {voices[voice.Name].Name}'s: the two would share one recording");
+        }
     }
 
     private static void CheckCount(GunEntry gun, Action<string> fault)

@@ -14,7 +14,7 @@ public static class GunSounds
         GunSoundSet set;
         try
         {
-            set = GunSoundSet.For(gun.Kit.Family);
+            set = GunSoundSet.For(gun.Kit.Voice);
         }
         catch (InvalidOperationException e)
         {
@@ -23,7 +23,8 @@ public static class GunSounds
 
         var root = world.CreateObject(SoundPaths.RootName);
         // Every report a new take: the source picks among them, never the same twice running.
-        Add(root, SoundPaths.Fire, set.ShotTakes);
+        // A suppressor built into the gun makes every report the suppressed one.
+        Add(root, SoundPaths.Fire, gun.Kit.Voice.Integral ? set.SuppressedTakes : set.ShotTakes);
         Add(root, SoundPaths.Suppressed, set.SuppressedTakes);
         Add(root, SoundPaths.Dry, set.Dry);
         Add(root, SoundPaths.RackPull, set.Pull);

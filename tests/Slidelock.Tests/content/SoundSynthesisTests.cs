@@ -109,7 +109,8 @@ public class SoundSynthesisTests
 
     /// <summary>
     /// Louder with the load, as a listener expects: every take of a .38 or 9 mm handgun is quieter than every take of
-    /// a rifle, every rifle's quieter than every 12 gauge's, and the launcher the loudest of all; none clips.
+    /// a rifle, every rifle's quieter than every 12 gauge's, and the launcher the loudest of all; none clips. Every
+    /// family's voice and every catalog gun's own voice are held to it.
     /// </summary>
     [Fact]
     public void The_report_grows_with_the_load()
@@ -123,9 +124,10 @@ public class SoundSynthesisTests
         ];
         Assert.Equal(Enum.GetValues<GunFamily>().Length, classes.Sum(c => c.Length));
         Assert.All(Slidelock.Scenes.GunCatalog.All, g => Assert.Contains(classes, c => c.Contains(g.Kit.Family)));
+        var voices = Enum.GetValues<GunFamily>().Select(GunVoice.Of).Concat(Slidelock.Scenes.GunCatalog.All.Select(g => g.Kit.Voice)).DistinctBy(v => v.Name).ToList();
         (double Low, double High) Range(GunFamily[] members)
         {
-            var all = members.SelectMany(f => GunSoundSet.For(f).ShotTakes).Select(Mastering.LoudnessDecibels).ToList();
+            var all = voices.Where(v => members.Contains(v.Family)).SelectMany(v => GunSoundSet.For(v).ShotTakes).Select(Mastering.LoudnessDecibels).ToList();
             return (all.Min(), all.Max());
         }
 
@@ -137,9 +139,9 @@ public class SoundSynthesisTests
                 $"{string.Join("/", classes[i - 1])} up to {quieter.High:F1} dB, {string.Join("/", classes[i])} from {louder.Low:F1} dB");
         }
 
-        foreach (var family in Enum.GetValues<GunFamily>())
+        foreach (var voice in voices)
         {
-            foreach (var take in GunSoundSet.For(family).ShotTakes)
+            foreach (var take in GunSoundSet.For(voice).ShotTakes)
             {
                 Assert.True(20.0 * Math.Log10(Peak(take.Samples) / 32767.0) <= Mastering.PeakDecibels + 0.01, $"{take.Name} clips");
             }

@@ -259,4 +259,48 @@ public sealed class XrayMechanismTests
 
         Drawn(0, chamber: true);
     }
+
+    /// <summary>
+    /// Drawn by hand, the pump lets the next shell out onto the lifter, which tips it up to the bore's line at the rear;
+    /// on the way forward the chamber takes it and the lifter drops. The shell on its way is still one of the count's,
+    /// so the x-ray draws the count at every point of the stroke, the tube one fewer.
+    /// </summary>
+    [Fact]
+    public void The_pumps_lifter_carries_the_next_shell_up_and_the_drawn_shells_stay_the_count()
+    {
+        using var gun = new GunDriver(GunCatalog.Shotgun);
+        var host = gun.Game.Host;
+        host.KeyTap(Key.X);
+        var xray = InsideNames.View.Get<XrayView>(gun.World);
+        var lifter = InsideNames.View.Get<XrayLifter>(gun.World);
+        var rest = lifter.lifter!.LocalRotation;
+        var stack = () => xray.caseMeshes.ToList().IndexOf(xray.stackCases!.Mesh!);
+
+        host.TouchDown(host.ScreenPointOf(gun.Rep));
+        host.Step();
+        for (var i = 0; i < 12; i++)
+        {
+            host.TouchMove(new Vector2(-20, 0));
+            host.Step();
+        }
+
+        Assert.True(lifter.liftedShell!.ActiveSelf, "the shell is on the lifter");
+        Assert.NotEqual(rest, lifter.lifter.LocalRotation);
+        Assert.Equal(6, Prebacaj.countt);
+        Assert.Equal((6, 5), (xray.DrawnRounds, stack()));
+
+        for (var i = 0; i < 12; i++)
+        {
+            host.TouchMove(new Vector2(20, 0));
+            host.Step();
+            Assert.Equal(Prebacaj.countt, xray.DrawnRounds);
+        }
+
+        host.TouchUp();
+        gun.Settle();
+        Assert.False(lifter.liftedShell.ActiveSelf);
+        Assert.Equal(rest, lifter.lifter.LocalRotation);
+        Assert.Equal((5, 5, 5), (Prebacaj.countt, xray.DrawnRounds, stack()));
+        Assert.NotNull(GunTags.ChamberedRound.Find(gun.World));
+    }
 }

@@ -30,6 +30,8 @@ public sealed class GunCatalogTests
     [InlineData("a count typed beside the magazine's", "Harrow P15 (scene \"pistol\")", "gives a Count of 17, but its model's magazine holds 15")]
     [InlineData("no count at all", "Ostrva RK-40 (scene \"launcher\")", "has no Count")]
     [InlineData("a start mode that fires nothing", "Calder M6 (scene \"shotgun\")", "fire mode 4")]
+    [InlineData("a copied voice", "Kestrel K9 (scene \"smg\")", "voice \"tuned\" is already the Harrow P15's")]
+    [InlineData("a voice with a family's name", "Harrow P15 (scene \"pistol\")", "voice is named \"rifle\", a family's name")]
     public void A_faulty_entry_is_refused_with_its_name_and_its_fault(string fault, string entry, string what)
     {
         var guns = Faulty(fault);
@@ -82,8 +84,8 @@ public sealed class GunCatalogTests
     [Fact]
     public void The_guns_that_open_up_are_these_and_all_but_the_launcher_come_apart()
     {
-        Assert.Equal(["pistol", "rifle", "shotgun", "revolver5", "revolver6", "launcher", "smg", "bolt-rifle"], GunCatalog.All.Where(g => g.Kit.HasInside).Select(g => g.Scene));
-        Assert.Equal(["pistol", "rifle", "shotgun", "revolver5", "revolver6", "smg", "bolt-rifle"], GunCatalog.All.Where(g => g.Kit.HasInside && g.Kit.HasStrip).Select(g => g.Scene));
+        Assert.Equal(["pistol", "rifle", "shotgun", "revolver5", "revolver6", "launcher", "smg", "bolt-rifle", "short-pump"], GunCatalog.All.Where(g => g.Kit.HasInside).Select(g => g.Scene));
+        Assert.Equal(["pistol", "rifle", "shotgun", "revolver5", "revolver6", "smg", "bolt-rifle", "short-pump"], GunCatalog.All.Where(g => g.Kit.HasInside && g.Kit.HasStrip).Select(g => g.Scene));
     }
 
     [Fact]
@@ -115,8 +117,17 @@ public sealed class GunCatalogTests
         "a count typed beside the magazine's" => [GunCatalog.Pistol with { Count = 17 }],
         "no count at all" => [GunCatalog.Launcher with { Count = 0 }],
         "a start mode that fires nothing" => [GunCatalog.Shotgun with { SetModeOfFire = 4 }],
+        "a copied voice" => [GunCatalog.Pistol with { Kit = Voiced(GunCatalog.Pistol, "tuned") }, GunCatalog.Smg with { Kit = Voiced(GunCatalog.Smg, "tuned") }],
+        "a voice with a family's name" => [GunCatalog.Pistol with { Kit = Voiced(GunCatalog.Pistol, "rifle") }],
         _ => throw new ArgumentOutOfRangeException(nameof(fault), fault, null),
     };
+
+    /// <summary>A slide-action gun's kit speaking with a voice of its own under <paramref name="name"/>.</summary>
+    private static SlideActionKit Voiced(GunEntry gun, string name)
+    {
+        var kit = (SlideActionKit)gun.Kit;
+        return new SlideActionKit(kit.Family, kit.Gun) { Look = kit.Look, Voice = new Slidelock.Content.Sounds.GunVoice(kit.Family, name) { Loudness = 0.1 } };
+    }
 
     /// <summary>The rifle's kit with its laser moved into another slot.</summary>
     private static SlideActionKit WithLaserIn(WorkshopSlot slot)

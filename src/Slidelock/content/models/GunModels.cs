@@ -12,8 +12,8 @@ public static class GunModels
     public static RifleModel BuildRifle(World world, SceneObject? parent, GunMaterials? materials = null) =>
         RifleBuilder.Build(world, parent, materials);
 
-    public static ShotgunModel BuildShotgun(World world, SceneObject? parent, GunMaterials? materials = null) =>
-        ShotgunBuilder.Build(world, parent, materials);
+    public static ShotgunModel BuildShotgun(World world, SceneObject? parent, GunMaterials? materials = null, ShotgunForm? form = null) =>
+        ShotgunBuilder.Build(world, parent, materials, form);
 
     public static BreakActionModel BuildBreakAction(World world, SceneObject? parent, GunMaterials? materials = null) =>
         BreakActionBuilder.Build(world, parent, materials);

@@ -36,6 +36,7 @@ public sealed record GunSoundSet(
     SoundClip ShellHome)
 {
     private static readonly Lazy<GunSoundSet>[] Cache = CreateCache();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<GunSoundSet>> OwnVoices = new();
     private static readonly Lazy<SoundClip> SharedExplosion =
         new(() => BlastRecipes.Explosion("explosion", SeededNoise.SeedOf(GunFamily.Launcher, "explosion")));
     private static readonly Lazy<SoundClip> SharedTick =
@@ -46,34 +47,52 @@ public sealed record GunSoundSet(
     public static GunSoundSet For(GunFamily family) =>
         (uint)family < (uint)Cache.Length ? Cache[(int)family].Value : throw NoVoice(family);
 
+    /// <summary>
+    /// A gun's set: its family's where it speaks with the family's voice, else its own, synthesised once per voice name
+    /// and cached; safe to call from any thread.
+    /// </summary>
+    public static GunSoundSet For(GunVoice voice)
+    {
+        if (ReferenceEquals(voice, GunVoice.Of(voice.Family)))
+        {
+            return For(voice.Family);
+        }
+
+        return OwnVoices.GetOrAdd(voice.Name, _ => new Lazy<GunSoundSet>(() => Build(voice))).Value;
+    }
+
     /// <summary>What a family without a voice of its own fails with, wherever its sounds are asked for.</summary>
     internal static InvalidOperationException NoVoice(GunFamily family) =>
         new($"the {family} gun family has no voice: give it its lines in ShotVoices and MechanismVoices, or pick an existing family's voice in its kit");
 
-    /// <summary>Synthesises every family's set now, in parallel, so no scene waits for it later.</summary>
-    public static void WarmUp()
+    /// <summary>Synthesises the sets of these voices now, in parallel, so no scene waits for them later.</summary>
+    public static void WarmUp(IEnumerable<GunVoice> voices)
     {
-        var families = Enum.GetValues<GunFamily>();
-        var jobs = new Action[families.Length + 1];
-        // The explosion is the longest clip; started as its own job no family waits on it.
-        jobs[0] = () => _ = SharedExplosion.Value;
-        for (int i = 0; i < families.Length; i++)
+        var jobs = new List<Action>
         {
-            var family = families[i];
-            jobs[i + 1] = () => For(family);
+            // The explosion is the longest clip; started as its own job no gun waits on it.
+            () => _ = SharedExplosion.Value,
+        };
+        foreach (var voice in voices.DistinctBy(v => v.Name))
+        {
+            jobs.Add(() => For(voice));
         }
 
-        Parallel.Invoke(jobs);
+        Parallel.Invoke([.. jobs]);
     }
 
     /// <summary>A freshly synthesised set that bypasses the cache (the shared clips are still shared).</summary>
-    public static GunSoundSet Build(GunFamily family)
+    public static GunSoundSet Build(GunFamily family) => Build(GunVoice.Of(family));
+
+    /// <inheritdoc cref="Build(GunFamily)"/>
+    public static GunSoundSet Build(GunVoice gun)
     {
-        var shot = ShotVoices.For(family);
-        var parts = MechanismVoices.For(family);
-        string prefix = NameOf(family) + ".";
-        ulong Seed(string kind) => SeededNoise.SeedOf(family, kind);
-        double loudness = ReportLoudness.For(family);
+        var family = gun.Family;
+        var shot = gun.Tune(ShotVoices.For(family));
+        var parts = gun.TuneHandling(MechanismVoices.For(family));
+        string prefix = gun.Name + ".";
+        ulong Seed(string kind) => gun.SeedOf(kind);
+        double loudness = ReportLoudness.For(family) + gun.Loudness;
         var takes = ShotTake.All;
         var shots = new SoundClip[takes.Length];
         var suppressed = new SoundClip[takes.Length];
@@ -137,23 +156,6 @@ public sealed record GunSoundSet(
     ];
 
     /// <summary>The family in its clips' names, from its own name: "break_action" for BreakAction.</summary>
-    private static string NameOf(GunFamily family)
-    {
-        var name = family.ToString();
-        var words = new System.Text.StringBuilder(name.Length + 4);
-        for (var i = 0; i < name.Length; i++)
-        {
-            if (i > 0 && char.IsUpper(name[i]))
-            {
-                words.Append('_');
-            }
-
-            words.Append(char.ToLowerInvariant(name[i]));
-        }
-
-        return words.ToString();
-    }
-
     private static Lazy<GunSoundSet>[] CreateCache()
     {
         var families = Enum.GetValues<GunFamily>();

@@ -139,7 +139,7 @@ public sealed class LauncherKit(Func<World, SceneObject, LauncherGunModel> model
         ];
 
         var sounds = world.FindRequired(SoundPaths.RootName);
-        sounds.CreateChild(LauncherNames.Explosion.Leaf).AddComponent(new SoundSource { Clip = GunSoundSet.For(Family).Explosion });
+        sounds.CreateChild(LauncherNames.Explosion.Leaf).AddComponent(new SoundSource { Clip = GunSoundSet.For(Voice).Explosion });
 
         HudPaths.Counter.Require(world).SetActive(false);
         HudPaths.CounterIcon.Require(world).SetActive(false);

@@ -42,11 +42,14 @@ public sealed class PumpActionKit : GunKit
 
     public override bool HasInside => true;
 
-    public override GunModel BuildModel(World world, SceneObject parent) => Rig(world, parent, out _);
+    /// <summary>The gun's shape: barrel, tube, fore-end and stock or grip on the family's receiver and action.</summary>
+    public ShotgunForm Form { get; init; } = ShotgunForm.Field;
+
+    public override GunModel BuildModel(World world, SceneObject parent) => Rig(world, parent, Form, out _);
 
     public override BuiltGun Build(GunBuild build)
     {
-        var m = Rig(build.World, build.Parts, out var model);
+        var m = Rig(build.World, build.Parts, Form, out var model);
 
         // The inside is built before the fit, so it scales with the model; only the scene with its x-ray shows it.
         var inside = ShotgunInternals.Build(model);
@@ -142,7 +145,7 @@ public sealed class PumpActionKit : GunKit
     }
 
     /// <summary>
-    /// The x-ray follows the pump (the bolt and action bars ride on it) and the trigger; the hammer is inside. A shot
+    /// The x-ray follows the pump (the bolt and action bars ride on it, the lifter tips with it) and the trigger; the hammer is inside. A shot
     /// leaves its hull in the chamber until the pump is worked, and the count is the tube's alone.
     /// </summary>
     private static InsideView InsideOf(PumpActionModel m, InsideParts parts) => new()
@@ -157,11 +160,21 @@ public sealed class PumpActionKit : GunKit
         ChamberedRound = m.ChamberedShell,
         CycledByHand = true,
         CountHoldsChamber = false,
+        AddToView = (view, xray, fit) => view.AddComponent(new Customize.XrayLifter
+        {
+            xray = xray,
+            pump = m.Pump.GetComponent<Repertir>(),
+            lifter = parts.Named["lifter"].Transform,
+            raisedDegrees = ShotgunInternals.LifterRaisedDegrees,
+            liftedShell = parts.Named["lifted shell"],
+            chamberedShell = m.ChamberedShell,
+            pumpTravel = fit.Units(m.PumpTravel),
+        }),
     };
 
-    private static PumpActionModel Rig(World world, SceneObject parent, out ShotgunModel model)
+    private static PumpActionModel Rig(World world, SceneObject parent, ShotgunForm form, out ShotgunModel model)
     {
-        var m = GunModels.BuildShotgun(world, parent);
+        var m = GunModels.BuildShotgun(world, parent, form: form);
         model = m;
         return new PumpActionModel
         {

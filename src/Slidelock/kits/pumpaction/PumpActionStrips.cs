@@ -43,7 +43,7 @@ public static class PumpActionStrips
             {
                 Along = forward, Done = "Barrel off", Undone = "Barrel back on",
             },
-            new("Trigger group", "push out the pins and drop the trigger group out of the receiver",
+            new("Trigger group", "push out the pins and drop the trigger group, lifter and all, out of the receiver",
             [
                 new("guard", new Vector3(0f, -0.15f, 0f)),
                 new("trigger", new Vector3(0f, -0.15f, 0f)),
@@ -51,6 +51,8 @@ public static class PumpActionStrips
                 new("hammer", new Vector3(0f, -0.15f, 0f)),
                 new("hammer spring", new Vector3(0f, -0.15f, 0f)),
                 new("sear", new Vector3(0f, -0.15f, 0f)),
+                // The lifter rides in the trigger group's plate and drops out with it.
+                new("lifter", new Vector3(0f, -0.15f, 0f)),
             ])
             {
                 Along = -Vector3.UnitY, Done = "Trigger group out", Undone = "Trigger group back in",

@@ -134,7 +134,7 @@ public abstract class RevolverKit(GunFamily family, RevolverDesign design) : Gun
     public override void Complete(GunBuild build, SceneObject canvas)
     {
         var world = build.World;
-        var set = GunSoundSet.For(Family);
+        var set = GunSoundSet.For(Voice);
         var sounds = world.FindRequired(SoundPaths.RootName);
         Sound(sounds, RevolverNames.BulletIn, set.MagIn);
         Sound(sounds, RevolverNames.ShellDrop, set.ShellLand1, 0.7f);

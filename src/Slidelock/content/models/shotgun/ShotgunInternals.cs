@@ -15,15 +15,20 @@ namespace Slidelock.Content.Models;
 /// </summary>
 public static class ShotgunInternals
 {
-    /// <summary>Shells the tube is drawn for: its own six and the two the tube extension adds.</summary>
-    public const int TubeShells = 8;
-
     public const int SpringLoops = 16;
 
     /// <summary>The hammer's pin in the trigger group, and how far back the bolt rolls it when it cocks it.</summary>
     public static readonly Vector2 HammerPivot = new(-118f, -36f);
 
     public const float HammerCockedDegrees = 95f;
+
+    /// <summary>
+    /// The lifter's pin at the receiver's floor behind the tube's mouth, and how far it tips up to bring a shell from
+    /// the tube's line to the bore's. The shell it carries lies on it just behind the mouth.
+    /// </summary>
+    public static readonly Vector2 LifterPivot = new(-112f, S.TubeAxis - 12f);
+
+    public const float LifterRaisedDegrees = 14f;
 
     public static InsideParts Build(ShotgunModel g)
     {
@@ -46,7 +51,7 @@ public static class ShotgunInternals
 
         InsideShapes.StripCollider(cap, 0.3f, new Vector3(6f, 6f, 6f));
         // The barrel's box stops above the fore-end, clear of the lug that hangs it on the tube.
-        Collider(barrel, new Vector3(S.ReceiverFront, -7f, -14f), new Vector3(S.Muzzle, 18f, 14f)).Enabled = false;
+        Collider(barrel, new Vector3(S.ReceiverFront, -7f, -14f), new Vector3(g.Form.Muzzle, 18f, 14f)).Enabled = false;
         InsideShapes.StripCollider(bolt, 0.2f);
         InsideShapes.StripCollider(bars, 0.1f, new Vector3(0f, 8f, 6f));
         InsideShapes.StripCollider(foreEnd, 0.1f);
@@ -56,7 +61,7 @@ public static class ShotgunInternals
         var xray = new List<SceneObject>();
 
         // The pin rides in the bolt, its head standing out of the bolt's rear where the hammer meets it.
-        var pin = Create(g.Pump, "firing pin", S.PortRear - S.PumpCenter, -S.TubeAxis);
+        var pin = Create(g.Pump, "firing pin", S.PortRear - g.Form.PumpCenter, -S.TubeAxis);
         AddMesh(pin, "pin", m.Stainless, b =>
         {
             Primitives.Cylinder(b, Mm(-3f, 0f, 0f), Mm(74f, 0f, 0f), 0.0017f, 0.0003f, 10);
@@ -86,11 +91,14 @@ public static class ShotgunInternals
         xray.Add(hammerSpring);
         xray.Add(sear);
 
+        var (lifter, lifted) = BuildLifter(receiver, m);
+        xray.Add(lifter);
+
         var held = Rounds.Create(g.Pump, "held case", Calibre.Shotgun, m, live: false);
         held.Transform.LocalPosition = g.ChamberedShell.Transform.LocalPosition - g.Pump.Transform.LocalPosition;
         held.SetActive(false);
 
-        var stack = BuildStack(tube, m, xray);
+        var stack = BuildStack(tube, m, xray, g.Form);
         return new InsideParts
         {
             Shell = shell,
@@ -118,20 +126,47 @@ public static class ShotgunInternals
                 ["hammer spring"] = hammerSpring,
                 ["sear"] = sear,
                 ["chambered shell"] = g.ChamberedShell,
+                ["lifter"] = lifter,
+                ["lifted shell"] = lifted,
             },
         };
     }
 
+    /// <summary>
+    /// The lifter: a flat arm on its pin whose cupped front end lies under the tube's mouth, the shell it has taken
+    /// from the tube lying on it (hidden until the pump's stroke lets one out).
+    /// </summary>
+    private static (SceneObject Lifter, SceneObject Shell) BuildLifter(SceneObject receiver, GunMaterials m)
+    {
+        var lifter = Create(receiver, "lifter", LifterPivot.X, LifterPivot.Y);
+        var front = S.ReceiverFront - 10f - LifterPivot.X;
+        AddMesh(lifter, "arm", m.BluedSteel, b =>
+        {
+            Extruder.Add(b, Shapes2D.RoundedRect(Mm(-6f, -3f), Mm(front, 1.5f), 0.0012f), -0.008f, 0.008f, ExtrudeOptions.Bevel(0.0005f));
+            // The cup's lips either side of the shell.
+            Extruder.Add(b, Shapes2D.RoundedRect(Mm(front - 74f, 1f), Mm(front, 5f), 0.0008f), 0.0075f, 0.0095f, ExtrudeOptions.Bevel(0.0003f));
+            Extruder.Add(b, Shapes2D.RoundedRect(Mm(front - 74f, 1f), Mm(front, 5f), 0.0008f), -0.0095f, -0.0075f, ExtrudeOptions.Bevel(0.0003f));
+            Primitives.Cylinder(b, Mm(0f, 0f, -9f), Mm(0f, 0f, 9f), 0.0025f, 0f, 12);
+        });
+
+        // Rim to the rear, as it left the tube, its head just behind the mouth.
+        var shell = Rounds.Create(lifter, "lifted shell", Calibre.Shotgun, m);
+        var length = CaseMesh.CaseLength(Calibre.Shotgun) * 1000f;
+        shell.Transform.LocalPosition = Mm(S.ReceiverFront - 10f - length * 0.5f - LifterPivot.X, S.TubeAxis - LifterPivot.Y, 0f);
+        shell.SetActive(false);
+        return (lifter, shell);
+    }
+
     /// <summary>The shells end to end along the tube from its mouth in the receiver, the spring from the follower to the cap.</summary>
-    private static StackParts BuildStack(SceneObject tube, GunMaterials m, List<SceneObject> xray)
+    private static StackParts BuildStack(SceneObject tube, GunMaterials m, List<SceneObject> xray, ShotgunForm form)
     {
         var length = CaseMesh.CaseLength(Calibre.Shotgun);
         var mouth = (S.ReceiverFront - 8f) * 0.001f;
         static Pose Path(float s) => new(new Vector3(s, S.TubeAxis * 0.001f, 0f), Quaternion.Identity);
 
         var pitch = length + 0.001f;
-        var floor = (S.TubeEnd + S.CapLength - 4f) * 0.001f;
-        var (shellPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, mouth + (length * 0.5f), pitch, floor, TubeShells, SpringLoops, (length * 0.5f) + 0.005f, 0f);
+        var floor = (form.TubeEnd + S.CapLength - 4f) * 0.001f;
+        var (shellPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, mouth + (length * 0.5f), pitch, floor, form.TubeShells, SpringLoops, (length * 0.5f) + 0.005f, 0f);
 
         // The tube spring's loops stand across the tube, seen side on.
         var across = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * 0.5f);

@@ -22,7 +22,8 @@ public sealed record ShotgunModel(
     SceneObject MuzzlePoint,
     SceneObject EjectionPortPoint,
     BoundingBox Bounds,
-    GunMaterials Materials)
+    GunMaterials Materials,
+    ShotgunForm Form)
 {
     /// <summary>How far the pump travels back from rest.</summary>
     public const float PumpTravel = 0.090f;
@@ -40,18 +41,6 @@ public sealed record ShotgunModel(
     public const float LoadRise = 0.048f;
 
     public const float LoadPush = 0.075f;
-
-    /// <summary>The receiver's flat top behind the ejection port, where a saddle mount sits.</summary>
-    public static Vector3 OpticSeat => new(-0.124f, ShotgunShapes.ReceiverTop * 0.001f, 0f);
-
-    /// <summary>The muzzle's face, where a choke tube threads in.</summary>
-    public static Vector3 MuzzleFace => new(ShotgunShapes.Muzzle * 0.001f, 0f, 0f);
-
-    /// <summary>Under the magazine tube ahead of the pump's forward stop, where a tube clamp holds a light.</summary>
-    public static Vector3 LightSeat => new(0.410f, (ShotgunShapes.TubeAxis - ShotgunShapes.TubeRadius) * 0.001f, 0f);
-
-    /// <summary>The tube cap's front face, on the tube's axis, where an extension threads on.</summary>
-    public static Vector3 TubeCapFace => new((ShotgunShapes.TubeEnd + ShotgunShapes.CapLength) * 0.001f, ShotgunShapes.TubeAxis * 0.001f, 0f);
 
     /// <summary>The stock's side face toward the viewer, behind the wrist, where a shell carrier straps on.</summary>
     public static Vector3 StockSide => new(-0.400f, -0.050f, 0.019f);

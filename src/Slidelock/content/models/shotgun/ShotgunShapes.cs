@@ -102,6 +102,30 @@ internal static class ShotgunShapes
         .At(ReceiverRear + 3f, ReceiverBottom + 2f)
         .Points();
 
+    /// <summary>
+    /// A pistol grip in place of the stock: it leaves the receiver's rear under a short rounded top, rakes down and back
+    /// to a flared heel, and comes up the front in three finger grooves to the trigger plate.
+    /// </summary>
+    public static List<Vector2> PistolGrip() => new Outline()
+        .At(ReceiverRear + 4f, -2f)
+        .At(-198f, -4f, 10f, 6)
+        .At(-214f, -20f, 14f, 8)
+        .At(-242f, -112f, 12f, 8)
+        .At(-248f, -130f, 6f, 6)
+        .At(-204f, -134f, 8f, 6)
+        .At(-198f, -118f, 6f, 6)
+        .At(-191f, -102f, 8f, 6)
+        .At(-187f, -88f, 6f, 6)
+        .At(-182f, -74f, 8f, 6)
+        .At(-178f, -62f, 6f, 6)
+        .At(ReceiverRear + 4f, ReceiverBottom + 2f, 4f)
+        .Points();
+
+    /// <summary>The steel tang the grip's bolt draws into the receiver's rear.</summary>
+    public static List<Vector2> GripTang() => new Outline()
+        .At(ReceiverRear + 8f, -1f).At(ReceiverRear - 12f, -1f, 3f).At(ReceiverRear - 12f, ReceiverBottom + 4f, 3f).At(ReceiverRear + 8f, ReceiverBottom + 4f)
+        .Points();
+
     /// <summary>The recoil pad on the butt, a little proud of the wood all round.</summary>
     public static List<Vector2> ButtPad() => new Outline()
         .At(-514f, -8f).At(-536f, -9f, 4f).At(-543f, -145f, 5f).At(-519f, -145f, 3f)
