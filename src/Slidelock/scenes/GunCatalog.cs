@@ -88,6 +88,30 @@ public static class GunCatalog
         Kit = RevolverGuns.SingleAction(),
     };
 
+    public static readonly GunEntry SnubRevolver = new()
+    {
+        Scene = "snub-revolver",
+        Name = "Corvane S2",
+        Kind = "Snub-nosed revolver · .38",
+        About = "Five shots from a 2-inch barrel, a bobbed hammer and a rubber boot grip: small, sharp and loud for its size.",
+        ImePuske = "Wren",
+        delayedTimeMain = 0.3f,
+        SetModeOfFire = 2,
+        Kit = RevolverGuns.Snub(),
+    };
+
+    public static readonly GunEntry ShortSingleRevolver = new()
+    {
+        Scene = "short-single",
+        Name = "Brannock Mesa",
+        Kind = "Single-action revolver · .45",
+        About = "Six shots, loading gate, 4¾-inch barrel and walnut grips: the Drover cut short for a quicker draw.",
+        ImePuske = "Mesa",
+        delayedTimeMain = 0.35f,
+        SetModeOfFire = 2,
+        Kit = RevolverGuns.ShortSingle(),
+    };
+
     public static readonly GunEntry BreakAction = new()
     {
         Scene = "break-action",
@@ -138,7 +162,7 @@ public static class GunCatalog
         Kit = SlideActionGuns.BoltRifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, ShortPump]);
+    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, ShortPump, SnubRevolver, ShortSingleRevolver]);
 
     public static int SceneIndexOf(GunEntry gun)
     {

@@ -63,7 +63,7 @@ public sealed class RevolverStripTests
         // Apart: the trigger, the cylinder, the hammer and every key leave it as it was, and nothing sounds.
         b.Game.Tap(trigger);
         b.Game.Tap(cylinder);
-        b.Game.Drag(b.World.FindRequiredWithTag(scene == GunCatalog.SingleActionRevolver.Scene ? GunTags.Hammer.Value : GunTags.Rack.Value), new Vector2(0, -40), 8);
+        b.Game.Drag(GunTags.Hammer.Find(b.World) ?? GunTags.Rack.Require(b.World), new Vector2(0, -40), 8);
         foreach (var key in new[] { Key.Space, Key.E, Key.R, Key.B })
         {
             b.Host.KeyTap(key);

@@ -84,8 +84,8 @@ public sealed class GunCatalogTests
     [Fact]
     public void The_guns_that_open_up_are_these_and_all_but_the_launcher_come_apart()
     {
-        Assert.Equal(["pistol", "rifle", "shotgun", "revolver5", "revolver6", "launcher", "smg", "bolt-rifle", "short-pump"], GunCatalog.All.Where(g => g.Kit.HasInside).Select(g => g.Scene));
-        Assert.Equal(["pistol", "rifle", "shotgun", "revolver5", "revolver6", "smg", "bolt-rifle", "short-pump"], GunCatalog.All.Where(g => g.Kit.HasInside && g.Kit.HasStrip).Select(g => g.Scene));
+        Assert.Equal(["pistol", "rifle", "shotgun", "revolver5", "revolver6", "launcher", "smg", "bolt-rifle", "short-pump", "snub-revolver", "short-single"], GunCatalog.All.Where(g => g.Kit.HasInside).Select(g => g.Scene));
+        Assert.Equal(["pistol", "rifle", "shotgun", "revolver5", "revolver6", "smg", "bolt-rifle", "short-pump", "snub-revolver", "short-single"], GunCatalog.All.Where(g => g.Kit.HasInside && g.Kit.HasStrip).Select(g => g.Scene));
     }
 
     [Fact]

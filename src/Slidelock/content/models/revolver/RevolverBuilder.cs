@@ -100,7 +100,7 @@ public static class RevolverBuilder
             Extruder.Add(b, d.TriggerGuard, -h * 0.55f, h * 0.55f, new ExtrudeOptions { BevelFront = 0.0015f, BevelBack = 0.0015f, BevelSegments = 2 }));
 
         var g = d.GripHalfWidth * 0.001f;
-        if (d.Stainless)
+        if (d.RubberGrip)
         {
             // A wrap-around rubber grip, rounded all over.
             AddMesh(frame, "grip", m.StippledPolymer, b =>
@@ -109,7 +109,7 @@ public static class RevolverBuilder
         else
         {
             var panel = new ExtrudeOptions { BevelFront = 0.003f, BevelBack = 0.0005f, BevelSegments = 3, UvScale = 8f };
-            AddMesh(frame, "grip", m.Wood, b =>
+            AddMesh(frame, "grip", d.Walnut ? m.Walnut : m.Wood, b =>
             {
                 Extruder.Add(b, d.Grip, h - 0.0005f, g, panel);
                 Extruder.Add(b, d.Grip, -g, -h + 0.0005f, panel with { BevelFront = 0.0005f, BevelBack = 0.003f });
@@ -150,11 +150,11 @@ public static class RevolverBuilder
         // The shank where the barrel screws into the frame.
         Primitives.Cylinder(steelParts, Mm(d.BarrelStartX - 1f, 0f, 0f), Mm(d.BarrelStartX + 8f, 0f, 0f), (r + 1.6f) * 0.001f, 0.001f, 32);
         Extruder.Add(steelParts, d.FrontSight, -0.0016f, 0.0016f, ExtrudeOptions.Bevel(0.0005f));
-        if (d.Stainless)
+        if (d.Gate is null)
         {
-            // A ventilated-look top rib and the lug that holds the ejector rod's tip.
+            // A ventilated-look top rib and the lug that holds the ejector rod's tip, or the shroud the rod runs in.
             Primitives.Box(steelParts, Mm(d.BarrelStartX, r - 2.5f, -3f), Mm(d.MuzzleX - 26f, r + 1.6f, 3f), 0.0008f);
-            Primitives.Box(steelParts, Mm(d.RodEndX - 8f, -6f, -4f), Mm(d.RodEndX + 6f, d.CylinderAxisY - 4.5f, 4f), 0.0015f);
+            Primitives.Box(steelParts, Mm(d.EjectorShroud ? d.BarrelStartX : d.RodEndX - 8f, -6f, -4f), Mm(d.RodEndX + 6f, d.CylinderAxisY - 4.5f, 4f), 0.0015f);
         }
         else
         {
