@@ -25,8 +25,9 @@ public static class RevolverStrips
         // The bench is either side of the gun and under its barrel, clear of the status bar below.
         var rounds = new Vector3(0.108f, -0.042f, 0.03f);
 
-        // The rod rides on the crane: where it lies on the bench, from its seat, and the same place as the crane moves on.
-        var rod = new Vector3(0.124f, -0.008f, 0f);
+        // The rod rides on the crane: where it lies on the bench (just past the muzzle), from its seat, and the same
+        // place as the crane moves on.
+        var rod = new Vector3((d.MuzzleX + 12f - (d.CylinderLength - 1f)) * Mm, -0.008f, 0f);
         var crane = new Vector3(0.13f, -0.034f, 0f);
         return
         [
