@@ -61,7 +61,7 @@ public static class RevolverStrips
                 // The rod stays where it lies while the crane it hangs on moves.
                 new("ejector", rod - crane, Title: "Ejector rod"),
             ]) { Done = "Crane out", Undone = "Crane back in the frame" },
-            new("Grip", "pull the grip off", [new("frame/grip", new Vector3(-0.088f, 0.02f, 0f), Title: "Grip")])
+            new("Grip", "pull the grip off", [new("frame/grip", new Vector3(-0.088f, 0.032f, 0f), Title: "Grip")])
             {
                 Done = "Grip off", Undone = "Grip back on",
             },
@@ -129,10 +129,10 @@ public static class RevolverStrips
         return
         [
             Laid("Frame", new TakeDownMove("frame", Vector3.Zero)),
-            Laid("Hammer", new TakeDownMove("hammer", Up(-38f, d.HammerPivot.Y - 6f, d.HammerPivot))),
-            Laid("Mainspring", new TakeDownMove("mainspring", Up(2f, spring.Y, spring))),
-            Laid("Hand", new TakeDownMove("hand", Up(34f, hand.Y, hand))),
-            Laid("Cylinder bolt", new TakeDownMove("cylinder bolt", Up(66f, bolt.Y, bolt))),
+            Laid("Hammer", new TakeDownMove("hammer", Up(-46f, d.HammerPivot.Y - 6f, d.HammerPivot))),
+            Laid("Mainspring", new TakeDownMove("mainspring", Up(-8f, spring.Y, spring))),
+            Laid("Hand", new TakeDownMove("hand", Up(24f, hand.Y, hand))),
+            Laid("Cylinder bolt", new TakeDownMove("cylinder bolt", Up(52f, bolt.Y, bolt))),
             Laid("Trigger", new TakeDownMove("trigger", Up(TriggerX, d.TriggerPivot.Y - 24f, d.TriggerPivot))),
 
             // The link rides on the trigger: laid beside it, its foot level with the row.
@@ -141,8 +141,8 @@ public static class RevolverStrips
         ];
     }
 
-    private const float TriggerX = 142f;
-    private const float LinkX = 106f;
+    private const float TriggerX = 138f;
+    private const float LinkX = 108f;
 
     /// <summary>A step only the exploded view takes: parts a field strip leaves in place, laid out to be seen.</summary>
     private static TakeDownStep Laid(string name, params TakeDownMove[] moves) => new(name, "", moves) { Exploded = true };
