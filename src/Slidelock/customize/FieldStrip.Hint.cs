@@ -207,7 +207,7 @@ public sealed partial class FieldStrip
             if (way.Length() < UnitsPerPixel * 0.5f)
             {
                 var arm = centre - s.Parts[0].Position;
-                way = Vector3.Transform(arm, EulerAngles.AboutZ(s.Turns[0])) - arm;
+                way = Vector3.Transform(arm, s.TurnOf(0)) - arm;
             }
         }
 

@@ -21,7 +21,7 @@ public sealed partial class FieldStrip
                     continue;
                 }
 
-                var turn = EulerAngles.AboutZ(s.Turns[j]);
+                var turn = s.TurnOf(j);
                 var size = scale * s.ScaleOf(j);
                 if (!s.Lays[j])
                 {

@@ -309,9 +309,14 @@ public sealed partial class FieldStrip
                 break;
             default:
                 along = finger;
-                var toward = Vector3.Dot(finger, dragWay / dragLength);
-                progress = Math.Clamp(dragBack ? toward / dragLength : finger.Length() / dragLength, 0f, 1f);
-                dragCommits = dragBack ? toward >= MathF.Min(commit, 0.8f * dragLength) : finger.Length() >= commit;
+
+                // Back is measured in the plane the view shows: a part that also came out toward the viewer (a
+                // swung-out cylinder) goes back as far as it is seen to.
+                var seen = dragWay with { Z = 0f };
+                var seenLength = MathF.Max(seen.Length(), 1e-6f);
+                var toward = Vector3.Dot(finger, seen / seenLength);
+                progress = Math.Clamp(dragBack ? toward / seenLength : finger.Length() / dragLength, 0f, 1f);
+                dragCommits = dragBack ? toward >= MathF.Min(commit, 0.8f * seenLength) : finger.Length() >= commit;
                 break;
         }
 

@@ -16,6 +16,14 @@ public sealed record StripStep
 
     public required float[] Turns { get; init; }
 
+    /// <summary>Each part's axis for its turn, in its own frame; null turns every part about z.</summary>
+    public Vector3[]? TurnAxes { get; init; }
+
+    /// <summary>Part <paramref name="part"/>'s turn once the step is done.</summary>
+    public Quaternion TurnOf(int part) => TurnAxes is { } a
+        ? Quaternion.CreateFromAxisAngle(a[part], Turns[part] * MathF.PI / 180f)
+        : EulerAngles.AboutZ(Turns[part]);
+
     /// <summary>Parts laid on their side on the bench, turned about their own centre (in their local frame).</summary>
     public required bool[] Lays { get; init; }
 

@@ -25,6 +25,15 @@ public sealed class XrayRevolver : Component
     public float boltDrop;
     public SceneObject[] bullets = [];
 
+    /// <summary>
+    /// The whole rounds the take-down throws onto the bench (slot k − 1 where the model's chamber k stands at rest),
+    /// their holder, and the cylinder's own case in each chamber: while the gun is apart a live chamber's round is the
+    /// thrown one, and the holder stands while any chamber is live, so the strip knows it has rounds to clear.
+    /// </summary>
+    public SceneObject? liveRounds;
+    public SceneObject[] thrownRounds = [];
+    public SceneObject[] spentCases = [];
+
     /// <summary>Whether the gun's chamber n (from 1) holds a live round, by its own flags.</summary>
     public Func<int, bool> live = _ => true;
 
@@ -70,16 +79,53 @@ public sealed class XrayRevolver : Component
 
     private static int Mod(int a, int n) => ((a % n) + n) % n;
 
+    /// <summary>The model's chamber (from 0) standing in slot <paramref name="slot"/> as the cylinder is turned now.</summary>
+    private int ModelChamberAt(int slot)
+    {
+        var n = bullets.Length;
+        var turned = cylinder is null ? 0 : (int)MathF.Floor((Degrees(cylinderRest, cylinder.LocalRotation) * n / 360f) + 0.01f);
+        return Mod(slot - turned, n);
+    }
+
+    private static void Show(SceneObject o, bool shown)
+    {
+        if (o.ActiveSelf != shown)
+        {
+            o.SetActive(shown);
+        }
+    }
+
     protected override void FrameUpdate()
     {
         var emptied = reloading();
+        var apart = xray is { Stripping: true };
+        var anyLive = false;
         for (var k = 0; k < bullets.Length; k++)
         {
-            var shown = !emptied && live(ChamberNumber(k + 1));
-            if (bullets[k].ActiveSelf != shown)
+            var isLive = !emptied && live(ChamberNumber(k + 1));
+            anyLive |= isLive;
+            Show(bullets[k], isLive && !apart);
+            if (k < spentCases.Length)
             {
-                bullets[k].SetActive(shown);
+                Show(spentCases[k], !(isLive && apart));
             }
+
+            // The model's chambers stand one a slot whatever the turn, so slot k holds whichever chamber is there now.
+            if (k < thrownRounds.Length)
+            {
+                Show(thrownRounds[k], apart && !emptied && live(ChamberNumber(ModelChamberAt(k) + 1)));
+            }
+        }
+
+        if (liveRounds is not null)
+        {
+            Show(liveRounds, anyLive);
+        }
+
+        // Apart, the works are the take-down's to lay out where it puts them.
+        if (apart)
+        {
+            return;
         }
 
         var h = Fraction(hammerRest, hammer, hammerCockedDegrees);

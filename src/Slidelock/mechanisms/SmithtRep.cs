@@ -175,6 +175,12 @@ public sealed class SmithtRep : Component
 
     protected override void FrameUpdate()
     {
+        // Taken down, the hammer is the take-down's to hold where it put it: no touch lets it spring back.
+        if (InputLock.Holds(LockHolder.Strip))
+        {
+            return;
+        }
+
         var touches = World.Input.Touches;
         for (var i = 0; i < touches.Count; i++)
         {

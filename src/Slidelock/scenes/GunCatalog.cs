@@ -161,6 +161,30 @@ public static class GunCatalog
         Kit = RevolverGuns.SingleAction(),
     };
 
+    public static readonly GunEntry SnubRevolver = new()
+    {
+        Scene = "snub-revolver",
+        Name = "Corvane S2",
+        Kind = "Snub-nosed revolver · .38",
+        About = "Five shots from a 2-inch barrel, a bobbed hammer and a rubber boot grip: small, sharp and loud for its size.",
+        ImePuske = "Wren",
+        delayedTimeMain = 0.3f,
+        SetModeOfFire = 2,
+        Kit = RevolverGuns.Snub(),
+    };
+
+    public static readonly GunEntry ShortSingleRevolver = new()
+    {
+        Scene = "short-single",
+        Name = "Brannock Mesa",
+        Kind = "Single-action revolver · .45",
+        About = "Six shots, loading gate, 4¾-inch barrel and walnut grips: the Drover cut short for a quicker draw.",
+        ImePuske = "Mesa",
+        delayedTimeMain = 0.35f,
+        SetModeOfFire = 2,
+        Kit = RevolverGuns.ShortSingle(),
+    };
+
     public static readonly GunEntry BreakAction = new()
     {
         Scene = "break-action",
@@ -284,7 +308,7 @@ public static class GunCatalog
         Kit = LeverActionGuns.Rifle(),
     };
 
-    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, ShortPump, HuntingRifle, LongRangeRifle, CompactPistol, SingleStackPistol, LongSlidePistol, Carbine, BattleRifle, MarksmanRifle, SideBySide, LeverRifle, MachinePistol, SuppressedSmg]);
+    public static readonly IReadOnlyList<GunEntry> All = GunCatalogCheck.Checked([Pistol, Rifle, Shotgun, DoubleActionRevolver, SingleActionRevolver, BreakAction, Launcher, Smg, BoltRifle, ShortPump, HuntingRifle, LongRangeRifle, CompactPistol, SingleStackPistol, LongSlidePistol, Carbine, BattleRifle, MarksmanRifle, SideBySide, LeverRifle, MachinePistol, SuppressedSmg, SnubRevolver, ShortSingleRevolver]);
 
     public static int SceneIndexOf(GunEntry gun)
     {

@@ -108,8 +108,11 @@ public sealed partial class FieldStripTests
             b.PutBack(i);
         }
 
-        b.PutBack(clears);
+        // Told as it goes back (a gun cleared by its first step is whole again at once, and says so).
+        b.Settle();
+        b.Drag(b.PointOnStep(clears), b.PullDirection(clears, back: true) * (b.CommitPixels + 12f));
         Assert.StartsWith(c.UndoneLoaded!, strip.Message);
+        b.Settle();
         for (var k = 0; k < rounds.Length; k++)
         {
             Assert.True(Vector3.Distance(chambers[k], rounds[k].Position) < 1e-4f, "the round did not go back into the chamber");

@@ -37,6 +37,7 @@ public sealed partial class FieldStripTests
     public void Each_part_follows_the_finger_from_the_first_pixels_and_comes_off_past_a_short_drag(string scene, int width, int height)
     {
         using var b = new StripBench(StripBench.Entry(scene), width, height);
+        b.Empty();
         b.Host.KeyTap(Key.F);
         var strip = b.Strip;
         for (var i = 0; i < strip.StepCount; i++)

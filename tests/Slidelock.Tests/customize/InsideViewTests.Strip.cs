@@ -23,9 +23,9 @@ public sealed partial class InsideViewTests
         host.KeyTap(Key.F);
         var strip = Strip(gun.World);
         Assert.True(strip.Active);
-        // The racking part where a later step takes it (it comes later in every take-down than the magazine), else
-        // the second step's part (a break-action's hammer stays on the gun).
-        var late = strip.steps.Skip(1).Take(strip.StepCount - 1).Any(s => s.Parts.Contains(gun.Rep.Transform)) ? gun.Rep : strip.steps[1].Handles[0];
+        // The racking part where a later step takes it (it comes later in every take-down than the magazine), else the
+        // last step's part (a break-action's hammer and a revolver's stay on the gun).
+        var late = LaterPart(gun.World, strip);
         var latePose = late.Transform.LocalPosition;
         gun.Game.Drag(late, new Vector2(-200, 0), 12);
         host.StepSeconds(0.5);
@@ -186,11 +186,11 @@ public sealed partial class InsideViewTests
         var before = Snapshot(gun);
         var strip = Strip(gun.World);
         var first = strip.steps[0].Parts[0];
-        var seated = first.LocalPosition;
+        var seated = (first.LocalPosition, first.LocalRotation);
         gun.Game.Click(InsideNames.ExplodedButton.Value);
         host.StepUntil(() => !strip.Animating, 120);
         Assert.Equal(strip.StepCount, strip.Stage);
-        Assert.NotEqual(seated, first.LocalPosition);
+        Assert.NotEqual(seated, (first.LocalPosition, first.LocalRotation));
 
         // Opened from the whole gun, back is the whole gun again, out of the take-down.
         gun.Game.Click(InsideNames.ExplodedButton.Value);
@@ -211,9 +211,34 @@ public sealed partial class InsideViewTests
         Assert.True(strip.Active);
     }
 
-    /// <summary>A full rack by hand: back past the travel and, on a gun whose part stays where the finger leaves it, forward again.</summary>
+    /// <summary>The racking part where the take-down moves it, else the part of its last step.</summary>
+    private static SceneObject LaterPart(World world, FieldStrip strip)
+    {
+        var rack = GunTags.Rack.Find(world);
+        for (var i = 1; rack is not null && i < strip.StepCount; i++)
+        {
+            if (strip.steps[i].Parts.Contains(rack.Transform))
+            {
+                return rack;
+            }
+        }
+
+        return strip.steps[strip.StepCount - 1].Parts[0].SceneObject;
+    }
+
+    /// <summary>
+    /// A full rack by hand: back past the travel and, on a gun whose part stays where the finger leaves it, forward
+    /// again; a gun with no racking part (the single action's hammer) is cocked by its key.
+    /// </summary>
     internal static void Cycle(GunDriver gun)
     {
+        if (GunTags.Rack.Find(gun.World) is null)
+        {
+            gun.Game.Host.KeyTap(Key.E);
+            gun.Game.Host.StepSeconds(1);
+            return;
+        }
+
         var rest = gun.Rep.Transform.LocalPosition.X;
         gun.Game.Drag(gun.Rep, new Vector2(-240, 0), 12);
         gun.Game.Host.StepSeconds(0.3);

@@ -59,6 +59,26 @@ internal sealed class StripBench : IDisposable
 
     public Vector2 ScreenOf(Vector3 world) => Camera.WorldToScreenPoint(world, Screen);
 
+    /// <summary>What the take-down throws clear as the action opens: the chambered round, or a cylinder's live rounds.</summary>
+    public Transform ClearedRound
+    {
+        get
+        {
+            foreach (var s in Strip.steps)
+            {
+                for (var j = 0; j < s.Parts.Length; j++)
+                {
+                    if (s.IsThrown(j))
+                    {
+                        return s.Parts[j];
+                    }
+                }
+            }
+
+            throw new InvalidOperationException("no step clears the chamber");
+        }
+    }
+
     /// <summary>
     /// Works the action with the rack key and lets it come to rest: a gun that starts empty chambers a round, one that
     /// starts loaded (its shells in) is cocked. Either way a chamber the take-down clears, if it clears any, then
@@ -249,8 +269,8 @@ internal sealed class StripBench : IDisposable
             Prebacaj.magOut,
             GunTags.ChamberedRound.Find(w) is not null,
             Prebacaj.modeOfFire,
-            World.FindRequiredWithTag(GunTags.Rack.Value).Transform.LocalPosition,
-            World.FindRequiredWithTag(GunTags.Rack.Value).Transform.LocalRotation,
+            World.FindWithTag(GunTags.Rack.Value)?.Transform.LocalPosition ?? default,
+            World.FindWithTag(GunTags.Rack.Value)?.Transform.LocalRotation ?? System.Numerics.Quaternion.Identity,
             World.FindWithTag(GunTags.Magazine.Value)?.Transform.LocalPosition ?? default,
             GunTags.Hammer.Find(w)?.Transform.LocalRotation ?? Quaternion.Identity,
             Prebacaj.nategnut,

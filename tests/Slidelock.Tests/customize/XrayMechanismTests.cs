@@ -73,7 +73,7 @@ public sealed class XrayMechanismTests
             Prebacaj.modeOfFire,
             round is not null,
             round?.Transform.LocalPosition ?? default,
-            gun.Rep.Transform.LocalPosition,
+            GunTags.Rack.Find(w)?.Transform.LocalPosition ?? default,
             w.FindWithTag("magazin")?.Transform.LocalPosition ?? default);
     }
 

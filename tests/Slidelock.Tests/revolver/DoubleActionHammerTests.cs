@@ -188,7 +188,7 @@ public sealed class DoubleActionHammerTests
         var rounds = Enumerable.Range(0, 5).Select(i => RoundImage(gun, i)).ToList();
         var texts = new List<TextMesh>();
         gun.World.FindComponents(texts);
-        var caption = texts.Single(t => t.Text.Contains("cylinder", StringComparison.OrdinalIgnoreCase));
+        var caption = texts.Single(t => t.Layer == rounds[0].Layer && t.Text.Contains("cylinder", StringComparison.OrdinalIgnoreCase));
 
         Assert.Equal(rounds[0].Layer, caption.Layer);
         var left = rounds.Min(r => r.Transform.Position.X);

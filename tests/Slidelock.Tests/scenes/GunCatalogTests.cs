@@ -84,8 +84,8 @@ public sealed class GunCatalogTests
     [Fact]
     public void The_guns_that_open_up_are_these_and_all_but_the_launcher_come_apart()
     {
-        Assert.Equal(["pistol", "rifle", "shotgun", "revolver5", "revolver6", "break-action", "launcher", "smg", "bolt-rifle", "short-pump", "hunting-rifle", "long-range-rifle", "compact-pistol", "single-stack", "long-slide", "carbine", "battle-rifle", "marksman-rifle", "side-by-side", "lever-rifle", "machine-pistol", "smg-suppressed"], GunCatalog.All.Where(g => g.Kit.HasInside).Select(g => g.Scene));
-        Assert.Equal(["pistol", "rifle", "shotgun", "break-action", "smg", "bolt-rifle", "short-pump", "hunting-rifle", "long-range-rifle", "compact-pistol", "single-stack", "long-slide", "carbine", "battle-rifle", "marksman-rifle", "side-by-side", "lever-rifle", "machine-pistol", "smg-suppressed"], GunCatalog.All.Where(g => g.Kit.HasInside && g.Kit.HasStrip).Select(g => g.Scene));
+        Assert.Equal(["pistol", "rifle", "shotgun", "revolver5", "revolver6", "break-action", "launcher", "smg", "bolt-rifle", "short-pump", "hunting-rifle", "long-range-rifle", "compact-pistol", "single-stack", "long-slide", "carbine", "battle-rifle", "marksman-rifle", "side-by-side", "lever-rifle", "machine-pistol", "smg-suppressed", "snub-revolver", "short-single"], GunCatalog.All.Where(g => g.Kit.HasInside).Select(g => g.Scene));
+        Assert.Equal(["pistol", "rifle", "shotgun", "revolver5", "revolver6", "break-action", "smg", "bolt-rifle", "short-pump", "hunting-rifle", "long-range-rifle", "compact-pistol", "single-stack", "long-slide", "carbine", "battle-rifle", "marksman-rifle", "side-by-side", "lever-rifle", "machine-pistol", "smg-suppressed", "snub-revolver", "short-single"], GunCatalog.All.Where(g => g.Kit.HasInside && g.Kit.HasStrip).Select(g => g.Scene));
     }
 
     [Fact]

@@ -29,6 +29,10 @@ public sealed class DoubleActionKit(GunFamily family, RevolverDesign design) : R
         RackCaption = "Cock",
     };
 
+    protected override IReadOnlyList<SlideAction.TakeDownStep> TakeDown => RevolverStrips.DoubleAction(Design);
+
+    protected override float BenchZoom => 1.6f;
+
     public override BuiltGun Build(GunBuild build)
     {
         var (m, fit, inside, works) = Place(build);

@@ -54,7 +54,7 @@ public static class RevolverClips
         var b = AnimationClip.Build(name, 2.5f)
             .Position(cylinder, (0f, seat), (0.3f, o), (2.05f, o), (2.4f, seat))
             .Position(GunPaths.PivotName + "/crane", (0f, Vector3.Zero), (0.3f, swing), (2.05f, swing), (2.4f, Vector3.Zero))
-            .Position(cylinder + "/ejector", Axis.X, (0f, 0f), (0.45f, 0f), (0.75f, -ejector), (0.95f, 0f))
+            .Position(GunPaths.PivotName + "/crane/ejector", Axis.X, (0f, 0f), (0.45f, 0f), (0.75f, -ejector), (0.95f, 0f))
             .Position(cylinder + "/cases", Axis.X, (0f, 0f), (0.45f, 0f), (0.75f, -ejector), (0.8f, -ejector), (0.81f, 0f))
             .Active(cylinder + "/cases", (0f, true), (0.8f, false), (1.9f, true))
             .Active(cylinder + "/fresh rounds", (0f, false), (1.2f, true), (1.9f, false))

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Slidelock.Content.Models;
+using Slidelock.Content.Sounds;
 using Slidelock.Gun;
 
 namespace Slidelock.Kits.Revolver;
@@ -38,5 +39,42 @@ public static class RevolverGuns
             ],
             Finished = ["frame/grip"],
         },
+    };
+
+    /// <summary>
+    /// The snub-nosed five-shot: a 2-inch barrel is sharp and loud for its size, its crack bright and its body short.
+    /// It takes the laser grip, moulded over its own small boot; a pocket gun carries no optic on its top strap.
+    /// </summary>
+    public static DoubleActionKit Snub() => new(GunFamily.Revolver, RevolverShapes.Snub)
+    {
+        Voice = new GunVoice(GunFamily.Revolver, "snub_revolver")
+        {
+            Tune = v => v with { CrackHighPassHz = 2300, CrackLowPassHz = 12500, CrackTau = 0.007, CrackGain = 1.2f, BodyTau = 0.022, TailSeconds = 0.42, Drive = 2.8f },
+            Loudness = 0.5,
+        },
+        Look = new GunLook { LengthUnits = 18f, FlashSize = 6.5f, SmokeSize = 1.6f, EjectSpeed = 7f, EjectDirection = Drop, EjectsOnShot = false, ZoomedSize = 7f },
+        Workshop = new Workshop
+        {
+            Attachments =
+            [
+                new("Laser grip", WorkshopSlot.Special, (p, m) => RevolverFittings.LaserGrip(p, m, RevolverShapes.Snub), "frame", Vector3.Zero) { From = Approach.Below },
+            ],
+            Finished = ["frame/grip", "frame/laser grip/grip"],
+        },
+    };
+
+    /// <summary>
+    /// The short single action: the .45's report from less barrel, a harder crack and a shorter roll. Nothing mounts
+    /// on a barrel this short; its finish is its own.
+    /// </summary>
+    public static SingleActionKit ShortSingle() => new(GunFamily.SingleActionRevolver, RevolverShapes.ShortSingle)
+    {
+        Voice = new GunVoice(GunFamily.SingleActionRevolver, "short_single")
+        {
+            Tune = v => v with { CrackHighPassHz = 1500, CrackLowPassHz = 9500, CrackGain = 1.1f, BodyTau = 0.036, TailSeconds = 0.55 },
+            Loudness = 0.25,
+        },
+        Look = new GunLook { LengthUnits = 23f, FlashSize = 6.5f, SmokeSize = 2.1f, EjectSpeed = 7f, EjectDirection = Drop, EjectsOnShot = false, ZoomedSize = 6f },
+        Workshop = new Workshop { Attachments = [], Finished = ["frame/grip"] },
     };
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Slidelock.Common.Names;
 using Slidelock.Content.Models;
 using Slidelock.Content.Sounds;
@@ -38,10 +39,14 @@ public abstract class RevolverKit(GunFamily family, RevolverDesign design) : Gun
 
     public override GunModel BuildModel(World world, SceneObject parent) => Model(world, parent);
 
-    /// <summary>Both revolvers open to the x-ray.</summary>
+    /// <summary>Both revolvers open to the x-ray and come apart.</summary>
     public override bool HasInside => true;
 
-    public override bool HasStrip => false;
+    /// <summary>How much wider the view opens for the bench: a long gun has room beside it already.</summary>
+    protected abstract float BenchZoom { get; }
+
+    /// <summary>How the gun comes apart, from its design.</summary>
+    protected abstract IReadOnlyList<SlideAction.TakeDownStep> TakeDown { get; }
 
     /// <summary>Builds and places the model with its inside and gives the cylinder its name, animator and spin.</summary>
     protected (RevolverGunModel Model, ModelFit Fit, InsideParts Inside, RevolverWorks Works) Place(GunBuild build)
@@ -53,16 +58,45 @@ public abstract class RevolverKit(GunFamily family, RevolverDesign design) : Gun
         cylinder.Name = RevolverNames.CylinderName;
         cylinder.AddComponent(new Animator { Controller = RevolverClips.Cylinder(Design.Chambers) });
         Parts.FitCollider(cylinder, 0.05f);
+        HandleBoxes(m.Revolver);
         return (m, fit, inside, works);
+    }
+
+    /// <summary>
+    /// Hit boxes for the take-down's small parts, off while the gun is whole (the strip turns its handles' boxes on):
+    /// a finger finds the gate, the crane's arm or the grip without one ever standing in front of the hammer or the
+    /// cylinder in play.
+    /// </summary>
+    private static void HandleBoxes(RevolverModel r)
+    {
+        var root = r.Root.Transform;
+        foreach (var name in new[] { "frame/grip", "frame/crane screw", "ejector housing", "base pin", "loading gate" })
+        {
+            if (root.Find(name) is { } part)
+            {
+                Parts.FitCollider(part.SceneObject, 0.05f).Enabled = false;
+            }
+        }
+
+        if (root.Find("crane") is { } crane && Parts.LocalBounds(crane.Find("arm")!.SceneObject, crane.SceneObject) is { } arm)
+        {
+            Parts.Collider(crane.SceneObject, arm.Min * 1000f, arm.Max * 1000f).Enabled = false;
+
+            // The rod's box leaves its foot in the crane's arm to the crane.
+            var d = r.Design;
+            Parts.Collider(crane.Find("ejector")!.SceneObject, new Vector3(d.CylinderLength + 10f, -4f, -4f), new Vector3(d.RodEndX, 4f, 4f)).Enabled = false;
+        }
     }
 
     /// <summary>
     /// The inside view both revolvers give: the hammer and trigger it follows, and their works moved by
     /// <see cref="Customize.XrayRevolver"/> from the kit's chamber flags.
     /// </summary>
-    protected static InsideView InsideOf(RevolverModel r, InsideParts inside, RevolverWorks works, Chambers chambers) => new()
+    protected InsideView InsideOf(RevolverModel r, InsideParts inside, RevolverWorks works, Chambers chambers) => new()
     {
         Parts = inside,
+        TakeDown = TakeDown,
+        BenchZoom = BenchZoom,
         Trigger = r.Trigger,
         TriggerPullDegrees = RevolverModel.TriggerPullDegrees,
         Hammer = r.Hammer,
@@ -80,6 +114,9 @@ public abstract class RevolverKit(GunFamily family, RevolverDesign design) : Gun
             cylinderBolt = works.CylinderBolt.Transform,
             boltDrop = fit.Units(works.BoltDrop),
             bullets = [.. works.Bullets],
+            liveRounds = works.LiveRounds,
+            thrownRounds = [.. works.ThrownRounds],
+            spentCases = [.. works.SpentCases],
             live = chambers.Live,
             reloading = chambers.Reloading,
             underHammer = chambers.UnderHammer,

@@ -30,6 +30,10 @@ public sealed class SingleActionKit(GunFamily family, RevolverDesign design) : R
         RackCaption = "Cock",
     };
 
+    protected override IReadOnlyList<SlideAction.TakeDownStep> TakeDown => RevolverStrips.SingleAction(Design);
+
+    protected override float BenchZoom => 1.4f;
+
     public override BuiltGun Build(GunBuild build)
     {
         var (m, fit, inside, works) = Place(build);

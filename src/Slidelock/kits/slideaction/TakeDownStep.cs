@@ -58,14 +58,22 @@ public sealed record TakeDownStep(string Name, string Doing, IReadOnlyList<TakeD
         var scales = new Vector3[count];
         var thrown = new bool[count];
         var titles = new string?[count];
+        var axes = new Vector3[count];
+        var turnsOffZ = false;
         for (var j = 0; j < count; j++)
         {
             scales[j] = Vector3.One;
+            axes[j] = Vector3.UnitZ;
             if (j < Moves.Count)
             {
                 scales[j] = new Vector3(Moves[j].Length, 1f, 1f);
                 thrown[j] = Moves[j].Thrown;
                 titles[j] = Moves[j].Title;
+                if (Moves[j].Axis is { } axis)
+                {
+                    axes[j] = axis;
+                    turnsOffZ = true;
+                }
             }
         }
 
@@ -80,6 +88,7 @@ public sealed record TakeDownStep(string Name, string Doing, IReadOnlyList<TakeD
             Scales = scales,
             Thrown = thrown,
             Titles = titles,
+            TurnAxes = turnsOffZ ? axes : null,
         };
     }
 }
@@ -89,6 +98,7 @@ public sealed record TakeDownStep(string Name, string Doing, IReadOnlyList<TakeD
 /// and whether it is laid on its side on the bench, so that a part seen end-on (a pin, a handle) shows its length.
 /// <paramref name="Length"/> is the part's length along its x as a share of its own (a spring held short);
 /// a <paramref name="Thrown"/> part does not follow the finger but flies out once the step is done (a chambered
-/// round as the action opens); <paramref name="Title"/> names the part where its object's name would not.
+/// round as the action opens); <paramref name="Title"/> names the part where its object's name would not;
+/// <paramref name="Axis"/> turns it about another axis of its own than z (a gate hinged at its foot).
 /// </summary>
-public readonly record struct TakeDownMove(string Part, Vector3 Offset, float TurnDegrees = 0f, bool Lay = false, float Length = 1f, bool Thrown = false, string? Title = null);
+public readonly record struct TakeDownMove(string Part, Vector3 Offset, float TurnDegrees = 0f, bool Lay = false, float Length = 1f, bool Thrown = false, string? Title = null, Vector3? Axis = null);

@@ -26,4 +26,15 @@ public sealed record RevolverWorks
 
     /// <summary>The model's chamber k's bullet at [k − 1] (the first at the top), turning with the cylinder.</summary>
     public required IReadOnlyList<SceneObject> Bullets { get; init; }
+
+    /// <summary>
+    /// The whole rounds a take-down throws out onto the bench: slot k − 1 where the model's chamber k stands with the
+    /// cylinder at rest, under the gun's root, so the cylinder leaves them where they lie.
+    /// </summary>
+    public required SceneObject LiveRounds { get; init; }
+
+    public required IReadOnlyList<SceneObject> ThrownRounds { get; init; }
+
+    /// <summary>The cylinder's own case in the model's chamber k at [k − 1].</summary>
+    public required IReadOnlyList<SceneObject> SpentCases { get; init; }
 }

@@ -22,7 +22,7 @@ public static class RevolverBuilder
         var frame = Create(root, "frame");
         BuildFrame(frame, d, m, steel);
         var barrel = Create(frame, "barrel");
-        BuildBarrel(barrel, d, m, steel);
+        BuildBarrel(barrel, root, d, m, steel);
 
         var cylinder = Create(root, "cylinder", 0f, d.CylinderAxisY, 0f);
         var (spent, fresh, head) = RevolverCylinder.Build(cylinder, d, m, steel);
@@ -44,6 +44,11 @@ public static class RevolverBuilder
             AddMesh(crane, "arm", steel, b => Primitives.Box(b,
                 Mm(d.CylinderLength + 0.5f, d.CylinderAxisY - 6f, -d.FrameHalfWidth - 0.6f),
                 Mm(d.CylinderLength + 7f, d.CylinderAxisY + 5f, d.FrameHalfWidth + 0.6f), 0.0012f));
+
+            // The ejector rod runs through the crane's tube: it swings out with the crane, and stays on it when the
+            // cylinder comes off.
+            head.Transform.SetParent(crane.Transform);
+            head.Transform.LocalPosition = Mm(0f, d.CylinderAxisY, 0f);
         }
 
         var hammer = Create(root, "hammer", d.HammerPivot.X, d.HammerPivot.Y);
@@ -95,7 +100,7 @@ public static class RevolverBuilder
             Extruder.Add(b, d.TriggerGuard, -h * 0.55f, h * 0.55f, new ExtrudeOptions { BevelFront = 0.0015f, BevelBack = 0.0015f, BevelSegments = 2 }));
 
         var g = d.GripHalfWidth * 0.001f;
-        if (d.Stainless)
+        if (d.RubberGrip)
         {
             // A wrap-around rubber grip, rounded all over.
             AddMesh(frame, "grip", m.StippledPolymer, b =>
@@ -104,27 +109,38 @@ public static class RevolverBuilder
         else
         {
             var panel = new ExtrudeOptions { BevelFront = 0.003f, BevelBack = 0.0005f, BevelSegments = 3, UvScale = 8f };
-            AddMesh(frame, "grip", m.Wood, b =>
+            AddMesh(frame, "grip", d.Walnut ? m.Walnut : m.Wood, b =>
             {
                 Extruder.Add(b, d.Grip, h - 0.0005f, g, panel);
                 Extruder.Add(b, d.Grip, -g, -h + 0.0005f, panel with { BevelFront = 0.0005f, BevelBack = 0.003f });
             });
         }
 
+        // A swing-out cylinder's crane is held by the screw furthest forward: a part of its own, as it comes out first.
+        var craneScrew = d.Gate is null ? d.Screws.MaxBy(p => p.X) : new Vector2(float.NaN);
+        void Screw(MeshBuilder b, Vector2 p)
+        {
+            var z = p.Y < -45f ? d.GripHalfWidth : d.FrameHalfWidth;
+            Lathe.Add(b, Lathe.Profile(0f, 0f, 2.4f, 0f, 2.4f, 0.5f, 1.9f, 1.1f, 0f, 1.3f), Mm(p.X, p.Y, z - 0.2f), Vector3.UnitZ, 16, 35f);
+        }
+
         AddMesh(frame, "screws", m.Stainless, b =>
         {
-            foreach (var p in d.Screws)
+            foreach (var p in d.Screws.Where(p => p != craneScrew))
             {
-                var z = p.Y < -45f ? d.GripHalfWidth : d.FrameHalfWidth;
-                Lathe.Add(b, Lathe.Profile(0f, 0f, 2.4f, 0f, 2.4f, 0.5f, 1.9f, 1.1f, 0f, 1.3f), Mm(p.X, p.Y, z - 0.2f), Vector3.UnitZ, 16, 35f);
+                Screw(b, p);
             }
         });
+        if (d.Gate is null)
+        {
+            AddMesh(frame, "crane screw", m.Stainless, b => Screw(b, craneScrew));
+        }
 
         // The firing pin bushing and the hammer's slot seen at the top of the recoil shield.
         AddMesh(frame, "slot", m.Interior, b => Primitives.Box(b, Mm(-14f, 8f, -3.4f), Mm(-2f, 12.6f, 3.4f), 0.0004f));
     }
 
-    private static void BuildBarrel(SceneObject barrel, RevolverDesign d, GunMaterials m, Material steel)
+    private static void BuildBarrel(SceneObject barrel, SceneObject root, RevolverDesign d, GunMaterials m, Material steel)
     {
         var r = d.BarrelRadius;
         var steelParts = new MeshBuilder();
@@ -134,17 +150,18 @@ public static class RevolverBuilder
         // The shank where the barrel screws into the frame.
         Primitives.Cylinder(steelParts, Mm(d.BarrelStartX - 1f, 0f, 0f), Mm(d.BarrelStartX + 8f, 0f, 0f), (r + 1.6f) * 0.001f, 0.001f, 32);
         Extruder.Add(steelParts, d.FrontSight, -0.0016f, 0.0016f, ExtrudeOptions.Bevel(0.0005f));
-        if (d.Stainless)
+        if (d.Gate is null)
         {
-            // A ventilated-look top rib and the lug that holds the ejector rod's tip.
+            // A ventilated-look top rib and the lug that holds the ejector rod's tip, or the shroud the rod runs in.
             Primitives.Box(steelParts, Mm(d.BarrelStartX, r - 2.5f, -3f), Mm(d.MuzzleX - 26f, r + 1.6f, 3f), 0.0008f);
-            Primitives.Box(steelParts, Mm(d.RodEndX - 8f, -6f, -4f), Mm(d.RodEndX + 6f, d.CylinderAxisY - 4.5f, 4f), 0.0015f);
+            Primitives.Box(steelParts, Mm(d.EjectorShroud ? d.BarrelStartX : d.RodEndX - 8f, -6f, -4f), Mm(d.RodEndX + 6f, d.CylinderAxisY - 4.5f, 4f), 0.0015f);
         }
         else
         {
-            // The ejector's housing along the right of the barrel, and the base pin under it.
-            Primitives.Cylinder(steelParts, Mm(d.BarrelStartX + 4f, -9.5f, 5.5f), Mm(d.RodEndX, -9.5f, 5.5f), 0.0042f, 0.0012f, 20);
-            Primitives.Cylinder(steelParts, Mm(d.BarrelStartX - 8f, d.CylinderAxisY, 0f), Mm(d.BarrelStartX + 12f, d.CylinderAxisY, 0f), 0.0031f, 0.0008f, 16);
+            // The ejector's housing along the right of the barrel, and the base pin under it: each its own part, as
+            // each comes off in the take-down.
+            AddMesh(Create(root, "ejector housing"), "steel", steel, b => Primitives.Cylinder(b, Mm(d.BarrelStartX + 4f, -9.5f, 5.5f), Mm(d.RodEndX, -9.5f, 5.5f), 0.0042f, 0.0012f, 20));
+            AddMesh(Create(root, "base pin"), "steel", steel, b => Primitives.Cylinder(b, Mm(d.BarrelStartX - 8f, d.CylinderAxisY, 0f), Mm(d.BarrelStartX + 12f, d.CylinderAxisY, 0f), 0.0031f, 0.0008f, 16));
             Primitives.Box(steelParts, Mm(d.BarrelStartX - 1f, d.CylinderAxisY - 4f, -3f), Mm(d.BarrelStartX + 2f, -6f, 3f), 0.0006f);
         }
 

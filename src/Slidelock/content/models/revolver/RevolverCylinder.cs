@@ -57,7 +57,7 @@ internal static class RevolverCylinder
         var ejector = cylinder.CreateChild("ejector");
         if (d.Gate is null)
         {
-            // The ejector rod runs along the cylinder's axis to the lug under the barrel; it swings out with the cylinder.
+            // The ejector rod runs along the cylinder's axis to the lug under the barrel; the builder hangs it on the crane.
             AddMesh(ejector, "rod", steel, b =>
             {
                 Primitives.Cylinder(b, new Vector3(l - 0.001f, 0f, 0f), Mm(d.RodEndX - 10f, 0f, 0f), 0.0029f, 0.0004f, 16);

@@ -46,6 +46,17 @@ public sealed record RevolverDesign
     /// <summary>A single action's trigger guard is brass.</summary>
     public required bool BrassGuard { get; init; }
 
+    /// <summary>Rubber grips on a blued gun too (a stainless one always has them).</summary>
+    public bool Rubber { get; init; }
+
+    public bool RubberGrip => Rubber || Stainless;
+
+    /// <summary>Dark oiled walnut for the wooden grips, else a lighter grained wood.</summary>
+    public bool Walnut { get; init; }
+
+    /// <summary>A swing-out cylinder's ejector rod runs in a shroud under the barrel, not bare to a lug.</summary>
+    public bool EjectorShroud { get; init; }
+
     /// <summary>Grip screw and frame pins, for the small details.</summary>
     public required IReadOnlyList<Vector2> Screws { get; init; }
 

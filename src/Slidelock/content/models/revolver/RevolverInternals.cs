@@ -25,12 +25,22 @@ public static class RevolverInternals
         InsideShapes.CollectRenderers(shell, frame, r.Cylinder.Transform.Find("body")!.SceneObject);
         if (crane is not null)
         {
-            InsideShapes.CollectRenderers(shell, crane);
+            InsideShapes.CollectRenderers(shell, crane.Transform.Find("arm")!.SceneObject);
         }
 
         if (r.Gate is not null)
         {
             InsideShapes.CollectRenderers(shell, r.Gate);
+        }
+
+        var housing = r.Root.Transform.Find("ejector housing")?.SceneObject;
+        var basePin = r.Root.Transform.Find("base pin")?.SceneObject;
+        foreach (var part in new[] { housing, basePin })
+        {
+            if (part is not null)
+            {
+                InsideShapes.CollectRenderers(shell, part);
+            }
         }
 
         var axisY = d.CylinderAxisY;
@@ -84,6 +94,26 @@ public static class RevolverInternals
             list.Add(round);
         }
 
+        // The rounds a take-down throws out of the chambers: whole rounds where the chambers stand with the cylinder at
+        // rest, each shown while the gun is apart and its chamber live (the cylinder's own case and bullet stand in
+        // for it while the gun is whole).
+        var rounds = Create(r.Root, "live rounds", 0f, axisY, 0f);
+        var thrown = new List<SceneObject>();
+        for (var k = 1; k <= d.Chambers; k++)
+        {
+            var (y, z) = RevolverCylinder.Chamber(d, k);
+            var round = Rounds.Create(rounds, "chamber " + k, Calibre.Pistol, m, live: true);
+            round.Transform.LocalPosition = new Vector3(half - 0.0011f, y, z);
+            round.SetActive(false);
+            thrown.Add(round);
+        }
+
+        var spent = new List<SceneObject>();
+        foreach (var c in r.SpentCases.Transform.Children)
+        {
+            spent.Add(c.SceneObject);
+        }
+
         var xray = new List<SceneObject> { hand, mainspring, link, bolt, bullets };
         var parts = new InsideParts
         {
@@ -99,6 +129,8 @@ public static class RevolverInternals
                 ["mainspring"] = mainspring,
                 ["cylinder bolt"] = bolt,
                 ["trigger link"] = link,
+                ["live rounds"] = rounds,
+                ["ejector"] = r.EjectorHead,
             },
         };
         var works = new RevolverWorks
@@ -110,6 +142,9 @@ public static class RevolverInternals
             CylinderBolt = bolt,
             BoltDrop = BoltDrop,
             Bullets = list,
+            LiveRounds = rounds,
+            ThrownRounds = thrown,
+            SpentCases = spent,
         };
         return (parts, works);
     }

@@ -173,6 +173,111 @@ public static class RevolverShapes
         GatePivot = new(-7f, -29f),
     };
 
+    /// <summary>
+    /// The snub-nosed five-shot double action: a 2-inch barrel over a full-length ejector shroud, a bobbed hammer that
+    /// barely shows above the frame, a round-butt frame in a small rubber boot grip, and a low ramp front sight; blued.
+    /// </summary>
+    public static readonly RevolverDesign Snub = new()
+    {
+        Chambers = 5,
+        CylinderRadius = 18f,
+        CylinderLength = 38f,
+        ChamberOffset = 12.5f,
+        FluteRadius = 5f,
+        BarrelStartX = 48f,
+        MuzzleX = 89f,
+        BarrelRadius = 8.5f,
+        RodEndX = 80f,
+        HammerPivot = new(-12f, -14f),
+        TriggerPivot = new(8f, -37f),
+        FrameHalfWidth = 7.5f,
+        GripHalfWidth = 14f,
+        Stainless = false,
+        Rubber = true,
+        EjectorShroud = true,
+        BrassGuard = false,
+        Screws = [new(-12f, -14f), new(8f, -37f), new(43f, -27f), new(-6f, -26f)],
+        TopStrap = new Outline()
+            .At(-12f, 8f, 3f)
+            .At(48f, 6.8f)
+            .At(48f, 14f)
+            .At(6f, 14.3f)
+            .At(5f, 16.5f, 0.8f)
+            .At(-6f, 16.5f, 0.8f)
+            .At(-8f, 14.3f)
+            .At(-12f, 14f, 3f)
+            .Points(),
+        Frame = new Outline()
+            .At(-1.5f, 7f)
+            .At(-1.5f, -31f, 1f)
+            .At(39f, -31f, 1f)
+            .At(39f, 7f)
+            .At(48f, 7f)
+            .At(48f, -4f)
+            .At(51f, -9f, 2f)
+            .At(51f, -20f, 2f)
+            .At(42f, -39f, 5f)
+            .At(-5f, -41f, 2f)
+            .At(-9f, -45f)
+
+            // The round butt: a short grip frame, its heel rolled under.
+            .At(-13f, -68f, 4f)
+            .At(-34f, -71f, 8f)
+            .At(-41f, -52f, 10f)
+            .At(-36f, -30f, 8f)
+            .At(-28f, -14f, 6f)
+            .At(-21f, 4f, 8f)
+            .At(-14f, 12f, 3f)
+            .At(-8f, 12f)
+            .Points(),
+        TriggerGuard = Guard(new Vector2(19f, -44f), 17f, 21.5f, -36f),
+
+        // The boot: it wraps the back strap and swells at the toe, short enough to hide in a hand.
+        Grip = new Outline()
+            .At(-5f, -40f, 2f)
+            .At(-9f, -52f, 4f)
+            .At(-10f, -66f, 5f)
+            .At(-13f, -82f, 6f)
+            .At(-44f, -86f, 9f)
+            .At(-51f, -64f, 12f)
+            .At(-46f, -42f, 10f)
+            .At(-37f, -28f, 6f)
+            .At(-28f, -21f, 4f)
+            .At(-18f, -30f, 3f)
+            .At(-9f, -36f, 2f)
+            .Points(),
+        Hammer = BobbedHammer(4.5f, 24f),
+        Trigger = Blade([new(0f, 1f), new(0.5f, -8f), new(1.5f, -15f), new(3.5f, -20f), new(6.5f, -23f)], [4.4f, 4.2f, 3.8f, 3.2f, 2f]),
+        FrontSight = new Outline()
+            .At(68f, 8f)
+            .At(87f, 8f)
+            .At(87f, 10.5f)
+            .At(85f, 14f, 1f)
+            .At(80f, 14f, 1f)
+            .At(70f, 10f, 2f)
+            .Points(),
+    };
+
+    /// <summary>
+    /// The single action cut short: the same frame, gate and plow handle on a 4¾-inch barrel with its ejector housing
+    /// almost to the muzzle, a taller blade front sight, a blued steel guard and dark walnut grips.
+    /// </summary>
+    public static readonly RevolverDesign ShortSingle = SingleAction with
+    {
+        MuzzleX = 163f,
+        RodEndX = 154f,
+        BrassGuard = false,
+        Walnut = true,
+        FrontSight = new Outline()
+            .At(148f, 6f)
+            .At(160f, 6f)
+            .At(160f, 8f)
+            .At(158.5f, 14f, 1f)
+            .At(155f, 14f, 1f)
+            .At(150f, 8f, 1f)
+            .Points(),
+    };
+
     /// <summary>A round guard: a band under the trigger whose arms bury themselves in the frame at <paramref name="topY"/>.</summary>
     private static List<Vector2> Guard(Vector2 c, float inner, float outer, float topY)
     {
@@ -185,6 +290,18 @@ public static class RevolverShapes
         o.At(c.X - inner, topY);
         return o.Points();
     }
+
+    /// <summary>A hammer with its spur ground off: a rounded top just clear of the frame, still a thumb's purchase.</summary>
+    private static List<Vector2> BobbedHammer(float front, float topY) => new Outline()
+        .At(front, -3f)
+        .At(front, topY - 7f, 2f)
+        .At(front - 2f, topY - 1f, 3f)
+        .At(-5f, topY, 4f)
+        .At(-10f, topY - 5f, 3f)
+        .At(-9f, topY - 13f, 2f)
+        .At(-5.5f, 0f)
+        .Arc(0f, 0f, 6f, 200f, 330f, 8)
+        .Points();
 
     /// <summary>
     /// A hammer about its pivot: a body up to the nose, then a spur that sweeps back to (<paramref name="spurX"/>,
