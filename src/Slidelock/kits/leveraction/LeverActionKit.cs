@@ -58,7 +58,7 @@ public sealed class LeverActionKit : GunKit
         var inside = LeverRifleInternals.Build(model);
         var fit = build.Place(m);
         var gun = build.Gun;
-        RestAtWorldZero(m.Action);
+        TubeFeed.RestAtWorldZero(m.Action);
 
         m.ChamberedRound.Tag = GunTags.ChamberedRound.Value;
         var trigger = m.Trigger;
@@ -109,59 +109,17 @@ public sealed class LeverActionKit : GunKit
     }
 
     /// <summary>The round label and its caption, beside the gun's name.</summary>
-    public override void Complete(GunBuild build, SceneObject canvas)
-    {
-        // Beside the inside view's buttons down the left edge, not over them.
-        var panel = Ui.Panel(canvas, "round panel", Ui.At(Ui.TopLeft, 190, -80, 380, 54), color: Theme.Panel, radius: 10f);
-        panel.GetComponent<Engine.Widgets.Widget>()!.BlocksTouches = false;
-        Ui.Icon(panel, "round", Ui.At(Ui.Left, 16, 0, 10, 40), Engine.Rendering.Color.Rgb(0xc9a04a), radius: 3f);
-        Ui.Text(panel, "caption", "in the tube\nhold the loading gate or R", Ui.At(Ui.Left, 110, 0, 266, 50), size: Theme.SmallSize + 2f, align: Engine.Widgets.TextAlignment.Left, color: Theme.TextDim);
-        Ui.Text(canvas, ShotgunNames.ShellLabelName, "x " + build.Gun.Count.ToString(CultureInfo.InvariantCulture), Ui.At(Ui.TopLeft, 228, -86, 80, 42), size: 30f, align: Engine.Widgets.TextAlignment.Left, bold: true);
-    }
+    public override void Complete(GunBuild build, SceneObject canvas) =>
+        TubeFeed.AddCount(build, canvas, "round", Engine.Rendering.Color.Rgb(0xc9a04a), 10f, "in the tube\nhold the loading gate or R");
 
     public override IEnumerable<ContractEntry> Contract(GunEntry gun)
     {
-        foreach (var entry in FiringTrigger.Contract)
+        foreach (var entry in TubeFeed.Contract())
         {
             yield return entry;
         }
 
-        yield return GunTags.Rack.Carrying<Repertir>();
         yield return GunTags.Rack.Carrying<LeverLink>();
-        yield return GunTags.Rack.Carrying<BoxCollider>();
-        yield return GunTags.ChamberedRound.Present;
-        yield return ShotgunNames.LoadingPort.Carrying<ShotgunAmmo>();
-        yield return ShotgunNames.LoadingPort.Carrying<BoxCollider>();
-        yield return ShotgunNames.ShellLabel.Carrying<Engine.Widgets.Label>();
-        yield return GunTags.OptionsCamera.Carrying<Camera>();
-    }
-
-    /// <summary>
-    /// Moves the action's own origin to world x 0, its meshes and hit box staying where they are: the loading gate
-    /// tests for the action at exactly that x, wherever the fit put the gun.
-    /// </summary>
-    private static void RestAtWorldZero(SceneObject action)
-    {
-        var shift = action.Transform.Position.X;
-        var p = action.Transform.LocalPosition;
-        action.Transform.LocalPosition = p with { X = p.X - shift };
-        foreach (var child in action.Transform.Children)
-        {
-            child.LocalPosition += new Vector3(shift, 0, 0);
-        }
-
-        if (action.GetComponent<BoxCollider>() is { } box)
-        {
-            box.Center += new Vector3(shift, 0, 0);
-        }
-
-        // Whatever rounding the parents' sum leaves, the action's own x takes it up.
-        var left = action.Transform.Position.X;
-        if (left != 0f)
-        {
-            p = action.Transform.LocalPosition;
-            action.Transform.LocalPosition = p with { X = p.X - left };
-        }
     }
 
     /// <summary>

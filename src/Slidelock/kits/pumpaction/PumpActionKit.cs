@@ -55,7 +55,7 @@ public sealed class PumpActionKit : GunKit
         var inside = ShotgunInternals.Build(model);
         var fit = build.Place(m);
         var gun = build.Gun;
-        RestAtWorldZero(m.Pump);
+        TubeFeed.RestAtWorldZero(m.Pump);
 
         m.ChamberedShell.Tag = GunTags.ChamberedRound.Value;
         var trigger = m.Trigger;
@@ -90,59 +90,10 @@ public sealed class PumpActionKit : GunKit
     }
 
     /// <summary>The shell label and its caption, beside the gun's name.</summary>
-    public override void Complete(GunBuild build, SceneObject canvas)
-    {
-        // Beside the inside view's buttons down the left edge, not over them.
-        var panel = Ui.Panel(canvas, "shell panel", Ui.At(Ui.TopLeft, 190, -80, 380, 54), color: Theme.Panel, radius: 10f);
-        panel.GetComponent<Engine.Widgets.Widget>()!.BlocksTouches = false;
-        Ui.Icon(panel, "shell", Ui.At(Ui.Left, 16, 0, 14, 40), Engine.Rendering.Color.Rgb(0xb3262a), radius: 4f);
-        Ui.Text(panel, "caption", "in the tube\nhold the loading port or R", Ui.At(Ui.Left, 110, 0, 266, 50), size: Theme.SmallSize + 2f, align: Engine.Widgets.TextAlignment.Left, color: Theme.TextDim);
-        var label = Ui.Text(canvas, ShotgunNames.ShellLabelName, "x " + build.Gun.Count.ToString(CultureInfo.InvariantCulture), Ui.At(Ui.TopLeft, 228, -86, 80, 42), size: 30f, align: Engine.Widgets.TextAlignment.Left, bold: true);
-    }
+    public override void Complete(GunBuild build, SceneObject canvas) =>
+        TubeFeed.AddCount(build, canvas, "shell", Engine.Rendering.Color.Rgb(0xb3262a), 14f, "in the tube\nhold the loading port or R");
 
-    public override IEnumerable<ContractEntry> Contract(GunEntry gun)
-    {
-        foreach (var entry in FiringTrigger.Contract)
-        {
-            yield return entry;
-        }
-
-        yield return GunTags.Rack.Carrying<Repertir>();
-        yield return GunTags.Rack.Carrying<BoxCollider>();
-        yield return GunTags.ChamberedRound.Present;
-        yield return ShotgunNames.LoadingPort.Carrying<ShotgunAmmo>();
-        yield return ShotgunNames.LoadingPort.Carrying<BoxCollider>();
-        yield return ShotgunNames.ShellLabel.Carrying<Engine.Widgets.Label>();
-        yield return GunTags.OptionsCamera.Carrying<Camera>();
-    }
-
-    /// <summary>
-    /// Moves the pump's own origin to world x 0, its meshes and hit box staying where they are: the loading port
-    /// tests for the pump at exactly that x, wherever the fit put the gun.
-    /// </summary>
-    private static void RestAtWorldZero(SceneObject pump)
-    {
-        var shift = pump.Transform.Position.X;
-        var p = pump.Transform.LocalPosition;
-        pump.Transform.LocalPosition = p with { X = p.X - shift };
-        foreach (var child in pump.Transform.Children)
-        {
-            child.LocalPosition += new Vector3(shift, 0, 0);
-        }
-
-        if (pump.GetComponent<BoxCollider>() is { } box)
-        {
-            box.Center += new Vector3(shift, 0, 0);
-        }
-
-        // Whatever rounding the parents' sum leaves, the pump's own x takes it up.
-        var left = pump.Transform.Position.X;
-        if (left != 0f)
-        {
-            p = pump.Transform.LocalPosition;
-            pump.Transform.LocalPosition = p with { X = p.X - left };
-        }
-    }
+    public override IEnumerable<ContractEntry> Contract(GunEntry gun) => TubeFeed.Contract();
 
     /// <summary>
     /// The x-ray follows the pump (the bolt and action bars ride on it, the lifter tips with it) and the trigger; the hammer is inside. A shot
