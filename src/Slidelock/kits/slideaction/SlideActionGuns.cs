@@ -514,6 +514,7 @@ public static class SlideActionGuns
     private static SlideActionGun<RifleModel> RifleOfForm(RifleForm form, float benchZoom) => RifleModelRecord with
     {
         Model = (world, parent) => RifleBuilder.Build(world, parent, form: form),
+        Calibre = form.Calibre,
         Capacity = form.Capacity,
         Inside = new(RifleInternals.Build, SlideActionStrips.Rifle(form), benchZoom),
         Geometry = form.SemiOnly
@@ -572,7 +573,7 @@ public static class SlideActionGuns
     private static SlideActionGun<BoltRifleModel> BoltRifleRecord(BoltRifleForm form) => new()
     {
         Model = (world, parent) => BoltRifleBuilder.Build(world, parent, form: form),
-        Calibre = Calibre.Rifle,
+        Calibre = form.Calibre,
         ZoomFocus = BoltRifleModel.ZoomFocus,
         Capacity = form.Capacity,
         RackingPart = m => m.Bolt,
