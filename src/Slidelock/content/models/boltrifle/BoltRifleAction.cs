@@ -137,7 +137,7 @@ internal static class BoltRifleAction
         AddMesh(magazine, "floor plate", m.BlackPolymer, b => Primitives.Box(b, Mm(-BoxHalfLength - 3f, -8f - depth, -13f), Mm(BoxHalfLength + 3f, 1f - depth, 13f), 0.0022f));
 
         var top = Rounds.Create(magazine, "magazine bullet", form.Calibre, m);
-        top.Transform.LocalPosition = new Vector3(-BoltRifleInternals.StackBack, -0.005f, 0f);
+        top.Transform.LocalPosition = new Vector3(-BoltRifleInternals.StackBack, -BoltRifleInternals.StackTop, 0f);
         return top;
     }
 }

@@ -23,6 +23,9 @@ public static class BoltRifleInternals
 
     /// <summary>The rounds' case middles behind the box's top centre, which centres the round's length in the box.</summary>
     public const float StackBack = 0.0099f;
+
+    /// <summary>The top round's axis under the box's lips: the full-power round's rim just below them.</summary>
+    public const float StackTop = 0.0063f;
     public const int SpringLoops = 6;
 
     /// <summary>How far the cocking piece comes back when the handle lifts: the striker's fall onto the primer.</summary>
@@ -135,7 +138,7 @@ public static class BoltRifleInternals
         // reaches down to the floor of the form's box, shallower for one that holds fewer.
         var floor = (form.MagazineDepth - 4f) * 0.001f;
         static Pose Path(float s) => new(new Vector3(-StackBack, -s, 0f), Quaternion.Identity);
-        var (roundPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, 0.005f, StackPitch, floor, form.Capacity, SpringLoops, 0.0058f, StackStagger);
+        var (roundPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, StackTop, StackPitch, floor, form.Capacity, SpringLoops, 0.0058f, StackStagger);
         var (cases, bullets, springs) = InsideShapes.StackMeshes(form.Calibre, roundPoses, coilPoses, SpringLoops, 0.058f, 0.0006f);
 
         var half = (BoltRifleAction.BoxHalfLength - 4f) * 0.001f;
