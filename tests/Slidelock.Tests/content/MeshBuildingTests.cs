@@ -114,6 +114,8 @@ public sealed class MeshBuildingTests
     [InlineData(Calibre.Pistol)]
     [InlineData(Calibre.Rifle)]
     [InlineData(Calibre.Shotgun)]
+    [InlineData(Calibre.FullRifle)]
+    [InlineData(Calibre.RimmedRifle)]
     public void Lathe_cases_and_bullets_are_closed_outward_solids(Calibre calibre)
     {
         var meshes = new List<Mesh> { CaseMesh.Build(calibre) };
@@ -129,6 +131,12 @@ public sealed class MeshBuildingTests
         // A case is a hollow cylinder: its volume sits below that of a solid one of rim size.
         var rim = CaseMesh.RimRadius(calibre);
         Assert.InRange(MeshChecks.SignedVolume(meshes[0]), 0f, MathF.PI * rim * rim * CaseMesh.CaseLength(calibre));
+
+        // The turned brass and bullet (the shell's hull) are the sizes the magazines and chambers are laid out by.
+        var brass = meshes[0].Bounds;
+        Assert.Equal(-CaseMesh.CaseLength(calibre) * 0.5f, brass.Min.X, 0.0002f);
+        Assert.Equal(2f * rim, MathF.Max(brass.Size.Y, brass.Size.Z), 0.0002f);
+        Assert.Equal(CaseMesh.RoundLength(calibre) - (CaseMesh.CaseLength(calibre) * 0.5f), meshes[1].Bounds.Max.X, 0.0002f);
     }
 
     private static List<Vector2> Outline(string shape) => shape switch

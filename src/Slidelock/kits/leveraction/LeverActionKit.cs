@@ -167,7 +167,7 @@ public sealed class LeverActionKit : GunKit
             Root = m.Root,
             Bounds = m.Bounds,
             Materials = m.Materials,
-            Calibre = Calibre.Rifle,
+            Calibre = LeverRifleModel.Round,
             Muzzle = m.MuzzlePoint,
             EjectionPort = m.EjectionPortPoint,
             ZoomFocus = LeverRifleModel.ZoomFocus,

@@ -113,7 +113,7 @@ public static partial class SlideActionGuns
     private static SlideActionGun<BoltRifleModel> BoltRifleRecord(BoltRifleForm form) => new()
     {
         Model = (world, parent) => BoltRifleBuilder.Build(world, parent, form: form),
-        Calibre = Calibre.Rifle,
+        Calibre = form.Calibre,
         ZoomFocus = BoltRifleModel.ZoomFocus,
         Capacity = form.Capacity,
         RackingPart = m => m.Bolt,

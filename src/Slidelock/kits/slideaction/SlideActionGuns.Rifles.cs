@@ -193,6 +193,7 @@ public static partial class SlideActionGuns
     private static SlideActionGun<RifleModel> RifleOfForm(RifleForm form, float benchZoom) => RifleModelRecord with
     {
         Model = (world, parent) => RifleBuilder.Build(world, parent, form: form),
+        Calibre = form.Calibre,
         Capacity = form.Capacity,
         Inside = new(RifleInternals.Build, SlideActionStrips.Rifle(form), benchZoom),
         Geometry = form.SemiOnly

@@ -335,7 +335,7 @@ public static class SlideActionStrips
         var sear = OnRow(0.30f, new Vector2(-0.140f, -0.019f)) - lift;
         var safety = OnRow(0.42f, new Vector2(-0.192f, 0f), row + 0.008f);
         var release = OnRow(0.58f, new Vector2(-0.064f, -0.050f), row + 0.006f);
-        var round = OnRow(0.78f, new Vector2(CaseMesh.CaseLength(Calibre.Rifle) * 0.5f, 0f), row - 0.004f);
+        var round = OnRow(0.78f, new Vector2(CaseMesh.CaseLength(form.Calibre) * 0.5f, 0f), row - 0.004f);
 
         // The magazine's column under the muzzle stands clear of the fore-end and of a bipod's legs.
         var column = form.Stock == BoltStock.Chassis ? 0.50f : 0.42f;

@@ -122,19 +122,22 @@ internal static class BoltRifleAction
         AddMesh(handle, "knob", m.CheckeredPolymer, b => Primitives.Sphere(b, Mm(-4f, -36f, 45f), 0.0115f, 24));
     }
 
+    /// <summary>Half the box's length fore and aft: room for the full-power round, nose to head.</summary>
+    public const float BoxHalfLength = 38.5f;
+
     /// <summary>The detachable box in its own frame: origin at its top centre.</summary>
     public static SceneObject BuildMagazine(SceneObject magazine, GunMaterials m, BoltRifleForm form)
     {
         var depth = form.MagazineDepth;
         AddMesh(magazine, "body", m.BluedSteel, b =>
         {
-            Primitives.Box(b, Mm(-36f, -depth, -11f), Mm(36f, 0f, 11f), 0.0012f);
-            Primitives.Box(b, Mm(-30f, 4f - depth, 10.5f), Mm(30f, -8f, 12.2f), 0.0009f);
+            Primitives.Box(b, Mm(-BoxHalfLength, -depth, -11f), Mm(BoxHalfLength, 0f, 11f), 0.0012f);
+            Primitives.Box(b, Mm(6f - BoxHalfLength, 4f - depth, 10.5f), Mm(BoxHalfLength - 6f, -8f, 12.2f), 0.0009f);
         });
-        AddMesh(magazine, "floor plate", m.BlackPolymer, b => Primitives.Box(b, Mm(-39f, -8f - depth, -13f), Mm(39f, 1f - depth, 13f), 0.0022f));
+        AddMesh(magazine, "floor plate", m.BlackPolymer, b => Primitives.Box(b, Mm(-BoxHalfLength - 3f, -8f - depth, -13f), Mm(BoxHalfLength + 3f, 1f - depth, 13f), 0.0022f));
 
-        var top = Rounds.Create(magazine, "magazine bullet", Calibre.Rifle, m);
-        top.Transform.LocalPosition = Mm(-8f, -5f, 0f);
+        var top = Rounds.Create(magazine, "magazine bullet", form.Calibre, m);
+        top.Transform.LocalPosition = new Vector3(-BoltRifleInternals.StackBack, -BoltRifleInternals.StackTop, 0f);
         return top;
     }
 }

@@ -65,6 +65,9 @@ public sealed record BoltRifleForm
     /// <summary>A bipod built onto the fore-end, legs down.</summary>
     public bool Bipod { get; init; }
 
+    /// <summary>The round it chambers, stacks and ejects: a full-power one in every form of the action.</summary>
+    public Calibre Calibre { get; init; } = Calibre.FullRifle;
+
     /// <summary>Rounds the detachable box holds; its depth follows.</summary>
     public int Capacity { get; init; } = BoltRifleModel.Capacity;
 

@@ -15,7 +15,17 @@ namespace Slidelock.Content.Models;
 /// </summary>
 public static class BoltRifleInternals
 {
-    public const float StackPitch = 0.0056f;
+    /// <summary>The rise from one round to the next: the staggered full-power rounds just clear each other.</summary>
+    public const float StackPitch = 0.0066f;
+
+    /// <summary>How far each round sits off the middle, left or right, inside the box's walls.</summary>
+    public const float StackStagger = 0.005f;
+
+    /// <summary>The rounds' case middles behind the box's top centre, which centres the round's length in the box.</summary>
+    public const float StackBack = 0.0099f;
+
+    /// <summary>The top round's axis under the box's lips: the full-power round's rim just below them.</summary>
+    public const float StackTop = 0.0063f;
     public const int SpringLoops = 6;
 
     /// <summary>How far the cocking piece comes back when the handle lifts: the striker's fall onto the primer.</summary>
@@ -87,11 +97,11 @@ public static class BoltRifleInternals
         });
         xray.Add(sear);
 
-        var held = Rounds.Create(r.BoltBody, "held case", Calibre.Rifle, m, live: false);
+        var held = Rounds.Create(r.BoltBody, "held case", r.Form.Calibre, m, live: false);
         held.Transform.LocalPosition = r.ChamberedRound.Transform.LocalPosition;
         held.SetActive(false);
 
-        var stack = BuildStack(r.Magazine, m, xray, r.Form.Capacity);
+        var stack = BuildStack(r.Magazine, m, xray, r.Form);
         return new InsideParts
         {
             Shell = shell,
@@ -122,15 +132,16 @@ public static class BoltRifleInternals
         };
     }
 
-    private static StackParts BuildStack(SceneObject magazine, GunMaterials m, List<SceneObject> xray, int capacity)
+    private static StackParts BuildStack(SceneObject magazine, GunMaterials m, List<SceneObject> xray, BoltRifleForm form)
     {
-        // A straight box: the rounds level, staggered left and right, the follower under the lowest. A shorter box
-        // loses one round's pitch of spring for each round it holds fewer.
-        var shorter = (BoltRifleModel.Capacity - capacity) * StackPitch;
-        Pose Path(float s) => new(new Vector3(-0.008f, -s, 0f), Quaternion.Identity);
-        var (roundPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, 0.005f, StackPitch, 0.052f - shorter, capacity, SpringLoops, 0.0058f, 0.0042f);
-        var (cases, bullets, springs) = InsideShapes.StackMeshes(Calibre.Rifle, roundPoses, coilPoses, SpringLoops, 0.058f, 0.0006f);
+        // A straight box: the rounds level, staggered left and right, the follower under the lowest; the spring
+        // reaches down to the floor of the form's box, shallower for one that holds fewer.
+        var floor = (form.MagazineDepth - 4f) * 0.001f;
+        static Pose Path(float s) => new(new Vector3(-StackBack, -s, 0f), Quaternion.Identity);
+        var (roundPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, StackTop, StackPitch, floor, form.Capacity, SpringLoops, 0.0058f, StackStagger);
+        var (cases, bullets, springs) = InsideShapes.StackMeshes(form.Calibre, roundPoses, coilPoses, SpringLoops, 0.058f, 0.0006f);
 
-        return InsideShapes.AssembleStack(magazine, m, xray, (cases, bullets, springs), followerPoses, Mm(-31f, -2.2f, -9.5f), Mm(31f, 2.2f, 9.5f));
+        var half = (BoltRifleAction.BoxHalfLength - 4f) * 0.001f;
+        return InsideShapes.AssembleStack(magazine, m, xray, (cases, bullets, springs), followerPoses, new Vector3(-half, -0.0022f, -0.0095f), new Vector3(half, 0.0022f, 0.0095f));
     }
 }

@@ -75,9 +75,23 @@ internal static class InsideShapes
         var l = CaseMesh.CaseLength(calibre) * 1000f;
         var r = CaseMesh.RimRadius(calibre) * 1000f;
         var all = CaseMesh.RoundLength(calibre) * 1000f;
-        var neck = calibre == Calibre.Rifle ? r * 0.6f : r * 0.92f;
+        var neck = calibre switch
+        {
+            Calibre.Rifle => r * 0.6f,
+            Calibre.FullRifle => r * 0.72f,
+            Calibre.RimmedRifle => r * 0.66f,
+            Calibre.Pistol or Calibre.Shotgun => r * 0.92f,
+            _ => throw new ArgumentOutOfRangeException(nameof(calibre)),
+        };
         var caseProfile = Lathe.Profile(0f, 0f, r, 0f, r, l * 0.8f, neck, l * 0.88f, neck, l, 0f, l);
         var bulletProfile = Lathe.Profile(neck * 0.98f, l - 0.5f, neck * 0.98f, l + ((all - l) * 0.35f), neck * 0.45f, all - 0.6f, 0f, all);
+        if (calibre == Calibre.RimmedRifle)
+        {
+            // The rim proud of a slimmer body, and the flat nose: what tells the round in a tube from a pointed one.
+            var body = r * 0.83f;
+            caseProfile = Lathe.Profile(0f, 0f, r, 0f, r, 1.5f, body, 1.8f, body, l * 0.8f, neck, l * 0.86f, neck, l, 0f, l);
+            bulletProfile = Lathe.Profile(neck * 0.98f, l - 0.5f, neck * 0.98f, l + ((all - l) * 0.35f), neck * 0.62f, all - 1.2f, neck * 0.45f, all, 0f, all);
+        }
 
         // Each round is turned once; the stack of every count is those rounds copied in order.
         var roundCases = new MeshBuilder[n];

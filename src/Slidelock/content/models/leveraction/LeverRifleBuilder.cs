@@ -110,14 +110,14 @@ public static class LeverRifleBuilder
 
         var point = Create(root, "round point", S.GateFront, S.TubeAxis);
         var template = Create(root, "round template", S.GateFront, S.TubeAxis);
-        var loaded = Rounds.Create(template, "round", Calibre.Rifle, m);
-        loaded.Transform.LocalPosition = new Vector3(-CaseMesh.RoundLength(Calibre.Rifle), -LeverRifleModel.LoadRise, 0.018f);
+        var loaded = Rounds.Create(template, "round", LeverRifleModel.Round, m);
+        loaded.Transform.LocalPosition = new Vector3(-CaseMesh.RoundLength(LeverRifleModel.Round), -LeverRifleModel.LoadRise, 0.018f);
 
         // Only its copies are ever seen.
         template.SetActive(false);
 
-        var chambered = Rounds.Create(root, "chambered round", Calibre.Rifle, m);
-        chambered.Transform.LocalPosition = new Vector3(CaseMesh.CaseLength(Calibre.Rifle) * 0.5f, 0f, 0f);
+        var chambered = Rounds.Create(root, "chambered round", LeverRifleModel.Round, m);
+        chambered.Transform.LocalPosition = new Vector3(CaseMesh.CaseLength(LeverRifleModel.Round) * 0.5f, 0f, 0f);
 
         var muzzle = Create(root, "muzzle", S.Muzzle + 2f, 0f, 0f);
         var ejection = Create(root, "ejection port", (S.PortRear + S.PortFront) * 0.5f, 4f, 16f);
@@ -169,8 +169,9 @@ public static class LeverRifleBuilder
         var band = Create(receiver, "magazine band");
         AddMesh(band, "band", m.BluedSteel, b =>
         {
-            var x0 = S.TubeEnd - 26f;
-            var x1 = S.TubeEnd - 12f;
+            // Clear of the follower of a full tube, so it shows through the wood at every count.
+            var x0 = S.TubeEnd - 40f;
+            var x1 = S.TubeEnd - 26f;
             var ring = new Outline().At(x0, S.BarrelRadius - 0.5f + 1.6f, 1f).At(x1, S.BarrelRadius - 0.5f + 1.6f, 1f).At(x1, S.TubeAxis - S.TubeRadius - 1.6f, 1f).At(x0, S.TubeAxis - S.TubeRadius - 1.6f, 1f).Points();
             Extruder.Add(b, ring, -0.0098f, 0.0098f, new ExtrudeOptions { BevelFront = 0.003f, BevelBack = 0.003f, BevelSegments = 3 });
         });

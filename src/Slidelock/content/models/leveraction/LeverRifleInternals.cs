@@ -85,7 +85,7 @@ public static class LeverRifleInternals
             Primitives.Box(b, Mm(-3f, -3f, -8f), Mm(14f, 6f, 8f), 0.0008f);
             Primitives.Cylinder(b, Mm(0f, 0f, -9f), Mm(0f, 0f, 9f), 0.0026f, 0f, 12);
         });
-        var onCarrier = Rounds.Create(carrier, "carrier round", Calibre.Rifle, m);
+        var onCarrier = Rounds.Create(carrier, "carrier round", LeverRifleModel.Round, m);
         onCarrier.Transform.LocalPosition = new Vector3(0.012f, (S.TubeAxis - CarrierPivot.Y) * 0.001f, 0f);
         onCarrier.SetActive(false);
         InsideShapes.StripCollider(carrier, 0.2f, new Vector3(0f, 6f, 6f));
@@ -119,7 +119,7 @@ public static class LeverRifleInternals
         InsideShapes.StripCollider(sear, 0.3f, new Vector3(0f, 6f, 6f));
         xray.Add(sear);
 
-        var held = Rounds.Create(g.Action, "held case", Calibre.Rifle, m, live: false);
+        var held = Rounds.Create(g.Action, "held case", LeverRifleModel.Round, m, live: false);
         held.Transform.LocalPosition = g.ChamberedRound.Transform.LocalPosition - g.Action.Transform.LocalPosition;
         held.SetActive(false);
 
@@ -165,14 +165,14 @@ public static class LeverRifleInternals
     /// <summary>The rounds nose to tail along the tube from its mouth in the receiver, the spring from the follower to the plug.</summary>
     private static StackParts BuildStack(SceneObject tube, GunMaterials m, List<SceneObject> xray)
     {
-        var length = CaseMesh.RoundLength(Calibre.Rifle);
+        var length = CaseMesh.RoundLength(LeverRifleModel.Round);
         var mouth = (S.ReceiverFront - 6f) * 0.001f;
         static Pose Path(float s) => new(new Vector3(s, S.TubeAxis * 0.001f, 0f), Quaternion.Identity);
 
         var pitch = length + 0.0008f;
         var floor = (S.TubeEnd - 2f) * 0.001f;
-        var (rounds, followerPoses, coilPoses) = InsideShapes.Stack(Path, mouth + (CaseMesh.CaseLength(Calibre.Rifle) * 0.5f), pitch, floor,
-            LeverRifleModel.Capacity, SpringLoops, (length * 0.5f) + 0.014f, 0f);
+        var (rounds, followerPoses, coilPoses) = InsideShapes.Stack(Path, mouth + (CaseMesh.CaseLength(LeverRifleModel.Round) * 0.5f), pitch, floor,
+            LeverRifleModel.Capacity, SpringLoops, (length * 0.5f) + 0.01f, 0f);
 
         // The tube spring's loops stand across the tube, seen side on.
         var across = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * 0.5f);
@@ -181,7 +181,7 @@ public static class LeverRifleInternals
             coilPoses[i] = coilPoses[i] with { Rotation = coilPoses[i].Rotation * across };
         }
 
-        var meshes = InsideShapes.StackMeshes(Calibre.Rifle, rounds, coilPoses, SpringLoops, 0.0118f, 0.0005f);
+        var meshes = InsideShapes.StackMeshes(LeverRifleModel.Round, rounds, coilPoses, SpringLoops, 0.0118f, 0.0005f);
         return InsideShapes.AssembleStack(tube, m, xray, meshes, followerPoses, Mm(-4f, -5.6f, -5.6f), Mm(4f, 5.6f, 5.6f));
     }
 }

@@ -32,6 +32,9 @@ public sealed record LeverRifleModel(
     /// <summary>Rounds the full-length tube holds.</summary>
     public const int Capacity = 6;
 
+    /// <summary>The rimmed round with its flat nose, which rests safely against the primer ahead of it in the tube.</summary>
+    public const Calibre Round = Calibre.RimmedRifle;
+
     /// <summary>How far the bolt runs back on a full stroke of the lever.</summary>
     public const float BoltTravel = 0.062f;
 

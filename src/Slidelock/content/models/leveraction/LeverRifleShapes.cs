@@ -36,7 +36,7 @@ internal static class LeverRifleShapes
     public const float MuzzleRadius = 8.2f;
     public const float TubeAxis = -16f;
     public const float TubeRadius = 7f;
-    public const float TubeEnd = 438f;
+    public const float TubeEnd = 452f;
 
     /// <summary>How far the tube's plug stands ahead of the tube.</summary>
     public const float PlugLength = 10f;

@@ -56,8 +56,8 @@ public static class RifleBuilder
         var magazineBullet = RifleMagazine.Build(magazine, m, f);
         FitCollider(magazine, 0.1f);
 
-        var chambered = Rounds.Create(root, "chambered round", Calibre.Rifle, m);
-        chambered.Transform.LocalPosition = new Vector3(CaseMesh.CaseLength(Calibre.Rifle) * 0.5f, 0f, 0.002f);
+        var chambered = Rounds.Create(root, "chambered round", f.Calibre, m);
+        chambered.Transform.LocalPosition = new Vector3(CaseMesh.CaseLength(f.Calibre) * 0.5f, 0f, 0.002f);
 
         var muzzle = Create(root, "muzzle", f.DeviceEnd + 1f, 0f, 0f);
         var port = Create(root, "ejection port", (R.PortRear + R.PortFront) * 0.5f, 3f, 14f);

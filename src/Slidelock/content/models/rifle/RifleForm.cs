@@ -53,6 +53,33 @@ public sealed record RifleForm
 
     public int Capacity { get; init; } = 30;
 
+    /// <summary>The round it chambers, stacks and ejects.</summary>
+    public Calibre Calibre { get; init; } = Calibre.Rifle;
+
+    /// <summary>The rise from one round of the staggered stack to the next: the fatter round stands taller.</summary>
+    public float StackPitch => Calibre switch
+    {
+        Calibre.Rifle => RifleInternals.StackPitch,
+        Calibre.FullRifle => 0.0062f,
+        _ => throw new NotSupportedException($"no rifle of the family takes the {Calibre} round"),
+    };
+
+    /// <summary>How far each round of the stack sits off the middle, left or right.</summary>
+    public float StackStagger => Calibre switch
+    {
+        Calibre.Rifle => 0.0044f,
+        Calibre.FullRifle => 0.0054f,
+        _ => throw new NotSupportedException($"no rifle of the family takes the {Calibre} round"),
+    };
+
+    /// <summary>The stack's case middles behind the magazine's top centre: the longer round sits further back to fit the box.</summary>
+    public float StackBack => Calibre switch
+    {
+        Calibre.Rifle => 0.004f,
+        Calibre.FullRifle => 0.0098f,
+        _ => throw new NotSupportedException($"no rifle of the family takes the {Calibre} round"),
+    };
+
     /// <summary>A scope fixed on the receiver's rail, part of the rifle; it takes the built-in rear sight's place.</summary>
     public bool FixedScope { get; init; }
 

@@ -93,7 +93,7 @@ public static class RifleInternals
         xray.Add(hammer);
         xray.Add(sear);
 
-        var held = Rounds.Create(r.ChargingHandle, "held case", Calibre.Rifle, m, live: false);
+        var held = Rounds.Create(r.ChargingHandle, "held case", f.Calibre, m, live: false);
         held.Transform.LocalPosition = r.ChamberedRound.Transform.LocalPosition;
         held.SetActive(false);
 
@@ -172,12 +172,12 @@ public static class RifleInternals
         Pose Path(float s)
         {
             var a = s / radius;
-            return new Pose(new Vector3(-0.004f + (radius * (1f - MathF.Cos(a))), -radius * MathF.Sin(a), 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a));
+            return new Pose(new Vector3(-f.StackBack + (radius * (1f - MathF.Cos(a))), -radius * MathF.Sin(a), 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a));
         }
 
         var floor = (radius * R.MagazineSweepDegrees * MathF.PI / 180f) - 0.006f;
-        var (roundPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, 0.0055f, StackPitch, floor, f.Capacity, SpringLoops, 0.0056f, 0.0044f);
-        var (cases, bullets, springs) = InsideShapes.StackMeshes(Calibre.Rifle, roundPoses, coilPoses, SpringLoops, 0.05f, 0.0005f);
+        var (roundPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, 0.0055f, f.StackPitch, floor, f.Capacity, SpringLoops, 0.0056f, f.StackStagger);
+        var (cases, bullets, springs) = InsideShapes.StackMeshes(f.Calibre, roundPoses, coilPoses, SpringLoops, 0.05f, 0.0005f);
 
         return InsideShapes.AssembleStack(magazine, m, xray, (cases, bullets, springs), followerPoses, Mm(-26f, -2.4f, -8f), Mm(26f, 2.4f, 8f));
     }
@@ -185,10 +185,10 @@ public static class RifleInternals
     /// <summary>Straight down the box: the rounds stacked square, the spring under them to the floor plate.</summary>
     private static StackParts BuildStraightStack(SceneObject magazine, GunMaterials m, RifleForm f, List<SceneObject> xray)
     {
-        static Pose Path(float s) => new(new Vector3(-0.004f, -s, 0f), Quaternion.Identity);
+        Pose Path(float s) => new(new Vector3(-f.StackBack, -s, 0f), Quaternion.Identity);
         var floor = (f.StraightMagazineLength * 0.001f) - 0.006f;
-        var (roundPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, 0.0055f, StackPitch, floor, f.Capacity, SpringLoops, 0.0056f, 0.0044f);
-        var (cases, bullets, springs) = InsideShapes.StackMeshes(Calibre.Rifle, roundPoses, coilPoses, SpringLoops, 0.05f, 0.0005f);
+        var (roundPoses, followerPoses, coilPoses) = InsideShapes.Stack(Path, 0.0055f, f.StackPitch, floor, f.Capacity, SpringLoops, 0.0056f, f.StackStagger);
+        var (cases, bullets, springs) = InsideShapes.StackMeshes(f.Calibre, roundPoses, coilPoses, SpringLoops, 0.05f, 0.0005f);
         var half = (f.MagazineHalfDepth - 4f) * 0.001f;
         return InsideShapes.AssembleStack(magazine, m, xray, (cases, bullets, springs), followerPoses, new Vector3(-half, -0.0024f, -0.008f), new Vector3(half, 0.0024f, 0.008f));
     }

@@ -17,7 +17,7 @@ internal static class RifleMagazine
         if (f.Straight)
         {
             BuildStraight(magazine, m, f);
-            return TopRound(magazine, m);
+            return TopRound(magazine, m, f);
         }
 
         // The band's top end is the radial line at 180°, centred on the origin; the curve's centre lies ahead.
@@ -39,13 +39,13 @@ internal static class RifleMagazine
             EdgeWear.Add(b, body, 0.0115f, 0.0012f, 0.45f, 29, n => Math.Clamp(MathF.Abs(n.X) - (0.5f * n.Y), 0f, 1f)));
         AddMesh(magazine, "floor plate", m.BlackPolymer, b => Extruder.Add(b, floor, -0.013f, 0.013f, new ExtrudeOptions { BevelFront = 0.0015f, BevelBack = 0.0015f, BevelSegments = 2 }));
 
-        return TopRound(magazine, m);
+        return TopRound(magazine, m, f);
     }
 
-    private static SceneObject TopRound(SceneObject magazine, GunMaterials m)
+    private static SceneObject TopRound(SceneObject magazine, GunMaterials m, RifleForm f)
     {
-        var top = Rounds.Create(magazine, "magazine bullet", Calibre.Rifle, m);
-        top.Transform.LocalPosition = Mm(-4f, -5.5f, 0f);
+        var top = Rounds.Create(magazine, "magazine bullet", f.Calibre, m);
+        top.Transform.LocalPosition = Mm(0f, -5.5f, 0f) - new Vector3(f.StackBack, 0f, 0f);
         return top;
     }
 

@@ -14,7 +14,10 @@ public static class CaseMesh
     {
         Calibre.Pistol => 0.01915f,
         Calibre.Rifle => 0.0447f,
-        _ => 0.070f,
+        Calibre.FullRifle => 0.0512f,
+        Calibre.RimmedRifle => 0.0518f,
+        Calibre.Shotgun => 0.070f,
+        _ => throw new ArgumentOutOfRangeException(nameof(calibre)),
     };
 
     /// <summary>Largest radius (the rim), in metres: what a case needs to clear.</summary>
@@ -22,7 +25,10 @@ public static class CaseMesh
     {
         Calibre.Pistol => 0.00498f,
         Calibre.Rifle => 0.0048f,
-        _ => 0.01115f,
+        Calibre.FullRifle => 0.00597f,
+        Calibre.RimmedRifle => 0.00642f,
+        Calibre.Shotgun => 0.01115f,
+        _ => throw new ArgumentOutOfRangeException(nameof(calibre)),
     };
 
     /// <summary>Overall length of a live round, in metres.</summary>
@@ -30,7 +36,10 @@ public static class CaseMesh
     {
         Calibre.Pistol => 0.0297f,
         Calibre.Rifle => 0.0574f,
-        _ => 0.070f,
+        Calibre.FullRifle => 0.0711f,
+        Calibre.RimmedRifle => 0.0648f,
+        Calibre.Shotgun => 0.070f,
+        _ => throw new ArgumentOutOfRangeException(nameof(calibre)),
     };
 
     /// <summary>The brass: rim, extractor groove, body and an open mouth (the brass base for the shell).</summary>
@@ -50,9 +59,14 @@ public static class CaseMesh
         }
 
         var b = new MeshBuilder();
-        var profile = calibre == Calibre.Pistol
-            ? Nose(4.51f, 15.5f, 29.7f, roundNose: true)
-            : Nose(2.85f, 40.5f, 57.4f, roundNose: false);
+        var profile = calibre switch
+        {
+            Calibre.Pistol => Nose(4.51f, 15.5f, 29.7f, roundNose: true),
+            Calibre.Rifle => Nose(2.85f, 40.5f, 57.4f, roundNose: false),
+            Calibre.FullRifle => Nose(3.91f, 45.5f, 71.1f, roundNose: false),
+            Calibre.RimmedRifle => Nose(3.9f, 46.5f, 64.8f, roundNose: true, meplat: 1.7f),
+            _ => throw new ArgumentOutOfRangeException(nameof(calibre)),
+        };
         Lathe.Add(b, profile, Start(calibre), Vector3.UnitX, 20, creaseDegrees: 50f);
         return b.Build("bullet " + calibre.ToString().ToLowerInvariant());
     }
@@ -78,13 +92,21 @@ public static class CaseMesh
         Calibre.Rifle => Lathe.Profile(
             0f, 0.25f, 2.2f, 0.25f, 2.2f, 0f, 4.5f, 0f, 4.8f, 0.3f, 4.8f, 1.1f, 4.2f, 1.4f, 4.2f, 2.2f,
             4.79f, 2.8f, 4.5f, 36.5f, 3.21f, 39.6f, 3.21f, 44.7f, 2.9f, 44.7f, 2.9f, 41f, 0f, 41f),
-        _ => Lathe.Profile(
+        Calibre.FullRifle => Lathe.Profile(
+            0f, 0.25f, 2.7f, 0.25f, 2.7f, 0f, 5.65f, 0f, 5.97f, 0.35f, 5.97f, 1.3f, 5.1f, 1.7f, 5.1f, 2.9f,
+            5.98f, 3.6f, 5.77f, 39.6f, 4.39f, 43.6f, 4.39f, 51.2f, 4.0f, 51.2f, 4.0f, 46f, 0f, 46f),
+        // No extractor groove: the rim stands proud of a long tapered body with a gentle shoulder.
+        Calibre.RimmedRifle => Lathe.Profile(
+            0f, 0.25f, 2.7f, 0.25f, 2.7f, 0f, 6.1f, 0f, 6.42f, 0.3f, 6.42f, 1.55f, 5.35f, 1.75f,
+            5.1f, 40.5f, 4.25f, 44.5f, 4.25f, 51.8f, 3.9f, 51.8f, 3.9f, 47f, 0f, 47f),
+        Calibre.Shotgun => Lathe.Profile(
             0f, 0.3f, 2.8f, 0.3f, 2.8f, 0f, 10.9f, 0f, 11.15f, 0.4f, 11.15f, 1.5f, 10.45f, 1.7f, 10.45f, 14f,
             10.25f, 14.4f, 0f, 14.4f),
+        _ => throw new ArgumentOutOfRangeException(nameof(calibre)),
     };
 
-    /// <summary>A bullet from inside the case mouth to its tip: a round nose or a pointed one (mm).</summary>
-    private static List<Vector2> Nose(float radius, float seat, float tip, bool roundNose)
+    /// <summary>A bullet from inside the case mouth to its tip: a round nose or a pointed one, flat-topped to <paramref name="meplat"/> (mm).</summary>
+    private static List<Vector2> Nose(float radius, float seat, float tip, bool roundNose, float meplat = 0f)
     {
         var points = new List<Vector2> { new(0f, seat), new(radius, seat) };
         var shank = roundNose ? seat + ((tip - seat) * 0.38f) : seat + ((tip - seat) * 0.3f);
@@ -94,7 +116,7 @@ public static class CaseMesh
         {
             var s = (float)i / steps;
             var r = roundNose ? radius * MathF.Sqrt(1f - (s * s)) : radius * MathF.Pow(1f - s, 0.75f);
-            points.Add(new Vector2(MathF.Max(r, i == steps ? 0f : radius * 0.08f), shank + ((tip - shank) * s)));
+            points.Add(new Vector2(MathF.Max(r, i == steps ? 0f : MathF.Max(radius * 0.08f, meplat)), shank + ((tip - shank) * s)));
         }
 
         points[^1] = new Vector2(0f, tip);
