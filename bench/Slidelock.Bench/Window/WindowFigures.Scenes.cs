@@ -56,12 +56,20 @@ public sealed partial class WindowFigures
     }
 
     /// <summary>
-    /// The app's own window, capped at 60, through <c>scripts/scene-switches.script</c>: the first frame, the longest
-    /// after it, and the longest frame of each scene switch (the frame that loads and the two after it), worst of the repeats.
+    /// The app's own window, capped at 60, through <c>scripts/scene-switches.script</c> and then into every other gun
+    /// of the catalog and back, each for the first time: the first frame, the longest after it, and the longest frame
+    /// of each scene switch (the frame that loads and the two after it), worst of the repeats.
     /// </summary>
     private (double First, double Later, double Switch) SceneSwitches(Utf8JsonWriter w)
     {
-        var script = Path.Combine(programs.Scripts, "scene-switches.script");
+        var script = Path.Combine(work, "scene-switches-every-gun.script");
+        var text = new System.Text.StringBuilder(File.ReadAllText(Path.Combine(programs.Scripts, "scene-switches.script")));
+        for (var scene = 3; scene <= Scenes.GunCatalog.All.Count; scene++)
+        {
+            text.Append(CultureInfo.InvariantCulture, $"\nscene {scene}\nframes 60\nscene 0\nframes 60\n");
+        }
+
+        File.WriteAllText(script, text.ToString());
         double first = 0, later = 0, worstSwitch = 0;
         var switchesByRun = new List<List<(int From, int To, double Ms)>>();
         for (var i = 0; i < repeats; i++)
@@ -87,7 +95,7 @@ public sealed partial class WindowFigures
         }
 
         w.WriteStartObject("sceneSwitches");
-        w.WriteString("command", "Slidelock.Bench window --fps 60 --script scene-switches.script --frame-log FILE");
+        w.WriteString("command", "Slidelock.Bench window --fps 60 --script (scene-switches.script, then every other gun and back) --frame-log FILE");
         w.WriteNumber("firstFrameMs", Math.Round(first, 1));
         w.WriteNumber("longestLaterFrameMs", Math.Round(later, 1));
         w.WriteNumber("longestSwitchFrameMs", Math.Round(worstSwitch, 1));

@@ -9,7 +9,7 @@ namespace Slidelock.Bench.Window;
 /// app to its first frame, and window frame work of the app against the plain raylib peer at the same triangle count,
 /// of scene 2 under automatic fire against idle scene 2, and of each gun's x-ray against its plain view, each capped
 /// at 60 frames/s and uncapped; the menu's frames while its list scrolls. <c>--only inside</c> measures the x-ray
-/// alone, <c>--only cold</c> the cold start, <c>--only menu</c> the cold start and the menu's scroll.
+/// alone, <c>--only cold</c> the cold start, <c>--only switches</c> the switches into every gun. <c>--only menu</c> the cold start and the menu's scroll.
 /// </summary>
 public sealed partial class WindowFigures(Programs programs, int repeats, string work)
 {
@@ -42,7 +42,7 @@ public sealed partial class WindowFigures(Programs programs, int repeats, string
                 case "--repeats":
                     repeats = Math.Max(1, int.Parse(args[i + 1], CultureInfo.InvariantCulture));
                     break;
-                case "--only" when args[i + 1] is "inside" or "cold" or "menu":
+                case "--only" when args[i + 1] is "inside" or "cold" or "menu" or "switches":
                     only = args[i + 1];
                     break;
                 default:
@@ -69,6 +69,9 @@ public sealed partial class WindowFigures(Programs programs, int repeats, string
                 case "cold":
                     figures.WriteColdStart(w);
                     break;
+                case "switches":
+                    figures.WriteSwitches(w);
+                    break;
                 default:
                     figures.WriteInside(w);
                     break;
@@ -94,6 +97,17 @@ public sealed partial class WindowFigures(Programs programs, int repeats, string
         var cold = Section(w, "coldStart", new ColdStart(programs, repeats + 2, work, menuDump).Write, (FirstFrameMs: double.NaN, Ratio: double.NaN));
         w.WriteStartObject("windowGoals");
         JsonOut.Goal(w, "coldStartToFirstFrameOverFairPeer", "<= 1.2", cold.Ratio <= 1.2);
+        w.WriteEndObject();
+    }
+
+    /// <summary>The scene switches alone, into every gun and back, with their goals.</summary>
+    public void WriteSwitches(Utf8JsonWriter w)
+    {
+        var switches = Section(w, "sceneSwitches", SceneSwitches, (First: double.NaN, Later: double.NaN, Switch: double.NaN));
+        w.WriteStartObject("windowGoals");
+        JsonOut.Goal(w, "everyLaterFrameUnder100Ms", "< 100 ms", switches.Later < 100);
+        JsonOut.Goal(w, "everySceneSwitchUnder100Ms", "< 100 ms", switches.Switch < 100);
+        JsonOut.Goal(w, "everySceneSwitchUnder50Ms", "< 50 ms", switches.Switch < 50);
         w.WriteEndObject();
     }
 
