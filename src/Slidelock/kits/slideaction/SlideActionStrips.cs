@@ -77,8 +77,8 @@ public static class SlideActionStrips
             Laid("Slide stop", new TakeDownMove("frame/slide stop", new Vector3(0.225f, 0.063f, 0f))),
             Laid("Trigger", new TakeDownMove("trigger", new Vector3(0.369f, -0.075f, 0f))),
             Laid("Rounds", MagazineContents(PistolModel.GripRakeDegrees, new Vector3(0.0692f, -0.0046f, 0f), Rounds)),
-            // Up off the bench's edge, so its name stands on the bench and not over the edge.
-            Laid("Follower and spring", MagazineContents(PistolModel.GripRakeDegrees, new Vector3(0.41f, 0.025f, 0f), FollowerAndSpring)),
+            // Up off the bench's edge and clear of the guide rod's head, so it and its name stand on the bench.
+            Laid("Follower and spring", MagazineContents(PistolModel.GripRakeDegrees, new Vector3(0.39f, 0.025f, 0f), FollowerAndSpring)),
             // Left of where it fell, so its name keeps clear of the spring and rod's on a shorter or longer slide.
             Laid("Chambered round", new TakeDownMove("chambered round", pistolRound + new Vector3(-0.02f, 0f, 0f), RoundTurn)),
             .. gripSafety,
