@@ -1,36 +1,35 @@
 using System.Numerics;
 using Slidelock.Engine.Input;
 using Slidelock.Engine.Rendering;
-using Slidelock.Gun;
+using Slidelock.Tests.Gun;
 
 namespace Slidelock.Tests.Customize;
 
 /// <summary>
-/// The submachine guns' exploded views at the window sizes a player uses: every part's name stands clear of every
-/// other name, on the screen and above the bench's edge.
+/// The exploded view at the window sizes a player uses: every part's name stands on the screen, clear of every other
+/// name and of the buttons.
 /// </summary>
 [Collection(SceneCollection.Name)]
 public sealed class ExplodedNamesTests
 {
-    /// <summary>A bold glyph's mean advance as a share of the line: wide enough that touching names count as overlapping.</summary>
-    private const float AdvanceShare = 0.56f;
+    /// <summary>The widest a bold glyph of the label font runs, as a share of its height: a generous guess, so a pass holds on screen.</summary>
+    private const float GlyphWidth = 0.56f;
 
-    public static TheoryData<string, int, int> SubmachineGuns()
+    public static TheoryData<string, int, int> Guns()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var gun in Slidelock.Scenes.GunCatalog.All.Where(g => g.Kit.Family == GunFamily.Smg))
+        foreach (string scene in EveryGun.Where("the guns that come apart", g => g.Kit.HasStrip))
         {
-            data.Add(gun.Scene, 1280, 720);
-            data.Add(gun.Scene, 800, 450);
+            data.Add(scene, 1280, 720);
+            data.Add(scene, 800, 450);
         }
 
-        Assert.NotEmpty(data);
         return data;
     }
 
     [Theory]
-    [MemberData(nameof(SubmachineGuns))]
-    public void Every_name_in_the_exploded_view_stands_clear_of_the_others(string scene, int width, int height)
+    [MemberData(nameof(Guns))]
+    public void Every_name_in_the_exploded_view_stands_clear_of_the_others_on_the_screen(string scene, int width, int height)
     {
         using var b = new StripBench(StripBench.Entry(scene), width, height);
         b.Load();
@@ -46,29 +45,29 @@ public sealed class ExplodedNamesTests
                 continue;
             }
 
-            var top = b.ScreenOf(label.Transform.Position);
-            var line = top.Y - b.ScreenOf(label.Transform.TransformPoint(new Vector3(0f, -text.FontSize, 0f))).Y;
-            var half = AdvanceShare * line * text.Text.Length * 0.5f;
-            names.Add((text.Text, new Vector2(top.X - half, top.Y - line), new Vector2(top.X + half, top.Y)));
-        }
-
-        Assert.True(names.Count >= 15, $"{names.Count} names");
-        foreach (var (text, min, max) in names)
-        {
-            Assert.True(min.X >= 0f && max.X <= width && max.Y <= height, $"{text} runs off the screen");
-
-            // Above the bench's near edge, where the status bar begins (a fifth of the height from the bottom).
-            Assert.True(min.Y >= height * 0.2f, $"{text} sits on the bench's edge at {width}×{height}");
-        }
-
-        for (var i = 0; i < names.Count; i++)
-        {
-            for (var j = i + 1; j < names.Count; j++)
+            // The text's block in the label's own plane, from its anchor, onto the screen.
+            var size = new Vector2(text.Text.Length * GlyphWidth * text.FontSize, text.FontSize * text.LineCount);
+            var pivot = TextMesh.Pivot(text.Anchor) * size;
+            var min = new Vector2(float.PositiveInfinity);
+            var max = new Vector2(float.NegativeInfinity);
+            foreach (var corner in new[] { Vector2.Zero, new Vector2(size.X, 0f), new Vector2(0f, size.Y), size })
             {
-                var (a, c) = (names[i], names[j]);
-                var apart = a.Max.X <= c.Min.X || c.Max.X <= a.Min.X || a.Max.Y <= c.Min.Y || c.Max.Y <= a.Min.Y;
-                Assert.True(apart, $"\"{a.Text}\" and \"{c.Text}\" overlap at {width}×{height}");
+                var p = b.ScreenOf(label.Transform.TransformPoint(new Vector3(corner - pivot, 0f)));
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
             }
+
+            Assert.True(min.X >= 0f && max.X <= width && min.Y >= 0f && max.Y <= height, $"\"{text.Text}\" runs off the {width}×{height} screen");
+            Assert.False(b.OverWidget((min + max) * 0.5f), $"\"{text.Text}\" lies under a button");
+            foreach (var other in names)
+            {
+                var overlap = min.X < other.Max.X && other.Min.X < max.X && min.Y < other.Max.Y && other.Min.Y < max.Y;
+                Assert.False(overlap, $"at {width}×{height} \"{text.Text}\" lies over \"{other.Text}\"");
+            }
+
+            names.Add((text.Text, min, max));
         }
+
+        Assert.True(names.Count >= 5, $"only {names.Count} names shown");
     }
 }

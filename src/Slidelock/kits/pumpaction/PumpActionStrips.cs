@@ -78,7 +78,9 @@ public static class PumpActionStrips
             Laid("Stock", new TakeDownMove("stock", Vector3.Zero)),
             Laid("Shells", new TakeDownMove("tube/stack/cases", new Vector3(0f, 0.05f, 0f), Title: "Shells"), new TakeDownMove("tube/stack/bullets", new Vector3(0f, 0.05f, 0f), Title: "Shells")),
             Laid("Follower and spring", new TakeDownMove("tube/stack/spring", new Vector3(0f, 0.09f, 0f), Title: "Magazine spring"), new TakeDownMove("tube/stack/follower", new Vector3(0f, 0.09f, 0f), Title: "Follower")),
-            Laid("Chambered shell", new TakeDownMove("chambered shell", shell, ShellTurn)),
+
+            // Back from where it fell and off the bench's edge, so its name stands clear of the trigger group's.
+            Laid("Chambered shell", new TakeDownMove("chambered shell", shell + new Vector3(-0.06f, 0.01f, 0f), ShellTurn)),
         ];
     }
 

@@ -131,8 +131,11 @@ public static class RevolverStrips
             Laid("Frame", new TakeDownMove("frame", Vector3.Zero)),
             Laid("Hammer", new TakeDownMove("hammer", Up(-46f, d.HammerPivot.Y - 6f, d.HammerPivot))),
             Laid("Mainspring", new TakeDownMove("mainspring", Up(-8f, spring.Y, spring))),
-            Laid("Hand", new TakeDownMove("hand", Up(24f, hand.Y, hand))),
-            Laid("Cylinder bolt", new TakeDownMove("cylinder bolt", Up(52f, bolt.Y, bolt))),
+
+            // The hand stands a little higher than its neighbours, so its short name sits clear above theirs and the
+            // cylinder bolt can come in under it.
+            Laid("Hand", new TakeDownMove("hand", Up(24f, hand.Y - 14f, hand))),
+            Laid("Cylinder bolt", new TakeDownMove("cylinder bolt", Up(42f, bolt.Y, bolt))),
             Laid("Trigger", new TakeDownMove("trigger", Up(TriggerX, d.TriggerPivot.Y - 24f, d.TriggerPivot))),
 
             // The link rides on the trigger: laid beside it, its foot level with the row.
@@ -141,8 +144,8 @@ public static class RevolverStrips
         ];
     }
 
-    private const float TriggerX = 138f;
-    private const float LinkX = 108f;
+    private const float TriggerX = 144f;
+    private const float LinkX = 114f;
 
     /// <summary>A step only the exploded view takes: parts a field strip leaves in place, laid out to be seen.</summary>
     private static TakeDownStep Laid(string name, params TakeDownMove[] moves) => new(name, "", moves) { Exploded = true };

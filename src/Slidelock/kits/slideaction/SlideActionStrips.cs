@@ -71,14 +71,16 @@ public static class SlideActionStrips
             Laid("Firing pin", new TakeDownMove("slide/firing pin", new Vector3(0.29f, 0.033f, 0f))),
             Laid("Hammer", new TakeDownMove("hammer", new Vector3(-0.052f, 0.085f, 0f))),
             Laid("Sear", new TakeDownMove("frame/sear", new Vector3(-0.099f, 0.124f, 0f))),
-            Laid("Hammer strut", new TakeDownMove("frame/hammer strut", new Vector3(-0.028f, 0.112f, 0f))),
+            Laid("Hammer strut", new TakeDownMove("frame/hammer strut", new Vector3(-0.028f, 0.122f, 0f))),
             Laid("Safety", new TakeDownMove("safety", new Vector3(-0.176f, 0.05f, 0f))),
             Laid("Magazine catch", new TakeDownMove("mag button", new Vector3(-0.158f, 0.057f, 0f), Title: "Magazine catch")),
             Laid("Slide stop", new TakeDownMove("frame/slide stop", new Vector3(0.225f, 0.063f, 0f))),
             Laid("Trigger", new TakeDownMove("trigger", new Vector3(0.369f, -0.075f, 0f))),
             Laid("Rounds", MagazineContents(PistolModel.GripRakeDegrees, new Vector3(0.0692f, -0.0046f, 0f), Rounds)),
-            Laid("Follower and spring", MagazineContents(PistolModel.GripRakeDegrees, new Vector3(0.41f, 0f, 0f), FollowerAndSpring)),
-            Laid("Chambered round", new TakeDownMove("chambered round", pistolRound, RoundTurn)),
+            // Up off the bench's edge and clear of the guide rod's head, so it and its name stand on the bench.
+            Laid("Follower and spring", MagazineContents(PistolModel.GripRakeDegrees, new Vector3(0.39f, 0.025f, 0f), FollowerAndSpring)),
+            // Left of where it fell, so its name keeps clear of the spring and rod's on a shorter or longer slide.
+            Laid("Chambered round", new TakeDownMove("chambered round", pistolRound + new Vector3(-0.02f, 0f, 0f), RoundTurn)),
             .. gripSafety,
         ];
     }
@@ -155,7 +157,7 @@ public static class SlideActionStrips
             Laid("Sear", new TakeDownMove("receiver/lower receiver/sear", new Vector3(0.037f, 0.102f, 0f))),
             Laid("Trigger", new TakeDownMove("trigger", new Vector3(0.1f, 0.112f, 0f))),
             Laid("Selector", new TakeDownMove("selector", new Vector3(-0.315f, 0.098f, 0f))),
-            Laid("Magazine catch", new TakeDownMove("mag button", new Vector3(0.188f, 0.097f, 0f), Title: "Magazine catch")),
+            Laid("Magazine catch", new TakeDownMove("mag button", new Vector3(0.2f, 0.097f, 0f), Title: "Magazine catch")),
             Laid("Recoil spring", new TakeDownMove("receiver/lower receiver/recoil spring", new Vector3(-0.048f, -0.143f, 0f))),
             Laid("Pistol grip", new TakeDownMove("receiver/furniture/grip", new Vector3(0f, -0.048f, 0f), Title: "Pistol grip")),
             Laid("Rounds", MagazineContents(0f, new Vector3(0.12f, 0f, 0f), Rounds)),
