@@ -87,6 +87,30 @@ public sealed class MatrixAndCameraTests
         Assert.Equal(seen, frustum.MaySee(cube, Matrix4x4.CreateTranslation(x, y, z)));
     }
 
+    /// <summary>A camera draws its own layers (all, if it names none) but never one it leaves to another camera.</summary>
+    [Theory]
+    [InlineData("", "", "world", true)]
+    [InlineData("options", "", "world", false)]
+    [InlineData("options", "", "options", true)]
+    [InlineData("", "options", "options", false)]
+    [InlineData("", "options", "world", true)]
+    [InlineData("options", "options", "options", false)]
+    public void A_camera_sees_its_layers_and_none_it_hides(string layers, string hidden, string layer, bool seen)
+    {
+        var camera = new Camera();
+        if (layers.Length > 0)
+        {
+            camera.Layers.Add(layers);
+        }
+
+        if (hidden.Length > 0)
+        {
+            camera.HiddenLayers.Add(hidden);
+        }
+
+        Assert.Equal(seen, new CameraFrame(camera, default, new Vector2(1280, 720), default).Sees(layer));
+    }
+
     private static void AssertClose(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 }

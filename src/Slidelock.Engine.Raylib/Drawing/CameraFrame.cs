@@ -10,8 +10,8 @@ internal readonly record struct CameraFrame(EngineCamera Camera, Camera3D View, 
     public Vector3 Position => View.Position;
     public Vector3 Forward => Vector3.Normalize(View.Target - View.Position);
 
-    /// <summary>Whether the camera draws a renderer on that layer (a camera without layers draws them all).</summary>
-    public bool Sees(string layer) => Camera.Layers.Count == 0 || Camera.Layers.Contains(layer);
+    /// <summary>Whether the camera draws a renderer on that layer (a camera without layers draws all it does not hide).</summary>
+    public bool Sees(string layer) => !Camera.HiddenLayers.Contains(layer) && (Camera.Layers.Count == 0 || Camera.Layers.Contains(layer));
 
     public float DepthOf(Vector3 worldPoint) => Vector3.Dot(worldPoint - Position, Forward);
 }

@@ -41,6 +41,9 @@ public sealed class Camera : Component
     /// <summary>Layer names this camera draws; empty draws every layer.</summary>
     public HashSet<string> Layers { get; } = [];
 
+    /// <summary>Layer names this camera leaves to another (an overlay's), whatever <see cref="Layers"/> says.</summary>
+    public HashSet<string> HiddenLayers { get; } = [];
+
     /// <summary>The first active, enabled camera tagged "MainCamera".</summary>
     public static Camera? Main(World world)
     {

@@ -173,12 +173,18 @@ public static class GunScene
         HudPaths.ReduceFlashes.Carrying<Toggle>(),
     ];
 
+    /// <summary>What the options overlay's camera draws over the gun (the revolvers' cylinder picture too).</summary>
+    public const string OverlayLayer = "options";
+
     private static CameraIn BuildCameras(World world)
     {
         var camera = world.CreateObject("Main Camera");
         camera.Tag = GunTags.MainCamera.Value;
         camera.Transform.LocalPosition = new Vector3(0, 0, 50);
-        camera.AddComponent(new Camera { OrthographicSize = ViewSize, MinimumAspect = WideAspect, Background = Color.Rgb(0x1b1f25) });
+        var main = camera.AddComponent(new Camera { OrthographicSize = ViewSize, MinimumAspect = WideAspect, Background = Color.Rgb(0x1b1f25) });
+
+        // The overlay layer is its own camera's alone: zoomed in or out, the gun's view must not draw it a second time.
+        main.HiddenLayers.Add(OverlayLayer);
 
         // The zoom's own touch target sits behind the camera, where no ray of the view can reach it: touches on the
         // gun must never land on the camera, and the zoom button serves the player.
@@ -190,7 +196,7 @@ public static class GunScene
         overlay.Tag = GunTags.OptionsCamera.Value;
         overlay.Transform.LocalPosition = new Vector3(0, 0, 50);
         var overlayCamera = overlay.AddComponent(new Camera { OrthographicSize = ViewSize, MinimumAspect = WideAspect, Depth = 1, ClearsBackground = false });
-        overlayCamera.Layers.Add("options");
+        overlayCamera.Layers.Add(OverlayLayer);
         return zoom;
     }
 

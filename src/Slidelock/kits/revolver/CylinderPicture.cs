@@ -17,7 +17,7 @@ namespace Slidelock.Kits.Revolver;
 /// </summary>
 public static class CylinderPicture
 {
-    private const string Layer = "options";
+    private const string Layer = Scenes.GunScene.OverlayLayer;
     private static readonly Vector3 Centre = new(17.4f, 5.4f, 0f);
     private const float Radius = 2.6f;
 
