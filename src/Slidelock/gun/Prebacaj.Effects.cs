@@ -12,49 +12,12 @@ public sealed partial class Prebacaj
 {
     private const float LockBackTravel = 0.2f;
     private readonly List<MeshRenderer> meshScratch = [];
+    private SlideCycle? slideCycle;
 
     /// <summary>Slide cycle: back, eject and feed, then forward — or held back after a pistol's last round.</summary>
-    /// <remarks>One move for all three phases: the routine is made on every shot of automatic fire.</remarks>
-    public IEnumerator TranslateRep(Transform part, Vector3 start, Vector3 end, float time)
-    {
-        SetMeshesShown(zrno, false);
-        InputLock.Hold(LockHolder.Cycle, GunInput.Trigger | GunInput.Rack);
-
-        var move = TimedMove.Begin(part, start, end, 2f / time, TransformSpace.Local);
-        while (move.Step())
-        {
-            yield return null;
-        }
-
-        ejectShell!.PlaybackSpeed = 1f / sliderValue();
-        ejectShell.Play();
-        repertirScript?.CallRepertir();
-        SetMeshesShown(zrno, true);
-
-        if (countt == 0 && isPistol)
-        {
-            move = TimedMove.Begin(part, end, end + new Vector3(LockBackTravel, 0, 0), 1f / time, TransformSpace.Local);
-            while (move.Step())
-            {
-                yield return null;
-            }
-
-            InputLock.Release(LockHolder.Cycle);
-            Repertir.scrollDistanceX = end.X + LockBackTravel - repOffSet;
-            pistol.uZadnjiPolozaj = true;
-            Repertir.firstTimeRep = false;
-            yield break;
-        }
-
-        move = TimedMove.Begin(part, end, start, 1f / time, TransformSpace.Local);
-        while (move.Step())
-        {
-            yield return null;
-        }
-
-        InputLock.Release(LockHolder.Cycle);
-        pistol.uZadnjiPolozaj = false;
-    }
+    /// <remarks>One routine object, begun afresh on every shot of automatic fire (<see cref="SlideCycle"/>).</remarks>
+    public IEnumerator TranslateRep(Transform part, Vector3 start, Vector3 end, float time) =>
+        (slideCycle ??= new SlideCycle(this)).Begin(part, start, end, time);
 
     /// <summary>Hammer fall in world rotation, re-cocked by the action while rounds remain and the magazine is in.</summary>
     public IEnumerator RotateObjectPistol(Transform thisTransform, Quaternion start, Quaternion end, float time)

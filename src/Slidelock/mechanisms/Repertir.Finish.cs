@@ -162,22 +162,45 @@ public sealed partial class Repertir
     }
 
     /// <summary>The next round slides up into the chamber.</summary>
-    /// <remarks>The move is made here and handed to the routine, which then keeps only it: every shot starts one.</remarks>
+    /// <remarks>One routine object, begun afresh on every shot (<see cref="ChamberFeed"/>).</remarks>
     public IEnumerator BulletIn(Transform bullettransform, Vector3 s, Vector3 e, float time) =>
-        BulletIn(TimedMove.Begin(bullettransform, s, e, 1f / time, TransformSpace.Local));
+        (chamberFeed ??= new ChamberFeed(this)).Begin(TimedMove.Begin(bullettransform, s, e, 1f / time, TransformSpace.Local));
 
-    private IEnumerator BulletIn(TimedPhase feed)
+    private ChamberFeed? chamberFeed;
+
+    /// <summary>The round's slide into the chamber, and what its arrival says about the shot before it.</summary>
+    private sealed class ChamberFeed(Repertir rep) : ReusedRoutine<ChamberFeed>
     {
-        while (feed.Step())
+        private TimedPhase feed;
+
+        public ChamberFeed Begin(TimedPhase move)
         {
-            yield return null;
+            var routine = Claim(rep.World);
+            routine.feed = move;
+            return routine;
         }
 
-        // A gun worked by hand can be closed and fired before the round has finished sliding in (closed and no
-        // longer ready): the case of that shot is still in the chamber and must leave as a case on the next pull.
-        if (!(prebacaj!.isShotgun && Transform.LocalPosition.X == repOffSet && !Prebacaj.readyToFire))
+        protected override ChamberFeed Fresh() => new(rep);
+
+        protected override void Restart()
         {
-            Prebacaj.isFired = false;
+        }
+
+        protected override bool Step()
+        {
+            if (feed.Step())
+            {
+                return true;
+            }
+
+            // A gun worked by hand can be closed and fired before the round has finished sliding in (closed and no
+            // longer ready): the case of that shot is still in the chamber and must leave as a case on the next pull.
+            if (!(rep.prebacaj!.isShotgun && rep.Transform.LocalPosition.X == rep.repOffSet && !Prebacaj.readyToFire))
+            {
+                Prebacaj.isFired = false;
+            }
+
+            return false;
         }
     }
 
