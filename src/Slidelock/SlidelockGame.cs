@@ -37,7 +37,7 @@ public static class SlidelockGame
     }
 
     /// <summary>
-    /// Builds every gun's model with all its attachments once, in catalog order, in a world of its own that is then
+    /// Builds a gun of each kit and family with all its attachments once, in catalog order, in a world of its own that is then
     /// dropped, and paints the shot effects' textures: the code that builds them is compiled and the textures they
     /// share are painted before the menu's pictures or a first gun scene ask for them (a first build took twice as
     /// long as later ones). For a window, on another core; models touch nothing outside their world but those
@@ -60,8 +60,9 @@ public static class SlidelockGame
                 EjectedRound.Build(calibre);
             }
 
+            // One gun a kit and family: a family's other guns are its builder in another form, compiled by then.
             var world = new World([], platform);
-            foreach (var gun in GunCatalog.All)
+            foreach (var gun in GunCatalog.All.DistinctBy(g => (g.Kit.GetType(), g.Kit.Family)))
             {
                 var model = gun.Kit.BuildModel(world, world.CreateObject("warm-up " + gun.Name));
                 WorkshopAttach.Attach(model, gun.Kit.Workshop, out _);
