@@ -18,7 +18,9 @@ namespace Slidelock.Engine.Raylib.Drawing;
 /// A view whose source is built away (the menu's cards) gets it on a worker thread, in a world of its own, one at a
 /// time, and only as the view comes into sight (within its own height of the screen and of every clipping widget
 /// above it), so a long scrolled list costs nothing for the cards below it; its picture is drawn from that world in
-/// the first frame after the build is done.
+/// the first frame after the build is done. A list that is scrolling builds nothing: a build's garbage, collected,
+/// stops the window's thread too, and a player scrolling past a card has no use for its picture; once the list stands
+/// still for a frame the builds go on.
 /// </summary>
 internal sealed class ViewPictures(bool software = false) : IDisposable
 {
@@ -30,6 +32,7 @@ internal sealed class ViewPictures(bool software = false) : IDisposable
     private readonly ConditionalWeakTable<CameraView, string> keys = [];
     private readonly List<CameraView> views = [];
     private readonly List<CameraView> gone = [];
+    private readonly Dictionary<CameraView, WidgetRect> lastPlace = new(ReferenceEqualityComparer.Instance);
     private long frames;
     private CameraView? away;
 
@@ -57,9 +60,22 @@ internal sealed class ViewPictures(bool software = false) : IDisposable
             }
         }
 
+        foreach (var view in lastPlace.Keys)
+        {
+            if (view.IsDestroyed && !pictures.ContainsKey(view))
+            {
+                gone.Add(view);
+            }
+        }
+
         foreach (var view in gone)
         {
-            var picture = pictures[view];
+            lastPlace.Remove(view);
+            if (!pictures.TryGetValue(view, out var picture))
+            {
+                continue;
+            }
+
             pictures.Remove(view);
             if (view.RenderOnce && picture.Drawn && kept.Count < MaxKept && keys.TryGetValue(view, out var key) && kept.TryAdd(key, picture.Target))
             {
@@ -122,7 +138,7 @@ internal sealed class ViewPictures(bool software = false) : IDisposable
             return false;
         }
 
-        if (!mayDraw || (view.BuildsAway && !NearSight(widget, rect)))
+        if (!mayDraw || (view.BuildsAway && (Moving(view, rect) || !NearSight(widget, rect))))
         {
             return false;
         }
@@ -193,6 +209,14 @@ internal sealed class ViewPictures(bool software = false) : IDisposable
         pictures[view] = new Picture(drawnTarget, true);
         KeyOf(world, view);
         return true;
+    }
+
+    /// <summary>Whether the view has moved on the screen since the last frame asked (a list scrolling under it).</summary>
+    private bool Moving(CameraView view, WidgetRect rect)
+    {
+        var moved = !lastPlace.TryGetValue(view, out var last) || last != rect;
+        lastPlace[view] = rect;
+        return moved;
     }
 
     /// <summary>Whether the view is on the screen, inside every clipping widget above it, or within its own height of that.</summary>
