@@ -140,6 +140,7 @@ public sealed partial class WindowFigures(Programs programs, int repeats, string
         JsonOut.Goal(w, "everyLaterFrameUnder100Ms", "< 100 ms", switches.Later < 100);
         JsonOut.Goal(w, "everySceneSwitchUnder100Ms", "< 100 ms", switches.Switch < 100);
         JsonOut.Goal(w, "menuScrollEveryFrameWorkAtMost20Ms", "<= 20 ms at 1280x720", menuScroll.LongestWork <= MenuScrollFrameMs);
+        JsonOut.Goal(w, "menuScrollEveryFrameAtMost20Ms", "<= 20 ms at 1280x720", menuScroll.LongestFrame <= MenuScrollFrameMs);
         foreach (var (size, median, p99) in fair)
         {
             JsonOut.Goal(w, $"fairPeer{size}MedianFrame", "<= 1.15", median <= 1.15);
@@ -169,6 +170,7 @@ public sealed partial class WindowFigures(Programs programs, int repeats, string
         w.WriteStartObject("windowGoals");
         JsonOut.Goal(w, "coldStartToFirstFrameOverFairPeer", "<= 1.5", cold.Ratio <= 1.5);
         JsonOut.Goal(w, "menuScrollEveryFrameWorkAtMost20Ms", "<= 20 ms at 1280x720", menuScroll.LongestWork <= MenuScrollFrameMs);
+        JsonOut.Goal(w, "menuScrollEveryFrameAtMost20Ms", "<= 20 ms at 1280x720", menuScroll.LongestFrame <= MenuScrollFrameMs);
         w.WriteEndObject();
     }
 
