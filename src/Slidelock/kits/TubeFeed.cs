@@ -55,6 +55,15 @@ public static class TubeFeed
         Ui.Text(canvas, ShotgunNames.ShellLabelName, "x " + build.Gun.Count.ToString(CultureInfo.InvariantCulture), Ui.At(Ui.TopLeft, 228, -86, 80, 42), size: 30f, align: Engine.Widgets.TextAlignment.Left, bold: true);
     }
 
+    /// <summary>The trigger fires, the port serves the reload button itself (held, it feeds one at a time), the rack works the action.</summary>
+    public static StatusBar StatusBar(string rackCaption) => new()
+    {
+        Fire = FiringTrigger.FireButton,
+        Reload = StatusButton.ServedBy<ShotgunAmmo>(ShotgunNames.LoadingPort),
+        Rack = StatusButton.Calls<Repertir>(GunTags.Rack, r => r.ClickDetectTarget),
+        RackCaption = rackCaption,
+    };
+
     /// <summary>What the trigger, the hand-worked action, the chamber and the port look up.</summary>
     public static IEnumerable<ContractEntry> Contract()
     {

@@ -35,13 +35,7 @@ public sealed class LeverActionKit : GunKit
         Rack = "swing the lever down and back up",
     };
 
-    public override StatusBar StatusBar => new()
-    {
-        Fire = FiringTrigger.FireButton,
-        Reload = StatusButton.ServedBy<ShotgunAmmo>(ShotgunNames.LoadingPort),
-        Rack = StatusButton.Calls<Repertir>(GunTags.Rack, r => r.ClickDetectTarget),
-        RackCaption = "Lever",
-    };
+    public override StatusBar StatusBar => TubeFeed.StatusBar("Lever");
 
     /// <summary>The tube is the model's magazine: what it holds is a full load.</summary>
     public override int? Capacity => LeverRifleModel.Capacity;

@@ -32,13 +32,7 @@ public sealed class PumpActionKit : GunKit
         Rack = "work the pump back and forward",
     };
 
-    public override StatusBar StatusBar => new()
-    {
-        Fire = FiringTrigger.FireButton,
-        Reload = StatusButton.ServedBy<ShotgunAmmo>(ShotgunNames.LoadingPort),
-        Rack = StatusButton.Calls<Repertir>(GunTags.Rack, r => r.ClickDetectTarget),
-        RackCaption = "Pump",
-    };
+    public override StatusBar StatusBar => TubeFeed.StatusBar("Pump");
 
     public override bool HasInside => true;
 
